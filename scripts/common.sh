@@ -1,0 +1,61 @@
+# Shared by ./run, ./test and tools/*: installs what is missing and builds what is stale.
+root=$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)
+export DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_NOLOGO=1
+
+run_packages=(fonts-sil-andika fonts-noto-cjk espeak-ng libfontconfig1 libx11-6 libxext6 libxcursor1 libxi6 libxfixes3 libxrandr2 libxss1 libxtst6 libasound2)
+test_packages=(xvfb xdotool)
+
+installed() {
+    # Newer Debian releases give some libraries a "t64" suffix.
+    grep -q "ok installed" <<<"$(dpkg-query -W -f='${Status}\n' "$1" "$1t64" 2>/dev/null)"
+}
+
+install_packages() {
+    command -v dpkg-query >/dev/null || return 0
+    local missing=() package
+    for package in "$@"; do
+        installed "$package" || missing+=("$package")
+    done
+    [ ${#missing[@]} -gt 0 ] || return 0
+
+    local as_root=()
+    if [ "$(id -u)" != 0 ]; then
+        if ! sudo -n true 2>/dev/null; then
+            echo "Velquorin needs some system packages. Run: sudo apt-get update && sudo apt-get install -y ${missing[*]}" >&2
+            exit 1
+        fi
+        as_root=(sudo)
+    fi
+    echo "Installing system packages: ${missing[*]}" >&2
+    "${as_root[@]}" apt-get update -qq >&2 </dev/null
+    "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -y -qq "${missing[@]}" >/dev/null </dev/null
+}
+
+# build PROJECT [FOLDER...]: builds the project when a file in the folders is newer than its last build.
+build() {
+    local project=$1 stamp="$root/artifacts/built/$(basename "$1")" output
+    shift
+    if [ -f "$stamp" ] && [ -z "$(cd "$root" && find Directory.* "$@" -newer "$stamp" -print -quit)" ]; then
+        return 0
+    fi
+    if ! command -v dotnet >/dev/null; then
+        echo "Velquorin needs the .NET 10 SDK." >&2
+        exit 1
+    fi
+    echo "Building..." >&2
+    mkdir -p "$(dirname "$stamp")"
+    touch "$stamp.started"
+    if ! output=$(dotnet build "$root/$project" -c Release -v quiet -clp:NoSummary 2>&1 </dev/null); then
+        sort -u <<<"$output" >&2
+        exit 1
+    fi
+    mv "$stamp.started" "$stamp"
+}
+
+# tool NAME ARGS...: builds and starts one of the development tools.
+tool() {
+    local name=Velquorin.$1
+    shift
+    build "tools/src/$name" src "tools/src"
+    exec "$root/artifacts/bin/$name/release/$name" "$@"
+}

@@ -1,0 +1,14 @@
+using Velquorin.Bench;
+
+var benchmarks = typeof(IBenchmark).Assembly.GetTypes()
+    .Where(type => type.IsAssignableTo(typeof(IBenchmark)) && !type.IsAbstract)
+    .Select(type => (IBenchmark)Activator.CreateInstance(type)!)
+    .Where(benchmark => args.Length == 0 || args.Any(filter => benchmark.Name.Contains(filter, StringComparison.OrdinalIgnoreCase)))
+    .OrderBy(benchmark => benchmark.Name);
+
+Console.WriteLine("| Figure | Measured | Baseline | Target | Met |\n|---|---|---|---|---|");
+foreach (var benchmark in benchmarks)
+{
+    await foreach (var figure in benchmark.Run())
+        Console.WriteLine($"| {figure.What} | {figure.Measured} | {figure.Baseline} | {figure.Target} | {(figure.Met ? "yes" : "NO")} |");
+}
