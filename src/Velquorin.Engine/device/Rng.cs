@@ -20,6 +20,18 @@ public static class Rng
         return (float)(a + ((double)b - a) * source.Next(0, Steps + 1) / Steps);
     }
 
+    /// <summary>Draws one of the items.</summary>
+    public static T Pick<T>(IReadOnlyList<T> items) => items[Range(0, items.Count)];
+
+    /// <summary>Draws one item and removes it from the pool.</summary>
+    public static T Take<T>(List<T> pool)
+    {
+        var index = Range(0, pool.Count);
+        var item = pool[index];
+        pool.RemoveAt(index);
+        return item;
+    }
+
     public static Vector3 InsideUnitSphere()
     {
         while (true)
