@@ -1,0 +1,98 @@
+namespace Velquorin.Engine;
+
+// Canvas units, y up. An object's position is its centre, local to its parent's centre.
+public partial class Node
+{
+    public Vector2 Position { get; set => Move(ref field, value); }
+
+    public Vector2 Scale { get; set => Move(ref field, value); } = Vector2.One;
+
+    /// <summary>Degrees, anticlockwise.</summary>
+    public float Rotation { get; set => Move(ref field, value); }
+
+    /// <summary>Multiplies the opacity of everything below.</summary>
+    public float Opacity { get; set => Move(ref field, value); } = 1;
+
+    /// <summary>Lifts the branch above every branch of a lower layer, wherever they stand in the tree; null inherits.</summary>
+    public int? Layer { get; set => Move(ref field, value); }
+
+    /// <summary>Cuts off whatever the children draw outside <see cref="Bounds"/>.</summary>
+    public bool Clips { get; set => Move(ref field, value); }
+
+    public Vector2 Size
+    {
+        get;
+        set
+        {
+            if (Change(ref field, value))
+                Stage.LayoutChanged();
+        }
+    }
+
+    public float X { get => Position.X; set => Position = Position with { X = value }; }
+
+    public float Y { get => Position.Y; set => Position = Position with { Y = value }; }
+
+    public float Width { get => Size.X; set => Size = Size with { X = value }; }
+
+    public float Height { get => Size.Y; set => Size = Size with { Y = value }; }
+
+    /// <summary>The object's rectangle in its own coordinates.</summary>
+    public Rect Bounds => Rect.Around(Vector2.Zero, Size);
+
+    public Rect CanvasBounds => Bounds.Transformed(ToCanvas);
+
+    public Vector2 CanvasPosition
+    {
+        get => ToCanvas.Translation;
+        set => Position = Parent?.FromCanvas(value) ?? value;
+    }
+
+    /// <summary>Turns the object's own coordinates into the canvas's.</summary>
+    public Matrix3x2 ToCanvas => Parent is null ? ToParent : ToParent * Parent.ToCanvas;
+
+    internal Matrix3x2 ToParent
+    {
+        get
+        {
+            var matrix = Matrix3x2.CreateScale(Scale);
+            if (Rotation != 0)
+                matrix *= Matrix3x2.CreateRotation(float.DegreesToRadians(Rotation));
+            matrix.Translation = Position;
+            return matrix;
+        }
+    }
+
+    /// <summary>Counts the changes of what the object draws.</summary>
+    internal int Revision { get; private set; }
+
+    public Vector2 FromCanvas(Vector2 point) =>
+        Matrix3x2.Invert(ToCanvas, out var inverse) ? Vector2.Transform(point, inverse) : new Vector2(float.NaN);
+
+    /// <summary>Says that the object now draws something else.</summary>
+    public void Redraw()
+    {
+        Revision++;
+        if (Live)
+            Stage.PictureChanged();
+    }
+
+    /// <summary>Sets the field behind a property that the object draws; true when that changed it.</summary>
+    protected bool Change<T>(ref T storage, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(storage, value))
+            return false;
+        storage = value;
+        Redraw();
+        return true;
+    }
+
+    void Move<T>(ref T storage, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(storage, value))
+            return;
+        storage = value;
+        if (Live)
+            Stage.PictureChanged();
+    }
+}

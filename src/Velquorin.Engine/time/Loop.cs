@@ -1,0 +1,111 @@
+namespace Velquorin.Engine;
+
+/// <summary>The frame loop. A host calls <see cref="Tick"/> sixty times a second; a test calls it as it likes.</summary>
+public static class Loop
+{
+    static readonly List<Component> components = [];
+    static readonly Queue<Component> starts = new();
+    static readonly List<(Node Node, double Due)> doomedNodes = [];
+    static readonly Queue<Component> doomedComponents = new();
+    static double lastFixedStep;
+
+    public static void Tick()
+    {
+        var delta = Time.TickSeconds * Time.Scale;
+        Time.Ticks++;
+        Time.Now += delta;
+        Time.Delta = (float)delta;
+
+        MainThread.Deliver();
+        RunPendingStarts();
+        RunFixedSteps();
+        Time.Delta = (float)delta;
+        ForEachRunning(static component => component.OnUpdate());
+        Scheduler.RunCalls();
+        Scheduler.Resume(Phase.Routines);
+        RunPendingStarts();
+        Scheduler.Resume(Phase.EndOfFrame);
+        RunDestroys();
+        Scenes.ChangeIfAsked();
+        Stage.Settle();
+    }
+
+    /// <summary>Runs the ticks of a stretch of time without waiting for it, holding the clock during web calls.</summary>
+    public static void Advance(double seconds)
+    {
+        for (var ticks = Math.Ceiling(seconds * Time.TicksPerSecond - 0.01); ticks > 0; ticks--)
+        {
+            MainThread.Hold(Http.Timeout * 2);
+            Tick();
+        }
+    }
+
+    /// <summary>Tells every running component that the window was minimised or restored.</summary>
+    public static void NotifyPause(bool paused) => ForEachRunning(component => component.OnPause(paused));
+
+    /// <summary>Destroys everything, kept objects too, and sets the clock back to 0.</summary>
+    public static void Reset()
+    {
+        foreach (var node in Stage.Root.Children.ToArray())
+            node.DestroyNow();
+        components.Clear();
+        starts.Clear();
+        doomedNodes.Clear();
+        doomedComponents.Clear();
+        Scheduler.Reset();
+        MainThread.Reset();
+        Scenes.Reset();
+        Time.Now = lastFixedStep = Time.Ticks = 0;
+        Time.Scale = 1;
+    }
+
+    internal static void Register(Component component) => components.Add(component);
+
+    internal static void QueueStart(Component component) => starts.Enqueue(component);
+
+    internal static void DestroyLater(Node node, float delay) => doomedNodes.Add((node, Time.Now + delay));
+
+    internal static void RemoveLater(Component component) => doomedComponents.Enqueue(component);
+
+    internal static void RunPendingStarts()
+    {
+        while (starts.TryDequeue(out var component))
+            component.StartIfDue();
+    }
+
+    static void RunFixedSteps()
+    {
+        Time.Delta = Time.FixedDelta;
+        while (Scheduler.HasCome(lastFixedStep + Time.StepSeconds))
+        {
+            lastFixedStep += Time.StepSeconds;
+            ForEachRunning(static component => component.OnFixedStep());
+            Scheduler.Resume(Phase.FixedStep);
+        }
+    }
+
+    static void ForEachRunning(Action<Component> call)
+    {
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is { Running: true, Started: true, Gone: false } component)
+                call(component);
+        }
+    }
+
+    static void RunDestroys()
+    {
+        while (doomedComponents.TryDequeue(out var component))
+        {
+            component.DestroyNow();
+            component.Node.Detach(component);
+        }
+        for (var i = 0; i < doomedNodes.Count; i++)
+        {
+            if (Scheduler.HasCome(doomedNodes[i].Due))
+                doomedNodes[i].Node.DestroyNow();
+        }
+        doomedNodes.RemoveAll(doomed => doomed.Node.Gone);
+        components.RemoveAll(component => component.Gone);
+    }
+}
