@@ -1,0 +1,99 @@
+using System.IO.Compression;
+using System.Security.Cryptography;
+
+namespace Velquorin.Game.Tests;
+
+public sealed class InstallerTests : IDisposable
+{
+    static readonly PackageLabel Linux = new(UpdatePackage.ApplicationId, "linux-x64");
+
+    readonly DirectoryInfo scratch = Directory.CreateTempSubdirectory();
+    readonly ECDsa key = UpdatePackage.NewKey();
+    readonly Installer installer;
+
+    public InstallerTests() => installer = new Installer(UpdatePackage.PublicHalf(key), Linux, scratch.CreateSubdirectory("home").FullName);
+
+    string Package => Path.Combine(scratch.FullName, "package.zip");
+
+    long Length => new FileInfo(Package).Length;
+
+    public void Dispose()
+    {
+        key.Dispose();
+        scratch.Delete(recursive: true);
+    }
+
+    [Fact]
+    public void A_signed_package_unpacks_beside_what_is_there_and_can_be_run()
+    {
+        WriteRelease(Linux, key);
+
+        var first = installer.Unpack(Package, Length);
+        var second = installer.Unpack(Package, Length);
+
+        Assert.Equal(Path.Combine(installer.Home, "velquorin-2.1", "velquorin"), first);
+        Assert.Equal(Path.Combine(installer.Home, "velquorin-2.1-2", "velquorin"), second);
+        Assert.Equal(2, Directory.GetFileSystemEntries(installer.Home).Length);
+        Assert.Equal(new string('f', 200_000), File.ReadAllText(Path.Combine(installer.Home, "velquorin-2.1", "fonts", "face.ttf")));
+        if (!OperatingSystem.IsWindows())
+            Assert.True(File.GetUnixFileMode(first).HasFlag(UnixFileMode.UserExecute));
+    }
+
+    [Theory]
+    [InlineData("unsigned")]
+    [InlineData("another key")]
+    [InlineData("another application")]
+    [InlineData("another machine")]
+    [InlineData("another length")]
+    [InlineData("a changed byte")]
+    [InlineData("no archive")]
+    [InlineData("a build without a key")]
+    public void A_package_is_refused_for(string fault)
+    {
+        using var stranger = UpdatePackage.NewKey();
+        var label = fault switch
+        {
+            "another application" => Linux with { ApplicationId = "other" },
+            "another machine" => Linux with { Runtime = "linux-arm64" },
+            _ => Linux,
+        };
+        WriteRelease(label, fault switch { "unsigned" => null, "another key" => stranger, _ => key });
+        var bytes = File.ReadAllBytes(Package);
+        if (fault == "a changed byte")
+            bytes[10] ^= 1;
+        File.WriteAllBytes(Package, fault == "no archive" ? bytes[..20] : bytes);
+        var running = fault == "a build without a key" ? installer with { PublicKey = Installer.OfThisBuild().PublicKey } : installer;
+
+        Assert.Throws<InvalidDataException>(() => running.Unpack(Package, fault == "another length" ? Length + 1 : Length));
+        Assert.Empty(Directory.GetFileSystemEntries(installer.Home));
+    }
+
+    [Theory]
+    [InlineData("release/../../escaped")]
+    [InlineData("release/..\\..\\escaped")]
+    [InlineData("/escaped")]
+    [InlineData("neighbour/velquorin.dll")]
+    public void No_entry_may_leave_the_folder_even_when_signed(string entry)
+    {
+        using (var file = File.Create(Package))
+        {
+            using (var archive = new ZipArchive(file, ZipArchiveMode.Create, leaveOpen: true) { Comment = UpdatePackage.Comment(Linux) })
+            {
+                archive.CreateEntry("release/velquorin");
+                archive.CreateEntry(entry);
+            }
+            UpdatePackage.Sign(file, key);
+        }
+
+        Assert.Contains("outside", Assert.Throws<InvalidDataException>(() => installer.Unpack(Package, Length)).Message);
+        Assert.Empty(Directory.GetFileSystemEntries(installer.Home));
+    }
+
+    void WriteRelease(PackageLabel label, ECDsa? signer)
+    {
+        var release = scratch.CreateSubdirectory("velquorin-2.1");
+        File.WriteAllText(Path.Combine(release.FullName, "velquorin"), "#!/bin/sh\n");
+        File.WriteAllText(Path.Combine(release.CreateSubdirectory("fonts").FullName, "face.ttf"), new string('f', 200_000));
+        UpdatePackage.Write(Package, release.FullName, label, signer);
+    }
+}
