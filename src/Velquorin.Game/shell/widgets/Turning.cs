@@ -1,0 +1,31 @@
+namespace Velquorin.Game;
+
+/// <summary>Spins an object about its vertical axis, a degree a frame, as seen from the front.</summary>
+sealed class CombineMeshTest : Component
+{
+    int degrees;
+
+    protected override void OnUpdate()
+    {
+        degrees = (degrees + 1) % 360;
+        Node.Scale = Node.Scale with { X = Node.Scale.Y * MathF.Cos(float.DegreesToRadians(degrees)) };
+    }
+}
+
+/// <summary>Circles its object, a light, about a fixed point while a target nods about its horizontal axis, as seen from the front.</summary>
+sealed class LightTest(Node target) : Component
+{
+    const float DegreesAFrame = 4;
+    const float MeanNod = 5;
+    const float NodSwing = 10;
+
+    static readonly Vector2 Pivot = new(1.2f, 1.2f);
+
+    protected override void OnUpdate()
+    {
+        Node.CanvasPosition = Vector2.Transform(Node.CanvasPosition, Matrix3x2.CreateRotation(float.DegreesToRadians(DegreesAFrame), Pivot));
+        Node.Rotation = (Node.Rotation + DegreesAFrame) % 360;
+        var nod = MeanNod + NodSwing * (float)Math.Sin(Time.Now);
+        target.Scale = target.Scale with { Y = target.Scale.X * MathF.Cos(float.DegreesToRadians(nod)) };
+    }
+}
