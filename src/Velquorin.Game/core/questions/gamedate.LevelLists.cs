@@ -17,6 +17,10 @@ static partial class gamedate
 
     public static List<string> GetlvupQueTypePlus() => LevelOptions(Track.Plus, Array.ConvertAll(GameFlowCon.plusLvDate, PlusOption));
 
+    public static List<string> GetlvupQueTypeMul() => LevelOptions(Track.Mul, Exercisedatabase_110.GetlevelName());
+
+    public static List<string> GetlvupQueTypeDiv() => LevelOptions(Track.Div, Exercisedatabase_111.GetlevelName());
+
     /// <summary>The image-computing levels that the pupil has reached, or all of them.</summary>
     public static List<string> GetlvupQueTypeHeart(bool _allclear) =>
         LevelOptions(Track.Heart, [.. GameFlowCon.HeartLvDate.Select(row => GameFlowCon.Field(row, GameFlowCon.TextField))], _allclear);

@@ -43,6 +43,8 @@ static class GameFlowCon
         return _type switch
         {
             Track.Plus or Track.Heart => int.Parse(LadderField(_type, Math.Max(level, 1), ClearCountField)),
+            Track.Mul => Exercisedatabase_110.GetLvCount(level),
+            Track.Div => Exercisedatabase_111.GetLvCount(level),
             _ => 0,
         };
     }
@@ -63,6 +65,8 @@ static class GameFlowCon
         return IsFinished(_type) ? "" : _type switch
         {
             Track.Plus or Track.Heart => LadderField(_type, level, TextField),
+            Track.Mul => Exercisedatabase_110.getlvName(level),
+            Track.Div => Exercisedatabase_111.getlvName(level),
             _ => "",
         };
     }

@@ -3,6 +3,9 @@ namespace Velquorin.Game;
 // The digit level, 1 to 12, of a multiplication or a division.
 sealed partial class exPluscon
 {
+    /// <summary>The extra course has one target per digit level.</summary>
+    public const int TargetCount = 12;
+
     /// <summary>The level of a product by its factors' digit counts: their sum, in which a single digit counts nothing.</summary>
     public static int setMulExLevel(int wei1, int wei2)
     {
