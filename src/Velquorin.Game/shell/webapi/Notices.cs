@@ -1,0 +1,9 @@
+namespace Velquorin.Game;
+
+/// <summary>What every screen tells the user about a web call.</summary>
+static class Notices
+{
+    public const string Connecting = "Connecting...";
+    public const string NetworkError = "Network connection error. Please check again.";
+    public const string LoggedInElsewhere = "This account is currently logged in from another device. Please login again.";
+}

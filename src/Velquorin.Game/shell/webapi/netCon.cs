@@ -1,0 +1,66 @@
+using System.Text.RegularExpressions;
+
+namespace Velquorin.Game;
+
+/// <summary>
+/// The client of the school's web API: the login state and one routine per endpoint, each feature's in its own folder.
+/// A caller waits for the routine and then reads <see cref="returnMessage"/>.
+/// </summary>
+static partial class netCon
+{
+    const int Region = 1;
+
+    /// <summary>The base address of each region; the engine completes a bare path with the configured server.</summary>
+    public static readonly string[] netAddress = ["/kdw", "/kdw", "/kdw"];
+
+    /// <summary>The <see cref="Outcome"/> of the call that finished last.</summary>
+    static string longMessage = "";
+
+    /// <summary>The form of the latest post.</summary>
+    public static Form? DataNet { get; private set; }
+
+    /// <inheritdoc cref="longMessage"/>
+    public static string returnMessage() => longMessage;
+
+    public static int getRoadType() => Region;
+
+    /// <summary>Has nothing to change: there is one server.</summary>
+    public static void changenetRaod(int _Roadtype)
+    {
+    }
+
+    /// <summary>The local time as the server stores it, such as "2019-03-07 09:05:03".</summary>
+    public static string GetNowTime() => $"{WallClock.Now:yyyy-MM-dd HH:mm:ss}";
+
+    /// <summary>The usual call: result "200" is <see cref="Outcome.Success"/>, any other reply <see cref="Outcome.NetworkError"/>.</summary>
+    /// <param name="path">The endpoint, such as "/app/works/getHis".</param>
+    /// <param name="form">The fields to post; null makes a plain GET.</param>
+    /// <param name="onSuccess">Takes what it needs from a successful reply.</param>
+    /// <param name="onTransferError">The outcome when no reply arrives.</param>
+    static Routine Request(string path, Form? form, Action<WebReply>? onSuccess = null, string onTransferError = Outcome.NetworkError) =>
+        Call(path, form, reply =>
+        {
+            if (!reply.Succeeded)
+                return reply.TransferError is null ? Outcome.NetworkError : onTransferError;
+            onSuccess?.Invoke(reply);
+            return Outcome.Success;
+        });
+
+    /// <summary>Posts a form, or gets the path when there is none, and leaves the outcome that <paramref name="judge"/> returns.</summary>
+    static Routine Call(string path, Form? form, Func<WebReply, string> judge)
+    {
+        longMessage = "";
+        DataNet = form ?? DataNet;
+        var address = netAddress[Region] + path;
+        var call = form is null ? Http.Get(address) : Http.Post(address, form);
+        yield return call;
+        if (Log.Verbose)
+            Log.Debug(call.Error is null ? $"{path} {WithoutSecrets(call.Text)}" : $"{Outcome.NetworkError}：{call.Error}");
+        longMessage = judge(new WebReply(Json.Parse(call.Text), call.Error));
+    }
+
+    static string WithoutSecrets(string reply) => SecretValue().Replace(reply, "$1\"\"");
+
+    [GeneratedRegex("""("(?:pwd|password|token)"\s*:\s*)(?:"(?:\\.|[^"\\])*"?|[^,}\]]*)""", RegexOptions.IgnoreCase)]
+    private static partial Regex SecretValue();
+}
