@@ -35,7 +35,7 @@ sealed class PracticeBank(string folder, int seconds, params (string Table, stri
         return Has(level) ? Array.ConvertAll(Terms(Rng.Pick(Records(level))), decimal.ToInt32) : [1, 0];
     }
 
-    static decimal[] Terms(string record) => Array.ConvertAll(record.Split('_'), decimal.Parse);
+    static decimal[] Terms(string record) => testQueDate.GetTestDataFHV(record);
 
     bool Has(int level) => level >= 1 && level <= levels.Length;
 }
