@@ -5,7 +5,8 @@ namespace Velquorin.Game.Tests;
 
 public class ExtraPracticeTests
 {
-    static readonly Dictionary<int, PracticeBank> Banks = new() { [1] = other01.Bank, [2] = other02.Bank, [3] = other03.Bank, [4] = other04.Bank };
+    static readonly Dictionary<int, PracticeBank> Banks =
+        new() { [1] = other01.Bank, [2] = other02.Bank, [3] = other03.Bank, [4] = other04.Bank };
 
     static decimal[][] Questions(int bank, int level) => Array.ConvertAll(Banks[bank].Records(level), PaperText.ParseTerms);
 
@@ -43,8 +44,9 @@ public class ExtraPracticeTests
     {
         var records = Banks[bank].Records(level);
         var questions = Questions(bank, level);
+        var kinds = questions.CountBy(PracticeLevel.MinusRows).OrderBy(kind => kind.Key);
 
-        Assert.Equal(byMinus, string.Join(' ', questions.CountBy(PracticeLevel.MinusRows).OrderBy(kind => kind.Key).Select(kind => kind.Value)));
+        Assert.Equal(byMinus, string.Join(' ', kinds.Select(kind => kind.Value)));
         Assert.Equal(repeats, records.Length - records.Distinct().Count());
         Assert.All(questions, terms => Assert.InRange(terms.Sum(), least, most));
         Assert.Equal(firstDrawn, records[PracticeLevel.FirstDrawn]);
@@ -98,7 +100,7 @@ public class ExtraPracticeTests
         for (var set = 0; set < 20; set++)
         {
             other01.setStartIndex(1);
-            var positions = other04.setStartIndex(3).Select(terms => Array.IndexOf(other04.Bank.Records(3), PaperText.Terms(terms))).ToList();
+            var positions = other04.setStartIndex(3).ConvertAll(terms => Array.IndexOf(other04.Bank.Records(3), PaperText.Terms(terms)));
 
             Assert.Equal(10, positions.Distinct().Count());
             Assert.All(positions, position => Assert.InRange(position, 5, 39));

@@ -26,5 +26,6 @@ sealed record ExerciseList(string Instruction, ExerciseLine[] Lines)
     static ExerciseLine Consecutive(int first) =>
         new($"+{first} to +{first + AdditionsPerLine - 1}", Totals(first, last => last * (last + 1) / 2));
 
-    static long[] Totals(int firstStep, Func<int, long> totalAfter) => [.. Enumerable.Range(firstStep, AdditionsPerLine).Select(totalAfter)];
+    static long[] Totals(int firstStep, Func<int, long> totalAfter) =>
+        [.. Enumerable.Range(firstStep, AdditionsPerLine).Select(totalAfter)];
 }

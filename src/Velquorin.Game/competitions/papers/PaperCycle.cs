@@ -20,7 +20,7 @@ sealed class PaperCycle(string folder, int papersPerTable)
         return table;
     }
 
-    /// <summary>Hands out the questions of the table's paper at the next position. No table gives none, but still uses a position up.</summary>
+    /// <summary>The questions of the table's paper at the next position. No table gives none, but still uses a position up.</summary>
     public List<decimal[]> Draw(string[]? table)
     {
         if (RandCounts.Count == 0)

@@ -1,6 +1,6 @@
 namespace Velquorin.Authoring;
 
-/// <summary>The row layouts of the international addition and subtraction papers, shared by the stored papers and the pattern tables.</summary>
+/// <summary>The rows of the international addition and subtraction papers, shared by the stored papers and the pattern tables.</summary>
 static class DruvColumns
 {
     public const string Groups = "ABCDE";
@@ -41,7 +41,8 @@ static class DruvColumns
     {
         var random = Seeds.For($"image columns {Groups[group]}");
         var (rows, digits) = ImageColumns[group];
-        return [.. Enumerable.Range(0, Questions).Select(position => Signed(random, [.. Enumerable.Repeat(new Row(digits), rows)], position))];
+        var sizes = Enumerable.Repeat(new Row(digits), rows).ToArray();
+        return [.. Enumerable.Range(0, Questions).Select(position => Signed(random, sizes, position))];
     }
 
     static Row[] Signed(Random random, Row[] sizes, int position)

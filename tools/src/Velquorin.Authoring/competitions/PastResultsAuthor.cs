@@ -9,7 +9,8 @@ sealed class PastResultsAuthor : IAuthor
     static readonly (int Questions, int Points)[] Papers = [(20, 10), (30, 5), (30, 5), (20, 10), (30, 5), (30, 5)];
 
     /// <summary>By group: how many competitors won each of the five awards.</summary>
-    static readonly int[][] Awards = [[1, 33, 35, 52, 48], [1, 49, 49, 75, 66], [1, 41, 42, 62, 55], [1, 15, 17, 24, 26], [1, 9, 10, 15, 15]];
+    static readonly int[][] Awards =
+        [[1, 33, 35, 52, 48], [1, 49, 49, 75, 66], [1, 41, 42, 62, 55], [1, 15, 17, 24, 26], [1, 9, 10, 15, 15]];
 
     static readonly string[] Areas =
     [

@@ -1,6 +1,6 @@
 namespace Velquorin.Authoring;
 
-/// <summary>The eighteen paper tables of the school match. A paper is two halves of one layout, each made of blocks of five questions.</summary>
+/// <summary>The eighteen paper tables of the school match. A paper is two halves of one layout, in blocks of five questions.</summary>
 sealed class SchoolPapersAuthor : IAuthor
 {
     const int PapersPerTable = 110;

@@ -49,7 +49,8 @@ static class FormulaLevels
             Answers = answers,
             Repeats = repeats,
             Fixed = PracticeLevel.From(PracticeLevel.FirstDrawn, firstDrawn),
-            Fits = (terms, position) => Drills(Formulas[..level], terms, subtracting: PracticeLevel.MinusRows(terms) > 0 && position % 3 > 0),
+            // Two in three of the records that subtract at all do so with the formula.
+            Fits = (terms, position) => Drills(Formulas[..level], terms, subtracting: terms.Min() < 0 && position % 3 > 0),
         };
     }
 

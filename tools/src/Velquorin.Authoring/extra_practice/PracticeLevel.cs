@@ -41,13 +41,15 @@ sealed record PracticeLevel(string Bank, string Name, int[] ByMinus, Func<Random
     public static int MinusRows(IEnumerable<decimal> terms) => terms.Count(term => term < 0);
 
     /// <summary>The bead moves of a record whose rows all have the same number of decimals; rod 0 is the lowest place.</summary>
-    public static List<BeadMove> Moves(decimal[] terms) => Beads.Work(terms.Select(term => (long)(term * Draws.PowerOfTen(terms[0].Scale))));
+    public static List<BeadMove> Moves(decimal[] terms) =>
+        Beads.Work(terms.Select(term => (long)(term * Draws.PowerOfTen(terms[0].Scale))));
 
     public Table Write()
     {
         var random = Seeds.For($"{Bank} {Name}");
         var minus = MinusByPosition(random);
-        var records = Draws.Distinct(minus.Length, position => Fixed.GetValueOrDefault(position) ?? Record(random, minus[position], position));
+        var records = Draws.Distinct(minus.Length, position =>
+            Fixed.GetValueOrDefault(position) ?? Record(random, minus[position], position));
         Repeat(records, minus);
         return new Table($"banks/extra_practice/{Bank}/{Name}.txt", records);
     }
@@ -88,13 +90,13 @@ sealed record PracticeLevel(string Bank, string Name, int[] ByMinus, Func<Random
         return minus;
     }
 
-    /// <summary>Copies the first records over the last ones of their kind. The very first are never drawn, so their copies cost nothing.</summary>
+    /// <summary>Copies the first records over the last of their kind; the very first are never drawn, so no set holds them twice.</summary>
     void Repeat(string[] records, int[] minus)
     {
         var copies = new HashSet<int>();
         for (var source = 0; copies.Count < Repeats; source++)
         {
-            var target = Enumerable.Range(0, records.Length).Last(position => minus[position] == minus[source] && !copies.Contains(position));
+            var target = Enumerable.Range(0, records.Length).Except(copies).Last(position => minus[position] == minus[source]);
             if (target <= source || Fixed.ContainsKey(target))
                 continue;
             records[target] = records[source];

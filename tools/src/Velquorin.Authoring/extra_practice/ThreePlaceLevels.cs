@@ -57,7 +57,8 @@ static class ThreePlaceLevels
             Rows = PracticeLevel.RowsOf(rows, new Row(1, Decimals: 2)),
         };
 
-    static PracticeLevel WithLongRow(PracticeLevel level) => level with { Fixed = new(level.Fixed) { [LongRow.Position] = LongRow.Record } };
+    static PracticeLevel WithLongRow(PracticeLevel level) =>
+        level with { Fixed = new(level.Fixed) { [LongRow.Position] = LongRow.Record } };
 
     static PracticeLevel WithRowBelowOne(PracticeLevel level) => level with
     {
@@ -70,5 +71,6 @@ static class ThreePlaceLevels
     };
 
     /// <summary>A carry meets a 9 on this rod, or a borrow a 0, and runs on to the next one.</summary>
-    static bool Ripples(decimal[] terms, int rod) => PracticeLevel.Moves(terms).Any(move => move.IsCarry && move.PassesTen && move.Rod == rod);
+    static bool Ripples(decimal[] terms, int rod) =>
+        PracticeLevel.Moves(terms).Any(move => move.IsCarry && move.PassesTen && move.Rod == rod);
 }
