@@ -1,0 +1,83 @@
+namespace Velquorin.Server;
+
+/// <summary>
+/// The server inside the application. Of all windows on one data folder, the one that holds the folder's lock serves;
+/// the others use its address, and one of them takes over when it closes.
+/// </summary>
+public sealed class EmbeddedServer : IAsyncDisposable
+{
+    static readonly TimeSpan OwnerStartLimit = TimeSpan.FromSeconds(30);
+    static readonly TimeSpan PollInterval = TimeSpan.FromMilliseconds(20);
+
+    readonly ServerOptions options;
+    readonly Lock gate = new();
+    Task<Uri>? search;
+    volatile SchoolServer? own;
+    volatile bool disposed;
+    bool storeChecked;
+
+    EmbeddedServer(ServerOptions options) => this.options = options;
+
+    /// <summary>Returns at once; the server starts in the background. An empty store gets the demo school.</summary>
+    public static EmbeddedServer Start(string dataFolder, TimeProvider? clock = null)
+    {
+        var server = new EmbeddedServer(new ServerOptions(dataFolder) { Demo = DemoMode.IfEmpty, Clock = clock ?? TimeProvider.System });
+        _ = server.Address();
+        return server;
+    }
+
+    /// <summary>
+    /// The root address of the folder's server, such as http://127.0.0.1:50123. Ask before every call, since it changes with the owner.
+    /// Faults with a one-line message when no server can start; the next call tries again.
+    /// </summary>
+    public Task<Uri> Address()
+    {
+        lock (gate)
+        {
+            if (disposed)
+                return Task.FromException<Uri>(Stopped());
+            if (search is null || (search.IsCompleted && own is null))
+                search = Task.Run(FindOrServe);
+            return search;
+        }
+    }
+
+    public async ValueTask DisposeAsync()
+    {
+        Task lastSearch;
+        lock (gate)
+        {
+            if (disposed)
+                return;
+            disposed = true;
+            lastSearch = search ?? Task.CompletedTask;
+        }
+        await lastSearch.ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+        if (own is { } server)
+            await Task.Run(() => server.DisposeAsync().AsTask()).ConfigureAwait(false);
+    }
+
+    async Task<Uri> FindOrServe()
+    {
+        if (!storeChecked)
+            Schema.Inspect(options.DataFolder, Features.Create());
+        storeChecked = true;
+
+        for (var waited = TimeSpan.Zero; waited < OwnerStartLimit; waited += PollInterval)
+        {
+            if (disposed)
+                throw Stopped();
+            if (FolderLock.TryTake(options.DataFolder) is { } folderLock)
+            {
+                own = await SchoolServer.Start(options, folderLock);
+                return own.Address;
+            }
+            if (FolderLock.OwnerAddress(options.DataFolder) is { } address)
+                return address;
+            await Task.Delay(PollInterval);
+        }
+        throw new ServerException($"Another program holds the data folder {options.DataFolder} but does not serve it.");
+    }
+
+    static ServerException Stopped() => new("The server has stopped.");
+}

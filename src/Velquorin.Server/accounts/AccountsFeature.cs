@@ -1,0 +1,69 @@
+using System.CommandLine;
+
+namespace Velquorin.Server;
+
+/// <summary>Logging in and out, passwords and module switches.</summary>
+sealed class AccountsFeature : Feature
+{
+    const string WrongPassword = "pwd fail";
+    const string NoSuchAccount = "not the acc";
+
+    public override string Name => "accounts";
+
+    public override IReadOnlyList<string> Migrations =>
+    [
+        """
+        CREATE TABLE passwords (account_id TEXT PRIMARY KEY REFERENCES accounts, hash TEXT NOT NULL) STRICT;
+
+        CREATE TABLE logins (account_id TEXT PRIMARY KEY REFERENCES accounts, token_hash TEXT UNIQUE, began TEXT NOT NULL) STRICT;
+
+        CREATE TABLE module_switches (
+            account_id TEXT PRIMARY KEY REFERENCES accounts,
+            learn_on INTEGER NOT NULL,
+            rank_on INTEGER NOT NULL,
+            test_on INTEGER NOT NULL,
+            match_on INTEGER NOT NULL
+        ) STRICT;
+        """,
+    ];
+
+    public override IEnumerable<Route> Routes(ServerContext server) =>
+    [
+        Route.Post("admin/login", Access.Public, LogIn),
+        Route.Post("admin/logout", Access.LoggedIn, LogOut, Claim.Self("adminId")),
+        Route.Post("admin/cktoken", Access.LoggedIn, _ => Reply.Ok(), Claim.OwnLoginName("acc")),
+    ];
+
+    public override IEnumerable<Command> AdminCommands(Admin admin) => [AccountCommands.Password(admin), AccountCommands.Modules(admin)];
+
+    /// <summary>The form's <c>type</c> is not looked at: <c>msg</c> tells the client what the account really is.</summary>
+    static async Task<Reply> LogIn(Call call)
+    {
+        var server = call.Server;
+        if (call.Read(sql => Releases.RefuseOutdated(sql, call.Form.Optional("version"))) is { } outdated)
+            return outdated;
+
+        var (outcome, account) = await server.PasswordCheck.Verify(call.Form.Text("acc"), call.Form.Text("pwd"), call.Http.RequestAborted);
+        if (account is null)
+        {
+            var result = outcome == PasswordOutcome.Throttled ? ResultCode.Throttled : ResultCode.NotLoggedIn;
+            return new Reply(result, outcome == PasswordOutcome.NoSuchAccount ? NoSuchAccount : WrongPassword);
+        }
+
+        // One transaction, so that no upload from the previous device falls between reading the record and ending its login.
+        return await server.Store.Write(sql =>
+        {
+            var data = LoginProfile.Describe(sql, account, server.Now);
+            data["token"] = Login.Begin(sql, account.Id, server.Now);
+            foreach (var feature in server.Features)
+                feature.AddToLogin(sql, account, data);
+            return new Reply(ResultCode.Ok, Wire.Text(account.Role)).With("data", data);
+        });
+    }
+
+    static async Task<Reply> LogOut(Call call)
+    {
+        await call.Write(sql => Login.End(sql, call.Caller.Id));
+        return Reply.Ok();
+    }
+}

@@ -1,0 +1,45 @@
+using System.CommandLine;
+
+namespace Velquorin.Server;
+
+/// <summary>The <c>admin</c> command. Its subcommands come from the features, and work on the store whether or not a server runs.</summary>
+sealed class Admin(TimeProvider clock, Func<string> readPassword)
+{
+    readonly Option<string> data = new("--data") { Description = "The school's data folder.", HelpName = "DIR", Required = true, Recursive = true };
+
+    public IReadOnlyList<Feature> Features { get; } = Server.Features.Create();
+
+    public DateTime Now => clock.GetLocalNow().DateTime;
+
+    /// <summary>Asks for a password on the terminal, or reads it from standard input.</summary>
+    public string ReadPassword() => readPassword();
+
+    public Command CreateCommand()
+    {
+        var command = new Command("admin", "Manage a school's data.") { data };
+        foreach (var subcommand in Features.SelectMany(feature => feature.AdminCommands(this)))
+            command.Add(subcommand);
+        return command;
+    }
+
+    /// <summary>Gives a subcommand its work, which returns the line to print or throws a <see cref="ServerException"/>.</summary>
+    /// <param name="createsStore">Whether a folder without a store is a new school, and not a typing error.</param>
+    public Command Bind(Command command, Func<ParseResult, Store, Task<string>> work, bool createsStore = false)
+    {
+        command.SetAction(arguments => ServerCommands.Report(arguments, async () =>
+        {
+            var folder = arguments.GetRequiredValue(data);
+            if (!Schema.Inspect(folder, Features).Exists && !createsStore)
+                throw new ServerException($"There is no school in {folder}. Import a roster first.");
+            using var store = Store.Open(folder, Features);
+            arguments.InvocationConfiguration.Output.WriteLine(await work(arguments, store));
+        }));
+        return command;
+    }
+
+    public static Argument<string> AccountArgument() => new("account") { Description = "The name that the account logs in with." };
+
+    /// <summary>The account that the administrator has named.</summary>
+    public static Account FindAccount(Sql sql, string login) =>
+        Accounts.ByLogin(sql, login) ?? throw new ServerException($"There is no account \"{login}\".");
+}

@@ -1,0 +1,77 @@
+using System.CommandLine;
+using System.Net;
+using System.Runtime.InteropServices;
+
+namespace Velquorin.Server;
+
+/// <summary><c>serve</c>: the server alone, with no display, until it is interrupted.</summary>
+static class ServeCommand
+{
+    const int DefaultPort = 8888;
+
+    public static Command Create()
+    {
+        var data = new Option<string>("--data") { Description = "The school's data folder.", HelpName = "DIR", Required = true };
+        var listen = new Option<string>("--listen")
+        {
+            Description = $"Where to listen, such as https://0.0.0.0:{DefaultPort}. The default is port {DefaultPort} on loopback.",
+            HelpName = "URL",
+        };
+        var certificate = new Option<string>("--certificate")
+        {
+            Description = $"A PEM or PFX certificate for HTTPS. Its password, if any, is read from {ServerCertificate.PasswordVariable}.",
+            HelpName = "FILE",
+        };
+        var key = new Option<string>("--key") { Description = "A PEM certificate's private key, if kept apart.", HelpName = "FILE" };
+        var demo = new Option<bool>("--demo") { Description = "Create the demo school in an empty store (loopback only)." };
+
+        var command = new Command("serve", "Run a school's server, with no window.") { data, listen, certificate, key, demo };
+        command.SetAction((arguments, cancel) => ServerCommands.Report(arguments, () =>
+        {
+            var certificateFile = arguments.GetValue(certificate);
+            var options = new ServerOptions(arguments.GetRequiredValue(data))
+            {
+                EndPoint = ParseEndPoint(arguments.GetValue(listen), secure: certificateFile is not null),
+                Certificate = certificateFile is null ? null : ServerCertificate.Load(certificateFile, arguments.GetValue(key)),
+                Demo = arguments.GetValue(demo) ? DemoMode.Required : DemoMode.Off,
+            };
+            return Serve(options, arguments.InvocationConfiguration, cancel);
+        }));
+        return command;
+    }
+
+    static async Task Serve(ServerOptions options, InvocationConfiguration console, CancellationToken cancel)
+    {
+        using var stop = CancellationTokenSource.CreateLinkedTokenSource(cancel);
+        using var onInterrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, StopInOrder);
+        using var onTerminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, StopInOrder);
+
+        await using var server = await SchoolServer.Start(options);
+        if (!options.IsLoopback && options.Certificate is null)
+            console.Error.WriteLine("Warning: without --certificate, passwords and pupils' data cross the network unencrypted.");
+        console.Output.WriteLine($"Listening on {server.BoundAddress.GetLeftPart(UriPartial.Authority)}");
+        await Task.Delay(Timeout.Infinite, stop.Token).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+
+        void StopInOrder(PosixSignalContext signal)
+        {
+            signal.Cancel = true;
+            stop.Cancel();
+        }
+    }
+
+    static IPEndPoint ParseEndPoint(string? text, bool secure)
+    {
+        if (text is null)
+            return new(IPAddress.Loopback, DefaultPort);
+        if (!Uri.TryCreate(text, UriKind.Absolute, out var url) || url.Scheme is not ("http" or "https") || url.PathAndQuery != "/")
+            throw new ServerException($"--listen needs an address such as http://0.0.0.0:{DefaultPort}, not \"{text}\".");
+        if (secure != (url.Scheme == Uri.UriSchemeHttps))
+            throw new ServerException(secure ? "With --certificate, --listen must begin with https://." : "https:// needs --certificate.");
+
+        var address = IPAddress.Loopback;
+        if (url.Host != "localhost" && !IPAddress.TryParse(url.DnsSafeHost, out address))
+            throw new ServerException($"--listen needs an IP address of this machine, or 0.0.0.0 for all of them, not \"{url.Host}\".");
+        var namesPort = !url.IsDefaultPort || text.TrimEnd('/').EndsWith($":{url.Port}", StringComparison.Ordinal);
+        return new(address, namesPort ? url.Port : DefaultPort);
+    }
+}

@@ -1,0 +1,79 @@
+using System.Net;
+using System.Net.Sockets;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Server.Kestrel.Core;
+using Microsoft.AspNetCore.Server.Kestrel.Https;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Hosting;
+using Microsoft.Extensions.Logging;
+
+namespace Velquorin.Server;
+
+/// <summary>Kestrel with nothing but the dispatcher behind it, which keeps start-up short and memory small beside a window.</summary>
+sealed class WebListener : IAsyncDisposable
+{
+    static readonly TimeSpan StopLimit = TimeSpan.FromSeconds(1);
+
+    readonly WebApplication host;
+    readonly IPEndPoint endPoint;
+
+    public WebListener(ServerOptions options, ServerContext server, IReadOnlyList<Route> routes)
+    {
+        endPoint = options.EndPoint;
+        var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions { ContentRootPath = AppContext.BaseDirectory });
+        builder.Services.AddSingleton<IHostLifetime, NoSignals>();
+        builder.Logging
+            .SetMinimumLevel(LogLevel.Warning)
+            .AddFilter("Microsoft.Extensions.Hosting", LogLevel.None)
+            .AddConsole(console => console.LogToStandardErrorThreshold = LogLevel.Trace);
+        builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel =>
+        {
+            kestrel.AddServerHeader = false;
+            kestrel.Listen(endPoint, listen => Configure(listen, options.Certificate));
+        });
+
+        host = builder.Build();
+        host.UseWebSockets();
+        host.Run(new Dispatcher(server, routes, host.Logger).Serve);
+    }
+
+    public static ServerException CannotListen(IPEndPoint endPoint, Exception cause) =>
+        new($"Cannot listen on {endPoint}: {cause.GetBaseException().Message}", cause);
+
+    /// <summary>Gives the bound address, with the port that was chosen when port 0 was asked for.</summary>
+    public async Task<Uri> Start()
+    {
+        try
+        {
+            await host.StartAsync();
+            return new Uri(host.Urls.First());
+        }
+        catch (Exception fault) when (fault is IOException or SocketException or InvalidOperationException)
+        {
+            throw CannotListen(endPoint, fault);
+        }
+    }
+
+    public async ValueTask DisposeAsync()
+    {
+        using var limit = new CancellationTokenSource(StopLimit);
+        await host.StopAsync(limit.Token);
+        await host.DisposeAsync();
+    }
+
+    static void Configure(ListenOptions listen, ServerCertificate? certificate)
+    {
+        listen.Protocols = HttpProtocols.Http1;
+        if (certificate is not null)
+            listen.UseHttps(new HttpsConnectionAdapterOptions { ServerCertificate = certificate.Own, ServerCertificateChain = certificate.Chain });
+    }
+
+    /// <summary>The default lifetime swallows Ctrl+C and SIGTERM, which belong to the program around the server.</summary>
+    sealed class NoSignals : IHostLifetime
+    {
+        public Task WaitForStartAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+
+        public Task StopAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+    }
+}

@@ -1,0 +1,67 @@
+using Microsoft.Data.Sqlite;
+
+namespace Velquorin.Server;
+
+/// <summary>The store's account of itself: for each feature, how many migrations have run and whether its demo data is in.</summary>
+static class Schema
+{
+    const string FeaturesTable = """
+        CREATE TABLE IF NOT EXISTS features (name TEXT PRIMARY KEY, version INTEGER NOT NULL, demo INTEGER NOT NULL DEFAULT 0) STRICT;
+        """;
+
+    /// <summary>Looks at a folder's store without changing it, and throws when this version cannot use it.</summary>
+    public static (bool Exists, bool HoldsDemo) Inspect(string folder, IReadOnlyList<Feature> features)
+    {
+        var file = Store.FileIn(folder);
+        if (!File.Exists(file))
+            return (false, false);
+        try
+        {
+            // A read-only connection would leave its log files behind.
+            using var sql = new Sql(file, SqliteOpenMode.ReadWrite);
+            if (!sql.Exists($"SELECT 1 FROM sqlite_schema WHERE name = 'features'"))
+                return (false, false);
+            CheckedVersions(sql, folder, features);
+            return (true, HoldsDemo(sql));
+        }
+        catch (SqliteException fault)
+        {
+            throw ServerException.ForFolder(folder, fault);
+        }
+    }
+
+    /// <summary>Runs all missing migrations in one transaction, which a failure leaves open for the closing connection to undo.</summary>
+    public static void Migrate(Sql sql, string folder, IReadOnlyList<Feature> features)
+    {
+        sql.Run($"BEGIN IMMEDIATE");
+        sql.RunScript(FeaturesTable);
+        var versions = CheckedVersions(sql, folder, features);
+        foreach (var feature in features)
+        {
+            if (versions.TryGetValue(feature.Name, out var version) && version == feature.Migrations.Count)
+                continue;
+            foreach (var script in feature.Migrations.Skip(version))
+                sql.RunScript(script);
+            sql.Run($"""
+                INSERT INTO features (name, version) VALUES ({feature.Name}, {feature.Migrations.Count})
+                ON CONFLICT DO UPDATE SET version = excluded.version
+                """);
+        }
+        sql.Run($"COMMIT");
+    }
+
+    public static bool HoldsDemo(Sql sql) => sql.Exists($"SELECT 1 FROM features WHERE demo");
+
+    /// <summary>Notes that a feature's demo data is in; false when it already was.</summary>
+    public static bool MarkSeeded(Sql sql, Feature feature) =>
+        sql.Run($"UPDATE features SET demo = 1 WHERE name = {feature.Name} AND NOT demo") > 0;
+
+    static Dictionary<string, int> CheckedVersions(Sql sql, string folder, IReadOnlyList<Feature> features)
+    {
+        var stored = sql.List($"SELECT name, version FROM features", row => (row.Text("name"), row.Int("version"))).ToDictionary();
+        var known = features.ToDictionary(feature => feature.Name, feature => feature.Migrations.Count);
+        if (stored.Any(entry => !known.TryGetValue(entry.Key, out var version) || entry.Value > version))
+            throw new ServerException($"The store in {folder} was written by a newer version of Velquorin. Update this one.");
+        return stored;
+    }
+}

@@ -1,0 +1,94 @@
+using System.Collections.Concurrent;
+using Microsoft.Data.Sqlite;
+
+namespace Velquorin.Server;
+
+/// <summary>The school's database. Reads run side by side; writes take turns, and are on the disk before their task completes.</summary>
+sealed class Store : IDisposable
+{
+    readonly ConcurrentQueue<Sql> idleReaders = [];
+    readonly WriteQueue writes;
+    volatile bool disposed;
+
+    Store(string folder, Sql writer)
+    {
+        Folder = folder;
+        writes = new WriteQueue(writer);
+    }
+
+    /// <summary>The data folder, where a feature may keep files of its own.</summary>
+    public string Folder { get; }
+
+    public static string FileIn(string folder) => Path.Combine(folder, "school.db");
+
+    /// <summary>Creates the store if it is missing, and brings its tables up to date.</summary>
+    public static Store Open(string folder, IReadOnlyList<Feature> features)
+    {
+        Sql? writer = null;
+        try
+        {
+            CreateFolder(folder);
+            writer = new Sql(FileIn(folder), SqliteOpenMode.ReadWriteCreate);
+            writer.RunScript("PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL; PRAGMA foreign_keys = ON;");
+            Schema.Migrate(writer, folder, features);
+            return new Store(Path.GetFullPath(folder), writer);
+        }
+        catch (Exception fault)
+        {
+            writer?.Dispose();
+            if (ServerException.IsStorageFault(fault))
+                throw ServerException.ForFolder(folder, fault);
+            throw;
+        }
+    }
+
+    /// <summary>A new data folder is closed to the machine's other users: it holds children's data.</summary>
+    public static void CreateFolder(string folder)
+    {
+        if (string.IsNullOrWhiteSpace(folder))
+            throw new ServerException("The data folder's name is empty.");
+        if (OperatingSystem.IsWindows())
+            Directory.CreateDirectory(folder);
+        else
+            Directory.CreateDirectory(folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+    }
+
+    /// <summary>Runs queries that all see the store as it was at one moment.</summary>
+    public T Read<T>(Func<Sql, T> query)
+    {
+        ObjectDisposedException.ThrowIf(disposed, this);
+        if (!idleReaders.TryDequeue(out var sql))
+            sql = new Sql(FileIn(Folder), SqliteOpenMode.ReadOnly);
+        try
+        {
+            sql.Run($"BEGIN");
+            return query(sql);
+        }
+        finally
+        {
+            if (sql.InTransaction)
+                sql.Run($"ROLLBACK");
+            idleReaders.Enqueue(sql);
+        }
+    }
+
+    /// <summary>Applies a change whole, or not at all when it throws. Keep it short: every other write waits for it.</summary>
+    public async Task<T> Write<T>(Func<Sql, T> change)
+    {
+        T result = default!;
+        await writes.Add(sql => result = change(sql)).ConfigureAwait(false);
+        return result;
+    }
+
+    /// <inheritdoc cref="Write{T}"/>
+    public Task Write(Action<Sql> change) => writes.Add(change);
+
+    public void Dispose()
+    {
+        disposed = true;
+        while (idleReaders.TryDequeue(out var reader))
+            reader.Dispose();
+        // The writer closes last, because only it can fold the log back into the main file.
+        writes.Dispose();
+    }
+}
