@@ -1,0 +1,18 @@
+namespace Velquorin.Game;
+
+/// <summary>The back key: it returns to the main menu, and quits on the login screen.</summary>
+sealed class backMain : Component
+{
+    public const string LeaveEvent = "LeaveGame";
+
+    /// <summary>Lets the scene's listeners leave in good order, forgets every listener and returns to the menu.</summary>
+    public static void backMainSence()
+    {
+        EventManager.ExecuteEvent(LeaveEvent);
+        EventManager.CleanEventTable();
+        backMainSence2();
+    }
+
+    /// <summary>Returns to the menu without telling anyone.</summary>
+    public static void backMainSence2() => loading.loadingTarScene(SceneIndex.Menu);
+}
