@@ -38,7 +38,7 @@ sealed record DivisionPattern(DivisionPattern.Shape Quotient, DivisionPattern.Sh
     static decimal Shortened(decimal dividend, int mostDigits) =>
         dividend.ToString().Length > mostDigits + 1 ? decimal.Parse(dividend.ToString(dividend >= 1 ? "f2" : "f" + mostDigits)) : dividend;
 
-    /// <summary>Whole digits and decimals. A fraction code with a zero, as in "0.03", stands for a zero and then that many digits.</summary>
+    /// <summary>Whole digits and decimals. A fraction code such as "03" stands for a zero and then three digits.</summary>
     public sealed record Shape(int Digits, int Places, bool LeadingZero)
     {
         const int GreatestLastDigit = 7;

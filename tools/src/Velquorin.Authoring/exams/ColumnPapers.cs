@@ -33,7 +33,7 @@ sealed record ColumnPapers(string Name, int Count, Widths Rows, int Subtracted, 
         var results = subtracted == 0 ? Sums ?? Results : Results;
         var rows = Draws.Until(
             () => ExamColumns.Draw(random, Rows.Draw(random, question), Decimals, subtracted),
-            drawn => results.Holds(drawn.Sum()) && Rule(drawn) && (endsNegative ? drawn.Sum() < -1 : ExamColumns.StaysPositive(drawn)));
+            drawn => results.Holds(drawn.Sum()) && Rule(drawn) && (endsNegative ? drawn.Sum() < 0 : ExamColumns.StaysPositive(drawn)));
         return PaperText.Question(rows, PaperText.Trimmed(rows.Sum()));
     }
 }

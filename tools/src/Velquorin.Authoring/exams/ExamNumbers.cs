@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Velquorin.Authoring;
 
 /// <summary>The numbers of the examination papers. No digit comes twice in one, so a paper exercises all the bead moves evenly.</summary>
@@ -31,7 +33,7 @@ static class ExamNumbers
 
     /// <summary>The key of a division: its quotient to 15 significant digits.</summary>
     public static decimal Quotient(decimal dividend, decimal divisor) =>
-        PaperText.Trimmed(decimal.Parse((dividend / divisor).ToString("E" + (KeyDigits - 1)), System.Globalization.NumberStyles.Float));
+        PaperText.Trimmed(decimal.Parse((dividend / divisor).ToString("E" + (KeyDigits - 1)), NumberStyles.Float));
 
     static long Units(decimal number) => (long)(number * Draws.PowerOfTen(number.Scale));
 

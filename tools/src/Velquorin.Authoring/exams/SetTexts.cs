@@ -11,8 +11,6 @@ static class SetTexts
 {
     static readonly ILookup<string, SetText> ByTable = Read().ToLookup(text => text.Table);
 
-    public static IEnumerable<SetText> All => ByTable.SelectMany(texts => texts);
-
     public static IEnumerable<SetText> Of(string table) => ByTable[table];
 
     static IEnumerable<SetText> Read()
