@@ -52,7 +52,8 @@ sealed class MixedAdditionAuthor() : BankAuthor<Sum>("course_addsub", "108", 44,
         ];
     }
 
-    static IEnumerable<Sum> FourRowsOf(int digit) => ThreeRowsOf(digit).InAddedBlocks().Where(sum => sum.Last.Technique != Technique.Direct);
+    static IEnumerable<Sum> FourRowsOf(int digit) =>
+        ThreeRowsOf(digit).InAddedBlocks().Where(sum => sum.Last.Technique != Technique.Direct);
 
     static Func<Sum, IComparable> PlaceAmongFourRows(int digit)
     {
@@ -77,5 +78,6 @@ sealed class MixedAdditionAuthor() : BankAuthor<Sum>("course_addsub", "108", 44,
 
     static bool MixesAgain(Sum sum) => sum.Last.Technique == Technique.Both && !MixesAnotherDigit(sum);
 
-    static bool MixesAnotherDigit(Sum sum) => sum.Steps.Where(step => step.Technique == Technique.Both).DistinctBy(step => step.Digit).Count() > 1;
+    static bool MixesAnotherDigit(Sum sum) =>
+        sum.Steps.Where(step => step.Technique == Technique.Both).DistinctBy(step => step.Digit).Count() > 1;
 }

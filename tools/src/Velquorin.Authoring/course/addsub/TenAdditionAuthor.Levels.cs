@@ -12,7 +12,7 @@ sealed partial class TenAdditionAuthor
             .Span(Start, 1, 9).Span(Subtracted, 1, 8).Span(Between, 1, 18).Span(Answer, 10, 19)
             .Tally(Signs, "++: 27, +-: 22, -+: 10").Tally(FiveSteps, "0: 31, 1: 28"),
         26 => DigitLevel(level, 60, drilledSecond: 47, drilledThird: 13)
-            .Holds("5_-4_9_6 7_9_-6_9 9_9_-3_-1 8_-4_9_3 9_9_-7_4")
+            .Holds("5_-4_9_6 7_9_-6_9 9_9_-3_-1 8_-4_9_3 9_9_-7_4 9_9_-8_6")
             .Span(Start, 1, 9).Span(Subtracted, 1, 8).Span(Between, 1, 19).Span(Answer, 11, 19)
             .Tally(Signs, "+++: 10, ++-: 18, +-+: 21, -++: 10, +--: 1").Tally(FiveSteps, "0: 10, 1: 23, 2: 27")
             .Count(Extends(level - 1), 59).Count(EndsWithFive, 49),

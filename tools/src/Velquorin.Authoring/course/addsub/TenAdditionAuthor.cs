@@ -16,10 +16,10 @@ sealed partial class TenAdditionAuthor() : BankAuthor<Sum>("course_addsub", "104
     static readonly Sum[] ThreeRowSums = [.. ThreeRows(Through(1, 9), 1, LargestTotal).Where(ObeysRules)];
     static readonly Sum[] FourRowSums = [.. ThreeRowSums.WithAnyRow(1, LargestTotal).Where(sum => !sum.Last.PassesTen && ObeysRules(sum))];
 
-    /// <summary>One or two plain carries, no borrow, never two subtractions before the last addition.</summary>
+    /// <summary>Plain carries, no borrow, at most one subtraction; a second carry adds 2 to 4 to 16, 17 or 18.</summary>
     static bool ObeysRules(Sum sum) =>
         AddsWithTen(sum) && !sum.Subtracts(Technique.Ten) && sum.Count(Technique.Both) == 0
-        && !sum.Signs.Contains("--") && sum.Signs != "-+-" && !sum.Terms.Contains(-9)
+        && Subtracted(sum) is [] or [< 9]
         && (!CarriesTwice(sum) || (sum.Terms is [_, >= 7, >= 2 and <= 4, ..] && sum.Totals[1] >= 16));
 
     static int DigitOf(int level) => 9 - (level - FirstLevel) / 2;
@@ -27,7 +27,8 @@ sealed partial class TenAdditionAuthor() : BankAuthor<Sum>("course_addsub", "104
     static bool HasFourRows(int level) => (level - FirstLevel) % 2 == 1;
 
     /// <summary>The digit levels before this one that have four rows, or three.</summary>
-    static IEnumerable<int> Before(int level, bool fourRows) => Through(FirstLevel, level - 1).Where(earlier => HasFourRows(earlier) == fourRows);
+    static IEnumerable<int> Before(int level, bool fourRows) =>
+        Through(FirstLevel, level - 1).Where(earlier => HasFourRows(earlier) == fourRows);
 
     /// <summary>A level that drills its digit in so many second and third numbers, and fills the rest from the levels before.</summary>
     Plan<Sum> DigitLevel(int level, int size, int drilledSecond, int drilledThird)
@@ -47,8 +48,9 @@ sealed partial class TenAdditionAuthor() : BankAuthor<Sum>("course_addsub", "104
     /// <summary>The earlier records of as many rows; of three rows only those that the next level can review with a fourth.</summary>
     IEnumerable<Sum> Reviews(int level)
     {
-        var fourRows = Before(level, fourRows: true).SelectMany(TableOf).Without("9_9_-3_-1 9_8_-2_-2 8_8_-1_-1 9_8_-1_-3");
-        return HasFourRows(level) ? fourRows : Before(level, fourRows: false).SelectMany(TableOf).Intersect(fourRows.Select(sum => sum.Head));
+        var fourRows = Before(level, fourRows: true).SelectMany(TableOf).Where(ObeysRules);
+        var threeRows = Before(level, fourRows: false).SelectMany(TableOf);
+        return HasFourRows(level) ? fourRows : threeRows.Intersect(fourRows.Select(sum => sum.Head));
     }
 
     /// <summary>Five blocks that each run through the digits from 9 down to 1.</summary>

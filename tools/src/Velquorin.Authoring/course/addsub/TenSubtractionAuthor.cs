@@ -14,7 +14,11 @@ sealed partial class TenSubtractionAuthor() : BankAuthor<Sum>("course_addsub", "
     const char NextRecord = '*';
 
     static readonly Sum[] ThreeRowSums =
-        [.. ThreeRows(Through(1, LargestStart), 1, LargestTotal).Where(sum => BorrowsOnce(sum) && (Borrow(sum).Row == 1 || CarriesFirst(sum)))];
+    [
+        .. from sum in ThreeRows(Through(1, LargestStart), 1, LargestTotal)
+           where BorrowsOnce(sum) && (Borrow(sum).Row == 1 || CarriesFirst(sum))
+           select sum,
+    ];
 
     static Plan<Sum> ThreeRowLevel(int level, int size)
     {

@@ -15,7 +15,8 @@ sealed partial class DivisionAuthor() : BankAuthor<Division>("course_muldiv", "1
     static IEnumerable<Division> Exact(params string[] shapes) => shapes.SelectMany(shape => ExactByShape[shape]);
 
     /// <summary>The plain divisions of a shape whose worst trial is too large by so much.</summary>
-    static IEnumerable<Division> Trying(int excess, string shape) => Exact(shape).Where(question => IsPlain(question) && question.Excess == excess);
+    static IEnumerable<Division> Trying(int excess, string shape) =>
+        Exact(shape).Where(question => IsPlain(question) && question.Excess == excess);
 
     /// <summary>Spreads a shape through the table: every ten records hold so many of it.</summary>
     static Plan<Division> EveryTen(Plan<Division> plan, string shape, int least, int most)
@@ -40,7 +41,7 @@ sealed partial class DivisionAuthor() : BankAuthor<Division>("course_muldiv", "1
         return plan.In(..);
     }
 
-    /// <summary>Lays out the <see cref="ContrastGroups"/>: every dividend begins as its divisor does, and one in a group is capped.</summary>
+    /// <summary>Lays out the <see cref="ContrastGroups"/>: each dividend begins as its divisor does; one a group is capped.</summary>
     static Plan<Division> Contrasting(Plan<Division> plan, int first)
     {
         foreach (var (divisor, length) in ContrastGroups)

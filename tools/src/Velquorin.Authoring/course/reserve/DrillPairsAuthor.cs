@@ -32,7 +32,7 @@ sealed class DrillPairsAuthor() : BankAuthor<Sum>("course_muldiv", "203_5", 1, 8
     protected override Plan<Sum> PlanOf(int stage) => stage switch
     {
         1 => Additions(1, drilledSecond: 66)
-            .At(0, "1_4_2_1").At(1, "7_-6_4_4").At(29, "3_4_-5_4").At(37, "4_4_-5_4").At(58, "9_-7_4_3").At(65, "4_4_-6_4").At(80, "4_4_-5_3")
+            .At(0, "1_4_2_1 7_-6_4_4").At(29, "3_4_-5_4").At(37, "4_4_-5_4").At(58, "9_-7_4_3").At(65, "4_4_-6_4").At(80, "4_4_-5_3")
             .Tally(Signs, "+-+: 60, -++: 31, +++: 9").Count(IsLive, 98)
             .In(DirectPair..(DirectPair + 1)).Only(sum => FiveAddition(sum).Row == 1)
             .In(70..73).Only(IsLive).Tally(Signs, "+-+: 1, -++: 2")
