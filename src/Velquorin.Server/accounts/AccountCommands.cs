@@ -36,7 +36,8 @@ static class AccountCommands
         {
             var account = Admin.FindAccount(sql, arguments.GetRequiredValue(login));
             var old = ModuleSwitches.Load(sql, account.Id);
-            var set = new ModuleSwitches(Chosen(learn, old.Learn), Chosen(rank, old.Rank), Chosen(test, old.Test), Chosen(match, old.Match));
+            var set = new ModuleSwitches(
+                Chosen(learn, old.Learn), Chosen(rank, old.Rank), Chosen(test, old.Test), Chosen(match, old.Match));
             set.Save(sql, account.Id);
             return $"{account.Login}: learn {Word(set.Learn)}, rank {Word(set.Rank)}, test {Word(set.Test)}, match {Word(set.Match)}";
 

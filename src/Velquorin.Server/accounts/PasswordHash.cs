@@ -18,7 +18,8 @@ static class PasswordHash
     public static string Create(string password)
     {
         var salt = RandomNumberGenerator.GetBytes(SaltBytes);
-        return string.Join('$', Scheme, Iterations, Convert.ToBase64String(salt), Convert.ToBase64String(Derive(password, salt, Iterations)));
+        var key = Derive(password, salt, Iterations);
+        return string.Join('$', Scheme, Iterations, Convert.ToBase64String(salt), Convert.ToBase64String(key));
     }
 
     /// <summary>Nothing matches an account that has no hash.</summary>

@@ -5,7 +5,8 @@ namespace Velquorin.Server;
 /// <summary>The <c>admin</c> command. Its subcommands come from the features, and work on the store whether or not a server runs.</summary>
 sealed class Admin(TimeProvider clock, Func<string> readPassword)
 {
-    readonly Option<string> data = new("--data") { Description = "The school's data folder.", HelpName = "DIR", Required = true, Recursive = true };
+    readonly Option<string> data =
+        new("--data") { Description = "The school's data folder.", HelpName = "DIR", Required = true, Recursive = true };
 
     public IReadOnlyList<Feature> Features { get; } = Server.Features.Create();
 

@@ -12,7 +12,7 @@ sealed record CsvLine(int Number, IReadOnlyDictionary<string, string> Cells)
     public string? this[string column] => Cells.GetValueOrDefault(column);
 }
 
-/// <summary>A UTF-8 CSV file with a header line. It gathers errors by line, so that an import can report them all and change nothing.</summary>
+/// <summary>A UTF-8 CSV file with a header line. It gathers errors by line, so that an import can report them all at once.</summary>
 sealed class CsvFile
 {
     readonly List<CsvLine> lines = [];
@@ -20,7 +20,7 @@ sealed class CsvFile
 
     public IReadOnlyList<CsvLine> Lines => lines;
 
-    /// <summary>Throws when the header is wrong. Lines that cannot be read are left out, and reported by <see cref="ThrowIfFaulty"/>.</summary>
+    /// <summary>Throws when the header is wrong. Unreadable lines are left out, and reported by <see cref="ThrowIfFaulty"/>.</summary>
     public static CsvFile Read(string path, IReadOnlyCollection<string> required, IReadOnlyCollection<string> optional)
     {
         var file = new CsvFile();
@@ -66,7 +66,11 @@ sealed class CsvFile
     List<(int Line, string[] Cells)> ReadRecords(string path)
     {
         var misquoted = false;
-        var settings = new CsvConfiguration(CultureInfo.InvariantCulture) { IgnoreBlankLines = false, BadDataFound = _ => misquoted = true };
+        var settings = new CsvConfiguration(CultureInfo.InvariantCulture)
+        {
+            IgnoreBlankLines = false,
+            BadDataFound = _ => misquoted = true,
+        };
         using var parser = new CsvParser(new StreamReader(path, Encoding.UTF8), settings);
         var records = new List<(int, string[])>();
         for (var line = 1; parser.Read(); line = parser.RawRow + 1)

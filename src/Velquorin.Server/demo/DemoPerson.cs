@@ -46,7 +46,7 @@ sealed record DemoPerson(string Login, string Name, Sex Sex, int Age, string? Cl
         new("pupil21", "Uma Nair", Sex.Female, 15, SecondClass, new(WorksDone, MultiDone, 19, 36, 28_900, Pet: 1, PetLevel: 21)),
         new("pupil22", "Victor Tran", Sex.Male, 17, SecondClass, new(WorksDone, MultiDone, 21, 39, 40_500, Pet: 2, PetLevel: 23)),
         new("pupil23", "Willa Stone", Sex.Female, 19, SecondClass, new(WorksDone, MultiDone, DivisDone, 41, 47_200, Pet: 3, PetLevel: 24)),
-        new("pupil24", "Yusuf Kaya", Sex.Male, 23, SecondClass, new(WorksDone, MultiDone, DivisDone, HeartDone, 58_000, Pet: 4, PetLevel: 26)),
+        new("pupil24", "Yusuf Kaya", Sex.Male, 23, SecondClass, new(WorksDone, MultiDone, DivisDone, HeartDone, 58_000, PetLevel: 26)),
     ];
 
     public string Id => DemoSchool.IdOf(Login);

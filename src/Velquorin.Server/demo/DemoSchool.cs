@@ -20,7 +20,7 @@ public static class DemoSchool
     /// <summary>The id of a demo account, which is the same in every demo store.</summary>
     public static string IdOf(string login) => Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(login)), 0, 16);
 
-    /// <summary>Creates the demo school if that is wanted, adds the data of features new to the store, and tells whether it is a demo.</summary>
+    /// <summary>Creates the demo school if wanted, adds the data of features new to it, and tells whether the store is a demo.</summary>
     internal static Task<bool> Prepare(Store store, ServerOptions options) => store.Write(sql =>
     {
         var wanted = options.Demo != DemoMode.Off && !sql.Exists($"SELECT 1 FROM accounts");

@@ -48,8 +48,8 @@ sealed class FolderLock : IDisposable
     {
         try
         {
-            using var file = new FileStream(Path.Combine(folder, AddressFile), FileMode.Open, FileAccess.Read, FileShare.Read | FileShare.Delete);
-            using var reader = new StreamReader(file);
+            var path = Path.Combine(folder, AddressFile);
+            using var reader = new StreamReader(new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read | FileShare.Delete));
             return Uri.TryCreate(reader.ReadToEnd(), UriKind.Absolute, out var address) ? address : null;
         }
         catch (IOException)

@@ -14,7 +14,8 @@ sealed record ServerCertificate(X509Certificate2 Own, X509Certificate2Collection
         var password = Environment.GetEnvironmentVariable(PasswordVariable);
         try
         {
-            return Path.GetExtension(file).ToLowerInvariant() is ".pfx" or ".p12" ? LoadPkcs12(file, password) : LoadPem(file, keyFile, password);
+            var isPkcs12 = Path.GetExtension(file).ToLowerInvariant() is ".pfx" or ".p12";
+            return isPkcs12 ? LoadPkcs12(file, password) : LoadPem(file, keyFile, password);
         }
         catch (Exception fault) when (fault is CryptographicException or ArgumentException || ServerException.IsStorageFault(fault))
         {

@@ -65,8 +65,8 @@ sealed class WebListener : IAsyncDisposable
     static void Configure(ListenOptions listen, ServerCertificate? certificate)
     {
         listen.Protocols = HttpProtocols.Http1;
-        if (certificate is not null)
-            listen.UseHttps(new HttpsConnectionAdapterOptions { ServerCertificate = certificate.Own, ServerCertificateChain = certificate.Chain });
+        if (certificate is var (own, chain))
+            listen.UseHttps(new HttpsConnectionAdapterOptions { ServerCertificate = own, ServerCertificateChain = chain });
     }
 
     /// <summary>The default lifetime swallows Ctrl+C and SIGTERM, which belong to the program around the server.</summary>

@@ -17,7 +17,8 @@ sealed class RosterImport(string path, IReadOnlyList<RosterColumn> extraColumns,
 
     static readonly string[] Optional =
     [
-        "password", "birth", "sex", "region", "number", "phone", "email", "address", "abacus_grade", "mental_grade", "guardian", "education",
+        "password", "birth", "sex", "region", "number",
+        "phone", "email", "address", "abacus_grade", "mental_grade", "guardian", "education",
     ];
 
     readonly CsvFile file = CsvFile.Read(path, Required, [.. Optional, .. extraColumns.Select(column => column.Name)]);
@@ -51,7 +52,8 @@ sealed class RosterImport(string path, IReadOnlyList<RosterColumn> extraColumns,
         }
 
         var people = new List<Person>();
-        foreach (var lines in file.Lines.Where(line => line["account"] != "").GroupBy(line => line["account"]!, StringComparer.OrdinalIgnoreCase))
+        var named = file.Lines.Where(line => line["account"] != "");
+        foreach (var lines in named.GroupBy(line => line["account"]!, StringComparer.OrdinalIgnoreCase))
         {
             var stored = Accounts.ByLogin(sql, lines.Key);
             var person = new Person([.. lines], stored, stored is null ? null : Credentials.HashOf(sql, stored.Id));

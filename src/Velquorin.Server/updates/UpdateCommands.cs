@@ -52,5 +52,5 @@ static class UpdateCommands
     }
 
     static string CheckedVersion(string text) =>
-        Releases.ParseVersion(text) is null ? throw new ServerException($"A version is a decimal number such as 2.1, not \"{text}\".") : text;
+        Releases.ParseVersion(text) is null ? throw new ServerException($"A version is a number such as 2.1, not \"{text}\".") : text;
 }

@@ -1,0 +1,111 @@
+namespace Velquorin.Server.Tests;
+
+public class LoginTests
+{
+    [Fact]
+    public async Task TheReplyTellsTheRealTypeAndTheProfileButNeverThePassword()
+    {
+        await using var school = await TestSchool.Start();
+
+        var pupil = await school.Visitor.LogIn(" Ace ");
+        var teacher = await school.Visitor.LogIn("teacher", version: "1.881");
+
+        Assert.Equal(("200", "1", "Kai Tanaka", "12"), (pupil.Result, pupil["msg"], pupil["data.stuName"], pupil["data.age"]));
+        Assert.Equal((DemoPerson.School, DemoPerson.FirstClass), (pupil["data.office.name"], pupil["data.kdwClass.classNo"]));
+        Assert.Equal(("200", "2", "Grace Holloway"), (teacher.Result, teacher["msg"], teacher["data.teaName"]));
+        Assert.All([pupil, teacher], reply =>
+        {
+            Assert.Matches("^[0-9a-f]{32}$", reply["data.id"]);
+            Assert.All(["moLearn", "moRank", "moTest", "moMatch"], module => Assert.Equal("1", reply[$"data.{module}"]));
+            Assert.Null(reply["data.pwd"]);
+        });
+    }
+
+    [Theory]
+    [InlineData("pupil", "Abacus", "pwd fail")]
+    [InlineData("pupil", "", "pwd fail")]
+    [InlineData("nobody", DemoSchool.Password, "not the acc")]
+    public async Task AFailedLoginSaysWhyAndEndsNoLogin(string login, string password, string message)
+    {
+        await using var school = await TestSchool.Start();
+        var pupil = await school.As("pupil");
+
+        var reply = await school.Visitor.LogIn(login, password);
+
+        Assert.Equal(("401", message, null), (reply.Result, reply["msg"], reply["data"]));
+        Assert.Equal("200", (await pupil.CheckToken("pupil")).Result);
+    }
+
+    [Fact]
+    public async Task ATokenSurvivesARestartAndEndsWithTheNextLoginOrALogout()
+    {
+        await using var school = await TestSchool.Start();
+        var login = await school.Visitor.LogIn("pupil");
+        await school.Restart();
+        var first = school.Visitor.After(login);
+        Assert.Equal("200", (await first.CheckToken("pupil")).Result);
+        Assert.DoesNotContain(school.Dump(), row => row.Contains(first.Token!) || row.Contains($"'{DemoSchool.Password}'"));
+
+        var second = school.Visitor.After(await school.Visitor.LogIn("pupil"));
+        Assert.Equal("201", (await first.CheckToken("pupil")).Result);
+        Assert.Equal("201", (await second.Post("admin/cktoken", ("token", first.Token!), ("acc", "pupil"))).Result);
+        Assert.Equal("200", (await school.Visitor.Post("admin/cktoken", ("token", second.Token!), ("acc", "pupil"))).Result);
+
+        Assert.Equal("OK", (await second.Post("admin/logout", ("adminId", second.Id), ("acc", "pupil"), ("type", "1")))["msg"]);
+        Assert.Equal("201", (await second.CheckToken("pupil")).Result);
+    }
+
+    [Fact]
+    public async Task RepeatedFailuresMakeThatAccountWaitEvenWhenSentTogether()
+    {
+        await using var school = await TestSchool.Start();
+
+        var guesses = await Task.WhenAll(Enumerable.Range(0, 20).Select(guess => school.Visitor.LogIn("pupil", $"guess{guess}")));
+
+        Assert.Equal(PasswordCheck.FreeFailures, guesses.Count(guess => guess.Result != "429"));
+        Assert.Equal("429", (await school.Visitor.LogIn("PUPIL")).Result);
+        Assert.Equal("200", (await school.Visitor.LogIn("senior")).Result);
+
+        school.Clock.Advance(PasswordCheck.FirstWait);
+        Assert.Equal("401", (await school.Visitor.LogIn("pupil", "again")).Result);
+        school.Clock.Advance(PasswordCheck.FirstWait);
+        Assert.Equal("429", (await school.Visitor.LogIn("pupil")).Result);
+        school.Clock.Advance(PasswordCheck.FirstWait);
+        Assert.Equal("200", (await school.Visitor.LogIn("pupil")).Result);
+    }
+
+    [Fact]
+    public async Task ANewPasswordEndsTheLoginAndLiftsTheWait()
+    {
+        await using var school = await TestSchool.Start();
+        var pupil = await school.As("pupil");
+        for (var guess = 0; guess < PasswordCheck.FreeFailures; guess++)
+            await school.Visitor.LogIn("pupil", "guess");
+
+        Assert.Equal(1, (await school.Admin("password", "pupil")).ExitCode);
+        school.TypedPassword = "算盘 beads";
+        Assert.Equal(1, (await school.Admin("password", "nobody")).ExitCode);
+        var terminal = await school.Admin("password", "pupil");
+
+        Assert.Equal(0, terminal.ExitCode);
+        Assert.DoesNotContain("beads", terminal.Output);
+        Assert.Equal("201", (await pupil.CheckToken("pupil")).Result);
+        Assert.Equal("401", (await school.Visitor.LogIn("pupil")).Result);
+        Assert.Equal("200", (await school.Visitor.LogIn("pupil", "算盘 beads")).Result);
+    }
+
+    [Fact]
+    public async Task ModuleSwitchesChangeOnlyWhereNamed()
+    {
+        await using var school = await TestSchool.Start();
+
+        await school.Admin("modules", "pupil", "--rank", "off", "--test", "off");
+        await school.Admin("modules", "pupil", "--test", "on", "--match", "off");
+
+        var reply = await school.Visitor.LogIn("pupil");
+        Assert.Equal(("1", "0", "1", "0"), (reply["data.moLearn"], reply["data.moRank"], reply["data.moTest"], reply["data.moMatch"]));
+    }
+
+    [Fact]
+    public void EqualPasswordsGetDifferentHashes() => Assert.NotEqual(PasswordHash.Create("beads"), PasswordHash.Create("beads"));
+}

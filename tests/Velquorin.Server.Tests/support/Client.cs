@@ -1,0 +1,63 @@
+using System.Net.Http.Headers;
+using System.Net.WebSockets;
+using System.Text.Json.Nodes;
+
+namespace Velquorin.Server.Tests;
+
+/// <summary>A JSON reply. The indexer takes a dotted path such as "data.0.id", and gives null for a missing member.</summary>
+sealed record Answer(JsonNode Json)
+{
+    public string? Result => this["result"];
+
+    public string? this[string path] => path.Split('.')
+        .Aggregate((JsonNode?)Json, (node, step) => node is JsonArray list ? list.ElementAtOrDefault(int.Parse(step)) : node?[step])
+        ?.ToString();
+}
+
+/// <summary>Speaks to a server as the application does. Paths are below /kdw/app/ unless they begin with "/".</summary>
+sealed record Client(Uri Server, string? Token = null, string Id = "")
+{
+    public static readonly HttpClient Http = new();
+
+    public Task<Answer> Post(string path, params IEnumerable<(string Name, string Value)> form) =>
+        Send(HttpMethod.Post, path, Encode(form));
+
+    public Task<Answer> Get(string path) => Send(HttpMethod.Get, path, null);
+
+    public Task<Answer> LogIn(string login, string password = DemoSchool.Password, string version = "2.0") =>
+        Post("admin/login", ("acc", login), ("pwd", password), ("type", "1"), ("version", version));
+
+    public Task<Answer> CheckToken(string login) => Post("admin/cktoken", ("token", Token ?? ""), ("acc", login), ("type", "1"));
+
+    public Task<Answer> Upload(params IEnumerable<(string Name, string Value)> fields) =>
+        Post("admin/info", [("adminId", Id), ("adminType", "1"), ("token", Token ?? ""), .. fields]);
+
+    /// <summary>The client that a successful login's reply makes of this one.</summary>
+    public Client After(Answer login) => this with { Token = login["data.token"], Id = login["data.id"]! };
+
+    public async Task<ClientWebSocket> Connect(string path, HttpMessageInvoker? through = null)
+    {
+        var socket = new ClientWebSocket();
+        if (Token is not null)
+            socket.Options.SetRequestHeader("Authorization", $"Bearer {Token}");
+        var address = new UriBuilder(Resolve(path)) { Scheme = Server.Scheme == "https" ? "wss" : "ws" };
+        await socket.ConnectAsync(address.Uri, through, CancellationToken.None);
+        return socket;
+    }
+
+    /// <summary>Sends any request, and fails the test if the server reports a fault of its own.</summary>
+    public async Task<Answer> Send(HttpMethod method, string path, HttpContent? body)
+    {
+        using var request = new HttpRequestMessage(method, Resolve(path)) { Content = body };
+        if (Token is not null)
+            request.Headers.Authorization = new AuthenticationHeaderValue("Bearer", Token);
+        using var response = await Http.SendAsync(request);
+        Assert.True((int)response.StatusCode < 500, $"{path} answered HTTP {response.StatusCode}");
+        return new Answer(JsonNode.Parse(await response.Content.ReadAsStringAsync())!);
+    }
+
+    public static HttpContent Encode(IEnumerable<(string Name, string Value)> form) =>
+        new FormUrlEncodedContent(form.Select(field => KeyValuePair.Create(field.Name, field.Value)));
+
+    Uri Resolve(string path) => new(Server, path.StartsWith('/') ? path : Route.ApiRoot + path);
+}

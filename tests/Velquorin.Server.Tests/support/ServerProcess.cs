@@ -1,0 +1,41 @@
+using System.Diagnostics;
+
+namespace Velquorin.Server.Tests;
+
+/// <summary><c>serve</c> in a process of its own, on a free port.</summary>
+sealed class ServerProcess : IDisposable
+{
+    const string Ready = "Listening on ";
+
+    readonly Process process;
+
+    ServerProcess(Process process, Uri address)
+    {
+        this.process = process;
+        Address = address;
+    }
+
+    public Uri Address { get; }
+
+    public static async Task<ServerProcess> Start(string folder, params string[] options)
+    {
+        string[] arguments = [typeof(Program).Assembly.Location, "serve", "--data", folder, "--listen", "http://127.0.0.1:0", .. options];
+        var process = Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true })!;
+        var line = await process.StandardOutput.ReadLineAsync();
+        Assert.StartsWith(Ready, line);
+        return new ServerProcess(process, new Uri(line![Ready.Length..]));
+    }
+
+    /// <summary>Ends the process as a power cut would, with no chance to tidy up.</summary>
+    public void Kill()
+    {
+        process.Kill();
+        process.WaitForExit();
+    }
+
+    public void Dispose()
+    {
+        Kill();
+        process.Dispose();
+    }
+}
