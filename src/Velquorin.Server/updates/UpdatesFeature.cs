@@ -1,6 +1,5 @@
 using System.CommandLine;
 using System.Text.Json.Nodes;
-using Microsoft.AspNetCore.Http.Extensions;
 
 namespace Velquorin.Server;
 
@@ -31,7 +30,8 @@ sealed class UpdatesFeature : Feature
     {
         var release = call.Read(Releases.Published);
         var request = call.Http.Request;
-        var url = release is null ? "" : UriHelper.BuildAbsolute(request.Scheme, request.Host, path: Route.ApiRoot + PackagePath);
+        // The header as it came: request.Host decodes international names, and throws on a malformed one.
+        var url = release is null ? "" : $"{request.Scheme}://{request.Headers.Host}{Route.ApiRoot}{PackagePath}";
         return Reply.Ok(new JsonObject
         {
             ["version"] = release?.Version ?? "0",

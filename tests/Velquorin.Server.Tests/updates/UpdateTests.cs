@@ -22,6 +22,19 @@ public class UpdateTests
     }
 
     [Fact]
+    public async Task ThePackageAddressRepeatsWhateverHostTheClientUsed()
+    {
+        await using var school = await TestSchool.StartEmpty();
+        await school.Admin("publish", "2.1", school.Folder.Write("package", "bytes"));
+        using var request = new HttpRequestMessage(HttpMethod.Post, new Uri(school.Server.Address, "/kdw/app/admin/checkVersion"));
+        request.Headers.TryAddWithoutValidation("Host", "xn--zz-:1");
+
+        using var response = await Client.Http.SendAsync(request);
+
+        Assert.Contains("http://xn--zz-:1/kdw/app/admin/package", await response.Content.ReadAsStringAsync());
+    }
+
+    [Fact]
     public async Task AClientBelowTheMinimumIsSentToTheDownloadOrToSupport()
     {
         await using var school = await TestSchool.Start();
