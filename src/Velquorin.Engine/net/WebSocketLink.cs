@@ -42,6 +42,7 @@ public sealed class WebSocketLink(string path)
                 return;
             }
             IsOpen = true;
+            MainThread.OpenLinks++;
             _ = Task.Run(() => Run(socket));
             Opened?.Invoke();
         });
@@ -90,6 +91,7 @@ public sealed class WebSocketLink(string path)
         MainThread.Post(() =>
         {
             var unexpected = IsOpen;
+            MainThread.OpenLinks--;
             IsOpen = false;
             outbox.Writer.TryComplete();
             if (problem is not null && unexpected)

@@ -13,7 +13,7 @@ public partial class Node
     /// <summary>Multiplies the opacity of everything below.</summary>
     public float Opacity { get; set => Move(ref field, value); } = 1;
 
-    /// <summary>Lifts the branch above every branch of a lower layer, wherever they stand in the tree; null inherits.</summary>
+    /// <summary>Lifts the branch above all of lower layers, wherever they stand in the tree, and out of any clip; null inherits.</summary>
     public int? Layer { get; set => Move(ref field, value); }
 
     /// <summary>Cuts off whatever the children draw outside <see cref="Bounds"/>.</summary>
@@ -39,6 +39,18 @@ public partial class Node
 
     /// <summary>The object's rectangle in its own coordinates.</summary>
     public Rect Bounds => Rect.Around(Vector2.Zero, Size);
+
+    /// <summary>The room that the object takes in a row, column or list; it differs from its bounds when it sizes itself.</summary>
+    public virtual Rect Footprint => Bounds;
+
+    /// <summary>Stops the pointer from reaching what lies behind.</summary>
+    public bool BlocksPointer { get; set; }
+
+    /// <summary>Solid enough to hide what lies behind.</summary>
+    public virtual bool Covers => false;
+
+    /// <summary>All that <see cref="Draw"/> touches; anything outside is cut off.</summary>
+    protected internal virtual Rect DrawnBounds => GetType() == typeof(Node) ? default : Bounds;
 
     public Rect CanvasBounds => Bounds.Transformed(ToCanvas);
 
@@ -76,6 +88,12 @@ public partial class Node
         if (Live)
             Stage.PictureChanged();
     }
+
+    /// <summary>Paints the object in its own coordinates, behind its children.</summary>
+    protected internal virtual void Draw(Painter painter) { }
+
+    /// <summary>Places the children, after they have placed theirs, whenever a size, a text or the tree has changed.</summary>
+    protected internal virtual void Arrange() { }
 
     /// <summary>Sets the field behind a property that the object draws; true when that changed it.</summary>
     protected bool Change<T>(ref T storage, T value)

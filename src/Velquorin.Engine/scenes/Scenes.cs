@@ -80,12 +80,15 @@ public static class Scenes
     static void Replace(int index, Func<Node> build)
     {
         Canvas.DestroyNow();
+        Audio.LeaveScene();
         next = null;
         Index = index;
         Changes++;
         Canvas = new Node("Canvas") { Size = Stage.Size };
         Canvas.Add(build());
         Stage.Root.Insert(0, Canvas);
+        Stage.Settle();
         Loop.RunPendingStarts();
+        Music.StopIfUnclaimed();
     }
 }

@@ -1,13 +1,15 @@
 namespace Velquorin.Engine;
 
 /// <summary>The canvas that scenes stand on, and what has changed on it.</summary>
-public static partial class Stage
+public static class Stage
 {
     public const float Width = 1280;
     public const float Height = 720;
 
     public static readonly Vector2 Size = new(Width, Height);
     public static readonly Rect Bounds = Rect.Around(Vector2.Zero, Size);
+
+    const int MostLayoutPasses = 4;
 
     static bool layoutStale;
 
@@ -18,7 +20,7 @@ public static partial class Stage
     public static bool NeedsFrame { get; internal set; }
 
     /// <summary>Something appeared, vanished or reads differently: a host that is behind must not skip this frame.</summary>
-    public static bool FrameMatters { get; internal set; }
+    public static bool FrameMatters { get; set; }
 
     internal static void PictureChanged() => NeedsFrame = true;
 
@@ -26,9 +28,66 @@ public static partial class Stage
 
     internal static void ContentChanged() => NeedsFrame = FrameMatters = layoutStale = true;
 
-    internal static void Settle()
+    /// <summary>Every live object that can be seen, back to front.</summary>
+    public static List<Placed> Place(List<Placed>? into = null)
     {
-        if (layoutStale)
-            layoutStale = false;
+        Settle();
+        var placed = into ?? [];
+        placed.Clear();
+        var lifted = new List<(Node Node, Placed Parent)>();
+        Place(Root, new Placed(Root, Matrix3x2.Identity, Bounds, 1), layer: 0, placed, lifted);
+        while (lifted.Count > 0)
+        {
+            var next = lifted.MinBy(branch => branch.Node.Layer);
+            lifted.Remove(next);
+            Place(next.Node, next.Parent with { Clip = Bounds }, next.Node.Layer!.Value, placed, lifted);
+        }
+        return placed;
     }
+
+    /// <summary>Lets the containers arrange their children, if anything that they depend on has changed.</summary>
+    public static void Settle()
+    {
+        for (var pass = 0; layoutStale && pass < MostLayoutPasses; pass++)
+        {
+            layoutStale = false;
+            Arrange(Root);
+        }
+    }
+
+    static void Arrange(Node node)
+    {
+        for (var i = 0; i < node.Children.Count; i++)
+        {
+            if (node.Children[i].Live)
+                Arrange(node.Children[i]);
+        }
+        node.Arrange();
+    }
+
+    static void Place(Node node, in Placed parent, int layer, List<Placed> placed, List<(Node, Placed)> lifted)
+    {
+        if (!node.Live || node.Opacity <= 0)
+            return;
+        if (node.Layer > layer)
+        {
+            lifted.Add((node, parent));
+            return;
+        }
+        var here = new Placed(node, node.ToParent * parent.ToCanvas, parent.Clip, parent.Opacity * Math.Min(node.Opacity, 1));
+        placed.Add(here);
+        if (node.Clips)
+            here = here with { Clip = here.Clip.Intersect(here.Area) };
+        for (var i = 0; i < node.Children.Count; i++)
+            Place(node.Children[i], here, layer, placed, lifted);
+    }
+}
+
+/// <summary>An object as it stands on the canvas at one moment.</summary>
+public readonly record struct Placed(Node Node, Matrix3x2 ToCanvas, Rect Clip, float Opacity)
+{
+    public Rect Area => Node.Bounds.Transformed(ToCanvas);
+
+    public bool Contains(Vector2 point) =>
+        Clip.Contains(point) && Matrix3x2.Invert(ToCanvas, out var inverse) && Node.Bounds.Contains(Vector2.Transform(point, inverse));
 }

@@ -16,6 +16,7 @@ public static class Loop
         Time.Now += delta;
         Time.Delta = (float)delta;
 
+        Input.Deliver();
         MainThread.Deliver();
         RunPendingStarts();
         RunFixedSteps();
@@ -54,6 +55,8 @@ public static class Loop
         doomedComponents.Clear();
         Scheduler.Reset();
         MainThread.Reset();
+        Input.Reset();
+        Audio.StopAll();
         Scenes.Reset();
         Time.Now = lastFixedStep = Time.Ticks = 0;
         Time.Scale = 1;

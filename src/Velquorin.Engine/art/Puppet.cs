@@ -1,0 +1,179 @@
+using SkiaSharp;
+
+namespace Velquorin.Engine;
+
+/// <summary>Art whose named groups can be posed by hand and by named animations that cross-fade. It may reach beyond its size.</summary>
+public class Puppet : Node
+{
+    // Rasters a little finer than the screen stay crisp when they are turned.
+    const float Oversampling = 1.35f;
+
+    readonly Dictionary<string, Animation> animations;
+    readonly Dictionary<string, Pose> held = [];
+    readonly Dictionary<string, Pose> shown = [];
+    readonly List<Piece> pieces = [];
+    Dictionary<string, Pose> fadingFrom = [];
+    Animation? playing;
+    float fadeSeconds;
+    float fadeElapsed;
+    float age;
+    int posedRevision = -1;
+
+    public Puppet(Art art, params IEnumerable<Animation> animations)
+    {
+        Art = art;
+        Size = art.Size;
+        this.animations = animations.ToDictionary(animation => animation.Name);
+        this.EachTick(_ => Advance());
+    }
+
+    public Art Art { get; set => Change(ref field, value); }
+
+    /// <summary>Animations that loop on top of whatever is played, such as breathing and blinking.</summary>
+    public IReadOnlyList<Animation> Ambient { get; set => Change(ref field, value); } = [];
+
+    /// <summary>A wash over the figure, as strong as the colour's alpha.</summary>
+    public Color? Tint { get; set => Change(ref field, value); }
+
+    public float Speed { get; set; } = 1;
+
+    /// <summary>The name of the animation last played; empty before the first.</summary>
+    public string State => playing?.Name ?? "";
+
+    /// <summary>Seconds into the current animation.</summary>
+    public float Elapsed { get; private set; }
+
+    /// <summary>An animation is running: a loop, or a single one that has not reached its end.</summary>
+    public bool IsPlaying => playing is not null && (playing.Loops || Elapsed < playing.Seconds);
+
+    protected internal override Rect DrawnBounds => Pieces.Count == 0
+        ? default
+        : Pieces.Select(piece => piece.Area).Aggregate((a, b) => a.Union(b)).Grown(1);
+
+    Matrix3x2 ArtToLocal
+    {
+        get
+        {
+            var scale = Art.SizeWithin(Size).X / Art.Size.X;
+            return Matrix3x2.CreateTranslation(-Art.ViewBox.MidX, -Art.ViewBox.MidY) * Matrix3x2.CreateScale(scale, -scale);
+        }
+    }
+
+    List<Piece> Pieces
+    {
+        get
+        {
+            if (posedRevision != Revision)
+            {
+                posedRevision = Revision;
+                pieces.Clear();
+                Flatten(Art.Root, ArtToLocal, ArtToLocal, 1);
+            }
+            return pieces;
+        }
+    }
+
+    /// <summary>Plays an animation from its start, fading over from the present pose. A loop that is running just goes on.</summary>
+    public void Play(string name, float fade = 0.1f)
+    {
+        var next = animations.GetValueOrDefault(name) ?? throw new ArgumentException($"The puppet has no animation \"{name}\".");
+        if (next == playing && next.Loops)
+            return;
+        Flatten(Art.Root, Matrix3x2.Identity, Matrix3x2.Identity, 1);
+        fadingFrom = new Dictionary<string, Pose>(shown);
+        (playing, Elapsed, fadeSeconds, fadeElapsed) = (next, 0, Live ? fade : 0, 0);
+        Redraw();
+    }
+
+    /// <summary>Holds a group in a pose; animations add to it.</summary>
+    public void SetPose(string group, Pose pose)
+    {
+        if (held.TryGetValue(group, out var old) && old == pose)
+            return;
+        held[group] = pose;
+        Redraw();
+    }
+
+    public void Show(string group, bool visible) => SetPose(group, held.GetValueOrDefault(group, new Pose()) with { Opacity = visible ? 1 : 0 });
+
+    /// <summary>Where a point of the unposed picture (SVG coordinates) is now, carried along by a group, in the puppet's own coordinates.</summary>
+    public Vector2 Locate(string group, Vector2 artPoint)
+    {
+        var piece = Pieces.Find(piece => piece.Group == group) ?? throw new ArgumentException($"The puppet shows no group \"{group}\".");
+        Matrix3x2.Invert(piece.AtRest, out var fromLocal);
+        return Vector2.Transform(artPoint, ArtToLocal * fromLocal * piece.Posed);
+    }
+
+    protected internal override void Draw(Painter painter)
+    {
+        var (opacity, pixelScale) = (painter.Opacity, painter.PixelScale);
+        foreach (var piece in Pieces)
+        {
+            var scale = Rasters.Step(pixelScale * Oversampling * MathF.Sqrt(Math.Abs(piece.AtRest.GetDeterminant())));
+            var area = SKRect.Inflate(piece.Run.Bounds, 2, 2);
+            if (Rasters.Of(piece.Run, area, (int)MathF.Ceiling(area.Width * scale), (int)MathF.Ceiling(area.Height * scale)) is not { } raster)
+                continue;
+            painter.Opacity = opacity * piece.Opacity;
+            painter.Canvas.Save();
+            painter.Canvas.Concat(piece.Posed.ToSkia());
+            painter.Image(raster, area, Tint);
+            painter.Canvas.Restore();
+        }
+    }
+
+    void Advance()
+    {
+        var rate = fadeElapsed < fadeSeconds ? Time.TicksPerSecond : IsPlaying ? playing!.Rate : 0;
+        var wasPlaying = IsPlaying;
+        foreach (var ambient in Ambient)
+            rate = Math.Max(rate, ambient.Rate);
+        age += Time.Delta;
+        fadeElapsed += Time.Delta;
+        Elapsed += Time.Delta * Speed;
+        if (Time.Delta > 0 && rate > 0 && (Time.Ticks % Math.Max(1, Time.TicksPerSecond / rate) == 0 || wasPlaying != IsPlaying))
+            Redraw();
+        if (!IsPlaying && playing?.Then is { } next)
+            Play(next);
+    }
+
+    void Flatten(ArtGroup group, Matrix3x2 posed, Matrix3x2 atRest, float opacity, string? within = null)
+    {
+        var placing = group.Transform;
+        var own = group.Opacity;
+        if (group.Id is { } id)
+        {
+            var pose = PoseOf(id, own);
+            var pivot = group.Pivot ?? new Vector2(group.Bounds.MidX, group.Bounds.MidY);
+            placing *= Matrix3x2.CreateScale(pose.Scale, pivot) * Matrix3x2.CreateRotation(-float.DegreesToRadians(pose.Turn), pivot)
+                * Matrix3x2.CreateTranslation(pose.Offset.X, -pose.Offset.Y);
+            own = pose.Opacity ?? own;
+        }
+        if (own <= 0)
+            return;
+        foreach (var layer in group.Layers)
+        {
+            if (layer.IsRun)
+                pieces.Add(new Piece(layer, group.Id ?? within, placing * posed, group.Transform * atRest, opacity * own));
+            else
+                Flatten(layer, placing * posed, group.Transform * atRest, opacity * own, group.Id ?? within);
+        }
+    }
+
+    Pose PoseOf(string group, float ownOpacity)
+    {
+        var pose = held.GetValueOrDefault(group, new Pose());
+        pose = pose with { Opacity = pose.Opacity ?? ownOpacity };
+        foreach (var ambient in Ambient)
+            pose = ambient.Apply(pose, group, age);
+        pose = playing?.Apply(pose, group, Elapsed) ?? pose;
+        if (fadeElapsed < fadeSeconds && fadingFrom.TryGetValue(group, out var from))
+            pose = Pose.Between(from, pose, fadeElapsed / fadeSeconds);
+        return shown[group] = pose;
+    }
+
+    /// <summary>A run of shapes where it stands now.</summary>
+    sealed record Piece(ArtGroup Run, string? Group, Matrix3x2 Posed, Matrix3x2 AtRest, float Opacity)
+    {
+        public Rect Area => new Rect(Run.Bounds.Left, Run.Bounds.Top, Run.Bounds.Right, Run.Bounds.Bottom).Transformed(Posed);
+    }
+}

@@ -1,0 +1,156 @@
+using SkiaSharp;
+
+namespace Velquorin.Engine;
+
+/// <summary>What an object draws with: its own coordinates, y up, with its opacity applied.</summary>
+public sealed class Painter
+{
+    static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
+
+    readonly SKPaint paint = new() { IsAntialias = true, StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round };
+
+    /// <summary>For what the methods here do not cover; take the paint from <see cref="Filling"/> or <see cref="Stroking"/>.</summary>
+    public SKCanvas Canvas { get; internal set; } = null!;
+
+    public float Opacity { get; set; } = 1;
+
+    /// <summary>Pixels to a canvas unit, before any scaling of the object.</summary>
+    internal float WindowScale { get; set; } = 1;
+
+    /// <summary>Pixels to one of the object's own units.</summary>
+    internal float PixelScale
+    {
+        get
+        {
+            var matrix = Canvas.TotalMatrix;
+            return Math.Max(float.Hypot(matrix.ScaleX, matrix.SkewY), float.Hypot(matrix.SkewX, matrix.ScaleY));
+        }
+    }
+
+    public SKPaint Filling(Color color)
+    {
+        paint.Style = SKPaintStyle.Fill;
+        paint.Color = color.Faded(Opacity);
+        return paint;
+    }
+
+    public SKPaint Stroking(Color color, float width)
+    {
+        Filling(color).Style = SKPaintStyle.Stroke;
+        paint.StrokeWidth = width;
+        return paint;
+    }
+
+    public void Box(Rect rect, Color color, float radius = 0)
+    {
+        if (color.Alpha > 0 && !rect.IsEmpty)
+            Canvas.DrawRoundRect(rect.ToSkia(), Fitting(radius, rect), Fitting(radius, rect), Filling(color));
+    }
+
+    /// <summary>A border that lies inside the rectangle.</summary>
+    public void Border(Rect rect, Color color, float width, float radius = 0)
+    {
+        var middle = rect.Grown(-width / 2);
+        var corner = Fitting(radius - width / 2, middle);
+        if (color.Alpha > 0 && width > 0)
+            Canvas.DrawRoundRect(middle.ToSkia(), corner, corner, Stroking(color, width));
+    }
+
+    public void Gradient(Rect rect, Color top, Color bottom, float radius = 0)
+    {
+        using var shader = SKShader.CreateLinearGradient(new(0, rect.Top), new(0, rect.Bottom), [top, bottom], SKShaderTileMode.Clamp);
+        paint.Shader = shader;
+        Box(rect, Colors.White, radius);
+        paint.Shader = null;
+    }
+
+    public void Circle(Vector2 centre, float radius, Color color) => Canvas.DrawCircle(centre.X, centre.Y, radius, Filling(color));
+
+    public void Oval(Rect rect, Color color) => Canvas.DrawOval(rect.ToSkia(), Filling(color));
+
+    /// <summary>A ring, or with a share below 1 the part of it that runs clockwise from the top.</summary>
+    public void Ring(Vector2 centre, float radius, Color color, float width, float share = 1) =>
+        Canvas.DrawArc(Rect.Around(centre, new Vector2(radius * 2)).ToSkia(), 90, -360 * share, useCenter: false, Stroking(color, width));
+
+    public void Line(Vector2 from, Vector2 to, Color color, float width) => Canvas.DrawLine(from.X, from.Y, to.X, to.Y, Stroking(color, width));
+
+    public void Lines(Color color, float width, params ReadOnlySpan<Vector2> points)
+    {
+        using var path = Through(points, closed: false);
+        Canvas.DrawPath(path, Stroking(color, width));
+    }
+
+    public void Polygon(Color color, params ReadOnlySpan<Vector2> corners)
+    {
+        using var path = Through(corners, closed: true);
+        Canvas.DrawPath(path, Filling(color));
+    }
+
+    /// <summary>Draws art stretched over a rectangle, from a raster cached for its size on screen.</summary>
+    public void Art(Art art, Rect rect, Color? tint = null)
+    {
+        var matrix = Canvas.TotalMatrix;
+        var plain = matrix is { SkewX: 0, SkewY: 0 } && matrix.ScaleX == WindowScale && matrix.ScaleY == -WindowScale;
+        var pixels = rect.Size * (plain ? WindowScale : Rasters.Step(PixelScale));
+        if (Rasters.Of(art.Root, art.ViewBox, (int)MathF.Round(pixels.X), (int)MathF.Round(pixels.Y)) is not { } raster)
+            return;
+
+        Canvas.Save();
+        if (plain)
+        {
+            // Whole pixels keep the picture sharp and make it a plain copy.
+            var corner = matrix.MapPoint(rect.Left, rect.Top);
+            Canvas.ResetMatrix();
+            Image(raster, SKRect.Create(MathF.Round(corner.X), MathF.Round(corner.Y), raster.Width, raster.Height), tint, default);
+        }
+        else
+        {
+            Canvas.Scale(1, -1);
+            Image(raster, new SKRect(rect.Left, -rect.Top, rect.Right, -rect.Bottom), tint, Smooth);
+        }
+        Canvas.Restore();
+    }
+
+    /// <summary>Draws through a clip.</summary>
+    public void Within(Rect rect, Action draw, float radius = 0)
+    {
+        using var shape = new SKRoundRect(rect.ToSkia(), Fitting(radius, rect));
+        Canvas.Save();
+        Canvas.ClipRoundRect(shape, antialias: radius > 0);
+        draw();
+        Canvas.Restore();
+    }
+
+    internal void Image(SKImage image, SKRect target, Color? tint) => Image(image, target, tint, Smooth);
+
+    static float Fitting(float radius, Rect rect) => Math.Max(0, Math.Min(radius, Math.Min(rect.Width, rect.Height) / 2));
+
+    static SKPath Through(ReadOnlySpan<Vector2> points, bool closed)
+    {
+        using var path = new SKPathBuilder();
+        path.MoveTo(points[0].X, points[0].Y);
+        foreach (var point in points[1..])
+            path.LineTo(point.X, point.Y);
+        if (closed)
+            path.Close();
+        return path.Detach();
+    }
+
+    void Image(SKImage image, SKRect target, Color? tint, SKSamplingOptions sampling)
+    {
+        using var filter = tint is { } color ? SKColorFilter.CreateBlendMode(color, SKBlendMode.SrcATop) : null;
+        Filling(Colors.White).ColorFilter = filter;
+        paint.IsAntialias = false;
+        Canvas.DrawImage(image, target, sampling, paint);
+        paint.IsAntialias = true;
+        paint.ColorFilter = null;
+    }
+}
+
+/// <summary>Conversions to the drawing library's types.</summary>
+public static class Skia
+{
+    public static SKRect ToSkia(this Rect rect) => new(rect.Left, rect.Bottom, rect.Right, rect.Top);
+
+    public static SKMatrix ToSkia(this Matrix3x2 m) => new(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1);
+}

@@ -1,0 +1,50 @@
+namespace Velquorin.Engine;
+
+/// <summary>A clip being played. Whether it still plays is told by the game's clock, so it is the same with and without a device.</summary>
+public sealed class Voice(Clip clip, bool loops)
+{
+    readonly double startedAt = Time.Unscaled;
+    volatile bool stopped;
+    double position;
+    float? gain;
+
+    public Clip Clip => clip;
+
+    public float Volume { get; set; } = 1;
+
+    public float Pitch { get; set; } = 1;
+
+    public bool Playing => !stopped && (loops || Time.Unscaled - startedAt < clip.Seconds / Pitch);
+
+    internal bool Loops => loops;
+
+    /// <summary>How long a change of volume takes; even a stop is not abrupt, which would click.</summary>
+    internal float FadeSeconds { get; set; } = 0.02f;
+
+    public void Stop() => stopped = true;
+
+    /// <summary>Adds the next stretch to the mix, on the audio thread; false when there is no more.</summary>
+    internal bool MixInto(Span<float> mix)
+    {
+        if (!clip.Samples.IsCompletedSuccessfully)
+            return !stopped && !clip.Samples.IsFaulted;
+        var samples = clip.Samples.Result;
+        var target = stopped ? 0 : Volume;
+        var step = (double)Math.Max(Pitch, 0) * clip.SampleRate / Audio.SampleRate;
+        var level = gain ?? target;
+        for (var i = 0; i < mix.Length; i++, position += step)
+        {
+            if (position >= samples.Length)
+            {
+                if (!loops || samples.Length == 0)
+                    return false;
+                position %= samples.Length;
+            }
+            var index = (int)position;
+            level = Motion.MoveTowards(level, target, 1 / (FadeSeconds * Audio.SampleRate));
+            mix[i] += level * float.Lerp(samples[index], samples[(index + 1) % samples.Length], (float)(position - index));
+        }
+        gain = level;
+        return !stopped || level > 0;
+    }
+}
