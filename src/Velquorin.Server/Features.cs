@@ -10,5 +10,6 @@ static class Features
         new RecordsFeature(),
         new UpdatesFeature(),
         new DemoFeature(),
+        new CompetitionsFeature(),
     ];
 }
