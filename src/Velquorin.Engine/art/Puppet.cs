@@ -106,19 +106,23 @@ public class Puppet : Node
 
     protected internal override void Draw(Painter painter)
     {
-        var (opacity, pixelScale) = (painter.Opacity, painter.PixelScale);
+        // A see-through figure fades as a whole, or its parts would show through one another.
+        using var fade = painter.Opacity < 1 ? new SKPaint { Color = Colors.White.Faded(painter.Opacity) } : null;
+        var saved = fade is null ? painter.Canvas.Save() : painter.Canvas.SaveLayer(DrawnBounds.ToSkia(), fade);
+        var pixelScale = painter.PixelScale;
         foreach (var piece in Pieces)
         {
             var scale = Rasters.Step(pixelScale * Oversampling * MathF.Sqrt(Math.Abs(piece.AtRest.GetDeterminant())));
             var area = SKRect.Inflate(piece.Run.Bounds, 2, 2);
             if (Rasters.Of(piece.Run, area, (int)MathF.Ceiling(area.Width * scale), (int)MathF.Ceiling(area.Height * scale)) is not { } raster)
                 continue;
-            painter.Opacity = opacity * piece.Opacity;
+            painter.Opacity = piece.Opacity;
             painter.Canvas.Save();
             painter.Canvas.Concat(piece.Posed.ToSkia());
             painter.Image(raster, area, Tint);
             painter.Canvas.Restore();
         }
+        painter.Canvas.RestoreToCount(saved);
     }
 
     void Advance()
