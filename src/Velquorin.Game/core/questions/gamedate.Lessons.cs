@@ -36,9 +36,9 @@ static partial class gamedate
     /// <summary>The scene of the chosen lesson's game; 0 when it has none.</summary>
     public static int loadGame() => nextTeachIndex switch
     {
-        Lesson.ComplementsOfFive => 4,
-        Lesson.TenPlus or Lesson.TenMinus => 5,
-        Lesson.Multiplication or Lesson.Division => 7,
+        Lesson.ComplementsOfFive => SceneIndex.FivesGame,
+        Lesson.TenPlus or Lesson.TenMinus => SceneIndex.TensGame,
+        Lesson.Multiplication or Lesson.Division => SceneIndex.TableGame,
         _ => 0,
     };
 }

@@ -6,7 +6,7 @@ static partial class gamedate
     /// <summary>The language index, by which fonts, name tables and voice clips are chosen.</summary>
     public static int FontLan => 1;
 
-    const int mainSenceIndex = 1;
+    const int mainSenceIndex = SceneIndex.Menu;
     const int LastField = 4;
     const int petPrise = 10000;
 

@@ -19,6 +19,9 @@ static partial class netCon
     /// <summary>The form of the latest post.</summary>
     public static Form? DataNet { get; private set; }
 
+    /// <summary>The last reply said that the account has since logged in elsewhere.</summary>
+    public static bool TokenRefused { get; private set; }
+
     /// <inheritdoc cref="longMessage"/>
     public static string returnMessage() => longMessage;
 
@@ -56,7 +59,9 @@ static partial class netCon
         yield return call;
         if (Log.Verbose)
             Log.Debug(call.Error is null ? $"{path} {WithoutSecrets(call.Text)}" : $"{Outcome.NetworkError}：{call.Error}");
-        longMessage = judge(new WebReply(Json.Parse(call.Text), call.Error));
+        var reply = new WebReply(Json.Parse(call.Text), call.Error);
+        TokenRefused = reply.Result == WebReply.StaleToken;
+        longMessage = judge(reply);
     }
 
     static string WithoutSecrets(string reply) => SecretValue().Replace(reply, "$1\"\"");

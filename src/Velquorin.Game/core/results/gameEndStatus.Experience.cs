@@ -1,0 +1,204 @@
+namespace Velquorin.Game;
+
+// Books a game's coins and experience. The record is written first; the counting only replays what is stored.
+sealed partial class gameEndStatus
+{
+    const float PauseBeforeBooking = 0.5f;
+    const float PauseBeforeCounting = 1;
+    const float CountStep = 0.2f;
+    const float PauseBeforeLevelUp = 1;
+    const float LevelUpShown = 60;
+
+    /// <summary>A sum of fewer rows earns nothing in the extra course.</summary>
+    const int ExtraCourseLeastRows = 7;
+
+    static readonly string[] CapReached =
+    [
+        "The highest level of addition and subtraction has been reached, and the level cannot be increased.",
+        "The highest level of multiplication has been reached, the level cannot be increased.",
+        " The highest level of division has been reached, and the level cannot be increased.",
+        "The highest level of image computing has been reached, the level cannot be increased.",
+    ];
+
+    /// <summary>The experience so far.</summary>
+    public Label workExp_t = null!;
+
+    /// <summary>The experience that clears the level.</summary>
+    public Label workExplvup_t = null!;
+
+    public Bar ExpSilder = null!;
+    public Node levelUpPanel = null!;
+
+    /// <summary>The level change, the level completed, the next goal and the coins.</summary>
+    public readonly Label[] levelUpmessage = new Label[4];
+
+    /// <summary>The reward that waits for "Reconnect".</summary>
+    Reward? retry;
+
+    bool waitCheck;
+
+    public Booking Booking
+    {
+        get;
+        private set
+        {
+            field = value;
+
+            // Every button reloads the scene, which would drop a reward that is not in the record yet.
+            buttons.Active = value != Booking.UnderWay;
+        }
+    }
+
+    /// <summary>The extra-course panel, when the game fed the extra course.</summary>
+    public exPluscon? exPlus { get; private set; }
+
+    /// <summary>Closes the level-up panel.</summary>
+    public void levelRuning() => waitCheck = true;
+
+    /// <summary>The pop-up's button: closes it, and after a network failure tries again.</summary>
+    public void HintPanelCon()
+    {
+        Hintcon.ClosePanel();
+        if (retry is { } reward)
+            StartRoutine(workExpRunning(reward));
+    }
+
+    void Book(Reward reward, int[]? extraLevel)
+    {
+        var freeMode = gamedate.getFreeMode();
+        if (!freeMode && !Track.Exists(reward.Track))
+            return;
+        var beyondCourse = freeMode || (reward.Track != Track.Heart && GameFlowCon.getModeName(reward.Track) == "");
+        if (beyondCourse)
+            worksexp.Active = false;
+        StartRoutine(beyondCourse && reward.Track <= Track.Div && extraLevel is [var digits, var rows, ..]
+            ? SetExPlusExp(digits, rows, reward)
+            : workExpRunning(reward));
+    }
+
+    /// <summary>Asks for a pupil's caps, then books the reward.</summary>
+    Routine workExpRunning(Reward reward)
+    {
+        Log.Debug($"workExpRunning {reward.Track}");
+        Booking = Booking.UnderWay;
+        retry = null;
+        if (!gamedate.getFreeMode())
+        {
+            yield return Wait.For(netCon.WSgetStuMaxLevel());
+            if (netCon.returnMessage() == Outcome.NetworkError)
+            {
+                Stall(reward);
+                yield break;
+            }
+            if (studentData.ReachedCap(reward.Track))
+            {
+                reward = reward with { Right = 0 };
+                Hintcon.OpenHintText(CapReached[reward.Track], "Return");
+            }
+        }
+        yield return Wait.For(Run2(reward));
+    }
+
+    void Stall(Reward reward)
+    {
+        Booking = Booking.Stalled;
+        retry = reward;
+
+        // Reconnecting cannot help once the account has logged in elsewhere; the watcher says so and leads to the login.
+        if (netCon.TokenRefused)
+            studentData.saveDataInLocal();
+        else
+            Hintcon.OpenHintText(Notices.NetworkError, "Reconnect");
+    }
+
+    /// <summary>Writes the reward into the record, then counts it into the experience bar.</summary>
+    Routine Run2(Reward reward)
+    {
+        var track = reward.Track;
+        var right = gamedate.getFreeMode() && track != Track.Heart ? 0 : reward.Right;
+        var level = studentData.getNowWorkLv(track);
+        var levelName = GameFlowCon.getLevelName(track, GameFlowCon.CurrentLevel);
+        var clearCount = studentData.worklevelUpCount(track);
+        var experience = studentData.getNowWorkExp(track);
+        ShowExperience(experience, clearCount);
+        yield return Wait.Seconds(PauseBeforeBooking);
+
+        returnButton.Active = nextButton.Active = nextButtonSame.Active = false;
+        studentData.setRightAnsInFile(right, reward.Coins, track);
+        Booking = Booking.Done;
+        yield return Wait.Seconds(PauseBeforeCounting);
+
+        Log.Debug($"_rightCount {right}");
+        for (var counted = 0; counted < right && clearCount >= 1; counted++)
+        {
+            ShowExperience(++experience, clearCount);
+            Sounds.Tick.Play();
+            if (experience >= clearCount)
+            {
+                yield return Wait.For(LevelUp(track, level, levelName));
+                break;
+            }
+            yield return Wait.Seconds(CountStep);
+        }
+        SetButtonOn();
+    }
+
+    Routine LevelUp(int track, int clearedLevel, string clearedName)
+    {
+        yield return Wait.Seconds(PauseBeforeLevelUp);
+        Sounds.LevelUp.Play();
+        ShowExperience(0, studentData.worklevelUpCount(track));
+        levelUpmessage[0].Text = $"Level:{LevelLabel(track, clearedLevel)}→{LevelLabel(track, clearedLevel + 1)}";
+        levelUpmessage[1].Text = $"You have completed <{clearedName}>";
+        levelUpmessage[2].Text = $"The next learning goal is <{GameFlowCon.getLevelName(track, GameFlowCon.CurrentLevel)}>";
+        levelUpmessage[1].Active = levelUpmessage[2].Active = clearedName != "";
+        levelUpmessage[3].Text = keyPadInput.SetDotInValue(studentData.levelupRewordCount);
+        levelUpPanel.Active = true;
+
+        for (var left = LevelUpShown; left >= 0 && !waitCheck; left -= Time.FixedDelta)
+            yield return Wait.FixedStep;
+        waitCheck = false;
+        levelUpPanel.Active = false;
+        yield return Wait.Seconds(CountStep);
+    }
+
+    /// <summary>Writes the reward into the extra course, then shows its panel.</summary>
+    Routine SetExPlusExp(int digits, int rows, Reward reward)
+    {
+        var track = reward.Track;
+        var right = track == Track.Plus && rows < ExtraCourseLeastRows ? 0 : reward.Right;
+        var level = studentData.getNowWorkLv(track);
+        var listSlot = RecordSlot.ExtraExpOf(track);
+        exPlus = ExtraCourseView.Place(Node, scale: 1);
+        exPlus.Node.Active = false;
+        exPlus.SetExMaxExp(level, track);
+        studentData.SetCoin(reward.Coins);
+        studentData.SetStudentData(listSlot, exPlus.SetExpChange(level, studentData.getStudentData(listSlot), digits, right));
+        studentData.SetStudentData(RecordSlot.LevelOf(track), $"{exPlus.nowWorkLevel}");
+        studentData.saveDataInLocal();
+        yield return Wait.Seconds(PauseBeforeCounting);
+
+        exPlus.Node.Active = true;
+        exPlus.CreatExpSlider();
+        if (digits >= 1 && rows >= 1)
+            yield return Wait.For(exPlus.ExLevelPross());
+        exPlus.BackButton.Active = true;
+    }
+
+    /// <summary>Without a clear count, the experience stands alone.</summary>
+    void ShowExperience(int experience, int clearCount)
+    {
+        workExp_t.Text = keyPadInput.SetDotInValue(experience);
+        workExplvup_t.Text = keyPadInput.SetDotInValue(clearCount);
+        workExplvup_t.Active = clearCount >= 1;
+        ExpSilder.Fill = clearCount >= 1 ? (float)experience / clearCount : 1;
+    }
+
+    static string LevelLabel(int track, int level) =>
+        track == Track.Heart && level < GameFlowCon.HeartLvName.Length ? GameFlowCon.HeartLvName[level] : $"{level}";
+
+    /// <param name="Right">The right answers that count as experience.</param>
+    /// <param name="Coins">The coins earned.</param>
+    /// <param name="Track">The track that the game feeds.</param>
+    readonly record struct Reward(int Right, int Coins, int Track);
+}

@@ -1,0 +1,49 @@
+namespace Velquorin.Game;
+
+/// <summary>The upload watcher's panel: a small note in a corner that turns into a dialog when the user must act.</summary>
+static class UploadWatcherView
+{
+    const int AboveEveryScreen = 1000;
+
+    /// <summary>Builds the watcher, which then leaves its scene and stays for good; a second one removes itself.</summary>
+    public static Node Build()
+    {
+        var watcher = new netCheck();
+        return Kit.Group(watcher.waitPanel = WaitPanel(watcher), watcher.quitPanel = QuitPanel(watcher))
+            .Named("netCheck").Set(node => node.Layer = AboveEveryScreen).RunBy(watcher);
+    }
+
+    static Node WaitPanel(netCheck watcher)
+    {
+        // Taps wait for the upload: logging out meanwhile would revoke the token that it needs.
+        var shield = Kit.Shield();
+        var scrim = Kit.Scrim();
+        var busy = Kit.Spinner(36);
+        var saved = new Icon(Icons.Tick, Theme.Jade.Color, 30);
+        var warning = new Icon(Icons.Warning, Theme.Vermilion.Color, 56);
+        watcher.waitHint = Kit.Strong();
+        watcher.resetButton = Kit.Primary("Reconnect", watcher.IeRun).Sized(220, 60).OnKey(Key.Enter);
+        var card = Kit.Card(0, 0, busy.At(-132, 0), saved.At(-132, 0), warning.At(0, 88), watcher.waitHint, watcher.resetButton.At(0, -88));
+        watcher.PanelChanged += Refresh;
+        return Kit.Group(shield, scrim, card).Hidden();
+
+        void Refresh()
+        {
+            var failed = watcher.resetButton.Active;
+            scrim.Active = warning.Active = failed;
+            shield.Active = busy.Active = watcher.ieRunning;
+            saved.Active = !failed && !watcher.ieRunning;
+            (card.Size, card.Position) = failed ? (new Vector2(680, 300), Vector2.Zero) : (new Vector2(330, 60), new Vector2(448, -306));
+            watcher.waitHint.FontSize = failed ? Theme.HeadingSize : Theme.BodySize;
+            (watcher.waitHint.Size, watcher.waitHint.X) = failed ? (new Vector2(608, 96), 0) : (new Vector2(250, 40), 20);
+        }
+    }
+
+    static Node QuitPanel(netCheck watcher) => Kit.Modal(680, 300,
+        Kit.Text("Your progress is not saved yet", Theme.KeySize).Sized(608, 48).At(0, 88),
+        Kit.Body("If you close Velquorin now, what you earned since the last save is lost.").Sized(560, 64).At(0, 14),
+        Kit.Row(16,
+            Kit.Button(Theme.Vermilion, "Close anyway", Device.QuitNow, Icons.Leave),
+            Kit.Primary("Stay", () => watcher.quitPanel.Active = false, Icons.Tick).Sized(200, Theme.ControlHeight).OnKey(Key.Enter, Key.Escape))
+            .At(0, -88));
+}
