@@ -1,14 +1,6 @@
 namespace Velquorin.Game;
 
-/// <summary>The arithmetic of a formula; the values travel between screens as a formula's type.</summary>
-enum TeachTypes
-{
-    plus,
-    mul,
-    div,
-}
-
-/// <summary>A demonstration formula: signed terms, two factors, or a dividend and a divisor.</summary>
+/// <summary>A demonstration formula: signed terms, two factors, or a dividend and a divisor. Its type is a <see cref="Track"/>.</summary>
 static class Formula
 {
     /// <summary>Stands between a quotient and its remainder.</summary>
@@ -24,14 +16,14 @@ static class Formula
     public static string Signed(IEnumerable<int> terms) => string.Concat(terms.Select((term, i) => i > 0 && term >= 0 ? $"+{term}" : $"{term}"));
 
     /// <summary>The sum, the product or the whole quotient, with what a division leaves over.</summary>
-    public static (long Value, int Remainder) Result(int[] formula, TeachTypes type) => type switch
+    public static (long Value, int Remainder) Result(int[] formula, int type) => type switch
     {
-        TeachTypes.mul => ((long)formula[0] * formula[1], 0),
-        TeachTypes.div => (formula[0] / formula[1], formula[0] % formula[1]),
+        Track.Mul => ((long)formula[0] * formula[1], 0),
+        Track.Div => (formula[0] / formula[1], formula[0] % formula[1]),
         _ => (formula.Sum(term => (long)term), 0),
     };
 
-    public static string ResultText(int[] formula, TeachTypes type)
+    public static string ResultText(int[] formula, int type)
     {
         var (value, remainder) = Result(formula, type);
         return remainder > 0 ? $"{value:N0}{RemainderDots}{remainder}" : $"{value:N0}";

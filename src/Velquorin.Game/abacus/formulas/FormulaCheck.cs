@@ -13,16 +13,16 @@ static class FormulaCheck
     /// The message that refuses a formula of at least two numbers, or null when it can be played on <paramref name="rods"/> rods. Terms
     /// are counted as they go onto the rods, so a screen with decimal rods hands in hundredths.
     /// </summary>
-    public static string? Refusal(IReadOnlyList<decimal> formula, TeachTypes type, int rods)
+    public static string? Refusal(IReadOnlyList<decimal> formula, int type, int rods)
     {
         var largest = (decimal)Math.Min(int.MaxValue, Math.Pow(10, rods) - 1);
         if (formula.Any(term => Math.Abs(term) > largest))
             return TooLarge;
         return type switch
         {
-            TeachTypes.mul => formula[0] * formula[1] > largest ? TooLarge : null,
-            TeachTypes.div when formula[1] == 0 => ZeroDivisor,
-            TeachTypes.div => (float)formula[0] / (float)formula[1] % 1 > 0 ? Remainder : null,
+            Track.Mul => formula[0] * formula[1] > largest ? TooLarge : null,
+            Track.Div when formula[1] == 0 => ZeroDivisor,
+            Track.Div => (float)formula[0] / (float)formula[1] % 1 > 0 ? Remainder : null,
             _ => RunningTotalRefusal(formula, largest),
         };
     }
