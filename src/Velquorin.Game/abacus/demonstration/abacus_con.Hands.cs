@@ -48,17 +48,19 @@ sealed partial class abacus_con
         }
     }
 
-    /// <summary>Rests a hand on a rod, or pulses it when that was also the rod of the last rest.</summary>
+    /// <summary>Rests a hand on a rod, and pulses it when that was also the rod of the last rest.</summary>
     public void HandStopOnZhu(zhuPlay _handPar, int _handIndex)
     {
         if (!handPlay)
             return;
-        if (_handPar == NowhandPar)
-        {
-            StartRoutine(HandMoveUp(handTran[_handIndex]));
-            return;
-        }
+        var hand = handTran[_handIndex];
+        var again = _handPar == NowhandPar;
         NowhandPar = _handPar;
-        RestHand(_handPar, _handIndex);
+
+        // The hand may have worked another rod since its last rest, and must not pulse there.
+        if (!again || hand.Rod != _handPar)
+            RestHand(_handPar, _handIndex);
+        if (again)
+            StartRoutine(HandMoveUp(hand));
     }
 }

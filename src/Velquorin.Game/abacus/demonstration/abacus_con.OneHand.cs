@@ -22,12 +22,14 @@ sealed partial class abacus_con
         yield return Wait.Seconds(LeadInSeconds);
         PrepareImageModeOnce();
         var stops = new ZeroStops { Left = _zeroPlaycout };
-        foreach (var term in _formula)
+        foreach (var (position, term) in _formula.Index())
         {
             var old = allCont;
             allCont += term;
+            PlayingTerm = position;
             yield return Wait.For(PlayTerm(old, term, stops));
         }
+        PlayingTerm = null;
     }
 
     void PrepareImageModeOnce()

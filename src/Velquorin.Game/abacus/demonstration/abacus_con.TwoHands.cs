@@ -19,6 +19,7 @@ sealed partial class abacus_con
         for (var i = 0; i < terms.Length; i++)
         {
             var column = new Column(total, terms[i], Rods.Count);
+            PlayingTerm = i;
             if (i == 0 && total == 0)
                 yield return Wait.For(SetInPairs(column));
             else if (terms[i] >= 0)
@@ -28,6 +29,7 @@ sealed partial class abacus_con
             total += terms[i];
             yield return TermPause;
         }
+        PlayingTerm = null;
         yield return Wait.Seconds(HandsLingerSeconds);
         HideHands();
     }

@@ -32,6 +32,9 @@ sealed partial class abacus_con : BeadAbacus
     /// <summary>The rods have been prepared for image mode in this play.</summary>
     bool firstPlay;
 
+    /// <summary>The position of the term that an addition is playing; null between plays.</summary>
+    public int? PlayingTerm { get; private set; }
+
     public override IReadOnlyList<zhuPlay> Rods
     {
         get
@@ -159,6 +162,7 @@ sealed partial class abacus_con : BeadAbacus
     protected override void OnDisabled()
     {
         PlayRun = false;
+        PlayingTerm = null;
         HideHands();
     }
 

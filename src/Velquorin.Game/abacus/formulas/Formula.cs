@@ -6,9 +6,6 @@ static class Formula
     /// <summary>Stands between a quotient and its remainder.</summary>
     public const string RemainderDots = "......";
 
-    /// <summary>Reads a stored record, its numbers joined by "_".</summary>
-    public static int[] Parse(string record) => [.. record.Split('_').Select(int.Parse)];
-
     /// <summary>Reads one of the embedded tables of records.</summary>
     public static string[] Table(string name) => Content.Files.Lines($"abacus/formulas/tables/{name}.txt");
 

@@ -10,12 +10,12 @@ static class FormulaCheck
     public const string Remainder = "The question you have entered contain a remainder, please check and re-enter again.";
 
     /// <summary>
-    /// The message that refuses a formula of at least two numbers, or null when it can be played on <paramref name="rods"/> rods. Terms
-    /// are counted as they go onto the rods, so a screen with decimal rods hands in hundredths.
+    /// The message that refuses a formula of at least two numbers, or null when it can be played on <paramref name="rods"/> rods, the
+    /// last <paramref name="decimalRods"/> of which hold decimal places.
     /// </summary>
-    public static string? Refusal(IReadOnlyList<decimal> formula, int type, int rods)
+    public static string? Refusal(IReadOnlyList<decimal> formula, int type, int rods, int decimalRods = 0)
     {
-        var largest = (decimal)Math.Min(int.MaxValue, Math.Pow(10, rods) - 1);
+        var largest = (decimal)Math.Min(int.MaxValue, Math.Pow(10, rods) - 1) / (decimal)Math.Pow(10, decimalRods);
         if (formula.Any(term => Math.Abs(term) > largest))
             return TooLarge;
         return type switch

@@ -26,6 +26,6 @@ static class teachPlay_datebase
             5 => par_6,
             _ => par_0,
         };
-        return [.. records.Select(Formula.Parse)];
+        return [.. records.Select(QuestionRecord.Parse)];
     }
 }
