@@ -1,7 +1,7 @@
 namespace Velquorin.Engine;
 
-/// <summary>An entry of a dropdown; its text may have several lines.</summary>
-public readonly record struct Option(string Text, Color? Tint = null)
+/// <summary>An entry of a dropdown; its text may have several lines. The tint colours the text, the fill its row.</summary>
+public readonly record struct Option(string Text, Color? Tint = null, Color? Fill = null)
 {
     public static implicit operator Option(string text) => new(text);
 }
@@ -148,7 +148,8 @@ public sealed class Dropdown : Control
 
     Button Row(Option option, int index)
     {
-        var row = new Button(Skin, Skin.Row with { Ink = option.Tint ?? Skin.Row.Ink }, option.Text, Math.Min(Caption.FontSize, 24))
+        var style = Skin.Row with { Ink = option.Tint ?? Skin.Row.Ink, Face = option.Fill ?? Skin.Row.Face };
+        var row = new Button(Skin, style, option.Text, Math.Min(Caption.FontSize, 24))
         {
             SelectedStyle = Skin.SelectedRow with { Ink = option.Tint ?? Skin.SelectedRow.Ink },
             ContentAlign = Align.Start,
