@@ -23,7 +23,7 @@ sealed partial class abacus_con : BeadAbacus
     public Node? RigthZhu;
 
     /// <summary>How many of the last rods hold decimal places.</summary>
-    public int DecimalRods { get; init; }
+    public int DecimalRods { get; set; }
 
     zhuPlay[] zhuPlayCon = [];
     bool getZhu;

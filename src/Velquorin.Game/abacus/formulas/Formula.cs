@@ -6,6 +6,14 @@ static class Formula
     /// <summary>Stands between a quotient and its remainder.</summary>
     public const string RemainderDots = "......";
 
+    /// <summary>The type of the formulas that a lesson teaches.</summary>
+    public static int TypeOfLesson(int lesson) => lesson switch
+    {
+        Lesson.Multiplication => Track.Mul,
+        Lesson.Division => Track.Div,
+        _ => Track.Plus,
+    };
+
     /// <summary>Reads one of the embedded tables of records.</summary>
     public static string[] Table(string name) => Content.Files.Lines($"abacus/formulas/tables/{name}.txt");
 

@@ -35,6 +35,11 @@ static class HandArt
     static readonly Finger IndexFinger = new(Root: new(27, -8), Length: 150, RootRadius: 25, Bow: 1, Joints: [0.42f, 0.47f, 0.7f]);
     static readonly Finger ThumbFinger = new(Root: new(26, 66), Length: 128, RootRadius: 40, Bow: -0.3f, Joints: [0.66f]);
 
+    /// <summary>A rectangle, y up, that holds the hand however far it is turned.</summary>
+    public static Rect Bounds(HandPose pose) => new Rect(-70, -165, 190, 125).Moved(pose.Palm.X, pose.Palm.Y)
+        .Union(Rect.Around(pose.Index, new Vector2(5 * TipRadius)))
+        .Union(Rect.Around(pose.Thumb, new Vector2(5 * TipRadius)));
+
     /// <summary>Paints on a canvas whose y runs down, with the pose's origin at the canvas's.</summary>
     public static void Draw(SKCanvas canvas, HandPose pose)
     {

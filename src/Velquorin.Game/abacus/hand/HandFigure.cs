@@ -1,10 +1,12 @@
+using SkiaSharp;
+
 namespace Velquorin.Game;
 
 /// <summary>
 /// The inner part of a fingering hand. Its place carries the arm, while its fingertips stay on the beads that they push: the thumb
 /// raises lower beads and the index finger does the rest. When both ends of a rod move at once, the two fingers share the work.
 /// </summary>
-sealed partial class HandFigure : Node
+sealed class HandFigure : Node
 {
     /// <summary>From a bead's centre to the fingertip that pushes it down; mirrored in y to push it up.</summary>
     static readonly Vector2 Shoulder = new(27, 19);
@@ -22,7 +24,7 @@ sealed partial class HandFigure : Node
     {
         // The figure is posed in the rod's own units.
         Scale = Vector2.One / Fingering.localScale.AsVector2();
-        Attach(new BeadFollower(this));
+        this.EachTick(_ => Follow());
     }
 
     /// <summary>Where the arm is, in bead heights from the hand's root.</summary>
@@ -34,6 +36,8 @@ sealed partial class HandFigure : Node
     public string State { get; private set; } = Fingering.RestingPose;
 
     public HandPose Pose { get; private set => Change(ref field, value); }
+
+    protected override Rect DrawnBounds => HandArt.Bounds(Pose);
 
     /// <summary>Puts the fingertips on the beads that take a rod from one digit to another.</summary>
     public void Stroke(string state, zhuPlay rod, int old, int digit)
@@ -57,6 +61,15 @@ sealed partial class HandFigure : Node
     {
         sweptRods = rods;
         Enter(Fingering.zero_aniname);
+    }
+
+    protected override void Draw(Painter painter)
+    {
+        using var fade = painter.Opacity < 1 ? new SKPaint { Color = Colors.White.Faded(painter.Opacity) } : null;
+        var saved = fade is null ? painter.Canvas.Save() : painter.Canvas.SaveLayer(fade);
+        painter.Canvas.Scale(1, -1);
+        HandArt.Draw(painter.Canvas, Pose);
+        painter.Canvas.RestoreToCount(saved);
     }
 
     void Enter(string state)
@@ -99,10 +112,5 @@ sealed partial class HandFigure : Node
     readonly record struct Touch(Bead Bead, bool Raises)
     {
         public Vector2 Point => Bead.Position + Shoulder * new Vector2(1, Raises ? -1 : 1);
-    }
-
-    sealed class BeadFollower(HandFigure figure) : Component
-    {
-        protected override void OnUpdate() => figure.Follow();
     }
 }

@@ -119,12 +119,16 @@ sealed class zhuPlay(Bead[] zhus) : Component
     bool StepTowards(int digit)
     {
         var moved = false;
+        var arrived = true;
         for (var i = 0; i < zhus.Length; i++)
         {
             var target = PlaceOf(i, digit);
             moved |= zhus[i].Place != target;
             zhus[i].Place = Motion.MoveTowards(zhus[i].Place, target, runSpeed);
+            arrived &= zhus[i].Place == target;
         }
+        if (moved && arrived)
+            Sounds.Bead.Play();
         return moved;
     }
 

@@ -1,0 +1,23 @@
+namespace Velquorin.Game;
+
+/// <summary>The free abacus as a whole screen, with its count board. It is hidden until it is made active.</summary>
+static class TapAbacusPanel
+{
+    public static Node Build(Action back)
+    {
+        var abacus = new zhuMove();
+        var board = FormulaPanels.CountBoard(out abacus.CountBroad, abacus.CloseCountBroad);
+        var scrim = Kit.Scrim().Hidden();
+        var close = Kit.Close(abacus.CloseCountBroad).At(160, 72);
+        board.With(close).WhenShown(_ => scrim.Active = true).WhenHidden(_ => scrim.Active = false).Hidden();
+        return Kit.Page(Backdrops.Garden,
+            Kit.TopBar(back, "Abacus", "Tap a bead to move it"),
+            Abacuses.Tap(abacus).Scaled(1.24f).At(0, 16),
+            Kit.Panel(1066, 92,
+                Kit.Secondary("Type a number", abacus.OpenCountBroad, Icons.Keyboard).At(-400, 0),
+                Kit.Tile(Theme.Gold, 560, 64, abacus.CountText = Kit.Title().Sized(530, 52)).At(24, 0),
+                Kit.Primary("Clear", abacus.AllSetZero, Icons.Again).Sized(190, Theme.ControlHeight).At(420, 0)).At(0, -296),
+            scrim,
+            board).Hidden();
+    }
+}
