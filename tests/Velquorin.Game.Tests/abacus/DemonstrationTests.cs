@@ -12,7 +12,7 @@ public class DemonstrationTests
         for (var round = 0; round < 120; round++)
         {
             // Runs of nines and zeros make the long carries and borrows.
-            int Number() => Digits.Value(Enumerable.Range(0, random.Next(1, 7)).Select(_ => Math.Clamp(random.Next(-4, 14), 0, 9)));
+            int Number() => Places.Value(Enumerable.Range(0, random.Next(1, 7)).Select(_ => Math.Clamp(random.Next(-4, 14), 0, 9)));
             List<int> terms = [Number()];
             while (terms.Count < 4)
                 terms.Add(Number() is var size && size <= terms.Sum() && random.Next(3) > 0 ? -size : size);

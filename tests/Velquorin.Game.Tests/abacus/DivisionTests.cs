@@ -20,7 +20,7 @@ public class DivisionTests
             abacus.Run(abacus.DivPlayAutoRun([dividend, divisor]));
 
             var rods = abacus.Node.Read();
-            var split = rods.Length - 1 - Digits.Count(divisor);
+            var split = rods.Length - 1 - Places.Count(divisor);
             Assert.Equal(Math.DivRem(dividend, divisor), (int.Parse(rods[..split]), int.Parse(rods[split..])));
             Assert.Equal(dividend % divisor, abacus.OtherCount);
             Assert.False(abacus.Playing);

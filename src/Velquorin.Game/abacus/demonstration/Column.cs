@@ -12,9 +12,9 @@ sealed class Column
 
     public Column(int total, int term, int rods)
     {
-        var length = Digits.Count(Math.Max(total, total + term));
-        now = Digits.Of(total, length);
-        sums = [.. now.Zip(Digits.Of(Math.Abs(term), length), (digit, change) => digit + Math.Sign(term) * change)];
+        var length = Places.Count(Math.Max(total, total + term));
+        now = Places.Of(total, length);
+        sums = [.. now.Zip(Places.Of(Math.Abs(term), length), (digit, change) => digit + Math.Sign(term) * change)];
         firstRod = rods - length;
     }
 
@@ -39,6 +39,6 @@ sealed class Column
         return places;
     }
 
-    /// <inheritdoc cref="Digits.Borrow"/>
-    public int BorrowFor(int place) => Digits.Borrow(sums, place);
+    /// <inheritdoc cref="Places.Borrow"/>
+    public int BorrowFor(int place) => Places.Borrow(sums, place);
 }

@@ -9,7 +9,7 @@ sealed partial class abacus_con
     /// <summary>One text per digit, each followed by the zeros of its place: 305 gives "300", "00" and "5".</summary>
     public static string[] ChangeCountMul(int _count)
     {
-        var digits = Digits.Of(_count);
+        var digits = Places.Of(_count);
         return [.. digits.Select((digit, place) => digit + new string('0', digits.Length - 1 - place))];
     }
 

@@ -49,7 +49,7 @@ sealed partial class abacus_con : BeadAbacus
     protected override bool ShowsAllBeads => zhurun;
 
     /// <summary>The digits of a number, highest first, with leading zeros up to a length.</summary>
-    public static int[] changCountToInts(int _count, int _lenth) => Digits.Of(_count, _lenth);
+    public static int[] changCountToInts(int _count, int _lenth) => Places.Of(_count, _lenth);
 
     /// <summary>A play or a clear is running.</summary>
     public bool getzhuStatus() => PlayRun;
@@ -102,7 +102,7 @@ sealed partial class abacus_con : BeadAbacus
     {
         blackKuan?.Active = false;
         RigthZhu?.Active = false;
-        var digits = Digits.Of(_Count);
+        var digits = Places.Of(_Count);
         var first = Rods.Count - digits.Length;
         for (var i = 0; i < Rods.Count; i++)
         {

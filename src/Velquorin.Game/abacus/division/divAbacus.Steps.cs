@@ -42,7 +42,7 @@ sealed partial class divAbacus
     /// <summary>The last step took its product off; false when it lowered the quotient digit instead and must be played again.</summary>
     public bool CheckCountClear { get; private set; }
 
-    int Divisor => Digits.Value(SecondCount);
+    int Divisor => Places.Value(SecondCount);
 
     int QuotientUnitsRod => playerStartIndex + firstCounts.Length - SecondCount.Length - 2;
 
@@ -57,8 +57,8 @@ sealed partial class divAbacus
     {
         sweep?.Stop();
         HideHands();
-        firstCounts = Digits.Of(_count[0]);
-        SecondCount = Digits.Of(_count[1]);
+        firstCounts = Places.Of(_count[0]);
+        SecondCount = Places.Of(_count[1]);
         lastQuotientRod = -1;
 
         // A divisor too long for the rods right of the rod "0" moves the whole division to the left.
@@ -75,7 +75,7 @@ sealed partial class divAbacus
     public int checkBigCount()
     {
         CheckIndexReStart();
-        var leading = Digits.Value(firstCounts.Skip(checkIndex).Take(SecondCount.Length));
+        var leading = Places.Value(firstCounts.Skip(checkIndex).Take(SecondCount.Length));
         var result = getOther() < Divisor ? OnlyRemainderLeft : leading >= Divisor ? OneDigitTrial : TwoDigitTrial;
         if (result != OnlyRemainderLeft)
         {
@@ -95,10 +95,10 @@ sealed partial class divAbacus
     public void CheckIndexReStart() => checkIndex = Math.Min(firstCounts.TakeWhile(digit => digit == 0).Count(), firstCounts.Length - 1);
 
     /// <summary>The first two digits of what remains, or its only one.</summary>
-    public int getOneNextCount() => Digits.Value(firstCounts.SkipWhile(digit => digit == 0).Take(2));
+    public int getOneNextCount() => Places.Value(firstCounts.SkipWhile(digit => digit == 0).Take(2));
 
     /// <summary>What remains of the dividend.</summary>
-    public int getOther() => Digits.Value(firstCounts);
+    public int getOther() => Places.Value(firstCounts);
 
     /// <summary>Sets the quotient digit on its rod, after a blink when asked.</summary>
     public Routine setUpZhuPlay(bool _needFlash)
@@ -129,7 +129,7 @@ sealed partial class divAbacus
             yield break;
         }
 
-        var product = Digits.Of(ans * SecondCount[_countStep]);
+        var product = Places.Of(ans * SecondCount[_countStep]);
         var position = ProductEnd + _countStep - product.Length;
         foreach (var digit in product)
         {
@@ -157,7 +157,7 @@ sealed partial class divAbacus
     Routine TakeOff(int digit, int position)
     {
         firstCounts[position] -= digit;
-        var lender = Digits.Borrow(firstCounts, position);
+        var lender = Places.Borrow(firstCounts, position);
         for (var changed = lender; changed <= position; changed++)
         {
             yield return Wait.For(setfirstZhuRun(playerStartIndex + changed, changed));

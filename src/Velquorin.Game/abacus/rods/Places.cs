@@ -1,7 +1,7 @@
 namespace Velquorin.Game;
 
 /// <summary>The decimal digits of whole numbers from 0 up, highest place first.</summary>
-static class Digits
+static class Places
 {
     public static int Count(int number) => number.ToString().Length;
 
