@@ -1,7 +1,7 @@
 namespace Velquorin.Game;
 
 /// <summary>The 13 levels of the multiplication track; the record "a_b" asks for a × b.</summary>
-static class Exercisedatabase_110
+sealed class Exercisedatabase_110() : MulDivBank<Exercisedatabase_110>("banks/course_muldiv/110", Track.Mul, lvName)
 {
     static readonly string[] lvName =
     [
@@ -20,33 +20,4 @@ static class Exercisedatabase_110
         "lv.12 6th Grade 2x3 M0601",
         "lv.13 6th Grade 3x2 M0602",
     ];
-
-    static readonly MulDivBank Bank = new("banks/course_muldiv/110");
-
-    /// <summary>The level names by level; entry 0 is empty.</summary>
-    public static string[] GetlevelName() => lvName;
-
-    public static string getlvName(int _level) => lvName[_level];
-
-    /// <summary>The level names; also moves the progress cursor to the pupil's saved experience on the track.</summary>
-    public static string[] retunAllName()
-    {
-        Bank.nowIndex = studentData.getNowWorkExp(Track.Mul);
-        return lvName;
-    }
-
-    /// <inheritdoc cref="MulDivBank.Demonstration"/>
-    public static string[] GetFiveQues(int _level) => Bank.Demonstration(_level);
-
-    /// <inheritdoc cref="MulDivBank.Count"/>
-    public static int GetLvCount(int _level) => Bank.Count(_level);
-
-    /// <summary>One question as both factors: at random without repetition, or the next in progress order.</summary>
-    public static int[] getPar(int _level, bool _ran) => QuestionRecord.Parse(_ran ? randonPlayNew(_level) : Bank.Next(_level));
-
-    /// <inheritdoc cref="MulDivBank.Draw"/>
-    public static string randonPlayNew(int _t) => Bank.Draw(_t);
-
-    /// <inheritdoc cref="MulDivBank.Any"/>
-    public static string randonPlay(int _t) => Bank.Any(_t);
 }

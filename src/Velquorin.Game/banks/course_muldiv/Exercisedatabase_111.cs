@@ -1,7 +1,7 @@
 namespace Velquorin.Game;
 
 /// <summary>The 21 levels of the division track; the record "a_b" asks for a ÷ b.</summary>
-static class Exercisedatabase_111
+sealed class Exercisedatabase_111() : MulDivBank<Exercisedatabase_111>("banks/course_muldiv/111", Track.Div, lvName)
 {
     static readonly string[] lvName =
     [
@@ -28,33 +28,4 @@ static class Exercisedatabase_111
         "lv.20 3÷2=1, 4÷2=2 :> D06011",
         "lv.21 6th Grade D06012",
     ];
-
-    static readonly MulDivBank Bank = new("banks/course_muldiv/111");
-
-    /// <summary>The level names by level; entry 0 is empty.</summary>
-    public static string[] GetlevelName() => lvName;
-
-    public static string getlvName(int _level) => lvName[_level];
-
-    /// <summary>The level names; also moves the progress cursor to the pupil's saved experience on the track.</summary>
-    public static string[] retunAllName()
-    {
-        Bank.nowIndex = studentData.getNowWorkExp(Track.Div);
-        return lvName;
-    }
-
-    /// <inheritdoc cref="MulDivBank.Demonstration"/>
-    public static string[] GetFiveQues(int _level) => Bank.Demonstration(_level);
-
-    /// <inheritdoc cref="MulDivBank.Count"/>
-    public static int GetLvCount(int _level) => Bank.Count(_level);
-
-    /// <summary>One question as dividend and divisor: at random without repetition, or the next in progress order.</summary>
-    public static int[] getPar(int _level, bool _ran) => QuestionRecord.Parse(_ran ? randonPlayNew(_level) : Bank.Next(_level));
-
-    /// <inheritdoc cref="MulDivBank.Draw"/>
-    public static string randonPlayNew(int _t) => Bank.Draw(_t);
-
-    /// <inheritdoc cref="MulDivBank.Any"/>
-    public static string randonPlay(int _t) => Bank.Any(_t);
 }
