@@ -7,7 +7,9 @@ public class StoredPaperTests
     const int LongestEntry = 17;
 
     static readonly string[] Grades = ["12", "11", "10", "09", "08", "07", "06", "05", "04", "03", "02z", "02", "01z", "01", "d01"];
-    static readonly string[] ShortBanks = ["111_12", "111_08", "110_12", "110_01", "110_d01"];
+
+    static readonly string[] BanksOf23 =
+        ["111_12", "111_08", "110_12", "110_01", "110_01_02", "110_01_03", "110_d01", "110_d01_02", "110_d01_03"];
 
     public static TheoryData<string> Codes => [.. Banks.Select(entry => entry.Bank.Code)];
 
@@ -38,7 +40,7 @@ public class StoredPaperTests
     {
         var (bank, kind, level, sign) = Banks.Single(entry => entry.Bank.Code == code);
         var questions = (kind == Abacus && sign != '+' ? 20 : 10) * (kind == Abacus && level == 14 ? 2 : 1);
-        var papers = code == "110_05_03" ? 21 : ShortBanks.Contains(kind == Abacus && level > 12 ? $"110_{Grades[level]}" : code) ? 23 : 24;
+        var papers = code == "110_05_03" ? 21 : BanksOf23.Contains(code) ? 23 : 24;
         Assert.Equal(papers, bank.QUES.Distinct().Count());
 
         foreach (var paper in bank.QUES)
