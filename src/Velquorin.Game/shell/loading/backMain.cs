@@ -15,4 +15,14 @@ sealed class backMain : Component
 
     /// <summary>Returns to the menu without telling anyone.</summary>
     public static void backMainSence2() => loading.loadingTarScene(SceneIndex.Menu);
+
+    protected override void OnUpdate()
+    {
+        if (!Input.Pressed(Key.Escape))
+            return;
+        if (Scenes.Index == SceneIndex.Login)
+            Device.Quit();
+        else
+            backMainSence();
+    }
 }

@@ -5,6 +5,13 @@ sealed class loading : Component
 {
     public const string SceneName = "16loading";
 
+    /// <summary>How far the bar follows the load; the rest is filled by time.</summary>
+    const float LoadedShare = 0.9f;
+
+    public Bar TimeSilder = null!;
+
+    SceneLoad Operation = null!;
+
     public static int TarSceneIndex { get; private set; } = SceneIndex.Menu;
 
     /// <summary>Changes to a scene by way of the loading scene.</summary>
@@ -12,5 +19,20 @@ sealed class loading : Component
     {
         TarSceneIndex = _tar;
         Scenes.Load(SceneName);
+    }
+
+    protected override void OnStart()
+    {
+        TimeSilder.Fill = 0;
+        Operation = Scenes.LoadHeld(TarSceneIndex);
+        // A screen may be left while its game is paused, and the bar runs on game time.
+        Time.Scale = 1;
+    }
+
+    protected override void OnUpdate()
+    {
+        TimeSilder.Fill = Motion.MoveTowards(TimeSilder.Fill, TimeSilder.Fill < LoadedShare ? Operation.Progress : 1, Time.Delta);
+        if (TimeSilder.Fill == 1)
+            Operation.Release();
     }
 }
