@@ -19,7 +19,6 @@ sealed partial class mainUI_con
     public const int FlashMatchOfficial = 1;
 
     const int RunnerFields = 5;
-    const int TooOldGroup = 5;
 
     /// <summary>Why the player's levels do not open an entry yet; null when they do.</summary>
     public static string? Refusal(int entry)
@@ -212,7 +211,7 @@ sealed partial class mainUI_con
         yield return Wait.For(netCon.getDRUVType());
         if (CallFailed(code: ""))
             yield break;
-        if (netCon.DRUVType == TooOldGroup)
+        if (netCon.DRUVType == netCon.OutsideDruvAges)
         {
             hintcon.OpenHintText("Sorry , you are no longer eligible to apply. (Age Range : 4-22)", true);
             yield break;

@@ -110,7 +110,7 @@ sealed partial class mainUI_con : Component
     {
         Engine.Music.Enabled = on;
         MusicTo.Text = on ? "Music on" : "Music off";
-        MusicTo.Symbol = on ? Icons.Music : Icons.Mute;
+        MusicTo.Symbol = on ? Icons.Music : Icons.MusicOff;
     }
 
     protected override void OnCreated()

@@ -1,0 +1,41 @@
+namespace Velquorin.Game;
+
+/// <summary>The main menu: the bar at the top, the panels of tiles, the courses at the bottom, and whatever opens over them.</summary>
+[Scene(SceneIndex.Menu, "0_1mainSence")]
+sealed partial class MenuScene : Scene
+{
+    readonly mainUI_con menu = new();
+    readonly mainUICon stats = new();
+    readonly Dictionary<MenuPlace, MenuEntry> entries;
+
+    public MenuScene() => entries = MenuEntry.BuildAll(menu);
+
+    protected override Node Build() => Kit.Group(
+        menu.allCan = Kit.Page(Backdrops.Garden,
+            Panels(),
+            StatsView.Player(stats, menu.openHistroyPanel).At(-416, 310),
+            Logo.Build().At(-10, 310),
+            Kit.Row(12,
+                Kit.IconButton(Icons.Globe, "Language", menu.OpenLanPanel),
+                menu.MusicTo = Kit.Secondary("Music off", () => menu.SetMusic(!mainUI_con.Music), Icons.Music).Lettered(Theme.BodySize),
+                Kit.Secondary("Log out", menu.loginout, Icons.Leave).Lettered(Theme.BodySize)).Right().At(616, 310),
+            StatsView.Courses(stats, menu.OpenExMessaga).At(0, -282),
+            GuideView.Build(GuideView.Home, GuideView.MascotSize, "Tap me\nfor help!"),
+            menu.fileHistroy = ProfileView.Build(PanelOf(MenuPlace.PlayHistory), PanelOf(MenuPlace.ExamHistory)).Hidden(),
+            menu.shopPanel = ShopPanel.Build().Hidden(),
+            Kit.Group(((MenuPlace[])[MenuPlace.Homework, MenuPlace.FallingBalls, MenuPlace.ClassroomQuiz])
+                .Select(place => PanelOf(place)?.Hidden().StartedEarly()))),
+        menu.abPanel = Kit.Group(PanelOf(MenuPlace.TapAbacus)).Hidden(),
+        menu.lanPanel = LanguagePanel(),
+        menu.messageHint = WaitView.Build(out menu.messageHintText, Kit.Primary("OK", menu.setMessageHintOff).OnKey(Key.Enter, Key.Escape)),
+        HintView.Build(out menu.hintcon),
+        HintView.Build(out menu.fmHintPanel, "Practise", menu.EnterInFmEx),
+        menu.waitPanel = WaitView.Build(out menu.hitnText,
+            menu.lognErrorReturnButton = Kit.Primary("", menu.closeReturnButton).OnKey(Key.Enter, Key.Escape)),
+        menu.laodback = new Node()).RunBy(menu, stats, new backMain());
+
+    Node? PanelOf(MenuPlace place) => entries.GetValueOrDefault(place)?.Panel;
+
+    Box LanguagePanel() => Kit.Dialog("Language", 520, 260, () => menu.lanPanel.Active = false,
+        Kit.Labelled("Chinese characters", menu.LanDrop = Kit.Dropdown(400, menu.SelcetLan, JianFanSwitch.Choices)).At(0, -30));
+}
