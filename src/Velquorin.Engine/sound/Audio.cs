@@ -107,6 +107,17 @@ public static class Music
         }
     }
 
+    /// <summary>The share of its usual volume that the tune plays at; a scene change restores it.</summary>
+    public static float Level
+    {
+        get;
+        set
+        {
+            field = value;
+            Apply();
+        }
+    } = 1;
+
     public static void Play(Clip tune)
     {
         (Tune, claimed) = (tune, true);
@@ -123,6 +134,7 @@ public static class Music
     {
         claimed = false;
         Hushed = false;
+        Level = 1;
     }
 
     internal static void StopIfUnclaimed()
@@ -139,6 +151,6 @@ public static class Music
             voice?.Stop();
             voice = wanted is null ? null : Audio.Start(new Voice(wanted, loops: true) { FadeSeconds = FadeSeconds }, outlivesScene: true);
         }
-        voice?.Volume = Hushed ? 0 : Volume;
+        voice?.Volume = Hushed ? 0 : Volume * Level;
     }
 }

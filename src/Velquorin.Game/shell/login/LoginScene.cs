@@ -19,7 +19,8 @@ sealed class LoginScene : Scene
             new Node("lanChange").RunBy(new lanForntChang { FonrtText = [screen.loginName.Shown] }),
             screen.waitPanel = WaitPanel(),
             GuideView.Build(GuideView.Home, GuideView.MascotSize)).Hidden(),
-        screen.backPanel = new IntroMovie()).RunBy(screen, new backMain());
+        screen.backPanel = new IntroMovie(),
+        UploadWatcherView.Build()).RunBy(screen, new backMain());
 
     Box Form()
     {

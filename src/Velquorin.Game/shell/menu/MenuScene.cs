@@ -29,7 +29,7 @@ sealed partial class MenuScene : Scene
         menu.lanPanel = LanguagePanel(),
         menu.messageHint = WaitView.Build(out menu.messageHintText, Kit.Primary("OK", menu.setMessageHintOff).OnKey(Key.Enter, Key.Escape)),
         HintView.Build(out menu.hintcon),
-        HintView.Build(out menu.fmHintPanel, "Practise", menu.EnterInFmEx),
+        HintView.Build(out menu.fmHintPanel, menu.EnterInFmEx, "Practise"),
         menu.waitPanel = WaitView.Build(out menu.hitnText,
             menu.lognErrorReturnButton = Kit.Primary("", menu.closeReturnButton).OnKey(Key.Enter, Key.Escape)),
         menu.laodback = new Node()).RunBy(menu, stats, new backMain());

@@ -84,7 +84,7 @@ sealed partial class mainUI_con : Component
     {
         if (explus[type] is not { } panel)
         {
-            panel = explus[type] = Templates.Instantiate("ExPlusExp", Scenes.Canvas).Scaled(ExtraPanelScale).Get<exPluscon>()!;
+            panel = explus[type] = ExtraCourseView.Place(Scenes.Canvas, ExtraPanelScale);
             panel.OpenExeMessage(studentData.getNowWorkLv(type), studentData.getStudentData(RecordSlot.ExtraExpOf(type)), type);
         }
         panel.Node.Active = panel.BackButton.Active = true;

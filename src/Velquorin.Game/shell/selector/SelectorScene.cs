@@ -15,7 +15,8 @@ sealed class SelectorScene : Scene
             Tile(Theme.Vermilion, "tank", "Tank Game", "Up to four players\non the local network", SceneIndex.Tanks)).At(0, 10),
         Kit.Panel(640, 96, Kit.Row(24,
             Kit.Strong("Chinese characters 汉字").RunBy(new JianFanSwitch()),
-            screen.languageDropdown = Kit.Dropdown(300, screen.OnSetLanguage, JianFanSwitch.Choices))).At(0, -264));
+            screen.languageDropdown = Kit.Dropdown(300, screen.OnSetLanguage, JianFanSwitch.Choices))).At(0, -264),
+        UploadWatcherView.Build());
 
     MenuTile? Tile(Tone tone, string art, string title, string remark, int scene) =>
         Scenes.Exists(scene) ? new MenuTile(tone, $"shell/art/{art}", title, remark, () => screen.goSence(scene)) : null;

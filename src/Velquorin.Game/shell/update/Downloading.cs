@@ -1,5 +1,5 @@
-using System.ComponentModel;
 using System.Security.Cryptography;
+using Win32Exception = System.ComponentModel.Win32Exception;
 
 namespace Velquorin.Game;
 

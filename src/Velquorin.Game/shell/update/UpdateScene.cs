@@ -15,6 +15,6 @@ sealed class UpdateScene : Scene
                 screen.LoadSlider = Kit.Bar(Theme.Jade, 560, 24).At(0, -96),
                 screen.DownLoadingRotate = Kit.Picture(Arts.Get("shell/art/logo"), 44).At(-100, -156),
                 screen.DownLoadText = Kit.Text("", Theme.KeySize, Theme.Jade.Color).Sized(150, 44).At(0, -156)),
-            HintView.Build(out screen.hint, "Try again", screen.reLoadSence));
+            HintView.Build(out screen.hint, screen.reLoadSence, "Try again"));
     }
 }
