@@ -22,19 +22,28 @@ sealed partial class MenuScene : Scene
             StatsView.Courses(stats, menu.OpenExMessaga).At(0, -282),
             GuideView.Build(GuideView.Home, GuideView.MascotSize, "Tap me\nfor help!"),
             menu.fileHistroy = ProfileView.Build(PanelOf(MenuPlace.PlayHistory), PanelOf(MenuPlace.ExamHistory)).Hidden(),
-            menu.shopPanel = ShopPanel.Build().Hidden(),
+            menu.shopPanel = Kit.Group().Hidden(),
             Kit.Group(((MenuPlace[])[MenuPlace.Homework, MenuPlace.FallingBalls, MenuPlace.ClassroomQuiz])
                 .Select(place => PanelOf(place)?.Hidden().StartedEarly()))),
         menu.abPanel = Kit.Group(PanelOf(MenuPlace.TapAbacus)).Hidden(),
         menu.lanPanel = LanguagePanel(),
         menu.messageHint = WaitView.Build(out menu.messageHintText, Kit.Primary("OK", menu.setMessageHintOff).OnKey(Key.Enter, Key.Escape)),
         HintView.Build(out menu.hintcon),
-        HintView.Build(out menu.fmHintPanel, menu.EnterInFmEx, "Practise"),
+        PracticeQuestion(),
         menu.waitPanel = WaitView.Build(out menu.hitnText,
             menu.lognErrorReturnButton = Kit.Primary("", menu.closeReturnButton).OnKey(Key.Enter, Key.Escape)),
         menu.laodback = new Node()).RunBy(menu, stats, new backMain());
 
     Node? PanelOf(MenuPlace place) => entries.GetValueOrDefault(place)?.Panel;
+
+    Node PracticeQuestion()
+    {
+        var popUp = HintView.Build(out menu.fmHintPanel, menu.EnterInFmEx, "Yes");
+        var yes = menu.fmHintPanel.BackButton!;
+        yes.X = -120;
+        yes.Parent!.Add(Kit.Secondary("No", menu.fmHintPanel.ClosePanel).OnKey(Key.Escape).Sized(yes.Width, yes.Height).At(-yes.X, yes.Y));
+        return popUp;
+    }
 
     Box LanguagePanel() => Kit.Dialog("Language", 520, 260, () => menu.lanPanel.Active = false,
         Kit.Labelled("Chinese characters", menu.LanDrop = Kit.Dropdown(400, menu.SelcetLan, JianFanSwitch.Choices)).At(0, -30));
