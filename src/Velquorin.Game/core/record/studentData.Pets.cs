@@ -26,9 +26,9 @@ static partial class studentData
 
     public static int getPetLv_No(int _petindex) => Read(PetLevelSlot(_petindex));
 
-    public static int getPetLv() => IsPet(StoredPet) ? getPetLv_No(StoredPet) : 0;
+    public static int getPetLv() => getPetLv_No(GetPetTpye());
 
-    public static int getPetnowExp() => IsPet(StoredPet) ? Read(PetExpSlot(StoredPet)) : 0;
+    public static int getPetnowExp() => Read(PetExpSlot(GetPetTpye()));
 
     /// <summary>The experience that the current pet needs for its next level.</summary>
     public static int getPetMaxExp() => PetExpToLeave(getPetLv());

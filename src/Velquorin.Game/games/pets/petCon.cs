@@ -20,7 +20,7 @@ sealed class petCon : Component
     const int FastestFlashMs = 100;
     const int FlashStepMs = 50;
 
-    static readonly string[] aniNames =
+    public static readonly string[] aniNames =
     [
         Act.Run, Act.Idle, Act.AttackIdle, Act.Happy, Act.Happy2, Act.Jump, Act.Skill, Act.WinPose, Act.Attack, Act.Down,
     ];

@@ -112,7 +112,7 @@ sealed class netCheck : Component
         {
             case Outcome.Success:
                 lastRunFailed = false;
-                Show("Upload successful.", button: null);
+                Show(Scenes.Find<shopCon>()?.getEatFood() ?? "Upload successful.", button: null);
                 CallAfter(SuccessShown, lateSetrun);
                 break;
             case Outcome.LoggedInElsewhere:
