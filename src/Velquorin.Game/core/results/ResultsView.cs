@@ -17,22 +17,22 @@ static class ResultsView
         var panel = new gameEndStatus();
         return Kit.Group(
             Kit.Scrim(
-                panel.enemyPlace = Kit.Group().At(-478, -186).Scaled(-0.9f, 0.9f),
+                panel.enemyPlace = Kit.Group().At(-466, -194).Scaled(-0.82f, 0.82f),
                 panel.petPlace = Kit.Group().At(478, -186).Scaled(0.9f),
                 Kit.Group(
-                    Kit.Card(644, 580).At(0, -40),
-                    Kit.Column(14, Played(panel), Figures(panel), Experience(panel)).At(0, 26),
+                    Card(),
+                    Kit.Column(18, Played(panel), Figures(panel), Experience(panel)).At(0, 18),
                     Buttons(panel),
-                    Kit.Ribbon(Theme.Plum, 460, out panel.heading).At(0, 252)).EasingIn(),
-                panel.celebration = Celebration(),
+                    Ribbon(Theme.Plum, out panel.heading)).EasingIn(),
                 panel.rankButton = Kit.Button(Theme.Gold, "Ranking", null, Icons.Trophy).At(478, 240).Hidden(),
                 panel.levelUpPanel = LevelUp(panel),
+                panel.celebration = Celebration(),
                 HintView.Build(out panel.Hintcon, panel.HintPanelCon)).Scaled(1 / PlacedScale))
             .Named("gameOverPanel").RunBy(panel);
     }
 
     static Node Played(gameEndStatus panel) => Kit.Column(0,
-        panel.allque_t = Kit.Strong().Inked(Theme.Plum.Color).Sized(InnerWidth - 60, 52),
+        panel.allque_t = Kit.Strong().Inked(Theme.Plum.Color).Sized(InnerWidth - 60, 60),
         Kit.Strong("Score").Inked(Theme.SoftInk).Sized(InnerWidth, 26),
         panel.score_t = Kit.Sum().Sized(InnerWidth, 64).Named("score"));
 
@@ -72,25 +72,32 @@ static class ResultsView
             Kit.Picture(Arts.Star, 56).At(-72, -8).Turned(16),
             Kit.Picture(Arts.Star, 56).At(72, -8).Turned(-16),
             Kit.Picture(Arts.Star, 74)).At(0, 316).WhenShown(stars => stars.Pop()),
-        Burst(Effects.Confetti).At(-460, -40),
-        Burst(Effects.Confetti).At(460, -40)).Hidden();
+        Burst(Effects.Confetti).At(-480, 90),
+        Burst(Effects.Confetti).At(480, 90)).Hidden();
 
+    /// <summary>Takes the card's place exactly, so that the warrior goes on cheering beside it.</summary>
     static Node LevelUp(gameEndStatus panel)
     {
         var lines = panel.levelUpmessage;
-        var ribbon = Kit.Ribbon(Theme.Gold, 380, out var heading).At(0, 226);
+        var ribbon = Ribbon(Theme.Gold, out var heading);
         heading.Text = "Level up!";
-        return Kit.Modal(700, 452,
+        return Kit.Shield(
+            Card(),
             ribbon,
             Kit.Column(12,
-                lines[0] = Kit.Title().Inked(Theme.Jade.Color).Sized(620, 56),
-                lines[1] = Kit.Body().Sized(620, 56),
-                lines[2] = Kit.Strong().Sized(620, 56),
-                Kit.Tile(Theme.Gold, 200, 60,
-                    Kit.Row(6, Kit.Picture(Arts.Coin, 42), Kit.Text("+", Theme.KeySize), lines[3] = Kit.Text("", Theme.KeySize)))).At(0, 30),
-            Kit.Primary("Continue", panel.levelRuning, Icons.Next).Sized(240, 60).At(0, -168).OnKey(Key.Enter, Key.Escape),
-            Burst(Effects.Sparkles).Sized(420, 60).At(0, 226));
+                Kit.Group(Kit.Picture(Arts.Star, 96).WhenShown(star => star.Pop())).Sized(96, 96),
+                lines[0] = Kit.Title().Inked(Theme.Jade.Color).Sized(InnerWidth, 56),
+                lines[1] = Kit.Body().Sized(InnerWidth, 56),
+                lines[2] = Kit.Strong().Sized(InnerWidth, 56),
+                Kit.Tile(Theme.Gold, 200, 64,
+                    Kit.Row(4, Kit.Picture(Arts.Coin, 42), Kit.Text(" +", Theme.KeySize), lines[3] = Kit.Text("", Theme.KeySize)))),
+            Kit.Primary("Continue", panel.levelRuning, Icons.Next).Sized(260, 64).At(0, -266).OnKey(Key.Enter, Key.Escape),
+            Burst(Effects.Sparkles).Sized(160, 60).At(0, 140)).Hidden();
     }
+
+    static Box Card() => Kit.Card(644, 580).At(0, -40);
+
+    static Node Ribbon(Tone tone, out Label heading) => Kit.Ribbon(tone, 460, out heading).At(0, 252);
 
     static Particles Burst(ParticleStyle style) => new Particles(style).WhenShown(particles => particles.Emit());
 }

@@ -23,7 +23,7 @@ static class UploadWatcherView
         var warning = new Icon(Icons.Warning, Theme.Vermilion.Color, 56);
         watcher.waitHint = Kit.Strong();
         watcher.resetButton = Kit.Primary("Reconnect", watcher.IeRun).Sized(220, 60).OnKey(Key.Enter);
-        var card = Kit.Card(0, 0, busy.At(-132, 0), saved.At(-132, 0), warning.At(0, 88), watcher.waitHint, watcher.resetButton.At(0, -88));
+        var card = Kit.Card(0, 0, busy.At(-110, 0), saved.At(-110, 0), warning.At(0, 88), watcher.waitHint, watcher.resetButton.At(0, -88));
         watcher.PanelChanged += Refresh;
         return Kit.Group(shield, scrim, card).Hidden();
 
@@ -33,15 +33,15 @@ static class UploadWatcherView
             scrim.Active = warning.Active = failed;
             shield.Active = busy.Active = watcher.ieRunning;
             saved.Active = !failed && !watcher.ieRunning;
-            (card.Size, card.Position) = failed ? (new Vector2(680, 300), Vector2.Zero) : (new Vector2(330, 60), new Vector2(448, -306));
+            (card.Size, card.Position) = failed ? (new Vector2(680, 300), Vector2.Zero) : (new Vector2(284, 56), new Vector2(482, -316));
             watcher.waitHint.FontSize = failed ? Theme.HeadingSize : Theme.BodySize;
-            (watcher.waitHint.Size, watcher.waitHint.X) = failed ? (new Vector2(608, 96), 0) : (new Vector2(250, 40), 20);
+            (watcher.waitHint.Size, watcher.waitHint.X) = failed ? (new Vector2(608, 96), 0) : (new Vector2(210, 40), 22);
         }
     }
 
     static Node QuitPanel(netCheck watcher) => Kit.Modal(680, 300,
         Kit.Text("Your progress is not saved yet", Theme.KeySize).Sized(608, 48).At(0, 88),
-        Kit.Body("If you close Velquorin now, what you earned since the last save is lost.").Sized(560, 64).At(0, 14),
+        Kit.Body("If you close Velquorin now,\nyou lose what you have just earned.").Sized(560, 64).At(0, 14),
         Kit.Row(16,
             Kit.Button(Theme.Vermilion, "Close anyway", Device.QuitNow, Icons.Leave),
             Kit.Primary("Stay", () => watcher.quitPanel.Active = false, Icons.Tick).Sized(200, Theme.ControlHeight).OnKey(Key.Enter, Key.Escape))

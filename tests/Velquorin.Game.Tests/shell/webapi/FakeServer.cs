@@ -25,6 +25,10 @@ sealed class FakeServer : IDisposable
         set => replies[endpoint] = value;
     }
 
+    /// <summary>Gives all four tracks the same cap.</summary>
+    public void SetCaps(int cap) => this["getStuMaxLevel"] =
+        $$$"""{"result":"200","data":{"maxWorksLevel":{{{cap}}},"maxMultiLevel":{{{cap}}},"maxDivisLevel":{{{cap}}},"maxHeartLevel":{{{cap}}} }}""";
+
     /// <summary>Runs a call to its end and returns its outcome.</summary>
     public static string Run(Routine call)
     {

@@ -1,0 +1,124 @@
+namespace Velquorin.Game.Tests;
+
+public sealed class UploadWatcherTests : IDisposable
+{
+    readonly FakeServer server = new();
+    readonly netCheck watcher;
+
+    public UploadWatcherTests()
+    {
+        Scenes.Discover(typeof(netCheck).Assembly);
+        Players.Pupil();
+        server["info"] = FakeServer.Accepted;
+        Scenes.Show(Kit.Group(UploadWatcherView.Build()));
+        watcher = Scenes.Find<netCheck>()!;
+    }
+
+    IEnumerable<string?> UploadedCoins => server.Posts.Where(post => post.Url.EndsWith("info")).Select(post => post.Form["gold"]);
+
+    public void Dispose()
+    {
+        Device.Quitting = false;
+        server.Dispose();
+    }
+
+    [Fact]
+    public void SavesOfOneFrameShareAnUploadAndALaterOneGetsItsOwn()
+    {
+        Earn(1);
+        Earn(2);
+        Loop.Advance(0.2);
+        Earn(4);
+        Scenes.Show(Kit.Group(UploadWatcherView.Build()));
+        Loop.Advance(1);
+        Assert.Equal("Upload successful.", watcher.waitHint.Text);
+        Loop.Advance(0.5);
+
+        Assert.Equal(["5003", "5007"], UploadedCoins);
+        Assert.Same(watcher, Assert.Single(Scenes.FindAll<netCheck>()));
+        Assert.False(watcher.waitPanel.Live);
+    }
+
+    [Theory]
+    [InlineData(Reachability.None, "Network connection error. Please check again..")]
+    [InlineData(Reachability.LocalNetwork, "Upload unsuccessful,Please reconnect.")]
+    public void AFailureRightAfterASuccessStaysUntilReconnectSaves(Reachability network, string message)
+    {
+        Earn(1);
+        Loop.Advance(0.6);
+        (Network.ForcedReachability, server["info"]) = (network, null);
+        Earn(2);
+        Loop.Advance(3);
+        Assert.Equal((true, message, "Reconnect"), (watcher.resetButton.Live, watcher.waitHint.Text, watcher.resetButton.Text));
+
+        (Network.ForcedReachability, server["info"]) = (null, FakeServer.Accepted);
+        server.Posts.Clear();
+        watcher.IeRun();
+        watcher.IeRun();
+        Loop.Advance(2);
+
+        Assert.Equal(["5003"], UploadedCoins);
+        Assert.False(watcher.waitPanel.Live);
+    }
+
+    [Fact]
+    public void AGameEndedAfterALoginElsewhereLeadsToTheLoginScreen()
+    {
+        server["info"] = server["getStuMaxLevel"] = """{"result":"201"}""";
+        FinishGame();
+        Loop.Advance(2);
+        Assert.Equal((Notices.LoggedInElsewhere, "Menu"), (watcher.waitHint.Text, watcher.resetButton.Text));
+
+        watcher.IeRun();
+
+        Assert.Equal((SceneIndex.Login, false), (loading.TarSceneIndex, watcher.waitPanel.Live));
+    }
+
+    [Fact]
+    public void ClosingTheWindowRightAfterAGameWaitsForItsUpload()
+    {
+        server.SetCaps(0);
+        FinishGame();
+
+        Device.Quit();
+        Loop.Advance(0.9);
+        Assert.False(Device.Quitting);
+        Loop.Advance(0.3);
+
+        Assert.Equal(["5120"], UploadedCoins);
+        Assert.True(Device.Quitting);
+    }
+
+    [Theory]
+    [InlineData(FakeServer.Accepted, true)]
+    [InlineData(null, false)]
+    public void ClosingAfterAFailedUploadTriesAgainAndOtherwiseAsks(string? secondReply, bool quits)
+    {
+        server["info"] = null;
+        Earn(1);
+        Loop.Advance(1);
+        server["info"] = secondReply;
+
+        Device.Quit();
+        Loop.Advance(1);
+
+        Assert.Equal((quits, !quits), (Device.Quitting, watcher.quitPanel.Live));
+    }
+
+    [Fact]
+    public void ClosingWithAGameThatCouldNotBeBookedAsks()
+    {
+        FinishGame();
+        Device.Quit();
+        Loop.Advance(1);
+        Assert.Equal((false, true), (Device.Quitting, watcher.quitPanel.Live));
+    }
+
+    static void Earn(int coins)
+    {
+        studentData.SetCoin(coins);
+        studentData.saveDataInLocal();
+    }
+
+    static void FinishGame() => ResultsView.Place().setallStatus(1200, 65, 0, 10, 5, 0, 4, 120, true, Track.Plus, "Flash", "lv", 5, null, 65);
+}
