@@ -74,7 +74,8 @@ public sealed class CourseLadderTests
             var courseLevel = gamedate.GetRealLevel(Track.Plus, level);
             Assert.Contains(GameFlowCon.Field(GameFlowCon.plusLvDate[courseLevel], GameFlowCon.CodeField), names[level]);
             Assert.Equal(
-                FirstDraw(() => gamedate.setquestion_allpar(level, true)), FirstDraw(() => gamedate.getParQues(Track.Plus, courseLevel, true)));
+                FirstDraw(() => gamedate.setquestion_allpar(level, true)),
+                FirstDraw(() => gamedate.getParQues(Track.Plus, courseLevel, true)));
         }
         Assert.Equal([0], gamedate.getParQues(Track.Plus, 81, true));
     }

@@ -27,7 +27,8 @@ public sealed class PlayerRecordTests : IDisposable
 
         Assert.Equal(newLevel > level, studentData.setRightAnsInFile(right, 30, track));
 
-        Assert.Equal((newLevel, newExperience, coins), (studentData.getNowWorkLv(track), studentData.getNowWorkExp(track), studentData.Coins));
+        Assert.Equal((newLevel, newExperience), (studentData.getNowWorkLv(track), studentData.getNowWorkExp(track)));
+        Assert.Equal(coins, studentData.Coins);
         Assert.True(netCheck.nowCheck);
     }
 

@@ -32,7 +32,8 @@ public sealed class ResultsPanelTests : IDisposable
         panel.setallStatus_notnet(12345, 65, 0, questions, right, 0, 0, Coins, won, Track.Mul, "Arcade", "lv.1", right);
         Loop.Advance(4.1);
 
-        Assert.Equal(["12,345", "1:5", shown, "Arcade lv.1"], [panel.score_t.Text, panel.gametime_t.Text, panel.right_t.Text, panel.allque_t.Text]);
+        Assert.Equal(
+            ["12,345", "1:5", shown, "Arcade lv.1"], [panel.score_t.Text, panel.gametime_t.Text, panel.right_t.Text, panel.allque_t.Text]);
         Assert.Equal(cheered, panel.celebration.Live);
         Assert.Equal((true, false, false), (panel.returnButton.Live, panel.nextButton.Live, panel.coin_t.Live));
         AssertNothingBooked();
@@ -148,7 +149,8 @@ public sealed class ResultsPanelTests : IDisposable
     [InlineData(Track.Mul, 299, 2, 2, "0_460_0", "0_0_0", 300)]
     [InlineData(Track.Div, 400, 2, 2, "0_480_0", "0_520_0", 400)]
     [InlineData(Track.Div, 22, 13, 2, "0_480_0", "0_480_0", 22)]
-    public void AFinishedCourseFeedsTheTargetOfTheGamesDigits(int track, int level, int digits, int rows, string before, string after, int newLevel)
+    public void AFinishedCourseFeedsTheTargetOfTheGamesDigits(
+        int track, int level, int digits, int rows, string before, string after, int newLevel)
     {
         const string OtherTargets = "_0_0_0_0_0_0_0_0_0";
         Players.Pupil((RecordSlot.LevelOf(track), level), (RecordSlot.ExtraExpOf(track), before + OtherTargets));

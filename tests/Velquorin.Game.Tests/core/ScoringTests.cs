@@ -61,5 +61,6 @@ public sealed class ScoringTests
     [InlineData("1234567890", "1,234,567,890")]
     [InlineData("123456789012", "123,456,789,012")]
     [InlineData("12345678901234", "12345678901234")]
-    public void OnlyTenToThirteenDigitsAreGroupedAsText(string digits, string shown) => Assert.Equal(shown, gamedate.OverNineTextChang(digits));
+    public void OnlyTenToThirteenDigitsAreGroupedAsText(string digits, string shown) =>
+        Assert.Equal(shown, gamedate.OverNineTextChang(digits));
 }

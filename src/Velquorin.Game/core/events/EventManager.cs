@@ -81,7 +81,8 @@ static class EventManager
 
     static EventTable TableFor(object owner) => TableOf(owner) ?? (s_EventTable[owner] = []);
 
-    static void Add(EventTable table, string name, Delegate handler) => table[name] = Delegate.Combine(table.GetValueOrDefault(name), handler);
+    static void Add(EventTable table, string name, Delegate handler) =>
+        table[name] = Delegate.Combine(table.GetValueOrDefault(name), handler);
 
     static void Remove(EventTable? table, string name, Delegate handler)
     {

@@ -53,8 +53,11 @@ static partial class gamedate
 
     static int[] DigitCounts(string entry) => Array.ConvertAll(entry.Split('_')[1..3], int.Parse);
 
-    static string PlusOption(string row) =>
-        string.Join(' ', new[] { GameFlowCon.LabelField, GameFlowCon.ModuleField, GameFlowCon.TextField }.Select(f => GameFlowCon.Field(row, f)));
+    static string PlusOption(string row)
+    {
+        int[] fields = [GameFlowCon.LabelField, GameFlowCon.ModuleField, GameFlowCon.TextField];
+        return string.Join(' ', fields.Select(field => GameFlowCon.Field(row, field)));
+    }
 
     /// <summary>The names from level 1 up to the pupil's, those below it marked as cleared.</summary>
     static List<string> LevelOptions(int track, string[] names, bool all = false)

@@ -48,7 +48,7 @@ static partial class gamedate
         return [dividend, divisor];
     }
 
-    /// <summary>An exact division by the digit counts of dividend, divisor and quotient (0 for any); three zeros draw a stored one.</summary>
+    /// <summary>An exact division by the digits of dividend, divisor and quotient (0 for any); three zeros draw a stored one.</summary>
     public static int[] getDivSubject(int _oneLenth, int _twoLenth, int _endLenth)
     {
         if ((_oneLenth, _twoLenth, _endLenth) == (0, 0, 0))

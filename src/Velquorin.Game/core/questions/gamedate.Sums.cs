@@ -22,7 +22,7 @@ static partial class gamedate
     /// <summary>The running total of <see cref="getquesetion"/>.</summary>
     static int allans;
 
-    /// <summary>A question of <paramref name="_long"/> rows of <paramref name="_level"/> digits: mode 0 only adds, mode 1 also subtracts.</summary>
+    /// <summary>A question by its rows and digits: mode 0 only adds, mode 1 also subtracts.</summary>
     public static long[] setquestion_long(int _long, int _level, int _plusMode) => _plusMode switch
     {
         0 => [.. Enumerable.Range(0, _long).Select(_ => DrawTerm(_level))],

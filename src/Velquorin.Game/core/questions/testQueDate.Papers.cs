@@ -29,7 +29,9 @@ static partial class testQueDate
     /// <summary>The answer text of each question of a paper, as stored or computed.</summary>
     public static List<string> GetTestDataAns(string _que) =>
     [
-        .. _que.Split('#').Select(question => question.Split('=')).Select(parts => parts[1] == ComputedAnswer ? SetAns(parts[0]) : parts[1]),
+        .. from question in _que.Split('#')
+           let parts = question.Split('=')
+           select parts[1] == ComputedAnswer ? SetAns(parts[0]) : parts[1],
     ];
 
     /// <summary>The product, the quotient or the sum that a question asks for, with the decimal places of the exact arithmetic.</summary>

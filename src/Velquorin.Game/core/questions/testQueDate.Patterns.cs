@@ -32,7 +32,7 @@ static partial class testQueDate
         return question;
     }
 
-    /// <summary>Two factors per pattern. A pattern such as "3.2_1" gives each operand's whole digits and, after a point, its decimals.</summary>
+    /// <summary>Two factors per pattern, such as "3.2_1": each operand's whole digits and, after a point, its decimals.</summary>
     public static List<decimal[]> GetTestData_mul(string[] _quetype) =>
         [.. _quetype.Select(pattern => Array.ConvertAll(pattern.Split('_'), DrawOperand))];
 

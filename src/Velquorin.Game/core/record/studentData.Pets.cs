@@ -12,7 +12,8 @@ static partial class studentData
 
     public static readonly string[] petName = ["baihu", "zhuque", "xuanwu", "qinglong", "qilin"];
 
-    public static readonly string[] petChaName = ["Abacus Tiger", "Bead Phoenix", "Computing Turtle", "Calculation Dragon", "Flashing Kirin"];
+    public static readonly string[] petChaName =
+        ["Abacus Tiger", "Bead Phoenix", "Computing Turtle", "Calculation Dragon", "Flashing Kirin"];
 
     /// <summary>Makes a pet the current one and saves.</summary>
     public static void setPetType(int _t)

@@ -15,7 +15,8 @@ sealed class ExPlusUI : Box
             nameText = Kit.Text(name, 26).Left().Sized(226, 36).At(-93, 22),
             badge = Kit.Patch(Theme.Blue.Color, 0, 38, 19).With(NextLevelText = Kit.Text("", 21)),
             Slider = new Bar(Theme.Blue.Color, Colors.White).Sized(270, 24).At(-71, -25),
-            Kit.Row(5, nowExpText = Kit.Text("", 24), Kit.Text("/", 24, Theme.SoftInk), MaxExpText = Kit.Text("", 24)).Right().At(206, -25));
+            Kit.Row(5, nowExpText = Kit.Text("", 24), Kit.Text("/", 24, Theme.SoftInk), MaxExpText = Kit.Text("", 24))
+                .Right().At(206, -25));
     }
 
     /// <summary>The room that a row takes in its list.</summary>

@@ -20,7 +20,8 @@ static class ExtraCourseView
                 Kit.Card(1090, 580,
                     ribbon,
                     panel.NowLeveltext = Kit.Heading().Sized(900, 36).At(0, 200),
-                    panel.list = Kit.Grid(3, ExPlusUI.Extent.X, ExPlusUI.Extent.Y, 12).Set(grid => grid.SizesChildren = false).Named("list").At(0, -12),
+                    panel.list = Kit.Grid(3, ExPlusUI.Extent.X, ExPlusUI.Extent.Y, 12)
+                        .Set(grid => grid.SizesChildren = false).Named("list").At(0, -12),
                     panel.BackButton = Kit.Primary("Back", () => panel.Node.Active = false, Icons.Back)
                         .Sized(220, 60).At(0, -240).OnKey(Key.Enter, Key.Escape)).At(0, -20),
                 HintView.Build(out panel.hintsCon)).Scaled(DrawnScale))

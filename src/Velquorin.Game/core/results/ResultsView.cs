@@ -38,8 +38,10 @@ static class ResultsView
 
     static Node Figures(gameEndStatus panel) => Kit.Row(15,
         Figure(Theme.Blue, "Time", new Icon(Icons.Clock, Theme.Blue.Color), out panel.gametime_t),
-        Figure(Theme.Jade, "Right answers", Kit.Patch(Theme.Jade.Color, 0, 0, 99).With(new Icon(Icons.Tick, Colors.White, 22)), out panel.right_t),
+        Figure(Theme.Jade, "Right answers", TickBadge(), out panel.right_t),
         panel.getCoin = Figure(Theme.Gold, "Coins", new Picture(Arts.Coin), out panel.coin_t).Named("getCoin"));
+
+    static Box TickBadge() => Kit.Patch(Theme.Jade.Color, 38, 38, radius: 19).With(new Icon(Icons.Tick, Colors.White, 22));
 
     static Box Figure(Tone tone, string caption, Node picture, out Label value) => Kit.Tile(tone, 182, 104,
         Kit.Strong(caption).Inked(tone.TintInk).Sized(166, 28).At(0, 27),

@@ -60,7 +60,7 @@ sealed partial class exPluscon : Component
             exmaxExp[target] = _level > 0 && _level < LevelAfter(target) ? NowMaxLevelUpExp : 0;
     }
 
-    /// <summary>Adds experience to target number <paramref name="_wei"/> and returns the new list; completing it raises the level.</summary>
+    /// <summary>Adds experience to the target of a digit level and returns the new list; completing it raises the level.</summary>
     public string SetExpChange(int _level, string _exps, int _wei, int _getExp)
     {
         NowExps = _exps;
@@ -130,8 +130,9 @@ sealed partial class exPluscon : Component
 
     static int[] ParseList(string list)
     {
-        var entries = list.Split('_');
-        return [.. Enumerable.Range(0, Math.Max(entries.Length, TargetCount)).Select(i => int.TryParse(entries.ElementAtOrDefault(i), out var n) ? n : 0)];
+        var experience = Array.ConvertAll(list.Split('_'), entry => int.TryParse(entry, out var amount) ? amount : 0);
+        Array.Resize(ref experience, Math.Max(experience.Length, TargetCount));
+        return experience;
     }
 
     bool Completes(int experience) => exmaxExp[LvUpType] > 0 && experience >= exmaxExp[LvUpType];

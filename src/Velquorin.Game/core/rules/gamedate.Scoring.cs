@@ -27,7 +27,7 @@ static partial class gamedate
     static readonly int[] MulPerScore = [0, 15, 16, 17, 18, 19, 20, 21, 22, 23, 25, 27, 29, 30];
     static readonly int[] DivPerScore = [0, 10, 11, 12, 13, 14, 15, 16, 17, 18, 19, 22, 21, 22, 23, 24, 25, 26, 27, 28, 29, 30];
 
-    /// <summary>The points of a right answer to a whole-number question. Only an extra-course game is scored by the level it passes.</summary>
+    /// <summary>The points of a right answer to a whole-number question. The level counts only in an extra-course game.</summary>
     public static long getScore(int _combo, long[] que, int _type, float _anstime, bool _ex, int _level, int _workType)
     {
         var basePoints = _type switch

@@ -13,6 +13,9 @@ sealed class InputOver : Component, IPointerReceiver
 
     static List<IPointerReceiver> Behind(Vector2 point) =>
     [
-        .. Input.HitsAt(point).Select(node => node.Get<IPointerReceiver>()).OfType<IPointerReceiver>().Where(receiver => receiver is not InputOver),
+        .. Input.HitsAt(point)
+            .Select(node => node.Get<IPointerReceiver>())
+            .OfType<IPointerReceiver>()
+            .Where(receiver => receiver is not InputOver),
     ];
 }

@@ -54,7 +54,8 @@ sealed class PlayerStatus : Component
 
     /// <summary>Takes the answer to a whole-number question; a right one earns at least a point.</summary>
     /// <remarks>A wrong answer costs <paramref name="_life"/> hearts, or life points for 0. A positive rate scales the points.</remarks>
-    public void setAnswerR(bool _right, float _time, int _life, long[] _que, int _tpye, bool _ex, int _level, int _workType, float _getScoreRate)
+    public void setAnswerR(
+        bool _right, float _time, int _life, long[] _que, int _tpye, bool _ex, int _level, int _workType, float _getScoreRate)
     {
         if (!_right)
         {

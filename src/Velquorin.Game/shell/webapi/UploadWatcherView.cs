@@ -44,6 +44,7 @@ static class UploadWatcherView
         Kit.Body("If you close Velquorin now,\nyou lose what you have just earned.").Sized(560, 64).At(0, 14),
         Kit.Row(16,
             Kit.Button(Theme.Vermilion, "Close anyway", Device.QuitNow, Icons.Leave),
-            Kit.Primary("Stay", () => watcher.quitPanel.Active = false, Icons.Tick).Sized(200, Theme.ControlHeight).OnKey(Key.Enter, Key.Escape))
+            Kit.Primary("Stay", () => watcher.quitPanel.Active = false, Icons.Tick)
+                .Sized(200, Theme.ControlHeight).OnKey(Key.Enter, Key.Escape))
             .At(0, -88));
 }

@@ -1,6 +1,6 @@
 namespace Velquorin.Game;
 
-/// <summary>The upload watcher: outlives every scene, sends the player record after each save, and holds the window open until it is sent.</summary>
+/// <summary>The upload watcher: outlives every scene, sends the record after each save, and holds the window open meanwhile.</summary>
 sealed class netCheck : Component
 {
     const float SuccessShown = 0.5f;

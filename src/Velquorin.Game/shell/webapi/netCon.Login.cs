@@ -132,7 +132,9 @@ static partial class netCon
 
     static string JudgeVersion(Json data)
     {
-        NeedUpdate = decimal.TryParse(data["version"].Text, out var newest) && decimal.TryParse(Device.Version, out var own) && newest > own;
+        NeedUpdate = decimal.TryParse(data["version"].Text, out var newest)
+            && decimal.TryParse(Device.Version, out var own)
+            && newest > own;
         if (!NeedUpdate)
             return "";
         UpdataUrl = data["url"].Text;

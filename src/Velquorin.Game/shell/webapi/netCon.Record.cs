@@ -29,7 +29,8 @@ static partial class netCon
         Request("/app/works/getStuMaxLevel", new Form { { "stuid", loginId } }, reply =>
         {
             var caps = reply.Data;
-            studentData.setMaxLevel(caps["maxWorksLevel"].Text, caps["maxMultiLevel"].Text, caps["maxDivisLevel"].Text, caps["maxHeartLevel"].Text);
+            studentData.setMaxLevel(
+                caps["maxWorksLevel"].Text, caps["maxMultiLevel"].Text, caps["maxDivisLevel"].Text, caps["maxHeartLevel"].Text);
         });
 
     static void dataAdd(Form form)

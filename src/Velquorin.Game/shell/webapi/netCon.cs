@@ -35,7 +35,7 @@ static partial class netCon
     /// <summary>The local time as the server stores it, such as "2019-03-07 09:05:03".</summary>
     public static string GetNowTime() => $"{WallClock.Now:yyyy-MM-dd HH:mm:ss}";
 
-    /// <summary>The usual call: result "200" is <see cref="Outcome.Success"/>, any other reply <see cref="Outcome.NetworkError"/>.</summary>
+    /// <summary>The usual call: result "200" is <see cref="Outcome.Success"/>, any other <see cref="Outcome.NetworkError"/>.</summary>
     /// <param name="path">The endpoint, such as "/app/works/getHis".</param>
     /// <param name="form">The fields to post; null makes a plain GET.</param>
     /// <param name="onSuccess">Takes what it needs from a successful reply.</param>

@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Velquorin.Game.Tests;
 
 /// <summary>Answers web calls with scripted replies on a fresh frame loop, and keeps what was posted.</summary>
@@ -26,8 +28,8 @@ sealed class FakeServer : IDisposable
     }
 
     /// <summary>Gives all four tracks the same cap.</summary>
-    public void SetCaps(int cap) => this["getStuMaxLevel"] =
-        $$$"""{"result":"200","data":{"maxWorksLevel":{{{cap}}},"maxMultiLevel":{{{cap}}},"maxDivisLevel":{{{cap}}},"maxHeartLevel":{{{cap}}} }}""";
+    public void SetCaps(int cap) => this["getStuMaxLevel"] = JsonSerializer.Serialize(
+        new { result = "200", data = new { maxWorksLevel = cap, maxMultiLevel = cap, maxDivisLevel = cap, maxHeartLevel = cap } });
 
     /// <summary>Runs a call to its end and returns its outcome.</summary>
     public static string Run(Routine call)

@@ -120,5 +120,6 @@ public sealed class UploadWatcherTests : IDisposable
         studentData.saveDataInLocal();
     }
 
-    static void FinishGame() => ResultsView.Place().setallStatus(1200, 65, 0, 10, 5, 0, 4, 120, true, Track.Plus, "Flash", "lv", 5, null, 65);
+    static void FinishGame() =>
+        ResultsView.Place().setallStatus(1200, 65, 0, 10, 5, 0, 4, 120, true, Track.Plus, "Flash", "lv", 5, null, 65);
 }

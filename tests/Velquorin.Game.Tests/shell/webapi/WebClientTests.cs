@@ -5,7 +5,8 @@ public sealed class WebClientTests : IDisposable
     const string PupilLogin = """
         {"result":"200","msg":"1","data":{"id":"p1","token":"t0ken","pwd":"s3cr\"et","stuName":"Lumi","sex":"2","age":7,"phone":"555",
         "address":"Bamboo Lane","office":{"name":"Garden School"},"kdwClass":{"classNo":"2B"},"moLearn":"1","moRank":2,"moTest":1,
-        "appPlayInfo":{"level":"1","gold":321,"strawNum":"8","baNum":"4","explusexp":"7_9","exmulexp":"0","heartLevel":"0","testReport":"0"}}}
+        "appPlayInfo":{"level":"1","gold":321,"strawNum":"8","baNum":"4",
+        "explusexp":"7_9","exmulexp":"0","heartLevel":"0","testReport":"0"}}}
         """;
 
     readonly FakeServer server = new();
@@ -37,7 +38,8 @@ public sealed class WebClientTests : IDisposable
         Assert.Equal(Outcome.LoggedIn, LogIn(PupilLogin));
 
         Assert.Equal(["acc=lumi", "pwd=abacus", "type=1", $"version={Device.Version}"], Fields(0));
-        Assert.Equal(("p1", "Lumi", "t0ken", false), (netCon.loginId, studentData.getStuedentName(), Network.Token(), gamedate.getFreeMode()));
+        Assert.Equal(("p1", "Lumi", "t0ken"), (netCon.loginId, studentData.getStuedentName(), Network.Token()));
+        Assert.False(gamedate.getFreeMode());
         Assert.Equal([true, false, true, false], [netCon.MoLearn, netCon.MoRank, netCon.MoTest, netCon.MoMatch]);
         Assert.Equal(["Garden School", "2B", "Lumi", "7", "555", "Bamboo Lane", "F", "", "", ""], netCon.getStuData());
         Assert.Equal("", netCon.data_stu[5]);
@@ -126,12 +128,14 @@ public sealed class WebClientTests : IDisposable
     [Fact]
     public void CapsChangeOnlyWithASuccessfulReply()
     {
-        server["getStuMaxLevel"] = """{"result":"200","data":{"maxWorksLevel":"12","maxMultiLevel":0,"maxDivisLevel":"x","maxHeartLevel":"5"}}""";
+        server["getStuMaxLevel"] =
+            """{"result":"200","data":{"maxWorksLevel":"12","maxMultiLevel":0,"maxDivisLevel":"x","maxHeartLevel":"5"}}""";
         Assert.Equal(Outcome.Success, FakeServer.Run(netCon.WSgetStuMaxLevel()));
         server["getStuMaxLevel"] = """{"result":"201"}""";
         Assert.Equal(Outcome.NetworkError, FakeServer.Run(netCon.WSgetStuMaxLevel()));
 
-        Assert.Equal([12, 0, 1, 5], [studentData.MaxWorksLevel, studentData.MaxMultiLevel, studentData.MaxDivisLevel, studentData.MaxHeartLevel]);
+        Assert.Equal(
+            [12, 0, 1, 5], [studentData.MaxWorksLevel, studentData.MaxMultiLevel, studentData.MaxDivisLevel, studentData.MaxHeartLevel]);
     }
 
     string LogIn(string? reply)
