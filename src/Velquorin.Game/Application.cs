@@ -7,11 +7,13 @@ public static class Application
 
     public static Art Icon => Arts.Bead;
 
+    /// <summary>Makes the game's scenes and templates known to the engine.</summary>
+    public static void Discover() => Scenes.Discover(typeof(Application).Assembly);
+
     /// <summary>Opens the first scene. The host has set the data folder and the server before.</summary>
     public static void Start(int scene)
     {
         Loop.Reset();
-        Scenes.Discover(typeof(Application).Assembly);
         Scenes.Load(scene);
         Loop.Tick();
     }

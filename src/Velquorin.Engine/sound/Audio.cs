@@ -14,7 +14,17 @@ public static class Audio
     /// <summary>Raised for every clip that starts, heard or not.</summary>
     public static event Action<Clip>? Started;
 
-    public static bool Connected { get; set; }
+    /// <summary>Set by the host while it pulls the mix. What is already looping is heard from then on.</summary>
+    public static bool Connected
+    {
+        get;
+        set
+        {
+            field = value;
+            foreach (var voice in sceneLoops.Append(Music.Voice).OfType<Voice>())
+                Sound(voice);
+        }
+    }
 
     /// <summary>There is something to hear; a host may rest its device otherwise.</summary>
     public static bool Busy => mixing.Count > 0;
@@ -43,15 +53,7 @@ public static class Audio
     {
         if (voice.Loops && !outlivesScene)
             sceneLoops.Add(voice);
-        if (Connected)
-        {
-            _ = voice.Clip.Samples;
-            lock (mixing)
-            {
-                if (mixing.Count < MostVoices)
-                    mixing.Add(voice);
-            }
-        }
+        Sound(voice);
         Started?.Invoke(voice.Clip);
         return voice;
     }
@@ -70,87 +72,16 @@ public static class Audio
         lock (mixing)
             mixing.Clear();
     }
-}
 
-/// <summary>The one background tune. It plays on across a scene change only if the new scene asks for it as it starts.</summary>
-public static class Music
-{
-    const string SettingKey = "music";
-    const float Volume = 0.5f;
-    const float FadeSeconds = 0.6f;
-
-    static Voice? voice;
-    static bool claimed;
-
-    /// <summary>The tune that the scene has asked for, heard or not.</summary>
-    public static Clip? Tune { get; private set; }
-
-    /// <summary>The user's switch, kept in the device's settings.</summary>
-    public static bool Enabled
+    static void Sound(Voice voice)
     {
-        get => Settings.GetInt(SettingKey, 1) != 0;
-        set
+        if (!Connected)
+            return;
+        _ = voice.Clip.Samples;
+        lock (mixing)
         {
-            Settings.SetInt(SettingKey, value ? 1 : 0);
-            Apply();
+            if (mixing.Count < MostVoices)
+                mixing.Add(voice);
         }
-    }
-
-    /// <summary>Silences the tune for a while, as during speech; a scene change lifts it.</summary>
-    public static bool Hushed
-    {
-        get;
-        set
-        {
-            field = value;
-            Apply();
-        }
-    }
-
-    /// <summary>The share of its usual volume that the tune plays at; a scene change restores it.</summary>
-    public static float Level
-    {
-        get;
-        set
-        {
-            field = value;
-            Apply();
-        }
-    } = 1;
-
-    public static void Play(Clip tune)
-    {
-        (Tune, claimed) = (tune, true);
-        Apply();
-    }
-
-    public static void Stop()
-    {
-        Tune = null;
-        Apply();
-    }
-
-    internal static void LeaveScene()
-    {
-        claimed = false;
-        Hushed = false;
-        Level = 1;
-    }
-
-    internal static void StopIfUnclaimed()
-    {
-        if (!claimed)
-            Stop();
-    }
-
-    static void Apply()
-    {
-        var wanted = Enabled ? Tune : null;
-        if (voice?.Clip != wanted)
-        {
-            voice?.Stop();
-            voice = wanted is null ? null : Audio.Start(new Voice(wanted, loops: true) { FadeSeconds = FadeSeconds }, outlivesScene: true);
-        }
-        voice?.Volume = Hushed ? 0 : Volume * Level;
     }
 }

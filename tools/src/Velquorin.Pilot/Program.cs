@@ -1,1 +1,28 @@
-return 0;
+using System.CommandLine;
+using Velquorin.Desktop;
+using Velquorin.Piloting;
+
+var seed = new Option<int>("--seed") { Description = "Seeds the random source.", HelpName = "N", DefaultValueFactory = _ => 1 };
+var now = new Option<DateTime?>("--now") { Description = "The date and time at which the run starts.", HelpName = "DATE" };
+var window = new Option<bool>("--window") { Description = "Show the run in a window, in real time." };
+var root = new RootCommand($"Runs Velquorin on a manual clock. It reads a command a line and answers each with a line of JSON.\n\n{Commands.Help}")
+{
+    seed,
+    now,
+    window,
+};
+var readOptions = LaunchOptions.AddTo(root);
+root.SetAction(given => Cockpit.Fly(readOptions(given), given.GetValue(seed), given.GetValue(now), given.GetValue(window)));
+
+var folder = new Argument<string>("DIR") { Description = "Where the pictures go." };
+var only = new Argument<string>("NAME") { Description = "Only the tours whose name contains this.", DefaultValueFactory = _ => "" };
+var tour = new Command("tour", "Walk to every screen and panel, take its picture and check its layout.") { folder, only };
+tour.SetAction(given =>
+{
+    var faults = Tour.WalkAll(given.GetRequiredValue(folder), given.GetRequiredValue(only));
+    faults.ForEach(Console.Error.WriteLine);
+    Console.WriteLine($"{Directory.GetFiles(given.GetRequiredValue(folder), "*.png").Length} pictures, {faults.Count} faults");
+    return faults.Count == 0 ? 0 : 1;
+});
+root.Add(tour);
+return root.Parse(args).Invoke();

@@ -1,0 +1,164 @@
+using System.Diagnostics;
+using SDL;
+using SkiaSharp;
+using Velquorin.Game;
+using static SDL.SDL3;
+
+namespace Velquorin.Desktop;
+
+/// <summary>The native window: it runs the loop in real time and draws straight into the window's surface.</summary>
+sealed unsafe class GameWindow : IDisposable
+{
+    const int IconSide = 128;
+
+    /// <summary>Further behind than this, as after a sleep of the machine, the lost time is given up.</summary>
+    const double LongestCatchUp = 1;
+
+    readonly SDL_Window* window;
+    readonly Renderer renderer = new();
+    readonly WindowEvents events;
+    readonly Stopwatch clock = Stopwatch.StartNew();
+    AudioOutput? audio;
+    SKSurface? surface;
+    (nint Pixels, int Width, int Height) surfaceOf;
+    double nextTick;
+    double lastFrame;
+
+    public GameWindow()
+    {
+        SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, OperatingSystem.IsMacOS() ? "1" : "0");
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+        SDL_SetHint(SDL_HINT_QUIT_ON_LAST_WINDOW_CLOSE, "1");
+        SDL_SetAppMetadata(Application.Title, Device.Version, "velquorin");
+
+        // SDL draws on Wayland only through a GL driver, so X11 comes first; its invisible drivers are never wanted.
+        if (OperatingSystem.IsLinux())
+            SDL_SetHintWithPriority(SDL_HINT_VIDEO_DRIVER, "x11,wayland", SDL_HintPriority.SDL_HINT_DEFAULT);
+        if (OperatingSystem.IsLinux() && !HasVariable("DISPLAY") && !HasVariable("WAYLAND_DISPLAY") && !HasVariable("SDL_VIDEO_DRIVER")
+            || !SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
+            throw new LaunchException("Velquorin found no display to open its window on.");
+
+        var size = FirstSize();
+        var flags = SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
+        window = SDL_CreateWindow(Application.Title, (int)size.X, (int)size.Y, flags);
+        if (window is null)
+            throw new LaunchException($"Velquorin could not open its window: {SDL_GetError()}");
+        SDL_SetWindowMinimumSize(window, 640, 360);
+        events = new WindowEvents(window, renderer);
+    }
+
+    /// <summary>Raised after each frame has reached the screen.</summary>
+    public event Action? Presented;
+
+    /// <summary>Runs until the application quits. What the game throws goes to <paramref name="recover"/>.</summary>
+    public void Run(Action start, Action<Exception> recover)
+    {
+        Action step = start;
+        while (!Device.Quitting)
+        {
+            try
+            {
+                (var now, step) = (step, Step);
+                now();
+            }
+            catch (Exception failure)
+            {
+                renderer.Invalidate();
+                recover(failure);
+            }
+        }
+    }
+
+    /// <summary>Waits for the next tick's time, runs the tick and shows what it changed.</summary>
+    public void Step()
+    {
+        if (audio is null)
+            ShowFirstFrame();
+
+        // While catching up, a frame still stands for half a tick, so that a flashed number is seen.
+        var wake = Math.Max(nextTick, lastFrame + Time.TickSeconds / 2) - clock.Elapsed.TotalSeconds;
+        if (wake > 0)
+            SDL_DelayNS((ulong)(wake * 1e9));
+        nextTick = Math.Max(nextTick, clock.Elapsed.TotalSeconds - LongestCatchUp) + Time.TickSeconds;
+
+        events.Pump();
+        Loop.Tick();
+        events.FollowStage();
+        audio!.FollowMixer();
+        var behind = clock.Elapsed.TotalSeconds > nextTick;
+        var starved = clock.Elapsed.TotalSeconds - lastFrame > 4 * Time.TickSeconds;
+        if (Stage.NeedsFrame && !events.Minimised && (!behind || starved || Stage.FrameMatters))
+            Present();
+    }
+
+    public void Resize(int width, int height)
+    {
+        SDL_SetWindowSize(window, width, height);
+        SDL_SyncWindow(window);
+    }
+
+    public void Dispose()
+    {
+        audio?.Dispose();
+        surface?.Dispose();
+        SDL_DestroyWindow(window);
+        SDL_Quit();
+    }
+
+    static bool HasVariable(string name) => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable(name));
+
+    /// <summary>The canvas at the desktop's scale, or as much of that as fits the screen.</summary>
+    static Vector2 FirstSize()
+    {
+        var display = SDL_GetPrimaryDisplay();
+        var scale = Math.Max(1, SDL_GetDisplayContentScale(display));
+        SDL_Rect room;
+        if (SDL_GetDisplayUsableBounds(display, &room))
+            scale = Math.Min(scale, Math.Min(room.w / Stage.Width, room.h / Stage.Height));
+        return Stage.Size * scale;
+    }
+
+    void ShowFirstFrame()
+    {
+        audio = new AudioOutput();
+        Present();
+        using var icon = Application.Icon.ToBitmap(IconSide);
+        var picture = SDL_CreateSurfaceFrom(IconSide, IconSide, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888, icon.GetPixels(), icon.RowBytes);
+        SDL_SetWindowIcon(window, picture);
+        SDL_DestroySurface(picture);
+        audio.Open();
+        nextTick = clock.Elapsed.TotalSeconds;
+    }
+
+    void Present()
+    {
+        var began = clock.Elapsed.TotalSeconds;
+        var target = SDL_GetWindowSurface(window);
+        if (target is null)
+            return;
+        if (surface is null || surfaceOf != (target->pixels, target->w, target->h))
+        {
+            surface?.Dispose();
+            surfaceOf = (target->pixels, target->w, target->h);
+            surface = SKSurface.Create(new SKImageInfo(target->w, target->h, ColorType(target->format), SKAlphaType.Premul), target->pixels, target->pitch);
+            renderer.Invalidate();
+        }
+
+        var patches = renderer.Draw(surface.Canvas, target->w, target->h);
+        if (patches.Count == 0)
+            return;
+        var rects = stackalloc SDL_Rect[patches.Count];
+        for (var i = 0; i < patches.Count; i++)
+            rects[i] = new SDL_Rect { x = patches[i].Left, y = patches[i].Top, w = patches[i].Width, h = patches[i].Height };
+        SDL_UpdateWindowSurfaceRects(window, rects, patches.Count);
+        lastFrame = began;
+        Presented?.Invoke();
+    }
+
+    static SKColorType ColorType(SDL_PixelFormat format) => format switch
+    {
+        SDL_PixelFormat.SDL_PIXELFORMAT_RGB565 => SKColorType.Rgb565,
+        SDL_PixelFormat.SDL_PIXELFORMAT_XBGR8888 or SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888 => SKColorType.Rgba8888,
+        _ => SKColorType.Bgra8888,
+    };
+}

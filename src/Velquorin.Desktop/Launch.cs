@@ -1,0 +1,56 @@
+using Velquorin.Game;
+using Velquorin.Server;
+
+namespace Velquorin.Desktop;
+
+/// <summary>Gives the engine its data folder and its server, and keeps the embedded server for as long as the application runs.</summary>
+sealed class Launch : IDisposable
+{
+    readonly EmbeddedServer? embedded;
+
+    public Launch(LaunchOptions options, TimeProvider? serverClock = null)
+    {
+        Application.Discover();
+        Scene = Scenes.Exists(options.Scene) ? options.Scene : throw new LaunchException($"There is no scene {options.Scene}.");
+        var folder = Device.DataPath = Path.GetFullPath(options.DataFolder ?? LaunchOptions.UsersDataFolder);
+        try
+        {
+            Directory.CreateDirectory(folder);
+            Log.Verbose = options.Verbose;
+            Log.ErrorFile = Path.Combine(folder, "errors.log");
+            Settings.Open(Path.Combine(folder, "settings.json"));
+
+            // The choice has a file of its own, since the login screen can erase the settings.
+            if (ChooseServer(options.Server, Path.Combine(folder, "server-address.txt")) is { } address)
+            {
+                Network.UseServer(address);
+                return;
+            }
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            throw new LaunchException($"The data folder {folder} cannot be used: {failure.Message}");
+        }
+
+        embedded = EmbeddedServer.Start(folder, serverClock);
+        embedded.Address().ContinueWith(
+            start => Console.Error.WriteLine(start.Exception!.GetBaseException().Message),
+            TaskContinuationOptions.OnlyOnFaulted);
+        Network.UseServer(embedded.Address);
+    }
+
+    public int Scene { get; }
+
+    public void Dispose() => embedded?.DisposeAsync().AsTask().GetAwaiter().GetResult();
+
+    static Uri? ChooseServer(string? given, string memory)
+    {
+        var choice = given ?? (File.Exists(memory) ? File.ReadAllText(memory).Trim() : LaunchOptions.Embedded);
+        Uri? address = null;
+        if (choice != LaunchOptions.Embedded && !(Uri.TryCreate(choice, UriKind.Absolute, out address) && address.Scheme is "http" or "https"))
+            throw new LaunchException($"--server needs an address such as https://school.example:8888, or \"{LaunchOptions.Embedded}\".");
+        if (given is not null)
+            File.WriteAllText(memory, given);
+        return address;
+    }
+}

@@ -1,0 +1,147 @@
+using SDL;
+using static SDL.SDL3;
+using static SDL.SDL_EventType;
+
+namespace Velquorin.Desktop;
+
+/// <summary>Turns the window's events into the engine's. SDL reports a touch as the left mouse button.</summary>
+sealed unsafe class WindowEvents
+{
+    const byte LeftButton = 1;
+
+    readonly SDL_Window* window;
+    readonly Renderer renderer;
+    SDL_Cursor* hand;
+    bool pointing;
+    bool typing;
+
+    public WindowEvents(SDL_Window* window, Renderer renderer)
+    {
+        this.window = window;
+        this.renderer = renderer;
+        Input.Copy = text => SDL_SetClipboardText(text);
+        SDL_StartTextInput(window);
+        typing = true;
+    }
+
+    public bool Minimised { get; private set; }
+
+    public void Pump()
+    {
+        SDL_Event happening;
+        while (SDL_PollEvent(&happening))
+            Handle(happening);
+    }
+
+    /// <summary>Matches the cursor and the system's text input to what the stage is doing.</summary>
+    public void FollowStage()
+    {
+        if (pointing != Input.PointsAtControl)
+        {
+            pointing = !pointing;
+            if (hand is null)
+                hand = SDL_CreateSystemCursor(SDL_SystemCursor.SDL_SYSTEM_CURSOR_POINTER);
+            SDL_SetCursor(pointing ? hand : SDL_GetDefaultCursor());
+        }
+
+        // Outside a field an input method would swallow the digits meant for the keypad.
+        if (typing != Input.Focus is TextField)
+        {
+            typing = !typing;
+            _ = typing ? SDL_StartTextInput(window) : SDL_StopTextInput(window);
+        }
+    }
+
+    static Key KeyOf(SDL_KeyboardEvent press) => press.key switch
+    {
+        SDL_Keycode.SDLK_RETURN or SDL_Keycode.SDLK_KP_ENTER => Key.Enter,
+        SDL_Keycode.SDLK_AC_BACK => Key.Escape,
+        SDL_Keycode.SDLK_KP_0 => Key.D0,
+        >= SDL_Keycode.SDLK_KP_1 and <= SDL_Keycode.SDLK_KP_9 => Key.D1 + (int)(press.key - SDL_Keycode.SDLK_KP_1),
+        SDL_Keycode.SDLK_KP_PERIOD or SDL_Keycode.SDLK_KP_COMMA => Key.Point,
+        SDL_Keycode.SDLK_KP_MINUS => Key.Minus,
+        SDL_Keycode.SDLK_KP_PLUS => Key.Plus,
+        SDL_Keycode.SDLK_KP_MULTIPLY => Key.Multiply,
+        SDL_Keycode.SDLK_KP_DIVIDE => Key.Divide,
+        SDL_Keycode.SDLK_LEFT => Key.Left,
+        SDL_Keycode.SDLK_RIGHT => Key.Right,
+        SDL_Keycode.SDLK_UP => Key.Up,
+        SDL_Keycode.SDLK_DOWN => Key.Down,
+        SDL_Keycode.SDLK_HOME => Key.Home,
+        SDL_Keycode.SDLK_END => Key.End,
+        _ => SDL_GetKeyFromScancode(press.scancode, press.mod & SDL_Keymod.SDL_KMOD_SHIFT, false) is var typed and <= (SDL_Keycode)char.MaxValue
+            ? Keys.Of((char)typed)
+            : Key.None,
+    };
+
+    void Handle(SDL_Event happening)
+    {
+        switch (happening.Type)
+        {
+            case SDL_EVENT_QUIT:
+                Device.Quit();
+                break;
+            case SDL_EVENT_WINDOW_EXPOSED or SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
+                renderer.Invalidate();
+                break;
+            case SDL_EVENT_WINDOW_MINIMIZED:
+                SetMinimised(true);
+                break;
+            case SDL_EVENT_WINDOW_RESTORED or SDL_EVENT_WINDOW_MAXIMIZED:
+                SetMinimised(false);
+                break;
+            case SDL_EVENT_MOUSE_MOTION:
+                Input.Post(new InputEvent.PointerMoved(OnCanvas(happening.motion.x, happening.motion.y)));
+                break;
+            case SDL_EVENT_MOUSE_BUTTON_DOWN when happening.button.button == LeftButton:
+                Input.Post(new InputEvent.PointerDown(OnCanvas(happening.button.x, happening.button.y)));
+                break;
+            case SDL_EVENT_MOUSE_BUTTON_UP when happening.button.button == LeftButton:
+                Input.Post(new InputEvent.PointerUp(OnCanvas(happening.button.x, happening.button.y)));
+                break;
+            case SDL_EVENT_MOUSE_WHEEL:
+                Input.Post(new InputEvent.Wheel(OnCanvas(happening.wheel.mouse_x, happening.wheel.mouse_y), happening.wheel.y));
+                break;
+            case SDL_EVENT_KEY_DOWN:
+                KeyDown(happening.key);
+                break;
+            case SDL_EVENT_KEY_UP:
+                Input.Post(new InputEvent.KeyUp(KeyOf(happening.key)));
+                break;
+            case SDL_EVENT_TEXT_INPUT:
+                Input.Post(new InputEvent.Typed(happening.text.GetText() ?? ""));
+                break;
+        }
+    }
+
+    void KeyDown(SDL_KeyboardEvent press)
+    {
+        var key = KeyOf(press);
+        var shift = (press.mod & SDL_Keymod.SDL_KMOD_SHIFT) != 0;
+        var command = (press.mod & (SDL_Keymod.SDL_KMOD_CTRL | SDL_Keymod.SDL_KMOD_GUI)) != 0;
+        if (press.key == SDL_Keycode.SDLK_F11 && !press.repeat)
+            SDL_SetWindowFullscreen(window, !SDL_GetWindowFlags(window).HasFlag(SDL_WindowFlags.SDL_WINDOW_FULLSCREEN));
+        else if (command && key == Key.V || shift && press.key == SDL_Keycode.SDLK_INSERT)
+            Input.Post(new InputEvent.Pasted(SDL_GetClipboardText() ?? ""));
+        else if (key != Key.None)
+            Input.Post(new InputEvent.KeyDown(key, shift, command, press.repeat));
+
+        // Text input was off when this key was struck, though a click or Tab just before it may be about to focus a field.
+        if (!typing && !command && key.Types())
+            Input.Post(new InputEvent.Typed(CharacterOf(press, key).ToString()));
+    }
+
+    static char CharacterOf(SDL_KeyboardEvent press, Key key) =>
+        SDL_GetKeyFromScancode(press.scancode, press.mod, false) is var typed and <= (SDL_Keycode)char.MaxValue ? (char)typed : (char)key;
+
+    void SetMinimised(bool minimised)
+    {
+        if (minimised == Minimised)
+            return;
+        Minimised = minimised;
+        renderer.Invalidate();
+        Loop.NotifyPause(minimised);
+    }
+
+    Vector2 OnCanvas(float x, float y) => renderer.ToCanvas(new Vector2(x, y) * SDL_GetWindowPixelDensity(window));
+}

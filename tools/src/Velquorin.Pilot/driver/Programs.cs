@@ -1,0 +1,42 @@
+using System.Diagnostics;
+using System.Text;
+
+namespace Velquorin.Piloting;
+
+/// <summary>Starts the executables that are built beside this one.</summary>
+public static class Programs
+{
+    public const string Application = "velquorin";
+
+    /// <summary>Starts a program with pipes for its input and output.</summary>
+    public static Process Start(string name, IEnumerable<string> arguments, params (string Name, string? Value)[] environment)
+    {
+        var beside = Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? name + ".exe" : name);
+        var start = new ProcessStartInfo(File.Exists(beside) ? beside : name, arguments)
+        {
+            RedirectStandardInput = true,
+            RedirectStandardOutput = true,
+            StandardInputEncoding = new UTF8Encoding(encoderShouldEmitUTF8Identifier: false),
+            StandardOutputEncoding = Encoding.UTF8,
+        };
+        foreach (var (variable, value) in environment)
+            start.Environment[variable] = value;
+        return Process.Start(start)!;
+    }
+
+    /// <summary>Runs a program to its end and returns what it printed; a failure throws.</summary>
+    public static string Run(string name, IEnumerable<string> arguments, params (string Name, string? Value)[] environment)
+    {
+        using var process = Start(name, arguments, environment);
+        process.StandardInput.Close();
+        var output = process.StandardOutput.ReadToEnd();
+        process.WaitForExit();
+        return process.ExitCode == 0 ? output : throw new PilotException($"{name} {string.Join(' ', arguments)} failed. {output}");
+    }
+
+    public static void Kill(Process process)
+    {
+        process.Kill();
+        process.WaitForExit();
+    }
+}

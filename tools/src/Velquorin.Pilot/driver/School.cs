@@ -1,0 +1,84 @@
+using System.Diagnostics;
+using Velquorin.Server;
+
+namespace Velquorin.Piloting;
+
+/// <summary>A real server on its own copy of the demo school, and the devices that use it. Disposing it removes them all.</summary>
+public sealed class School : IDisposable
+{
+    const string Listening = "Listening on ";
+
+    static readonly Lazy<string> demoStore = new(SeedDemoStore);
+
+    readonly DirectoryInfo scratch = Directory.CreateTempSubdirectory("velquorin-school-");
+    readonly List<Pilot> pilots = [];
+    Process? server;
+
+    public School()
+    {
+        Directory.CreateDirectory(DataFolder);
+        foreach (var file in Directory.GetFiles(demoStore.Value))
+            File.Copy(file, Path.Combine(DataFolder, Path.GetFileName(file)));
+        StartServer();
+    }
+
+    /// <summary>The server's address; it stays the same over a restart.</summary>
+    public string Address { get; private set; } = "http://127.0.0.1:0";
+
+    /// <summary>The server's data folder.</summary>
+    public string DataFolder => Folder("school");
+
+    /// <summary>A path for the journey's own files, or the data folder of the device of that name.</summary>
+    public string Folder(string name) => Path.Combine(scratch.FullName, name);
+
+    /// <summary>Starts a device. One started under an earlier device's name finds that one's settings, as after a restart.</summary>
+    public Pilot Pilot(string? device = null, int seed = 1, int scene = 0, string? now = null, string? server = null)
+    {
+        var pilot = new Pilot(
+        [
+            "--data", Folder(device ?? $"device-{pilots.Count + 1}"),
+            "--server", server ?? Address,
+            "--seed", $"{seed}",
+            "--scene", $"{scene}",
+            .. now is null ? [] : (string[])["--now", now],
+        ]);
+        pilots.Add(pilot);
+        return pilot;
+    }
+
+    /// <summary>Runs an <c>admin</c> command on the school's store, and returns what it printed.</summary>
+    public string Admin(params string[] arguments) => Programs.Run(Programs.Application, ["admin", .. arguments, "--data", DataFolder]);
+
+    public void StartServer()
+    {
+        server = Programs.Start(Programs.Application, ["serve", "--data", DataFolder, "--listen", Address]);
+        Address = server.StandardOutput.ReadLine() is { } line && line.StartsWith(Listening, StringComparison.Ordinal)
+            ? line[Listening.Length..]
+            : throw new PilotException("The server did not start.");
+    }
+
+    /// <summary>Kills the server.</summary>
+    public void StopServer()
+    {
+        if (server is null)
+            return;
+        Programs.Kill(server);
+        server.Dispose();
+        server = null;
+    }
+
+    public void Dispose()
+    {
+        pilots.ForEach(pilot => pilot.Kill());
+        StopServer();
+        scratch.Delete(recursive: true);
+    }
+
+    static string SeedDemoStore()
+    {
+        var folder = Directory.CreateTempSubdirectory("velquorin-demo-");
+        AppDomain.CurrentDomain.ProcessExit += (_, _) => folder.Delete(recursive: true);
+        DemoSchool.Seed(folder.FullName);
+        return folder.FullName;
+    }
+}
