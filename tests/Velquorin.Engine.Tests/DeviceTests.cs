@@ -1,0 +1,72 @@
+namespace Velquorin.Engine.Tests;
+
+public sealed class DeviceTests : EngineTest
+{
+    [Theory]
+    [InlineData(3, 6, "3 4 5")]
+    [InlineData(3, 3, "3")]
+    [InlineData(6, 3, "4 5 6")]
+    public void AnIntegerDrawKeepsToItsBounds(int a, int b, string drawn)
+    {
+        Rng.Seed(1);
+        Assert.Equal(drawn, string.Join(' ', Enumerable.Range(0, 200).Select(_ => Rng.Range(a, b)).Distinct().Order()));
+    }
+
+    [Theory]
+    [InlineData("{\"music\": \"0\", \"Login")]
+    [InlineData("[1]")]
+    [InlineData("")]
+    public void ADamagedSettingsFileReadsAsEmptyAndIsReplaced(string damaged)
+    {
+        var file = Path.GetTempFileName();
+        File.WriteAllText(file, damaged);
+
+        Settings.Open(file);
+        Assert.False(Settings.Has("music"));
+        Settings.SetString("LoginName", "小明 \"M\"");
+        Settings.Open(file);
+
+        Assert.Equal("小明 \"M\"", Settings.GetString("LoginName"));
+        File.Delete(file);
+    }
+
+    [Fact]
+    public void JsonTellsAbsentFromEmptyAndNeverThrows()
+    {
+        var reply = Json.Parse("""{"result": 200, "data": [{"name": "", "score": 12.50}]}""");
+
+        Assert.Equal(("200", "12.50", 0), (reply["result"].Text, reply["data"][0]["score"].Text, reply["data"][0]["score"].Int));
+        Assert.Equal("", reply["data"][0]["name"].TextOrNull);
+        Assert.Null(reply["data"][7]["name"][2].TextOrNull);
+        Assert.False(Json.Parse("<html>")["result"].Exists);
+    }
+
+    [Fact]
+    public void TheMixFollowsPitchAndNeverClips()
+    {
+        var loud = Clip.FromSamples("loud", Audio.SampleRate, [.. Enumerable.Repeat(0.9f, 1000)]);
+        var mix = new float[1000];
+        Audio.Connected = true;
+        loud.Play(pitch: 2);
+        loud.Play(pitch: 2);
+
+        Audio.Mix(mix);
+        Audio.Connected = false;
+
+        Assert.All(mix[..500], sample => Assert.InRange(sample, 0.9f, 0.99f));
+        Assert.All(mix[500..], sample => Assert.Equal(0, sample));
+    }
+
+    [Fact]
+    public void MusicPlaysOnOnlyInASceneThatAsksForIt()
+    {
+        var tune = Clip.FromSamples("tune", Audio.SampleRate, [0]);
+        Music.Play(tune);
+        var voice = Music.Voice!;
+
+        Scenes.Show(new Node().WhenShown(_ => Music.Play(tune)));
+        Assert.True(voice.Playing);
+        Scenes.Show(new Node());
+        Assert.False(voice.Playing);
+    }
+}

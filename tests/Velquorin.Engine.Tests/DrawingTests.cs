@@ -1,0 +1,71 @@
+using SkiaSharp;
+
+namespace Velquorin.Engine.Tests;
+
+public sealed class DrawingTests : EngineTest
+{
+    static readonly Art Lever = new(() => """
+        <svg viewBox="0 0 100 100">
+          <g id="arm" data-pivot="50 50"><rect x="50" y="45" width="40" height="10" fill="#F00"/></g>
+          <g id="lamp" opacity="0"><circle cx="20" cy="20" r="10" fill="#00F"/></g>
+        </svg>
+        """);
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1600, 900)]
+    [InlineData(1024, 768)]
+    public void RedrawingOnlyWhatChangedGivesThePictureOfAFullRedraw(int width, int height)
+    {
+        var label = new Label("7", 56, Colors.Black);
+        var box = new Box(Colors.Rgb(0x00FF00), 12).Sized(90, 90).At(20, 0);
+        var puppet = new Puppet(Lever, new Animation("wave", 1).Turn("arm", 0, 90, 0)).At(-200, 100);
+        Scenes.Show(new Box(Colors.White) { Size = Stage.Size }.With(box, label, puppet));
+        using var kept = new SKBitmap(new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Premul));
+        using var canvas = new SKCanvas(kept);
+        var renderer = new Renderer();
+        renderer.Draw(canvas, width, height);
+
+        Tick(10);
+        Assert.False(Stage.NeedsFrame, "A still screen sleeps.");
+
+        Action[] changes = [() => label.Text = "1,234 √", box.BringToFront, () => box.X = 300.5f, () => puppet.Play("wave"), () => label.Destroy()];
+        foreach (var change in changes)
+        {
+            change();
+            Tick(7);
+            Assert.InRange(renderer.Draw(canvas, width, height).Sum(patch => patch.Width * patch.Height), 1, width * height / 8);
+            using var fresh = SKBitmap.Decode(Renderer.Snapshot(width, height), kept.Info);
+            Assert.InRange(kept.Bytes.Zip(fresh.Bytes, (a, b) => Math.Abs(a - b)).Max(), 0, 48);
+        }
+    }
+
+    [Fact]
+    public void TextShrinksToFitAndHasEveryGlyphWeUse()
+    {
+        var label = new Label("Addition and Subtraction", 40, Colors.Black).Sized(200, 30);
+        Assert.True(label.Bounds.Grown(0.1f).Contains(label.TextBounds) && !label.Clipped);
+
+        label.Text = new string('8', 80);
+        Assert.True(label.Clipped);
+
+        foreach (var font in (Font[])[new(Bold: true), new(Bold: false, Traditional: true)])
+            Assert.Equal("", new Label("√❤→÷×…：−笔数筆數", 20, Colors.Black) { Font = font }.MissingGlyphs);
+        Assert.Equal(new Label("111", 20, Colors.Black).NaturalWidth(), new Label("808", 20, Colors.Black).NaturalWidth());
+    }
+
+    [Fact]
+    public void APuppetTurnsAboutItsPivotAndCrossFades()
+    {
+        var tip = new Vector2(90, 50);
+        var puppet = Scenes.Show(new Puppet(Lever, new Animation("up", 1, loops: false) { Then = "rest" }.Turn("arm", 90), new Animation("rest", 1)));
+        puppet.Play("up", fade: 0.5f);
+
+        Loop.Advance(0.25);
+        Assert.Equal(45, float.RadiansToDegrees(MathF.Atan2(puppet.Locate("arm", tip).Y, puppet.Locate("arm", tip).X)), 0.5f);
+        Loop.Advance(0.5);
+        Assert.InRange(Vector2.Distance(new Vector2(0, 40), puppet.Locate("arm", tip)), 0, 0.01f);
+        Loop.Advance(0.5);
+        Assert.Equal("rest", puppet.State);
+    }
+}
