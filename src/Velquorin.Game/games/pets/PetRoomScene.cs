@@ -24,7 +24,8 @@ sealed class PetRoomScene : Scene
                 BigButton(Theme.Gold, "Feed", Arts.Get("look/art/food/strawberry"), room.OpenItemBox).Named("feedButton").At(-456, -210),
                 BigButton(Theme.Jade, "Warriors", Puppets.WarriorArt("baihu2"), room.OpPetPanel).Named("warriorsButton").At(-456, -298),
                 room.itemBox = FoodBox(room)),
-            WarriorPanel.Build(room.OpenChangePet));
+            WarriorPanel.Build(room.OpenChangePet),
+            GuideView.Build(new Vector2(540, -270), 150));
         room.LevelledUp += () => Celebrate(room.warrior, Effects.Sparkles);
         room.Evolved += () =>
         {

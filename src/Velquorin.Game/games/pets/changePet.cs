@@ -81,11 +81,13 @@ sealed partial class changePet : Component
     public void ClosePanle2()
     {
         Node.Active = false;
+        UIGuide.ShowButton(true);
     }
 
     protected override void OnEnabled()
     {
         hintTex2.Text = "";
+        UIGuide.ShowButton(false);
         setPetInCenter();
     }
 

@@ -31,11 +31,13 @@ sealed partial class petRoom
     {
         itemBox.Active = true;
         upFoodCountData();
+        UIGuide.ShowButton(false);
     }
 
     public void closeItemBox()
     {
         itemBox.Active = false;
+        UIGuide.ShowButton(true);
     }
 
     /// <summary>Chooses one more of a food, if the stock allows.</summary>

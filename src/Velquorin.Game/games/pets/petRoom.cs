@@ -57,6 +57,7 @@ sealed partial class petRoom : Component
     {
         evo.Active = false;
         canves.Active = true;
+        UIGuide.ShowButton(true);
     }
 
     protected override void OnStart()
@@ -76,6 +77,7 @@ sealed partial class petRoom : Component
         canves.Active = false;
         evoBackbutton.Active = false;
         evo.Active = true;
+        UIGuide.ShowButton(false);
         evoText.Text = $"{WarriorName}'s status is abnormal. It's going to…";
         yield return Wait.For(warrior.PetEvelo());
         evoText.Text = $"Congratulations! {WarriorName}has evolved";

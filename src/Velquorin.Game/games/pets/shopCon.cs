@@ -49,7 +49,9 @@ sealed class shopCon : Component
 
     public void closePanel()
     {
+        UIGuide.ShowButton(true);
         Node.Active = false;
+        Scenes.Find<mainUICon>()?.loadStandData();
     }
 
     protected override void OnEnabled() => resetGold();

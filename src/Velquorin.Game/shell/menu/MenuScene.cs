@@ -22,7 +22,7 @@ sealed partial class MenuScene : Scene
             StatsView.Courses(stats, menu.OpenExMessaga).At(0, -282),
             GuideView.Build(GuideView.Home, GuideView.MascotSize, "Tap me\nfor help!"),
             menu.fileHistroy = ProfileView.Build(PanelOf(MenuPlace.PlayHistory), PanelOf(MenuPlace.ExamHistory)).Hidden(),
-            menu.shopPanel = Kit.Group().Hidden(),
+            menu.shopPanel = ShopPanel.Build(),
             Kit.Group(((MenuPlace[])[MenuPlace.Homework, MenuPlace.FallingBalls, MenuPlace.ClassroomQuiz])
                 .Select(place => PanelOf(place)?.Hidden().StartedEarly()))),
         menu.abPanel = Kit.Group(PanelOf(MenuPlace.TapAbacus)).Hidden(),
