@@ -29,4 +29,9 @@ abstract class Feature
     public virtual void AddToLogin(Sql sql, Account account, JsonObject data)
     {
     }
+
+    /// <summary>Adds members to the version check's <c>data</c> on a demo server. Anyone may read them, before logging in.</summary>
+    public virtual void AddToDemoNotice(JsonObject data)
+    {
+    }
 }

@@ -11,5 +11,6 @@ static class Features
         new UpdatesFeature(),
         new DemoFeature(),
         new CompetitionsFeature(),
+        new RoomsFeature(),
     ];
 }

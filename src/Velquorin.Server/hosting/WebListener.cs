@@ -15,6 +15,10 @@ sealed class WebListener : IAsyncDisposable
 {
     static readonly TimeSpan StopLimit = TimeSpan.FromSeconds(1);
 
+    // A device that drops off the network closes nothing: only an unanswered ping tells.
+    static readonly TimeSpan PingInterval = TimeSpan.FromSeconds(5);
+    static readonly TimeSpan PongLimit = TimeSpan.FromSeconds(15);
+
     readonly WebApplication host;
     readonly IPEndPoint endPoint;
 
@@ -34,7 +38,7 @@ sealed class WebListener : IAsyncDisposable
         });
 
         host = builder.Build();
-        host.UseWebSockets();
+        host.UseWebSockets(new WebSocketOptions { KeepAliveInterval = PingInterval, KeepAliveTimeout = PongLimit });
         host.Run(new Dispatcher(server, routes, host.Logger).Serve);
     }
 

@@ -32,13 +32,16 @@ sealed class UpdatesFeature : Feature
         var request = call.Http.Request;
         // The header as it came: request.Host decodes international names, and throws on a malformed one.
         var url = release is null ? "" : $"{request.Scheme}://{request.Headers.Host}{Route.ApiRoot}{PackagePath}";
-        return Reply.Ok(new JsonObject
+        var data = new JsonObject
         {
             ["version"] = release?.Version ?? "0",
             ["url"] = url,
             ["url2"] = url,
             ["size"] = Wire.Text(release?.Size ?? 0),
             ["demo"] = Wire.Text(call.Server.IsDemo),
-        });
+        };
+        foreach (var feature in call.Server.IsDemo ? call.Server.Features : [])
+            feature.AddToDemoNotice(data);
+        return Reply.Ok(data);
     }
 }

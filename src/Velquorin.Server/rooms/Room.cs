@@ -1,0 +1,65 @@
+namespace Velquorin.Server;
+
+/// <summary>A teacher's room: who is in it, and what its master has missed while away.</summary>
+sealed class Room
+{
+    public const int FirstNumber = 10_000;
+    public const int LastNumber = 99_999;
+
+    const int LargestBacklogBytes = RoomLink.LargestOutboxBytes / 2;
+
+    static readonly TimeSpan LongestAbsence = TimeSpan.FromMinutes(30);
+    static readonly TimeSpan LongestSilence = TimeSpan.FromHours(6);
+
+    readonly List<Member> members = [];
+    List<byte[]> backlog = [];
+    int backlogBytes;
+    int nextRid;
+
+    public Room(int number, Account master, DateTimeOffset now)
+    {
+        Number = number;
+        Master = Admit(master);
+        MasterLastHeard = now;
+    }
+
+    public int Number { get; }
+
+    public Member Master { get; }
+
+    /// <summary>The master first, then the guests in the order of entry.</summary>
+    public IReadOnlyList<Member> Members => members;
+
+    /// <summary>When the master last sent to the room, or lost its link.</summary>
+    public DateTimeOffset MasterLastHeard { get; set; }
+
+    /// <summary>0 for a text that is no room number.</summary>
+    public static int ParseNumber(string text) => (int)(Fields.ParseWhole(text, FirstNumber, LastNumber) ?? 0);
+
+    public bool IsAbandoned(DateTimeOffset now, bool masterHasLink) => now - MasterLastHeard >= (masterHasLink ? LongestSilence : LongestAbsence);
+
+    public Member Admit(Account account)
+    {
+        members.Add(new Member(this, account, nextRid++));
+        return members[^1];
+    }
+
+    public void Remove(Member member) => members.Remove(member);
+
+    /// <summary>Keeps a frame for the master's return. The master alone holds the competition's state, so it must miss nothing.</summary>
+    public void KeepForMaster(byte[] frame)
+    {
+        if (backlogBytes + frame.Length > LargestBacklogBytes)
+            return;
+        backlog.Add(frame);
+        backlogBytes += frame.Length;
+    }
+
+    public List<byte[]> TakeBacklog()
+    {
+        var missed = backlog;
+        backlog = [];
+        backlogBytes = 0;
+        return missed;
+    }
+}

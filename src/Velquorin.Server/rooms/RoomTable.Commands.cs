@@ -1,0 +1,110 @@
+namespace Velquorin.Server;
+
+// The commands of an accepted link.
+sealed partial class RoomTable
+{
+    const string RemoveGuestSign = "mainToExitRoom";
+
+    /// <summary>Carries a command out, or throws a <see cref="Refusal"/> and changes nothing.</summary>
+    public void Obey(RoomLink link, RoomCommand command)
+    {
+        lock (gate)
+        {
+            // Only a removal names somebody else in its id.
+            if (links.GetValueOrDefault(link.AccountId) != link || (command.Sign != RemoveGuestSign && command.Id != link.AccountId))
+                throw Refusal.Forbidden();
+
+            switch (command.Sign)
+            {
+                case "createRoom":
+                    Create(link);
+                    break;
+                case "exitRoom":
+                    Exit(link, command.RoomNumber);
+                    break;
+                case "sendMsgToRoom":
+                    RelayToMaster(link, command);
+                    break;
+                case "sendMsgRoom":
+                    AsMaster(link, command, master => TellOthers(master, RoomFrames.ToRoom(master, command.Payload)));
+                    break;
+                case "sendMsgToGuest":
+                    AsMaster(link, command, master => RelayToGuest(master, command));
+                    break;
+                case RemoveGuestSign:
+                    AsMaster(link, command, master => RemoveGuest(master, command.Id));
+                    break;
+                default:
+                    throw Refusal.Malformed("sign");
+            }
+        }
+    }
+
+    void Create(RoomLink link)
+    {
+        var teacher = link.Login.Account;
+        if (teacher.Role != Role.Teacher)
+            throw Refusal.Forbidden();
+        Leave(teacher.Id);
+        var room = new Room(FreeNumber(), teacher, clock.GetUtcNow());
+        rooms[room.Number] = room;
+        memberships[teacher.Id] = room.Master;
+        link.Send(RoomFrames.RoomCreated(room.Master));
+    }
+
+    void Exit(RoomLink link, int roomNumber)
+    {
+        if (MemberOf(roomNumber, link.AccountId) is not null)
+            Leave(link.AccountId);
+        link.Send(RoomFrames.Out(roomNumber));
+    }
+
+    void RelayToMaster(RoomLink link, RoomCommand command)
+    {
+        if (MemberOf(command.RoomNumber, link.AccountId) is not { } guest)
+            SendToLobby(link, command.RoomNumber);
+        else if (guest.IsMaster)
+            throw Refusal.Forbidden();
+        else
+            Tell(guest.Room.Master, RoomFrames.ToMaster(guest, command.Payload));
+    }
+
+    void RelayToGuest(Member master, RoomCommand command)
+    {
+        if (MemberOf(master.Room.Number, command.ToId) is { IsMaster: false } guest)
+            Tell(guest, RoomFrames.ToGuest(master, command.Payload));
+    }
+
+    /// <summary>Answers even when the guest has gone already: the master waits for that before its next removal.</summary>
+    void RemoveGuest(Member master, string guestId)
+    {
+        var roomNumber = master.Room.Number;
+        if (MemberOf(roomNumber, guestId) is { IsMaster: false } guest)
+        {
+            Tell(guest, RoomFrames.Out(roomNumber));
+            Forget(guest);
+        }
+        Tell(master, RoomFrames.Removed(roomNumber));
+    }
+
+    void AsMaster(RoomLink link, RoomCommand command, Action<Member> act)
+    {
+        if (!rooms.TryGetValue(command.RoomNumber, out var room))
+        {
+            SendToLobby(link, command.RoomNumber);
+            return;
+        }
+        if (room.Master.Id != link.AccountId)
+            throw Refusal.Forbidden();
+        room.MasterLastHeard = clock.GetUtcNow();
+        act(room.Master);
+    }
+
+    /// <summary>Answers a device that believes itself in a room which has closed or dropped it.</summary>
+    void SendToLobby(RoomLink link, int roomNumber)
+    {
+        if (memberships.ContainsKey(link.AccountId))
+            throw Refusal.Forbidden();
+        link.Send(RoomFrames.Out(roomNumber));
+    }
+}

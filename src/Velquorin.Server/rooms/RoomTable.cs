@@ -1,0 +1,169 @@
+using System.Security.Cryptography;
+using System.Text.Json.Nodes;
+
+namespace Velquorin.Server;
+
+/// <summary>
+/// Every open room and link, shared by the socket and the web calls. It relays: the master's device keeps the seats and the scores.
+/// An account has one link and is in one room at most.
+/// </summary>
+sealed partial class RoomTable(TimeProvider clock)
+{
+    const string SameAccount = "205";
+    const string AlreadyIn = "206";
+    const string NoSuchRoom = "400";
+
+    readonly Lock gate = new();
+    readonly Dictionary<int, Room> rooms = [];
+    readonly Dictionary<string, Member> memberships = [];
+    readonly Dictionary<string, RoomLink> links = [];
+
+    /// <summary>Makes a link its account's own. An earlier one counts as lost, so that the master hears of that before the return.</summary>
+    public void Accept(RoomLink link, string bigScreenId)
+    {
+        lock (gate)
+        {
+            if (links.TryGetValue(link.AccountId, out var earlier) && earlier != link)
+            {
+                Lose(earlier);
+                earlier.Close();
+            }
+            links[link.AccountId] = link;
+            link.Send(RoomFrames.LinkAccepted(bigScreenId));
+            if (memberships.GetValueOrDefault(link.AccountId) is { IsMaster: true } master)
+                master.Room.TakeBacklog().ForEach(link.Send);
+        }
+    }
+
+    /// <summary>A link has ended. Its account stays in its room.</summary>
+    public void Lose(RoomLink link)
+    {
+        lock (gate)
+        {
+            if (links.GetValueOrDefault(link.AccountId) != link)
+                return;
+            links.Remove(link.AccountId);
+            if (!memberships.TryGetValue(link.AccountId, out var member))
+                return;
+            if (member.IsMaster)
+            {
+                member.Room.MasterLastHeard = clock.GetUtcNow();
+                TellOthers(member, RoomFrames.LinkLost(member));
+            }
+            else
+            {
+                Tell(member.Room.Master, RoomFrames.LinkLost(member));
+            }
+        }
+    }
+
+    public Reply Join(Login login, int roomNumber)
+    {
+        lock (gate)
+        {
+            var account = login.Account;
+            if (!rooms.TryGetValue(roomNumber, out var room))
+                return new Reply(NoSuchRoom, "no such room");
+            if (MemberOf(roomNumber, account.Id) is { } known)
+            {
+                var onAnotherDevice = links.TryGetValue(account.Id, out var link) && link.Login.TokenHash != login.TokenHash;
+                return known.IsMaster || onAnotherDevice
+                    ? new Reply(SameAccount, "this account is in the room")
+                    : new Reply(AlreadyIn, "already in the room").With("data", known.Describe());
+            }
+
+            Leave(account.Id);
+            var guest = memberships[account.Id] = room.Admit(account);
+            var notice = RoomFrames.Entered(guest);
+            Tell(room.Master, notice);
+            Tell(guest, notice);
+            return Reply.Ok(guest.Describe());
+        }
+    }
+
+    /// <summary>Lists a room's members for its master.</summary>
+    public Reply Describe(Account caller, int roomNumber)
+    {
+        lock (gate)
+        {
+            if (!rooms.TryGetValue(roomNumber, out var room))
+                return new Reply(NoSuchRoom, "no such room");
+            if (room.Master.Id != caller.Id)
+                throw Refusal.Forbidden();
+            return Reply.Ok(new JsonObject { ["roomid"] = room.Number, ["members"] = new JsonArray([.. room.Members.Select(Entry)]) });
+        }
+
+        JsonObject Entry(Member member)
+        {
+            var entry = member.Describe();
+            entry["online"] = Wire.Text(links.ContainsKey(member.Id));
+            return entry;
+        }
+    }
+
+    public void CloseAbandonedRooms()
+    {
+        lock (gate)
+        {
+            var now = clock.GetUtcNow();
+            foreach (var room in rooms.Values.Where(room => room.IsAbandoned(now, links.ContainsKey(room.Master.Id))).ToList())
+            {
+                Tell(room.Master, RoomFrames.Out(room.Number));
+                Leave(room.Master.Id);
+            }
+        }
+    }
+
+    public List<RoomLink> Links()
+    {
+        lock (gate)
+            return [.. links.Values];
+    }
+
+    Member? MemberOf(int roomNumber, string accountId) =>
+        memberships.TryGetValue(accountId, out var member) && member.Room.Number == roomNumber ? member : null;
+
+    /// <summary>Takes an account out of its room, if it is in one. A master's room closes.</summary>
+    void Leave(string accountId)
+    {
+        if (!memberships.TryGetValue(accountId, out var member))
+            return;
+        TellOthers(member, RoomFrames.Left(member));
+        Forget(member);
+        if (!member.IsMaster)
+            return;
+        member.Room.Members.ToList().ForEach(Forget);
+        rooms.Remove(member.Room.Number);
+    }
+
+    void Forget(Member member)
+    {
+        memberships.Remove(member.Id);
+        member.Room.Remove(member);
+    }
+
+    void Tell(Member member, byte[] frame)
+    {
+        if (links.TryGetValue(member.Id, out var link))
+            link.Send(frame);
+        else if (member.IsMaster)
+            member.Room.KeepForMaster(frame);
+    }
+
+    void TellOthers(Member sender, byte[] frame)
+    {
+        foreach (var member in sender.Room.Members.Where(member => member != sender))
+            Tell(member, frame);
+    }
+
+    /// <summary>A number that cannot be guessed from the last one.</summary>
+    int FreeNumber()
+    {
+        while (true)
+        {
+            var number = RandomNumberGenerator.GetInt32(Room.FirstNumber, Room.LastNumber + 1);
+            if (!rooms.ContainsKey(number))
+                return number;
+        }
+    }
+}

@@ -1,0 +1,237 @@
+namespace Velquorin.Server.Tests;
+
+/// <summary>Each test starts in the teacher's room, with Leo (member 1) and Kai (member 2) in it.</summary>
+public sealed class RoomServiceTests : IAsyncLifetime
+{
+    TestSchool school = null!;
+    RoomDevice master = null!;
+    RoomDevice leo = null!;
+    RoomDevice kai = null!;
+
+    public async Task InitializeAsync()
+    {
+        school = await TestSchool.Start();
+        master = await RoomDevice.Connect(await school.As("teacher"));
+        await master.Create();
+        leo = await Enter("pupil");
+        kai = await Enter("ace");
+    }
+
+    public async Task DisposeAsync() => await school.DisposeAsync();
+
+    [Fact]
+    public async Task AnEntryIsAnnouncedToTheMasterAndTheEntrantOnly()
+    {
+        var sofia = await RoomDevice.Connect(await school.As("senior"));
+
+        var reply = await sofia.Join(master.Room);
+
+        Assert.Matches(@"^[1-9]\d{4}$", master.Room);
+        Assert.Equal(("200", "3", master.Room, "Sofia Reyes"), (reply.Result, reply["data.rid"], reply["data.roomid"], reply["data.stuName"]));
+        foreach (var notice in new[] { await master.Expect("200/2"), await sofia.Expect("200/2") })
+            Assert.Equal(("3", sofia.Id, "Sofia Reyes", master.Room), (notice["rid"], notice["id"], notice["stuName"], notice["roomid"]));
+        await leo.ExpectNothing();
+        Assert.Equal("205", (await master.Join(master.Room)).Result);
+        Assert.Equal("400", (await sofia.Join("abcde")).Result);
+    }
+
+    [Fact]
+    public async Task PayloadsReachTheirReceiversUnchanged()
+    {
+        const string Awkward = "que&it's \"口\"','id':'x'}&1";
+
+        await master.Send("sendMsgRoom", Awkward);
+        await master.Send("sendMsgToGuest", "OneRank&1", to: kai.Id);
+        await leo.Send("sendMsgToRoom", "ready&0&1");
+
+        Assert.Equal(Awkward, (await leo.Expect("200/4"))["msg"]);
+        Assert.Equal(Awkward, (await kai.Expect("200/4"))["msg"]);
+        Assert.Equal("OneRank&1", (await kai.Expect("200/7"))["msg"]);
+        var ready = await master.Expect("200/5");
+        Assert.Equal(("ready&0&1", "1", leo.Id), (ready["msg"], ready["rid"], ready["id"]));
+        await ExpectSilence(master, leo, kai);
+    }
+
+    [Fact]
+    public async Task NobodySpeaksForAnotherOrActsAsTheMaster()
+    {
+        var stranger = await RoomDevice.Connect(await school.Stranger(Role.Teacher));
+        stranger.Room = master.Room;
+        (RoomDevice From, string Sign, string Id)[] attempts =
+        [
+            (leo, "createLine", kai.Id), (leo, "createRoom", leo.Id), (leo, "exitRoom", kai.Id), (leo, "sendMsgToRoom", kai.Id),
+            (leo, "sendMsgRoom", leo.Id), (leo, "sendMsgRoom", master.Id), (leo, "sendMsgToGuest", leo.Id),
+            (leo, "mainToExitRoom", kai.Id), (stranger, "sendMsgRoom", stranger.Id), (stranger, "mainToExitRoom", kai.Id),
+        ];
+
+        foreach (var (from, sign, id) in attempts)
+        {
+            await from.Send(sign, "start&0", id, to: kai.Id);
+            await from.Expect("403/");
+        }
+
+        await ExpectSilence(master, kai);
+        Assert.Equal("403", (await stranger.Client.Post("responder/roomInfo", ("roomid", master.Room))).Result);
+        Assert.Equal(kai.Id, (await master.Client.Post("/kdw_hk/app/responder/roomInfo", ("roomid", master.Room)))["data.members.2.id"]);
+    }
+
+    [Fact]
+    public async Task AnExitIsConfirmedToTheLeaverAndReportedToTheOthers()
+    {
+        await leo.Send("exitRoom");
+        await leo.Expect("200/3");
+        Assert.Equal("1", (await master.Expect("302/3"))["rid"]);
+        Assert.Equal("1", (await kai.Expect("302/3"))["rid"]);
+
+        await master.Send("exitRoom");
+        await master.Expect("200/3");
+        Assert.Equal("0", (await kai.Expect("302/3"))["rid"]);
+        await leo.ExpectNothing();
+        Assert.Equal("400", (await leo.Join(master.Room)).Result);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public async Task AMemberKeepsItsPlaceAcrossALostLink(bool lossIsNoticed)
+    {
+        if (lossIsNoticed)
+            leo.Dispose();
+        var back = await leo.Reconnect();
+
+        var reply = await back.Join(master.Room);
+        await back.Send("sendMsgToRoom", "RoomMasReturn");
+
+        Assert.Equal(("206", "1"), (reply.Result, reply["data.rid"]));
+        Assert.Equal("1", (await master.Expect("302/6"))["rid"]);
+        Assert.Equal("1", (await master.Expect("200/5"))["rid"]);
+        await ExpectSilence(master, back, kai);
+    }
+
+    [Fact]
+    public async Task AReturningMasterHearsWhatItMissed()
+    {
+        master.Dispose();
+        Assert.Equal("0", (await leo.Expect("302/6"))["rid"]);
+        await leo.Send("sendMsgToRoom", "answer&1&5&5_1.00");
+        await leo.Send("exitRoom");
+        await leo.Expect("200/3");
+
+        var back = await master.Reconnect();
+
+        Assert.Equal("answer&1&5&5_1.00", (await back.Expect("200/5"))["msg"]);
+        Assert.Equal("1", (await back.Expect("302/3"))["rid"]);
+    }
+
+    [Fact]
+    public async Task ARemovedGuestWhoReturnsIsSentToTheLobby()
+    {
+        leo.Dispose();
+        await master.Expect("302/6");
+
+        await master.Send("mainToExitRoom", id: leo.Id);
+        await master.Expect("303/3");
+        var back = await leo.Reconnect();
+        await back.Send("sendMsgToRoom", "RoomMasReturn");
+
+        await back.Expect("200/3");
+        await ExpectSilence(master, kai);
+    }
+
+    [Fact]
+    public async Task ANewRoomClosesTheOldOneAndAnAbandonedOneExpires()
+    {
+        var old = master.Room;
+        await master.Create();
+        Assert.Equal("0", (await leo.Expect("302/3"))["rid"]);
+        Assert.Equal("400", (await leo.Join(old)).Result);
+
+        await leo.Join(master.Room);
+        await leo.Expect("200/2");
+        master.Dispose();
+        await leo.Expect("302/6");
+        school.Clock.Advance(TimeSpan.FromMinutes(29));
+        await leo.ExpectNothing();
+        school.Clock.Advance(TimeSpan.FromMinutes(2));
+
+        Assert.Equal("0", (await leo.Expect("302/3"))["rid"]);
+        Assert.Equal("400", (await leo.Join(master.Room)).Result);
+    }
+
+    [Fact]
+    public async Task ALinkEndsWithItsLogin()
+    {
+        var elsewhere = await school.As("pupil");
+        Assert.Equal("205", (await elsewhere.Post("responder/joinRoom", ("roomid", master.Room), ("id", leo.Id))).Result);
+
+        await leo.Send("sendMsgToRoom", "ready&0&1");
+
+        await leo.Expect("201/");
+        await leo.Expect("closed");
+        await master.Expect("302/6");
+    }
+
+    [Fact]
+    public async Task AnOversizedFrameCostsItsSenderTheLink()
+    {
+        await leo.Send("sendMsgToRoom", new string('x', RoomLink.LargestCommandBytes));
+
+        Assert.Equal("1", (await master.Expect("302/6"))["rid"]);
+    }
+
+    [Fact]
+    public async Task AClientThatStopsReadingIsCutOffAndHoldsNobodyUp()
+    {
+        var payload = new string('x', RoomLink.LargestCommandBytes / 2);
+        var loss = master.Expect("302/6");
+
+        while (!loss.IsCompleted)
+        {
+            await master.Send("sendMsgRoom", payload);
+            await kai.Expect("200/4");
+        }
+
+        Assert.Equal("1", (await loss)["rid"]);
+    }
+
+    [Fact]
+    public async Task PresetsAreKeptPerTeacher()
+    {
+        const string Presets = "$$Finals&0&0_7_100_2&1_2$$$$$$$";
+        Assert.Null(await Load(master.Client));
+
+        var saved = await master.Client.Post("saveData/netmactchquedata", ("id", master.Id), ("data", Presets), ("idtype", "2"));
+        await school.Restart();
+
+        Assert.Equal("200", saved.Result);
+        Assert.Equal(Presets, await Load(await school.As("teacher")));
+        Assert.Null(await Load(await school.Stranger(Role.Teacher)));
+
+        static async Task<string?> Load(Client teacher) =>
+            (await teacher.Post("saveData/getNetmactchquedata", ("id", teacher.Id), ("idtype", "2")))["data.mactchquedata"];
+    }
+
+    [Fact]
+    public async Task TheSchoolNamesTheBigScreenAndOnlyADemoNamesItsGuests()
+    {
+        Assert.Equal(DemoSchool.IdOf("bigscreen"), master.Greeting["bigPanelId"]);
+        await school.Admin("big-screen", "ace");
+        Assert.Equal(kai.Id, (await leo.Reconnect()).Greeting["bigPanelId"]);
+
+        var demo = await school.Visitor.Post("admin/checkVersion");
+        Assert.Equal("Guest 1", (await school.Visitor.LogIn(demo["data.guestFirstId"]!, demo["data.guestPassword"]!))["data.stuName"]);
+        await using var real = await TestSchool.StartEmpty();
+        Assert.Null((await real.Visitor.Post("admin/checkVersion"))["data.guestPassword"]);
+    }
+
+    async Task<RoomDevice> Enter(string login)
+    {
+        var guest = await RoomDevice.Connect(await school.As(login));
+        await guest.Join(master.Room);
+        await guest.Expect("200/2");
+        await master.Expect("200/2");
+        return guest;
+    }
+
+    static Task ExpectSilence(params RoomDevice[] devices) => Task.WhenAll(devices.Select(device => device.ExpectNothing()));
+}
