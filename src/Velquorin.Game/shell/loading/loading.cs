@@ -27,6 +27,8 @@ sealed class loading : Component
         Operation = Scenes.LoadHeld(TarSceneIndex);
         // A screen may be left while its game is paused, and the bar runs on game time.
         Time.Scale = 1;
+        if (Music.Tune is { } tune)
+            Music.Play(tune);
     }
 
     protected override void OnUpdate()

@@ -17,8 +17,8 @@ sealed class LoginScene : Scene
             Kit.Patch(Theme.Paper, 170, 32, 16).With(screen.verdata = Kit.Caption().Sized(150, 24)).At(-531, -322),
             DemoNotice.Build().At(0, -322),
             new Node("lanChange").RunBy(new lanForntChang { FonrtText = [screen.loginName.Shown] }),
-            screen.waitPanel = WaitPanel(),
-            GuideView.Build(GuideView.Home, GuideView.MascotSize)).Hidden(),
+            GuideView.Build(GuideView.Home, GuideView.MascotSize),
+            screen.waitPanel = WaitPanel()).Hidden(),
         screen.backPanel = new IntroMovie(),
         UploadWatcherView.Build()).RunBy(screen, new backMain());
 

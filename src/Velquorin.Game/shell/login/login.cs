@@ -93,9 +93,12 @@ sealed class login : Component
     Routine playMovice(int _index)
     {
         form.Active = false;
+        Music.Stop();
         yield return Wait.For(backPanel.Play(_index));
         backPanel.Active = false;
         form.Active = true;
+        Input.Focus = loginName;
+        Music.Play(Tunes.Garden);
     }
 
     Routine starLoing()

@@ -32,7 +32,11 @@ sealed partial class MenuScene : Scene
         PracticeQuestion(),
         menu.waitPanel = WaitView.Build(out menu.hitnText,
             menu.lognErrorReturnButton = Kit.Primary("", menu.closeReturnButton).OnKey(Key.Enter, Key.Escape)),
-        menu.laodback = new Node()).RunBy(menu, stats, new backMain());
+        menu.laodback = Curtain()).RunBy(menu, stats, new backMain());
+
+    /// <summary>The loading scene's garden, out of which the menu fades in.</summary>
+    static Node Curtain() => Backdrops.Garden.Set(garden => garden.BlocksPointer = false)
+        .WhenShown(garden => garden.Animate(Theme.PanelSeconds, share => garden.Opacity = 1 - share));
 
     Node? PanelOf(MenuPlace place) => entries.GetValueOrDefault(place)?.Panel;
 

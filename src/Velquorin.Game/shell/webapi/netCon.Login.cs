@@ -104,6 +104,8 @@ static partial class netCon
             { TransferError: not null } => Outcome.NetworkError,
             { Result: "205" } => Outcome.UpdateRequired,
             { Result: "204" } => Outcome.VersionExpired,
+            // After too many wrong passwords even the right one is turned away for a while.
+            { Result: "429" } => "",
             { Message: "pwd fail" } => Outcome.WrongPassword,
             { Message: "not the acc" } => Outcome.NoSuchAccount,
             { Message: "1" or "2" } => Enter(account, int.Parse(reply.Message), reply.Data),
