@@ -2,7 +2,7 @@ namespace Velquorin.Game.Tests;
 
 public class TapAbacusTests
 {
-    readonly Node panel = AbacusBench.Show(TapAbacusPanel.Build(() => { }).Set(node => node.Active = true));
+    readonly Node panel = AbacusBench.Show(TapAbacusPanel.Build(() => { }));
 
     zhuMove Abacus => panel.GetBelow<zhuMove>()!;
 

@@ -1,6 +1,6 @@
 namespace Velquorin.Game;
 
-/// <summary>The free abacus as a whole screen, with its count board. It is hidden until it is made active.</summary>
+/// <summary>The free abacus as a whole screen, with its count board.</summary>
 static class TapAbacusPanel
 {
     public static Node Build(Action back)
@@ -18,6 +18,6 @@ static class TapAbacusPanel
                 Kit.Tile(Theme.Gold, 560, 64, abacus.CountText = Kit.Title().Sized(530, 52)).At(24, 0),
                 Kit.Primary("Clear", abacus.AllSetZero, Icons.Again).Sized(190, Theme.ControlHeight).At(420, 0)).At(0, -296),
             scrim,
-            board).Hidden();
+            board);
     }
 }

@@ -6,14 +6,10 @@ sealed partial class TeachingScene
     const float PlayScale = 0.95f;
     const float PlayX = 34;
 
-    /// <summary>How much of the abacus shows behind the keyboard or the picker.</summary>
-    const float BehindChooser = 0.35f;
-
     Node Demonstration()
     {
-        screen.TermMark = Kit.Patch(Theme.Gold.Tint, 284, 84, 20).Set(box => (box.BorderColor, box.BorderWidth) = (Theme.Gold.Lip, 4));
+        screen.TermMark = Kit.Patch(Theme.Gold.Tint, 284, 78, 20).Set(box => (box.BorderColor, box.BorderWidth) = (Theme.Gold.Lip, 4));
         var sum = Sum(out screen.quePlaytexts, out screen.ansPlaytext, behind: screen.TermMark.At(50, 0).Hidden());
-        screen.ansPlaytext.Active = false;
         foreach (var line in screen.quePlaytexts)
             line.Attach(new itweenScale { EndScale = new Vector2(1.15f), Enabled = false });
 
@@ -22,14 +18,22 @@ sealed partial class TeachingScene
         var abacuses = Kit.Group(
             Abacuses.Demonstration(screen.abcuscon2 = new abacus_con()),
             Abacuses.Division(screen.DivAbcuscon = new divAbacus { HandPlay = true }).Hidden());
+        var shade = Kit.Patch(Theme.Scrim.Faded(0.6f), AbacusMetrics.Width(Abacuses.StandardRods) + 3, AbacusMetrics.Height + 9, 27);
+        var formula = Kit.Group(Kit.Strong("The question").Inked(Theme.SoftInk).Sized(204, 30).At(0, 162), sum);
+        var meanwhile = IsFirstLesson ? NoFormulaPairs() : BeadLegend();
         return Kit.Group(
-            SideCard(Kit.Strong("The question").Inked(Theme.SoftInk).Sized(204, 30).At(0, 164), sum),
+            SideCard(formula, meanwhile),
             Mascot(),
             PlayControls(),
-            IsFirstLesson ? NoFormulaPairs() : null,
-            abacuses.Scaled(PlayScale).At(PlayX, 70).EachTick(group => group.Opacity = keyboard.Active || picker.Active ? BehindChooser : 1),
+            abacuses.With(shade.At(0, -3)).Scaled(PlayScale).At(PlayX, 70),
             keyboard,
-            picker);
+            picker).WhenShown(ShowChoosing).EachTick(ShowChoosing);
+
+        void ShowChoosing(Node _)
+        {
+            shade.Active = meanwhile.Active = screen.IsChoosing;
+            formula.Active = !screen.IsChoosing;
+        }
     }
 
     Node PlayControls()
@@ -49,11 +53,8 @@ sealed partial class TeachingScene
                 .Right().At(475, 0)).At(121, -282);
     }
 
-    /// <summary>The six first sums, each a tap away; they are not offered in the middle of timed practice.</summary>
-    Node NoFormulaPairs()
-    {
-        var pairs = Kit.Column(8, parquebase.noKoujueM.Select((pair, index) =>
-            Kit.Secondary(Formula.Signed(QuestionRecord.Parse(pair)), () => screen.setTeachMessage(index)).Lettered(26).Sized(132, 54)));
-        return Kit.Group(pairs.At(550, 68)).EachTick(_ => pairs.Active = !screen.GameTimeCon.Node.Active);
-    }
+    Node NoFormulaPairs() => Kit.Group(
+        Kit.Strong("Or try a first sum").Inked(Theme.SoftInk).Sized(204, 30).At(0, 150),
+        Kit.Grid(2, 94, 88, 10, parquebase.noKoujueM.Select((pair, index) =>
+            Kit.Secondary(Formula.Signed(QuestionRecord.Parse(pair)), () => screen.setTeachMessage(index)).Lettered(30))).At(0, -26));
 }

@@ -4,6 +4,7 @@ namespace Velquorin.Game;
 sealed partial class TeachingScene
 {
     const int DeskRods = 9;
+    const int FlashRods = 3;
     const float DeskX = -14;
     const float DeskY = 62;
 
@@ -22,10 +23,12 @@ sealed partial class TeachingScene
     }
 
     Node FlashDesk() => Kit.Group(
-        BeadLegend().At(-502, 40),
-        Abacuses.Flash(screen.abacuscon = new abacus_con(), DeskRods).At(DeskX, DeskY),
+        BeadLegend().At(SideX, SideY - 16),
+        Kit.Panel(716, 388,
+            Kit.Tile(Theme.Blue, 692, 364),
+            Abacuses.Flash(screen.abacuscon = new abacus_con(), FlashRods).Scaled(0.9f).At(0, 3)).At(DeskX, SideY),
         screen.playRe_button = Kit.Button(Theme.Gold, "Watch again", () => screen.startgame(zhu_teach_par.Recognition), Icons.Again)
-            .At(DeskX, -172).Hidden());
+            .At(DeskX, -174).Hidden());
 
     Node PracticeDesk()
     {
@@ -34,7 +37,7 @@ sealed partial class TeachingScene
         screen.ansParText.EachTick(answer => unknown.Active = answer.Text == "");
         screen.PracticeAbacus = new zhuMove();
         return Kit.Group(
-            SideCard(sum).Set(card => (card.Color, card.BorderColor, card.ShadowDrop) = (Colors.Clear, Colors.Clear, 0)),
+            Kit.Group(sum).At(SideX, SideY),
             Abacuses.Tap(screen.PracticeAbacus, DeskRods).At(DeskX, DeskY),
             Kit.Chip(Theme.Gold, "Tap the beads to work it out", Icons.Bulb).At(DeskX - 40, -170),
             Kit.Secondary("Clear", screen.PracticeAbacus.AllSetZero, Icons.Again).Lettered(20).Sized(140, 50).At(274, -170));

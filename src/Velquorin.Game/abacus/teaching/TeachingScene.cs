@@ -4,6 +4,9 @@ namespace Velquorin.Game;
 [Scene(SceneIndex.Teaching, zhu_teach_par.SceneName)]
 sealed partial class TeachingScene : Scene
 {
+    const float SideX = -502;
+    const float SideY = 56;
+
     readonly zhu_teach_par screen = new();
     readonly int lesson = gamedate.getTeachIndex();
 
@@ -35,7 +38,7 @@ sealed partial class TeachingScene : Scene
                 screen.gamesetPanel = BasicPanel()),
             screen.teachPlayOn = Demonstration().RunBy(new teach_con(hands, watch)).Hidden(),
             GuideView.Build(new Vector2(-520, -266), 180),
-            screen.maAbplay = TapAbacusPanel.Build(() => screen.SetDivMa(false)),
+            screen.maAbplay = TapAbacusPanel.Build(() => screen.SetDivMa(false)).Hidden(),
             practiceList,
             screen.GameHint = LockedCourse(),
             HintView.Build(out screen.Hintcon));
@@ -47,17 +50,17 @@ sealed partial class TeachingScene : Scene
     /// </summary>
     static Node Sum(out Label[] lines, out Label result, float middle = 50, Node? behind = null)
     {
-        const float Shrink = 0.75f;
+        const float Shrink = 0.72f;
         const float FontSize = 75;
         lines = [.. Enumerable.Range(0, 4).Select(row => Line().At(middle, 175 - 85 * row))];
         result = Line().Inked(Theme.Jade.Color).At(middle, -60).With(Kit.Patch(Theme.Ink, 256, 5, 3).At(0, 47));
-        return Kit.Group([behind, .. lines, result]).Scaled(Shrink).At(-middle * Shrink, -22);
+        return Kit.Group([behind, .. lines, result]).Scaled(Shrink).At(-middle * Shrink, -24);
 
         static Label Line() => Kit.Text("", FontSize).Right().Sized(250, 84).Set(line => line.Wraps = false);
     }
 
     /// <summary>The card on the left of a running mode.</summary>
-    static Box SideCard(params IEnumerable<Node?> content) => Kit.Panel(228, 388, content).At(-502, 56);
+    static Box SideCard(params IEnumerable<Node?> content) => Kit.Panel(228, 388, content).At(SideX, SideY);
 
     static Puppet Mascot() => Puppets.Mascot(210).At(-506, -250);
 }

@@ -12,6 +12,9 @@ sealed partial class zhu_teach_par : IDemonstrationScreen
     /// <summary>A demonstration has been asked for, and its player has not started yet.</summary>
     bool playPending;
 
+    /// <summary>The formula keyboard or the picker is open.</summary>
+    public bool IsChoosing => zhuTeachBroad.Node.Active || queAppPanel.Node.Active;
+
     /// <summary>A demonstration runs from its request to its end.</summary>
     public bool AbplayIsPlaying() => playPending || (countType == Track.Div ? DivAbcuscon.Playing : abcuscon2.getzhuStatus());
 
@@ -119,7 +122,6 @@ sealed partial class zhu_teach_par : IDemonstrationScreen
         WriteLines(quePlaytexts, lines);
         ansPlaytext.Text = result;
         ansPlaytext.Position = ansTextsPos[que.Length - 2];
-        ansPlaytext.Active = true;
     }
 
     void Play()
@@ -164,9 +166,8 @@ sealed partial class zhu_teach_par : IDemonstrationScreen
 
     void FollowDemonstration()
     {
-        var idle = !AbplayIsPlaying();
-        ReplayButton.Interactable = idle && que.Length > 0;
-        LeavePlayButton.Interactable = abPlayNextButton.Interactable = idle;
+        var idle = !AbplayIsPlaying() && !IsChoosing;
+        ReplayButton.Interactable = LeavePlayButton.Interactable = abPlayNextButton.Interactable = idle;
         var term = countType == Track.Plus ? abcuscon2.PlayingTerm : null;
         TermMark.Active = term is not null;
         TermMark.Y = quePlaytexts[term ?? 0].Y;

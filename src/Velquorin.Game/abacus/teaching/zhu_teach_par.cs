@@ -199,7 +199,7 @@ sealed partial class zhu_teach_par : Component
         TeachSelect = mode;
         playerUI.Node.Active = true;
         playerUI.setStartDate(0);
-        Answer_text.Align = Align.Right;
+        Answer_text.Align = Align.End;
     }
 
     /// <summary>Moves on to the next question with an empty answer; false when the run has had them all.</summary>
