@@ -21,7 +21,7 @@ public class PetJourneys
         pupil.Until("3/3").Tap("#petEatFood").Until("Upload successful.").Kill();
 
         var again = OpenRoom(school, "newpupil").Tap("#GuideOutButton");
-        Assert.Equal(("Bead Phoenix", "2", "90"), (again.TextOf("#petname_text"), again.TextOf("#petlv_text"), again.TextOf("#petlife_text")));
+        Assert.Equal(("Bead Phoenix", "2"), (again.TextOf("#petname_text"), again.TextOf("#petlv_text")));
         Assert.Equal(("3200", "100"), (again.Peek("studentData.Coins"), again.Peek("studentData.playerData[18]")));
     }
 

@@ -3,12 +3,13 @@ namespace Velquorin.Game;
 /// <summary>One food as the shop and the food box offer it: picture, name, a figure and the amount chosen.</summary>
 static class FoodCard
 {
-    public const float Width = 204;
-    public const float Height = 324;
+    const float Width = 204;
+    const float Height = 324;
 
     static readonly (string Name, Tone Tone)[] Foods =
     [
-        ("Strawberry", Theme.Berry), ("Pear", Theme.Jade), ("Hamburger", Theme.Plum), ("Watermelon", Theme.Vermilion), ("Banana", Theme.Blue),
+        ("Strawberry", Theme.Berry), ("Pear", Theme.Jade), ("Hamburger", Theme.Plum),
+        ("Watermelon", Theme.Vermilion), ("Banana", Theme.Blue),
     ];
 
     /// <summary>The five cards side by side.</summary>

@@ -104,6 +104,6 @@ sealed class PetRoomScene : Scene
     static void Celebrate(petCon warrior, ParticleStyle particles)
     {
         Sounds.LevelUp.Play();
-        Particles.Burst(Scenes.Canvas, warrior.Node.CanvasPosition, particles);
+        Particles.Burst(warrior.Node.Parent!, warrior.Node.Position, particles);
     }
 }

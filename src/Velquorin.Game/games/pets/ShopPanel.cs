@@ -23,7 +23,8 @@ static class ShopPanel
                     Kit.Strong("Total").Inked(Theme.Gold.Tint).Left().At(-140, 0),
                     shop.allBuyGlod_Text = Kit.Text("", Theme.KeySize).Right().Sized(170, 44).At(18, 0),
                     Kit.Picture(Arts.Coin, 34).At(130, 0)),
-                Kit.Button(Theme.Berry, "Buy", shop.buyFu, Icons.Tick).Lettered(28).Sized(240, 64).OnKey(Key.Enter).At(420, 0)).At(0, CounterY))
+                Kit.Button(Theme.Berry, "Buy", shop.buyFu, Icons.Tick).Lettered(28).Sized(240, 64).OnKey(Key.Enter).At(420, 0))
+                .At(0, CounterY))
             .Hidden();
     }
 }

@@ -8,6 +8,7 @@ static class PetRoomFixture
         Players.Pupil(slots);
         petRoom.StartGame = false;
         Rng.Seed(1);
+        Application.Discover();
         Application.Start(SceneIndex.PetRoom);
         return Scenes.Find<petRoom>()!;
     }

@@ -66,9 +66,7 @@ public class PetRoomTests
     [Fact]
     public void AtAGamesEndTheWinnerCheersOnAndTheLoserStaysDown()
     {
-        Players.Pupil();
-        Rng.Seed(1);
-        Application.Start(SceneIndex.PetRoom);
+        Open(Level(0, 1));
         var (winner, loser) = (Templates.Build("pet").Get<petCon>()!, Templates.Build("pet_enemy").Get<petCon>()!);
         winner.setGameEndAni(petCon.Won);
         loser.setGameEndAni(petCon.Lost);

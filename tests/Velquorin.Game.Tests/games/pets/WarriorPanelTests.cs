@@ -42,7 +42,8 @@ public class WarriorPanelTests
         Panel.changePetStatus(stage);
 
         Assert.Equal(darkened, Panel.PetAtTran.Darkened);
-        Assert.Equal(levelNeeded is null ? "" : $"To unlock this stage your warrior needs to reach level {levelNeeded}", Panel.hintTex2.Text);
+        var hint = levelNeeded is null ? "" : $"To unlock this stage your warrior needs to reach level {levelNeeded}";
+        Assert.Equal(hint, Panel.hintTex2.Text);
     }
 
     [Fact]
