@@ -122,6 +122,7 @@ sealed unsafe class GameWindow : IDisposable
     {
         audio = new AudioOutput();
         Present();
+        Log.Debug("First frame");
         using var icon = Application.Icon.ToBitmap(IconSide);
         var picture = SDL_CreateSurfaceFrom(IconSide, IconSide, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888, icon.GetPixels(), icon.RowBytes);
         SDL_SetWindowIcon(window, picture);

@@ -90,5 +90,6 @@ public static class Scenes
         Stage.Settle();
         Loop.RunPendingStarts();
         Music.StopIfUnclaimed();
+        Log.Debug($"Scene {index} {Name}");
     }
 }

@@ -20,6 +20,8 @@ public static class Audio
         get;
         set
         {
+            if (field == value)
+                return;
             field = value;
             foreach (var voice in sceneLoops.Append(Music.Voice).OfType<Voice>())
                 Sound(voice);

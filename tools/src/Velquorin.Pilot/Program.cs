@@ -12,7 +12,16 @@ var root = new RootCommand($"Runs Velquorin on a manual clock. It reads a comman
     window,
 };
 var readOptions = LaunchOptions.AddTo(root);
-root.SetAction(given => Cockpit.Fly(readOptions(given), given.GetValue(seed), given.GetValue(now), given.GetValue(window)));
+root.SetAction(given => Fly(given, cockpit => cockpit.Obey()));
+
+var steps = new Option<int>("--steps") { Description = "How many random steps to take.", HelpName = "N", DefaultValueFactory = _ => 1000 };
+var monkey = new Command("monkey", "Tap, type, wait and press Escape at random, as pupil and as teacher.") { seed, steps, now, window };
+monkey.SetAction(given => Fly(given, cockpit =>
+{
+    var scenes = new Monkey(cockpit, given.GetValue(seed)).Play(given.GetValue(steps));
+    Cockpit.Answer(ok: true, new() { ["scenes"] = string.Join(' ', scenes) });
+}));
+root.Add(monkey);
 
 var folder = new Argument<string>("DIR") { Description = "Where the pictures go." };
 var only = new Argument<string>("NAME") { Description = "Only the tours whose name contains this.", DefaultValueFactory = _ => "" };
@@ -26,3 +35,6 @@ tour.SetAction(given =>
 });
 root.Add(tour);
 return root.Parse(args).Invoke();
+
+int Fly(ParseResult given, Action<Cockpit> flight) =>
+    Cockpit.Fly(readOptions(given), given.GetValue(seed), given.GetValue(now), given.GetValue(window), flight);

@@ -20,25 +20,22 @@ sealed class Cockpit(GameWindow? window)
     /// <summary>Whether the clock holds while a web call is under way.</summary>
     public bool Holds { get; set; } = true;
 
-    /// <summary>Obeys standard input until it ends or a command fails, and returns the exit code.</summary>
-    public static int Fly(LaunchOptions options, int seed, DateTime? now, bool watched)
+    /// <summary>While set, every tick is drawn, mixed and timed.</summary>
+    public Meter? Meter { get; set; }
+
+    /// <summary>Starts the application, hands it to a flight, and returns the exit code.</summary>
+    public static int Fly(LaunchOptions options, int seed, DateTime? now, bool watched, Action<Cockpit> flight)
     {
         var scratch = options.DataFolder is null ? Directory.CreateTempSubdirectory("velquorin-pilot-") : null;
         try
         {
             using var window = watched ? new GameWindow() : null;
             using var launch = new Launch(options with { DataFolder = options.DataFolder ?? scratch!.FullName }, ShiftedClock.To(now));
-            var cockpit = new Cockpit(window);
-            var commands = new Commands(cockpit);
             var start = now ?? DateTime.Now;
             WallClock.Source = () => start.AddSeconds(Time.Unscaled);
             Rng.Seed(seed);
             Application.Start(launch.Scene);
-            while (cockpit.NextLine() is { } line)
-            {
-                if (line.Trim() != "")
-                    Answer(ok: true, commands.Obey(line));
-            }
+            flight(new Cockpit(window));
             return 0;
         }
         catch (Exception failure)
@@ -49,6 +46,17 @@ sealed class Cockpit(GameWindow? window)
         finally
         {
             scratch?.Delete(recursive: true);
+        }
+    }
+
+    /// <summary>Obeys standard input until it ends or a command fails.</summary>
+    public void Obey()
+    {
+        var commands = new Commands(this);
+        while (NextLine() is { } line)
+        {
+            if (line.Trim() != "")
+                Answer(ok: true, commands.Obey(line));
         }
     }
 
@@ -65,7 +73,10 @@ sealed class Cockpit(GameWindow? window)
             MainThread.Hold(LongestHold);
         if (MainThread.OpenLinks > 0 || MainThread.Awaiting)
             Thread.Sleep(1);
-        Loop.Tick();
+        if (Meter is null)
+            Loop.Tick();
+        else
+            Meter.Tick();
     }
 
     public void Wait(double seconds)
@@ -119,7 +130,7 @@ sealed class Cockpit(GameWindow? window)
         }
     }
 
-    static void Answer(bool ok, JsonObject details)
+    public static void Answer(bool ok, JsonObject details)
     {
         details.Insert(0, "ok", ok);
         details.Insert(1, "scene", Scenes.Index);

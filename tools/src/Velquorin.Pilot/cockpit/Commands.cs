@@ -1,3 +1,4 @@
+using System.Text.Json;
 using System.Text.Json.Nodes;
 using Velquorin.Game;
 using Velquorin.Server;
@@ -35,6 +36,7 @@ sealed class Commands
           hold on|off          whether the clock holds during a web call
           check                lists missing glyphs, clipped texts, and controls that overlap or leave the canvas
           sounds               lists the clips started since it was last asked
+          meter WxH | readings draws, mixes and times every tick from now on; gives the figures for each scene
           peek PATH            reads the game's state: studentData.playerData[6], or a field of a live component
         """;
 
@@ -108,6 +110,8 @@ sealed class Commands
                 return new JsonObject { ["value"] = Members.Describe(Members.Read(rest)) };
             case "watch" when rest.Split(' ', 2) is [var seconds, var target]:
                 return new JsonObject { ["seen"] = List(Watch(Number(seconds), target)) };
+            case "readings":
+                return new JsonObject { ["readings"] = JsonSerializer.SerializeToNode(cockpit.Meter?.Readings.Values, JsonSerializerOptions.Web) };
             case "sounds":
                 var heard = List(sounds);
                 sounds.Clear();
@@ -142,6 +146,7 @@ sealed class Commands
             "paste" => () => cockpit.Send(new Pasted(rest)),
             "minimise" => () => Minimise(Number(rest)),
             "close" => Device.Quit,
+            "meter" => () => cockpit.Meter = new Meter((int)Numbers(rest, 2)[0], (int)Numbers(rest, 2)[1]),
             "hold" => () => cockpit.Holds = rest != "off",
             _ => throw new PilotException($"There is no command \"{command}\". See tools/pilot --help."),
         };

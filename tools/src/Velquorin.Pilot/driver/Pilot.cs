@@ -22,6 +22,8 @@ public sealed class Pilot : IDisposable
 
     public int Scene { get; private set; }
 
+    public bool Running => !process.HasExited;
+
     /// <summary>The application has closed its window.</summary>
     public bool HasQuit { get; private set; }
 
@@ -110,6 +112,9 @@ public sealed class Pilot : IDisposable
     public List<string> Sounds() => Read<List<string>>("sounds", "sounds")!;
 
     public List<string> LayoutFaults() => Read<List<string>>("check", "faults")!;
+
+    /// <summary>What the meter has read since the command <c>meter</c>.</summary>
+    public List<SceneReadings> Readings() => Read<List<SceneReadings>>("readings", "readings")!;
 
     /// <summary>Reads the game's state, such as "studentData.playerData[6]"; the entries of a list are joined by "|".</summary>
     public string Peek(string path) => Read<string>($"peek {path}", "value")!;

@@ -9,20 +9,8 @@ public static class Programs
     public const string Application = "velquorin";
 
     /// <summary>Starts a program with pipes for its input and output.</summary>
-    public static Process Start(string name, IEnumerable<string> arguments, params (string Name, string? Value)[] environment)
-    {
-        var beside = Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? name + ".exe" : name);
-        var start = new ProcessStartInfo(File.Exists(beside) ? beside : name, arguments)
-        {
-            RedirectStandardInput = true,
-            RedirectStandardOutput = true,
-            StandardInputEncoding = new UTF8Encoding(encoderShouldEmitUTF8Identifier: false),
-            StandardOutputEncoding = Encoding.UTF8,
-        };
-        foreach (var (variable, value) in environment)
-            start.Environment[variable] = value;
-        return Process.Start(start)!;
-    }
+    public static Process Start(string name, IEnumerable<string> arguments, params (string Name, string? Value)[] environment) =>
+        Process.Start(Describe(name, arguments, environment))!;
 
     /// <summary>Runs a program to its end and returns what it printed; a failure throws.</summary>
     public static string Run(string name, IEnumerable<string> arguments, params (string Name, string? Value)[] environment)
@@ -38,5 +26,20 @@ public static class Programs
     {
         process.Kill();
         process.WaitForExit();
+    }
+
+    internal static ProcessStartInfo Describe(string name, IEnumerable<string> arguments, (string Name, string? Value)[] environment)
+    {
+        var beside = Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? name + ".exe" : name);
+        var start = new ProcessStartInfo(File.Exists(beside) ? beside : name, arguments)
+        {
+            RedirectStandardInput = true,
+            RedirectStandardOutput = true,
+            StandardInputEncoding = new UTF8Encoding(encoderShouldEmitUTF8Identifier: false),
+            StandardOutputEncoding = Encoding.UTF8,
+        };
+        foreach (var (variable, value) in environment)
+            start.Environment[variable] = value;
+        return start;
     }
 }

@@ -22,6 +22,8 @@ public sealed class School : IDisposable
         StartServer();
     }
 
+    public event Action<Pilot>? PilotStarted;
+
     /// <summary>The server's address; it stays the same over a restart.</summary>
     public string Address { get; private set; } = "http://127.0.0.1:0";
 
@@ -43,6 +45,7 @@ public sealed class School : IDisposable
             .. now is null ? [] : (string[])["--now", now],
         ]);
         pilots.Add(pilot);
+        PilotStarted?.Invoke(pilot);
         return pilot;
     }
 

@@ -1,0 +1,43 @@
+using System.Diagnostics;
+using SkiaSharp;
+
+namespace Velquorin.Piloting;
+
+/// <summary>How long one scene took, in milliseconds, and how loud it was.</summary>
+/// <param name="Scene">The scene's index.</param>
+/// <param name="Builds">The ticks in which it was built.</param>
+/// <param name="Frames">The ticks in which it changed, with their drawing.</param>
+/// <param name="Peak">The loudest sample of its mix; 1 is full scale.</param>
+public sealed record SceneReadings(int Scene, List<double> Builds, List<double> Frames, float Peak);
+
+/// <summary>Draws and mixes every tick as a window would, and keeps readings for each scene.</summary>
+sealed class Meter(int width, int height)
+{
+    readonly SKSurface surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Premul));
+    readonly Renderer renderer = new();
+    readonly float[] mix = new float[Audio.SampleRate / Time.TicksPerSecond];
+
+    public Dictionary<int, SceneReadings> Readings { get; } = [];
+
+    public void Draw() => renderer.Draw(surface.Canvas, width, height);
+
+    public void Tick()
+    {
+        Audio.Connected = true;
+        var (start, changes) = (Stopwatch.GetTimestamp(), Scenes.Changes);
+        Loop.Tick();
+        var built = Stopwatch.GetElapsedTime(start);
+        var changed = Stage.NeedsFrame;
+        if (changed)
+            Draw();
+        var drawn = Stopwatch.GetElapsedTime(start);
+
+        Audio.Mix(mix);
+        var scene = Readings.GetValueOrDefault(Scenes.Index) ?? new SceneReadings(Scenes.Index, [], [], 0);
+        Readings[Scenes.Index] = scene with { Peak = Math.Max(scene.Peak, mix.Max(Math.Abs)) };
+        if (changes != Scenes.Changes)
+            scene.Builds.Add(built.TotalMilliseconds);
+        else if (changed)
+            scene.Frames.Add(drawn.TotalMilliseconds);
+    }
+}

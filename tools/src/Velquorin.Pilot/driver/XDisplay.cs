@@ -1,0 +1,87 @@
+using System.Buffers.Binary;
+using System.Collections.Concurrent;
+using System.Diagnostics;
+
+namespace Velquorin.Piloting;
+
+/// <summary>An X server of its own, for running real windows and working them with real clicks and keys.</summary>
+public sealed class XDisplay : IDisposable
+{
+    readonly DirectoryInfo screenFolder = Directory.CreateTempSubdirectory("velquorin-screen-");
+    readonly Process server;
+
+    public XDisplay(int width = 1280, int height = 720)
+    {
+        server = Programs.Start("Xvfb", ["-displayfd", "1", "-nolisten", "tcp", "-noreset", "-screen", "0", $"{width}x{height}x24", "-fbdir", screenFolder.FullName]);
+        Name = $":{server.StandardOutput.ReadLine() ?? throw new PilotException("Xvfb did not start.")}";
+    }
+
+    /// <summary>The value for DISPLAY.</summary>
+    public string Name { get; }
+
+    /// <summary>Starts a program on this display, with an audio device that drops the sound unless the environment names another.</summary>
+    public WindowedProgram Open(string program, IEnumerable<string> arguments, params (string Name, string? Value)[] environment) =>
+        new(program, arguments, [("DISPLAY", Name), ("SDL_AUDIO_DRIVER", "dummy"), .. environment]);
+
+    /// <summary>Runs an xdotool command.</summary>
+    public string Do(params string[] command) => Programs.Run("xdotool", command, ("DISPLAY", Name));
+
+    public void Click(Seen target) => Do("mousemove", $"{target.X + target.W / 2}", $"{target.Y + target.H / 2}", "click", "1");
+
+    /// <summary>A pixel of the screen, as 0xRRGGBB.</summary>
+    public uint PixelAt(int x, int y)
+    {
+        const int ColourEntryBytes = 12;
+        var dump = File.ReadAllBytes(Path.Combine(screenFolder.FullName, "Xvfb_screen0"));
+        var (headerBytes, rowBytes, colours) = (Field(0), Field(12), Field(19));
+        return BitConverter.ToUInt32(dump, headerBytes + colours * ColourEntryBytes + y * rowBytes + x * 4) & 0xFFFFFF;
+
+        int Field(int index) => BinaryPrimitives.ReadInt32BigEndian(dump.AsSpan(index * 4));
+    }
+
+    public void Dispose()
+    {
+        // Asked politely, the server removes its socket.
+        Programs.Run("sh", ["-c", $"kill {server.Id}"]);
+        server.WaitForExit();
+        screenFolder.Delete(recursive: true);
+    }
+}
+
+/// <summary>A program with a window, followed through its debug lines.</summary>
+public sealed class WindowedProgram : IDisposable
+{
+    static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
+
+    readonly BlockingCollection<string> lines = [];
+
+    internal WindowedProgram(string program, IEnumerable<string> arguments, (string Name, string? Value)[] environment)
+    {
+        var start = Programs.Describe(program, arguments, environment);
+        start.RedirectStandardError = true;
+        Process = Process.Start(start)!;
+        new Thread(() =>
+        {
+            while (Process.StandardError.ReadLine() is { } line)
+                lines.Add(line);
+            lines.CompleteAdding();
+        }) { IsBackground = true }.Start();
+    }
+
+    public Process Process { get; }
+
+    /// <summary>Waits for the next debug line that starts with a text.</summary>
+    public string Await(string start)
+    {
+        var passed = new List<string>();
+        while (lines.TryTake(out var line, Patience))
+        {
+            if (line.StartsWith(start, StringComparison.Ordinal))
+                return line;
+            passed.Add(line);
+        }
+        throw new PilotException($"The program never said \"{start}\". It said:\n{string.Join("\n", passed)}");
+    }
+
+    public void Dispose() => Programs.Kill(Process);
+}
