@@ -24,7 +24,7 @@ public sealed class InstallerTests : IDisposable
     }
 
     [Fact]
-    public void A_signed_package_unpacks_beside_what_is_there_and_can_be_run()
+    public void ASignedPackageUnpacksBesideWhatIsThereAndCanBeRun()
     {
         WriteRelease(Linux, key);
 
@@ -48,7 +48,7 @@ public sealed class InstallerTests : IDisposable
     [InlineData("a changed byte")]
     [InlineData("no archive")]
     [InlineData("a build without a key")]
-    public void A_package_is_refused_for(string fault)
+    public void APackageIsRefusedFor(string fault)
     {
         using var stranger = UpdatePackage.NewKey();
         var label = fault switch
@@ -73,7 +73,7 @@ public sealed class InstallerTests : IDisposable
     [InlineData("release/..\\..\\escaped")]
     [InlineData("/escaped")]
     [InlineData("neighbour/velquorin.dll")]
-    public void No_entry_may_leave_the_folder_even_when_signed(string entry)
+    public void NoEntryMayLeaveTheFolderEvenWhenSigned(string entry)
     {
         using (var file = File.Create(Package))
         {

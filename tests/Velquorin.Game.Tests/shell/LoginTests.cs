@@ -1,0 +1,81 @@
+namespace Velquorin.Game.Tests;
+
+public sealed class LoginTests : ShellTest
+{
+    const string Welcome = """
+        {"result":"200","msg":"1","data":{"id":"p","appPlayInfo":{"level":"1","worksLevel":"3","multiLevel":"1","divisLevel":"1"}}}
+        """;
+
+    readonly login screen;
+
+    public LoginTests()
+    {
+        server["checkVersion"] = """{"result":"200","data":{"version":"0.1"}}""";
+        screen = Open<login>(SceneIndex.Login);
+        Tap(screen.backPanel);
+        screen.loginName.Text = "mia";
+    }
+
+    [Theory]
+    [InlineData(null, Notices.NetworkError)]
+    [InlineData("""{"result":"204"}""", "This current version has expired")]
+    [InlineData("""{"msg":"not the acc"}""", "Incorrect account")]
+    [InlineData("""{"result":"429","msg":"pwd fail"}""", "Could not log in")]
+    [InlineData("<html>", "Could not log in")]
+    public void ARefusalIsWordedAndLeadsBackToTheForm(string? reply, string message)
+    {
+        server["login"] = reply;
+
+        screen.loginIng();
+        screen.loginIng();
+        Loop.Advance(2);
+        Assert.StartsWith(message, screen.hitnText.Text);
+        Assert.Single(server.Posts, post => post.Url.EndsWith("/login"));
+
+        Press(Key.Escape);
+        Assert.False(screen.waitPanel.Active || Device.Quitting);
+        Assert.Equal("mia", screen.loginName.Text);
+    }
+
+    [Theory]
+    [InlineData("mia", "#guide0_1_1")]
+    [InlineData("leo", "")]
+    public void ALoginResetsNoLevelsAndForgetsOnlyAnotherUsersGuides(string lastUser, string guidesKept)
+    {
+        Settings.SetString("LoginName", lastUser);
+        Settings.SetString("guideData", "#guide0_1_1");
+        server["login"] = Welcome;
+
+        screen.loginIng();
+        Loop.Advance(1.2);
+
+        Assert.Equal(SceneIndex.Menu, Destination());
+        Assert.DoesNotContain(server.Posts, post => post.Url.EndsWith("/info"));
+        Assert.Equal(("mia", guidesKept), (Settings.GetString("LoginName"), UIGuide.FileData));
+    }
+
+    [Fact]
+    public void TheResetSwitchUploadsZerosAndStays()
+    {
+        screen.setGameZero = true;
+        server["login"] = Welcome;
+
+        screen.loginIng();
+        Loop.Advance(3);
+
+        Assert.Equal("0", server.Posts[^1].Form["worksLevel"]);
+        Assert.True(screen.waitPanel.Live);
+    }
+
+    [Fact]
+    public void WithoutANetworkNothingIsSent()
+    {
+        Network.ForcedReachability = Reachability.None;
+        server.Posts.Clear();
+
+        screen.loginIng();
+
+        Assert.Equal(Notices.NetworkError, screen.hitnText.Text);
+        Assert.Empty(server.Posts);
+    }
+}

@@ -1,0 +1,107 @@
+namespace Velquorin.Journeys;
+
+public class ShellJourneys
+{
+    const int Login = 0;
+    const int Menu = 1;
+    const int PetRoom = 2;
+    const string Elsewhere = "This account is currently logged in from another device.";
+
+    [Fact]
+    public void APupilGetsInAtTheSecondTryLogsOutAndQuits()
+    {
+        using var school = new School();
+        var pupil = school.Pilot().SendLogin("pupil", "wrong").Until("Incorrect password").Tap("Return").Until("The password is abacus.");
+
+        pupil.SendLogin("pupil").Until("Check version...").UntilScene(Menu).Until("5,000").Tap("#player").Until("3 Lantern Lane");
+        pupil.Key("Escape").Tap("Log out").Until("Logout successful").UntilScene(Login).Key("Escape");
+
+        Assert.True(pupil.HasQuit);
+    }
+
+    [Fact]
+    public void ANewPupilIsGuidedOnceAndTheDeviceRemembersItAndTheMusic()
+    {
+        using var school = new School();
+        var pupil = school.Pilot("tablet").Login("newpupil");
+        Assert.Equal(PetRoom, pupil.Scene);
+        pupil.Tap("Choose", "Yes", "Start").UntilScene(Menu).Until("Welcome to our garden");
+        pupil.Tap("Skip", "Music on").Until("5,000").Kill();
+
+        var again = school.Pilot("tablet").Login("newpupil").Wait(1);
+
+        Assert.True(again.Find("Music off")!.Tappable);
+        again.Tap("#awakeButton").Until("Welcome to our garden");
+    }
+
+    [Fact]
+    public void WhatIsBoughtWhileTheServerIsAwayIsSavedOnceItIsBack()
+    {
+        using var school = new School();
+        var pupil = school.Pilot().Login("pupil");
+        school.StopServer();
+        pupil.Tap("Log out").Until("Logout unsuccessful").Tap("Return");
+        BuyAStrawberry(pupil).Until("Upload unsuccessful");
+
+        school.StartServer();
+        pupil.Tap("Reconnect").Until("Purchased");
+
+        school.Pilot().Login("pupil").Until("4,800");
+    }
+
+    [Fact]
+    public void ALoginElsewhereShowsAtTheNextSaveOrMenuVisit()
+    {
+        using var school = new School();
+        var first = school.Pilot().Login("pupil");
+        var second = school.Pilot().Login("pupil");
+
+        BuyAStrawberry(first).Until(Elsewhere).Tap("Menu").UntilScene(Login).Login("pupil").Until("5,000");
+
+        second.Key("Escape").Until(Elsewhere).Tap("Menu").UntilScene(Login);
+    }
+
+    [Fact]
+    public void ClosingTheWindowFinishesTheUploadFirst()
+    {
+        using var school = new School();
+        var pupil = BuyAStrawberry(school.Pilot().Login("pupil")).Do("close");
+        Assert.False(pupil.HasQuit);
+
+        Assert.True(pupil.Wait(2).HasQuit);
+
+        school.Pilot().Login("pupil").Until("4,800");
+    }
+
+    [Fact]
+    public void AModuleThatIsSwitchedOffSaysSo()
+    {
+        using var school = new School();
+        school.Admin("modules", "pupil", "--learn", "off", "--test", "off");
+        var pupil = school.Pilot().Login("pupil");
+
+        foreach (var module in (string[])["Learn", "Tests"])
+            pupil.Tap(module).Until("This section is deactivated.").Tap("Return");
+
+        pupil.Tap("Rankings").Until("Listening Calculation");
+        Assert.False(pupil.Shows("Quick Match"));
+    }
+
+    [Fact]
+    public void AnOfferedUpdateCanBeDeclinedButAForcedOneCannot()
+    {
+        using var school = new School();
+        var package = school.Folder("package.zip");
+        File.WriteAllBytes(package, new byte[5000]);
+        school.Admin("publish", "99.0", package);
+        var pupil = school.Pilot().SendLogin("pupil").Until("Updated Version available").Tap("No").UntilScene(Menu);
+
+        school.Admin("minimum-version", "99.0");
+        pupil.Tap("Log out").UntilScene(Login).SendLogin("pupil").Until("Updated Version available");
+        Assert.Null(pupil.Find("#lognErrorReturnButton"));
+
+        pupil.Tap("Download").Until("Download Finsh").Until("Open Error.").Tap("Return").UntilScene(Login);
+    }
+
+    static Pilot BuyAStrawberry(Pilot pupil) => pupil.Tap("Shop", "#Strawberry more", "Buy");
+}
