@@ -1,6 +1,6 @@
 namespace Velquorin.Game;
 
-// What the main menu tells the examination screen.
+// What lasts from one visit to the next: the menu's choice of mode, and the examination that was started last.
 sealed partial class idenCon
 {
     public const int GradingExam = 0;
@@ -8,4 +8,10 @@ sealed partial class idenCon
 
     /// <summary><see cref="GradingExam"/> or <see cref="SchoolPractice"/>.</summary>
     public static int teseMode { get; set; }
+
+    /// <summary>The <see cref="ExamKind"/>.</summary>
+    public static int testZhutype { get; private set; }
+
+    /// <summary>The level index, from 0 for the 12th Grade to 14 for the DAN.</summary>
+    public static int testLevel { get; private set; }
 }
