@@ -57,7 +57,7 @@ static class AbacusParts
     [
         .. Enumerable.Range(0, rods).Select(rod => DigitTag(abacus, rod).At(RodX(rod, rods), 0)),
         decimalRods > 0 ? Kit.Patch(Theme.Ink, 12, 12, 6).At(RodX(rods - decimalRods, rods) - RodPitch / 2, -16) : null,
-    ]).At(0, -Height / 2 - 40);
+    ]).At(0, -Height / 2 - 40).Named("Digits");
 
     static Node DigitTag(BeadAbacus abacus, int rod)
     {
