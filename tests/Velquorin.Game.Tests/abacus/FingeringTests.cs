@@ -51,7 +51,8 @@ public class FingeringTests
         }
         Assert.Equal(15, states.Count);
 
-        void AssertTouches(Vector2 tip, int bead) => Assert.True(rod.Beads[bead].CanvasBounds.Contains(Vector2.Transform(tip, figure.ToCanvas)));
+        void AssertTouches(Vector2 tip, int bead) =>
+            Assert.True(rod.Beads[bead].CanvasBounds.Contains(Vector2.Transform(tip, figure.ToCanvas)));
     }
 
     [Fact]

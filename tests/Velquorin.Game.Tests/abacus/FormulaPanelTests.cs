@@ -114,7 +114,8 @@ public class FormulaPanelTests
     {
         public string Heard { get; private set; } = "";
 
-        public void PlayTyped(countBroadInput keyboard) => Heard = $"{(int)keyboard.teachtype}: {string.Join(' ', keyboard.getInputCount_de())}";
+        public void PlayTyped(countBroadInput keyboard) =>
+            Heard = $"{(int)keyboard.teachtype}: {string.Join(' ', keyboard.getInputCount_de())}";
 
         public void PlayPicked(int[] formula, int type) => Heard = $"{type}: {string.Join(' ', formula)}";
 

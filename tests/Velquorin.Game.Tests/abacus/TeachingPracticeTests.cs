@@ -13,7 +13,8 @@ public class TeachingPracticeTests : TeachingFixture
         Players.PupilAt(Track.Plus, courseLevel);
         Open(lesson);
         var list = Screen.lvDrop;
-        Assert.Equal((listed, marked, listed - 1), (list.Options.Count, list.Options.Count(level => level.Text.EndsWith(" √")), list.Value));
+        Assert.Equal((listed, listed - 1), (list.Options.Count, list.Value));
+        Assert.Equal(marked, list.Options.Count(level => level.Text.EndsWith(" √")));
     }
 
     [Fact]
@@ -70,7 +71,8 @@ public class TeachingPracticeTests : TeachingFixture
         Assert.True(Screen.dotButton.Active);
         foreach (var (keys, shown) in new[]
         {
-            ("%=2147483648", "214,748,364"), ("<<<<<%%=", "2147......"), ("1000", "2,147......1,000"), ("<<<<", "2,147......"), ("<", "2,147"),
+            ("%=2147483648", "214,748,364"), ("<<<<<%%=", "2147......"), ("1000", "2,147......1,000"),
+            ("<<<<", "2,147......"), ("<", "2,147"),
         })
         {
             Press(keys);

@@ -29,8 +29,8 @@ public class TeachingJourneys
     {
         using var school = new School();
         var pupil = school.Pilot().Login("newpupil");
-        pupil.Tap("Choose", "Yes", "Start").UntilScene(Menu).Tap("#GuideOutButton").OpenLesson(FirstLesson).Tap("#GuideOutButton", "#guideStart");
-        var sum = pupil.PracticeSum();
+        pupil.Tap("Choose", "Yes", "Start").UntilScene(Menu).Tap("#GuideOutButton").OpenLesson(FirstLesson);
+        var sum = pupil.Tap("#GuideOutButton", "#guideStart").PracticeSum();
         var clock = pupil.Type(sum + 1).Tap("Check").Until("Incorrect").Tap("Show me").TextOf("#Clock");
         pupil.UntilPlayed("Continue");
         Assert.Equal(($"{sum}", clock), (pupil.RodDigits(), pupil.TextOf("#Clock")));
@@ -51,14 +51,14 @@ public class TeachingJourneys
     {
         using var school = new School();
         var teacher = school.Pilot().Login("teacher").OpenLesson("Complements\nof 10 +").Tap("Demonstration");
-        teacher.Type("3-5").Key("Enter").Until("cannot count below zero").Tap("Return").Key("Backspace");
+        teacher.Type("3-5").Key("Enter").Until("cannot count below zero").Tap("Return", "#Backspace");
         Assert.Equal("103", Play("95+8").RodDigits());
         Assert.Equal("103", teacher.Tap("#Hands", "Two hands", "Again").UntilPlayed().RodDigits());
 
         teacher.Tap("#Back", "#zhuPage", "Image mode", "Demonstration");
         Play("95+8");
         Assert.False(teacher.Shows("#Digits"));
-        Assert.Equal("103", string.Concat(Enumerable.Range(8, 3).Select(rod => teacher.Peek($"zhu_teach_par.abcuscon2.Rods[{rod}].Shown"))));
+        Assert.Equal(["1", "0", "3"], Enumerable.Range(8, 3).Select(rod => teacher.Peek($"zhu_teach_par.abcuscon2.Rods[{rod}].Shown")));
 
         teacher.Tap("#Back", "#zhuPage", "Moving beads").ChangeLesson("Multiplication").Tap("Demonstration");
         Assert.Equal("10150", Play("406*25").RodDigits());
@@ -81,7 +81,7 @@ public class TeachingJourneys
             var flashed = pupil.Until("Please answer").Peek("zhu_teach_par.questions").Split('|');
             pupil.Type(flashed[1] + flashed[0]).Key("Enter").Until("Correct");
         }
-        pupil.Until("10/10").Tap("Return", "#Back").UntilScene(Menu).Tap("Learn", "Practice", "My Abacus");
+        pupil.Until("10/10").Tap("Return", "#Back").UntilScene(Menu).Tap("Practice", "My Abacus");
 
         var rest = pupil.Find("#bead 0.0")!.Y;
         Assert.True(pupil.Tap("#bead 0.2").Wait(0.5).Find("#bead 0.0")!.Y < rest);

@@ -18,6 +18,9 @@ sealed partial class divAbacus
 
     int playerStartIndex;
 
+    /// <summary>The rods have not been cleared since the dividend was set.</summary>
+    bool dividendPlaced;
+
     /// <summary>The position of the dividend's first digit that is not 0.</summary>
     int checkIndex;
 
@@ -60,6 +63,7 @@ sealed partial class divAbacus
         firstCounts = Places.Of(_count[0]);
         SecondCount = Places.Of(_count[1]);
         lastQuotientRod = -1;
+        dividendPlaced = true;
 
         // A divisor too long for the rods right of the rod "0" moves the whole division to the left.
         var lastRod = Math.Min(zeroPoint + SecondCount.Length, allZhuPlays.Length - 1);
@@ -142,7 +146,7 @@ sealed partial class divAbacus
 
     public override RodReading Reading(int rod)
     {
-        if (firstCounts.Length == 0)
+        if (!dividendPlaced)
             return RodReading.None;
         var quotientEnd = lastQuotientRod >= 0 && getOther() < Divisor ? QuotientUnitsRod : lastQuotientRod;
         var (start, end, reading) = rod <= quotientEnd

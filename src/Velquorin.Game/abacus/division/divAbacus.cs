@@ -77,7 +77,7 @@ sealed partial class divAbacus : BeadAbacus
     public void setZero()
     {
         Playing = true;
-        firstCounts = [];
+        dividendPlaced = false;
         StartRoutine(handMove(HandPlay ? ShortPause : Wait.Frame));
         if (!HandPlay)
             return;
@@ -107,11 +107,14 @@ sealed partial class divAbacus : BeadAbacus
             MakeHands(handOpTypeSelcet == handOpTypeDiv.doubleHand ? 2 : 1);
     }
 
-    // Hiding the abacus ends its routines, and with them the run.
+    // Hiding the abacus ends its routines, and with them the run and any blink.
     protected override void OnDisabled()
     {
-        Playing = false;
+        Playing = ZhuFlashing = false;
         HideHands();
+        DivInputTran?.Active = false;
+        foreach (var rod in allZhuPlays)
+            rod.Node.Active = true;
     }
 
     void setAllZhuSpeed(float speed)

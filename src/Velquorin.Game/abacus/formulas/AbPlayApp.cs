@@ -16,7 +16,8 @@ sealed class AbPlayApp(IDemonstrationScreen screen) : Component
         ["Basic Fingering", "Complement of 5_5plus_5minus", "10plus_10plus_10plus & 5minus", "10minus_10minus_10minus & 5plus"];
 
     /// <summary>Per table, the rows at which the bands change colour.</summary>
-    static readonly string[] quetypeColors = ["4_18", "4_7_9", "4_7_9", "8_14_18_20_21_25_28_30", "4_7_9", "8_14_18_20_21_25_28_30", "4_7_9"];
+    static readonly string[] quetypeColors =
+        ["4_18", "4_7_9", "4_7_9", "8_14_18_20_21_25_28_30", "4_7_9", "8_14_18_20_21_25_28_30", "4_7_9"];
 
     static readonly Color TarColor1 = Colors.Rgb(0xFFEB96);
 
@@ -63,7 +64,8 @@ sealed class AbPlayApp(IDemonstrationScreen screen) : Component
         {
             TeachIndex = lesson;
             Title.Text = lesson == Lesson.Multiplication ? "Multiplication" : "Division";
-            ListCategories((lesson == Lesson.Multiplication ? Exercisedatabase_110.GetlevelName() : Exercisedatabase_111.GetlevelName())[1..]);
+            var levels = lesson == Lesson.Multiplication ? Exercisedatabase_110.GetlevelName() : Exercisedatabase_111.GetlevelName();
+            ListCategories(levels[1..]);
             SetQueOnDrop();
             return;
         }
@@ -73,14 +75,9 @@ sealed class AbPlayApp(IDemonstrationScreen screen) : Component
         var names = TypeNames[TeachIndex].Split('_');
         Title.Text = names[0];
         if (names.Length > 1)
-        {
             ListCategories(names[1..]);
-        }
         else
-        {
             QueTypeDrop.Active = false;
-            QuesDrop.X = 0;
-        }
         SetQueOnDrop();
         CallAfter(LateSetDelay, LateSet);
     }

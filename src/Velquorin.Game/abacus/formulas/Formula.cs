@@ -18,7 +18,8 @@ static class Formula
     public static string[] Table(string name) => Content.Files.Lines($"abacus/formulas/tables/{name}.txt");
 
     /// <summary>Writes signed terms on one line, as in 1+3-4+2.</summary>
-    public static string Signed(IEnumerable<int> terms) => string.Concat(terms.Select((term, i) => i > 0 && term >= 0 ? $"+{term}" : $"{term}"));
+    public static string Signed(IEnumerable<int> terms) =>
+        string.Concat(terms.Select((term, i) => i > 0 && term >= 0 ? $"+{term}" : $"{term}"));
 
     /// <summary>The sum, the product or the whole quotient, with what a division leaves over.</summary>
     public static (long Value, int Remainder) Result(int[] formula, int type) => type switch

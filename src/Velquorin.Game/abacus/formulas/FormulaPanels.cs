@@ -14,14 +14,16 @@ static class FormulaPanels
     public static Node Keyboard(out countBroadInput keyboard, IDemonstrationScreen screen)
     {
         keyboard = new countBroadInput { InputType = BroadInputType.zhuteach, Screen = screen };
-        return Board(keyboard, "Type a question", keyboard.setDot, Kit.Primary("Start", keyboard.StartPlatAb, Icons.Play));
+        var start = Kit.Primary("Start", keyboard.StartPlatAb, Icons.Play).OnKey(Key.Enter, Key.Equal);
+        return Board(keyboard, "Type a question", keyboard.setDot, start);
     }
 
     /// <summary>The keyboard for typing one plain number.</summary>
     public static Node CountBoard(out countBroadInput keyboard, Action done)
     {
         keyboard = new countBroadInput { InputType = BroadInputType.normal };
-        return Board(keyboard, "Type a number", point: null, Kit.Primary("Done", done, Icons.Tick));
+        return Board(keyboard, "Type a number", point: null, Kit.Primary("Done", done, Icons.Tick).OnKey(Key.Enter, Key.Escape))
+            .With(Kit.Picture(Arts.Get("shell/art/abacus"), 140).At(160, 34));
     }
 
     /// <summary>The lists from which a pupil picks a stored formula for the screen to play.</summary>
@@ -32,8 +34,10 @@ static class FormulaPanels
             Kit.Picture(Arts.Get("shell/art/learn"), 120).At(-190, 126),
             picker.Title = Kit.Text("Addition & Subtraction", Theme.KeySize).Left().Sized(370, 44).At(65, 146),
             Kit.Body("Pick a question and watch the hand.").Inked(Theme.SoftInk).Left().Sized(370, 28).At(65, 104),
-            picker.QueTypeDrop = Kit.Dropdown(496, picker.changeQueType).At(0, 20),
-            picker.QuesDrop = Kit.Dropdown(496, picker.changequesindex).At(0, -52).Set(list => list.Caption.FontSize = Theme.HeadingSize),
+            Kit.Column(16,
+                picker.QueTypeDrop = Kit.Dropdown(496, picker.changeQueType),
+                picker.QuesDrop = Kit.Dropdown(496, picker.changequesindex).Set(list => list.Caption.FontSize = Theme.HeadingSize))
+                .At(0, -18),
             Kit.Primary("Start", picker.StartZhuPlay, Icons.Play).Lettered(28).Sized(260, 72).At(0, -146).OnKey(Key.Enter)).RunBy(picker);
     }
 
@@ -46,7 +50,8 @@ static class FormulaPanels
             Kit.Body("Work each question on your own abacus.").Inked(Theme.SoftInk).Sized(700, 28).At(0, 116),
             Kit.Tile(Theme.Gold, 620, 150, list.playingText = Kit.Text("", 72).Sized(580, 110)).At(0, 0),
             Kit.IconButton(Icons.Back, "Previous", () => list.changeTeachsplaying(false)).Sized(72, 72).At(-362, 0).OnKey(Key.Left),
-            Kit.IconButton(Icons.Forward, "Next", () => list.changeTeachsplaying(true), Theme.Jade).Sized(72, 72).At(362, 0).OnKey(Key.Right),
+            Kit.IconButton(Icons.Forward, "Next", () => list.changeTeachsplaying(true), Theme.Jade).Sized(72, 72).At(362, 0)
+                .OnKey(Key.Right),
             list.fiveDropPage = Kit.Dropdown(320, list.changDropIndex).At(0, -146));
         return dialog.RunBy(list);
     }
@@ -74,7 +79,7 @@ static class FormulaPanels
             line.With(placeholder, keyboard.inputText).At(0, 154).EachTick(_ => placeholder.Active = keyboard.inputText.Text == ""),
             Kit.Keypad(keyboard.countKeyBoradInput, keyboard.countKeyBoradBack, point, KeyWidth, KeyHeight).At(-104, -42),
             keyboard.signButton = Kit.Column(8, keyboard.SignButtons).Top().At(160, 106),
-            finish.Lettered(28).Sized(192, 2 * KeyHeight + 8).At(160, -118).OnKey(Key.Enter, Key.Equal)).RunBy(keyboard);
+            finish.Lettered(28).Sized(192, 2 * KeyHeight + 8).At(160, -118)).RunBy(keyboard);
     }
 
     static Button SignKey(Symbol sign, string name, Action pressed, params Key[] keys) =>

@@ -3,7 +3,7 @@ namespace Velquorin.Game;
 /// <summary>One stroke of the hand: its animation, where the hand's inner part is put, where it then moves and how it is turned.</summary>
 sealed record FingerMove(string Animation, Vector3 PlaceAt, Vector3? MoveTo = null, Vector3? Rotation = null);
 
-/// <summary>The rule that turns a rod's change of digit into a stroke of the hand. Positions are in bead heights from the rod's origin.</summary>
+/// <summary>The rule that turns a rod's change of digit into a stroke of the hand. Positions are in bead heights.</summary>
 static class Fingering
 {
     public const string thumb_aniname = "thumb";
@@ -47,7 +47,8 @@ static class Fingering
         5 => new(forefinger_aniname, forefingerfiveMove[0], forefingerfiveMove[1]),
         >= 6 and <= 9 => new(fiveup_plus_aniname[digit - 6], fiveup_plus[digit - 6]),
         >= -4 and <= -1 when old >= 5 && digit <= 4 => new(
-            fiveup_move_aniname[digit - 1], fiveup_move_re[digit - 1], fiveup_move_re[digit - 1] + ComplementStroke, localHandEuler_fivemove_re),
+            fiveup_move_aniname[digit - 1], fiveup_move_re[digit - 1], fiveup_move_re[digit - 1] + ComplementStroke,
+            localHandEuler_fivemove_re),
         >= -4 and <= -1 => new(forefinger_aniname, forefingerfiveDownMove[digit % 5], forefingerfiveDownMove[digit % 5]),
         -5 => new(forefinger_aniname_re, forefingerfiveMove_re[1], forefingerfiveMove_re[0]),
         >= -9 and <= -6 => new(fiveup_re_aniname[digit], fiveup_re[digit]),

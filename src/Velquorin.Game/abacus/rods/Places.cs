@@ -10,7 +10,7 @@ static class Places
 
     public static int Value(IEnumerable<int> digits) => digits.Aggregate(0, (value, digit) => value * 10 + digit);
 
-    /// <summary>Settles the borrow of a place that has gone below 0, and gives the place that lends: this one when it needs nothing.</summary>
+    /// <summary>Settles the borrow of a place below 0, and gives the place that lends: this one when it needs nothing.</summary>
     public static int Borrow(int[] digits, int place)
     {
         while (digits[place] < 0)

@@ -8,8 +8,7 @@ static class TapAbacusPanel
         var abacus = new zhuMove();
         var board = FormulaPanels.CountBoard(out abacus.CountBroad, abacus.CloseCountBroad);
         var scrim = Kit.Scrim().Hidden();
-        var close = Kit.Close(abacus.CloseCountBroad).At(160, 72);
-        board.With(close).WhenShown(_ => scrim.Active = true).WhenHidden(_ => scrim.Active = false).Hidden();
+        board.WhenShown(_ => scrim.Active = true).WhenHidden(_ => scrim.Active = false).Hidden();
         return Kit.Page(Backdrops.Garden,
             Kit.TopBar(back, "Abacus", "Tap a bead to move it"),
             Abacuses.Tap(abacus).Scaled(1.24f).At(0, 16),

@@ -8,7 +8,7 @@ sealed partial class TeachingScene
 
     Node Demonstration()
     {
-        screen.TermMark = Kit.Patch(Theme.Gold.Tint, 284, 78, 20).Set(box => (box.BorderColor, box.BorderWidth) = (Theme.Gold.Lip, 4));
+        screen.TermMark = Kit.Patch(Theme.Gold.Tint, 290, 86, 20).Set(box => (box.BorderColor, box.BorderWidth) = (Theme.Gold.Lip, 4));
         var sum = Sum(out screen.quePlaytexts, out screen.ansPlaytext, behind: screen.TermMark.At(50, 0).Hidden());
         foreach (var line in screen.quePlaytexts)
             line.Attach(new itweenScale { EndScale = new Vector2(1.15f), Enabled = false });

@@ -33,7 +33,8 @@ sealed partial class TeachingScene
             _ => "five",
         };
         var game = Tile(Theme.Jade, $"shell/art/{gameArt}", "", () => screen.startgame(zhu_teach_par.LessonGame));
-        var story = Tile(Theme.Blue, lesson == Lesson.Division ? "abacus/art/mouse" : "abacus/art/fish", "", zhu_teach_par.GoMulOrDivGameTeach);
+        var storyArt = lesson == Lesson.Division ? "mouse" : "fish";
+        var story = Tile(Theme.Blue, $"abacus/art/{storyArt}", "", zhu_teach_par.GoMulOrDivGameTeach);
         screen.gameNameText = game.Caption;
         screen.MulDivGameText = story.Caption;
         screen.gameset2Panels = [game, DemonstrationEntry()];
@@ -58,7 +59,7 @@ sealed partial class TeachingScene
     Node Tools(Node practiceList)
     {
         screen.zhuPage = Kit.Dropdown(220, zhu_teach_par.setZhuRun, "Moving beads", "Image mode");
-        screen.otherParbutton = Tool("Extra practice", Icons.Pencil, zhu_teach_par.gotoOtherPar).At(9.5f, -5.5f);
+        var extra = screen.otherParbutton = Tool("Extra practice", Icons.Pencil, zhu_teach_par.gotoOtherPar).At(9.5f, -5.5f);
         var playChoices = Kit.Row(12,
             Kit.Caption("Demonstrations").Right().Sized(130, 24),
             screen.zhuPage,
@@ -71,8 +72,7 @@ sealed partial class TeachingScene
                 screen.teachPlay = Kit.Row(16,
                     lesson <= Lesson.TenMinus ? Tool("Practice list", Icons.List, () => practiceList.Active = true) : null,
                     Tool("Abacus", Icons.Abacus, () => screen.SetDivMa(true))),
-                Kit.Group(Kit.Group(screen.otherParbutton).At(-9.5f, 5.5f)).Sized(screen.otherParbutton.Width, screen.otherParbutton.Height))
-                .At(0, -244));
+                Kit.Group(Kit.Group(extra).At(-extra.X, -extra.Y)).Sized(extra.Width, extra.Height)).At(0, -244));
     }
 
     Node LockedCourse() => Kit.Modal(680, 380,
@@ -80,14 +80,16 @@ sealed partial class TeachingScene
         Kit.Heading("Finish the addition and subtraction course first. Then this practice opens for you.").Sized(580, 100).At(0, 0),
         Kit.Primary("Return", () => screen.GameHint.Active = false).Sized(220, 60).At(0, -120).OnKey(Key.Enter, Key.Escape));
 
-    Button DemonstrationEntry() => Tile(Theme.Gold, "shell/art/learn", "Demonstration", () => screen.startgame(zhu_teach_par.Demonstration));
+    Button DemonstrationEntry() =>
+        Tile(Theme.Gold, "shell/art/learn", "Demonstration", () => screen.startgame(zhu_teach_par.Demonstration));
 
     static Button Tile(Tone tone, string art, string title, Action clicked) =>
         new MenuTile(tone, art, title, "", clicked).Sized(TileWidth, TileHeight);
 
     static Button Tool(string text, Symbol icon, Action clicked) => Kit.Secondary(text, clicked, icon).Sized(232, 68);
 
-    static Stack DrillEntry(Button tile, Dropdown presets) => Kit.Column(8, tile.Sized(TileWidth, TileHeight - presets.Height - 8), presets);
+    static Stack DrillEntry(Button tile, Dropdown presets) =>
+        Kit.Column(8, tile.Sized(TileWidth, TileHeight - presets.Height - 8), presets);
 
     static Dropdown Presets(string[] presets, Action<int> chosen) =>
         Kit.Dropdown(TileWidth, chosen, presets.Select(QuestionRecord.Parse).Select(preset => $"Digit: {preset[0]}  Rows: {preset[1]}"));

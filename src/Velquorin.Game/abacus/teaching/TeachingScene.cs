@@ -48,15 +48,24 @@ sealed partial class TeachingScene : Scene
     /// Four lines of terms over a ruled result line, in the units in which the controller places them; <paramref name="middle"/> is the
     /// x that it gives them.
     /// </summary>
-    static Node Sum(out Label[] lines, out Label result, float middle = 50, Node? behind = null)
+    Node Sum(out Label[] lines, out Label result, float middle = 50, Node? behind = null)
     {
         const float Shrink = 0.72f;
         const float FontSize = 75;
         lines = [.. Enumerable.Range(0, 4).Select(row => Line().At(middle, 175 - 85 * row))];
+        foreach (var line in lines.Skip(1).Where(_ => AddsAndSubtracts))
+            ShowPlusSign(line);
         result = Line().Inked(Theme.Jade.Color).At(middle, -60).With(Kit.Patch(Theme.Ink, 256, 5, 3).At(0, 47));
         return Kit.Group([behind, .. lines, result]).Scaled(Shrink).At(-middle * Shrink, -24);
 
         static Label Line() => Kit.Text("", FontSize).Right().Sized(250, 84).Set(line => line.Wraps = false);
+    }
+
+    /// <summary>Writes a plus in the margin of an added term that leaves room for one.</summary>
+    static void ShowPlusSign(Label line)
+    {
+        var plus = line.Add(new Icon(Icons.Plus, Theme.Ink, 52).At(-98, 0).Hidden());
+        line.EachTick(_ => plus.Active = line.Text is { Length: > 0 and <= 4 } and not ['-', ..]);
     }
 
     /// <summary>The card on the left of a running mode.</summary>

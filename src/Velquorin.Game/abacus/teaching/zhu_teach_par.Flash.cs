@@ -18,7 +18,8 @@ sealed partial class zhu_teach_par
     const float DimmedKey = 0.5f;
     const char NumberSeparator = '·';
 
-    static readonly int[] learn_count = [1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 23, 34, 45, 56, 67, 78, 89, 99, 101, 112, 123, 234, 456, 789];
+    static readonly int[] learn_count =
+        [1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 23, 34, 45, 56, 67, 78, 89, 99, 101, 112, 123, 234, 456, 789];
 
     /// <summary>The chosen presets of the drill in order and of the drill in reverse.</summary>
     static int zhuparlv_plus;

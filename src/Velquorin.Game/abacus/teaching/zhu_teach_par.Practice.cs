@@ -150,7 +150,8 @@ sealed partial class zhu_teach_par
         Judge(right);
 
         // The status bar scores single answers, which this mode does not; it is brought to the score that counts.
-        playerUI.longrunWin(ParAllScore - playerUI.score);
+        if (right)
+            playerUI.longrunWin(ParAllScore - playerUI.score);
         if (right || countType == Track.Div && level > LastShownDivision)
             CallAfter(VerdictSeconds, setquetion2);
         else

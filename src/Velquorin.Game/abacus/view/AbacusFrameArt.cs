@@ -33,8 +33,9 @@ static class AbacusFrameArt
                 <rect y="6" width="{width}" height="{Height}" rx="26" fill="#5E3019" stroke="#4A2412" stroke-width="3"/>
                 <rect width="{width}" height="{Height}" rx="26" fill="url(#wood)" stroke="#4A2412" stroke-width="3"/>
                 <path d="M44 7H{width - 44}" fill="none" stroke="#EFB477" stroke-width="3" opacity="0.7"/>
-                <path d="M60 16q{grain / 2} -5 {grain} 0t{grain} 0M{width * 0.4f} 22H{width - 70}M70 {Height - 15}q{grain / 2} 6 {grain} 0t{grain} 0
-                         M12 70q5 60 0 110t2 120M{width - 13} 80q-5 50 0 100t-2 110" fill="none" stroke="#5E3019" stroke-width="1.5" opacity="0.3"/>
+                <path d="M60 16q{grain / 2} -5 {grain} 0t{grain} 0M{width * 0.4f} 22H{width - 70}
+                         M70 {Height - 15}q{grain / 2} 6 {grain} 0t{grain} 0M12 70q5 60 0 110t2 120M{width - 13} 80q-5 50 0 100t-2 110"
+                      fill="none" stroke="#5E3019" stroke-width="1.5" opacity="0.3"/>
                 <rect x="{Border}" y="{Border}" width="{inner}" height="{AbacusMetrics.InnerHeight}" rx="8" fill="url(#back)"
                       stroke="#4A2412" stroke-width="3"/>
                 <rect x="{Border + 2}" y="{Border + 2}" width="{inner - 4}" height="8" rx="3" fill="#4A2412" opacity="0.14"/>

@@ -9,7 +9,8 @@ public static class TeachingSteps
     public static Pilot OpenLesson(this Pilot pilot, string title) => pilot.Tap("Learn", title).UntilScene(SceneIndex.Teaching);
 
     /// <summary>From a lesson's set-up to another lesson's.</summary>
-    public static Pilot ChangeLesson(this Pilot pilot, string title) => pilot.Tap("#Back").UntilScene(SceneIndex.Menu).OpenLesson(title);
+    public static Pilot ChangeLesson(this Pilot pilot, string title) =>
+        pilot.Tap("#Back").UntilScene(SceneIndex.Menu).Tap(title).UntilScene(SceneIndex.Teaching);
 
     /// <summary>Waits for a question of timed practice and adds up its lines.</summary>
     public static int PracticeSum(this Pilot pilot)
