@@ -61,11 +61,15 @@ sealed partial class TeachingScene : Scene
         static Label Line() => Kit.Text("", FontSize).Right().Sized(250, 84).Set(line => line.Wraps = false);
     }
 
-    /// <summary>Writes a plus in the margin of an added term that leaves room for one.</summary>
+    /// <summary>Writes a plus before an added term that leaves room for one.</summary>
     static void ShowPlusSign(Label line)
     {
-        var plus = line.Add(new Icon(Icons.Plus, Theme.Ink, 52).At(-98, 0).Hidden());
-        line.EachTick(_ => plus.Active = line.Text is { Length: > 0 and <= 4 } and not ['-', ..]);
+        var plus = line.Add(new Icon(Icons.Plus, Theme.Ink, 44).Hidden());
+        line.EachTick(_ =>
+        {
+            plus.Active = line.Text is { Length: > 0 and <= 4 } and not ['-', ..];
+            plus.X = line.TextBounds.Left - plus.Width / 2;
+        });
     }
 
     /// <summary>The card on the left of a running mode.</summary>
