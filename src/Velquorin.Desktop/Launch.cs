@@ -3,7 +3,7 @@ using Velquorin.Server;
 
 namespace Velquorin.Desktop;
 
-/// <summary>Gives the engine its data folder and its server, and keeps the embedded server for as long as the application runs.</summary>
+/// <summary>Gives the engine its data folder, voice and server, and keeps the embedded server while the application runs.</summary>
 sealed class Launch : IDisposable
 {
     readonly EmbeddedServer? embedded;
@@ -11,6 +11,7 @@ sealed class Launch : IDisposable
     public Launch(LaunchOptions options, TimeProvider? serverClock = null)
     {
         Application.Discover();
+        Speech.Host = SystemSpeech.ForThisMachine();
         Scene = Scenes.Exists(options.Scene) ? options.Scene : throw new LaunchException($"There is no scene {options.Scene}.");
         var folder = Device.DataPath = Path.GetFullPath(options.DataFolder ?? LaunchOptions.UsersDataFolder);
         try
