@@ -37,7 +37,8 @@ static class Icons
     public static readonly Symbol Speaker = new("M3 9H7L12 4.5V19.5L7 15H3ZM16 9Q18 12 16 15M19.5 6Q24 12 19.5 18");
     public static readonly Symbol Music = new("M9 18V5.5L20 3V15.5", Dot(6.3f, 18, 3.9f) + Dot(17.3f, 15.5f, 3.9f));
     public static readonly Symbol MusicOff = new("M3 9.5H7L12 5V19L7 14.5H3ZM16 9L22 15M22 9L16 15");
-    public static readonly Symbol Globe = new("M12 2.5A9.5 9.5 0 0 0 12 21.5A9.5 9.5 0 0 0 12 2.5C6.5 8 6.5 16 12 21.5C17.5 16 17.5 8 12 2.5M3 12H21");
+    public static readonly Symbol Globe =
+        new("M12 2.5A9.5 9.5 0 0 0 12 21.5A9.5 9.5 0 0 0 12 2.5C6.5 8 6.5 16 12 21.5C17.5 16 17.5 8 12 2.5M3 12H21");
     public static readonly Symbol Star = new("M12 2.5L14.9 8.7L21.5 9.5L16.6 14.2L17.9 21L12 17.6L6.1 21L7.4 14.2L2.5 9.5L9.1 8.7Z");
     public static readonly Symbol Trophy =
         new("M7 3.5H17V10a5 5 0 0 1-10 0ZM7 6H3Q3 11.5 7 11.5M17 6H21Q21 11.5 17 11.5M12 15V20.5M8 20.5H16");

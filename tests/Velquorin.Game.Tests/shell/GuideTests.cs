@@ -37,7 +37,8 @@ public sealed class GuideTests : ShellTest
         }
         Loop.Advance(1);
 
-        Assert.Equal(guide.ScreenGuide!.Guidedata.Concat(guide.EndGuidData.Guidedata).SelectMany(step => step.hintText), told.Select(t => t.Text));
+        var steps = guide.ScreenGuide!.Guidedata.Concat(guide.EndGuidData.Guidedata);
+        Assert.Equal(steps.SelectMany(step => step.hintText), told.Select(text => text.Text));
         Assert.StartsWith("Start here!", Assert.Single(told, text => text.Lit).Text);
         Assert.Equal((mainUI_con.HomePanel, 1f), (mainUI_con.panelIndex, Music.Level));
         Tap(learn);
@@ -81,7 +82,7 @@ public sealed class GuideTests : ShellTest
     [Fact]
     public void EveryScriptHasSomethingToSayAtEveryStep() =>
         Assert.All(Content.Files.Below("shell/guide/scripts/").Select(Content.Files.Lines), lines =>
-            Assert.Equal(lines.Length, GuideData.Parse(lines).Where(step => step.hintText.Length > 0).Sum(step => 1 + step.hintText.Length)));
+            Assert.Equal(lines.Length, GuideData.Parse(lines).Where(step => step.hintText is not []).Sum(step => 1 + step.hintText.Length)));
 
     static UIGuide OpenMenu() => Open<UIGuide>(SceneIndex.Menu);
 }

@@ -16,10 +16,11 @@ public sealed class UpdateScreenTests : ShellTest
     public UpdateScreenTests()
     {
         using var key = UpdatePackage.NewKey();
-        installer = new Installer(UpdatePackage.PublicHalf(key), new(UpdatePackage.ApplicationId, "linux-x64"), scratch.CreateSubdirectory("home").FullName);
+        var label = new PackageLabel(UpdatePackage.ApplicationId, "linux-x64");
+        installer = new Installer(UpdatePackage.PublicHalf(key), label, scratch.CreateSubdirectory("home").FullName);
         var release = scratch.CreateSubdirectory("new").FullName;
         File.WriteAllText(Path.Combine(release, "velquorin"), "new version");
-        UpdatePackage.Write(release + ".zip", release, installer.Label, key);
+        UpdatePackage.Write(release + ".zip", release, label, key);
         package = File.ReadAllBytes(release + ".zip");
 
         listener.Start();
@@ -102,7 +103,8 @@ public sealed class UpdateScreenTests : ShellTest
             while (!string.IsNullOrEmpty(request.ReadLine()))
             {
             }
-            client.GetStream().Write([.. Encoding.ASCII.GetBytes($"HTTP/1.1 {status} Reply\r\nContent-Length: {body.Length}\r\n\r\n"), .. body]);
+            client.GetStream().Write(Encoding.ASCII.GetBytes($"HTTP/1.1 {status} Reply\r\nContent-Length: {body.Length}\r\n\r\n"));
+            client.GetStream().Write(body);
         }
         Loop.Advance(2);
         return screen;

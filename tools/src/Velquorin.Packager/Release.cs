@@ -19,7 +19,8 @@ sealed partial class Release(string root, string version, ECDsa? key)
         ("/usr/share/doc/fonts-noto-cjk/copyright", "NotoSansCJK-LICENSE.txt"),
     ];
 
-    public static string SourceVersion => typeof(Release).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()!.InformationalVersion;
+    public static string SourceVersion =>
+        typeof(Release).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()!.InformationalVersion;
 
     /// <summary>Clients compare versions as decimal numbers.</summary>
     public static bool IsVersion(string? text) => DecimalVersion().IsMatch(text ?? "");
@@ -51,8 +52,9 @@ sealed partial class Release(string root, string version, ECDsa? key)
     {
         using var dotnet = Process.Start("dotnet",
         [
-            "publish", Path.Combine(root, "src", "Velquorin.Desktop"), "-c", "Release", "-v", "quiet", "--runtime", runtime, "--self-contained",
-            "--output", folder, "--artifacts-path", buildFolder, "-p:PublishReadyToRun=true", "-p:DebugType=none",
+            "publish", Path.Combine(root, "src", "Velquorin.Desktop"), "-c", "Release", "-v", "quiet",
+            "--runtime", runtime, "--self-contained", "--output", folder, "--artifacts-path", buildFolder,
+            "-p:PublishReadyToRun=true", "-p:DebugType=none",
             $"-p:Version={version}", $"-p:UpdateKey={(key is null ? "" : UpdatePackage.PublicHalf(key))}",
         ]);
         dotnet.WaitForExit();

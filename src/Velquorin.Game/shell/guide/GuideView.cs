@@ -27,7 +27,7 @@ static class GuideView
         return new Node(UIGuide.ObjectName).RunBy(guide).With(
             guide.AwakeButton = Kit.Group(
                     Kit.Hotspot(size, size, guide.AwakeAbman, Puppets.Mascot().Sized(size, size)).Named("awakeButton"),
-                    invitation is null ? null : Kit.Bubble(132, 72, new Vector2(44, -56), Kit.Strong(invitation)).At(-size / 2, size / 2 + 8))
+                    Invitation(invitation)?.At(-size / 2, size / 2 + 8))
                 .At(position.X, position.Y)
                 .EachTick(button => button.Opacity = guide.abManRaw.Active ? 0 : 1),
             guide.blackPanel = new Guide { Layer = UIGuide.DarkLayer }.Hidden(),
@@ -39,11 +39,14 @@ static class GuideView
             Holder(guide.EndGuidData));
     }
 
+    static Node? Invitation(string? text) => text is null ? null : Kit.Bubble(132, 72, new Vector2(44, -56), Kit.Strong(text));
+
     static Node? Holder(GuideProcess? process) => process is null ? null : new Node(process.name).RunBy(process);
 
     static Node Speech(UIGuide guide) => Kit.Bubble(254, 260, new Vector2(-30, -156),
             guide.AbmanText = Kit.Text("", 20).Sized(222, 184).At(0, 22),
             Kit.Text("Tap to go on", 14, Theme.SoftInk).Regular().Left().At(-111, -100),
-            Kit.Secondary("Skip", guide.LeavNowGuide).Lettered(26).Sized(128, 66).Named("GuideOutButton").OnKey(Key.Escape).At(76, -100).Scaled(0.6f))
+            Kit.Secondary("Skip", guide.LeavNowGuide).Lettered(26).Sized(128, 66).Named("GuideOutButton").OnKey(Key.Escape)
+                .At(76, -100).Scaled(0.6f))
         .Named("textGroup").At(SpeakPanelPos.X, SpeakPanelPos.Y).Scaled(SpeechScale);
 }

@@ -1,6 +1,6 @@
 namespace Velquorin.Game;
 
-/// <summary>Presents a screen's guide: darkens the screen, lifts what a step is about, and has the mascot say one text for each tap.</summary>
+/// <summary>Presents a screen's guide: darkens the screen, lifts what a step is about, and has the mascot say a text a tap.</summary>
 sealed partial class UIGuide : Component
 {
     public const string ObjectName = "MainGuide";

@@ -3,9 +3,11 @@ namespace Velquorin.Game;
 /// <summary>Tells how to get in when the server holds the demo school, and stays hidden otherwise.</summary>
 sealed class DemoNotice(Node notice) : Component
 {
+    const string Text = "Demo school: log in as newpupil, pupil, ace or teacher. The password is abacus.";
+
     public static Node Build()
     {
-        var notice = Kit.Chip(Theme.Gold, "Demo school: log in as newpupil, pupil, ace or teacher. The password is abacus.", Icons.Bulb).Hidden();
+        var notice = Kit.Chip(Theme.Gold, Text, Icons.Bulb).Hidden();
         return Kit.Group(notice).RunBy(new DemoNotice(notice));
     }
 

@@ -21,7 +21,8 @@ sealed class IntroMovie : Node
 
     public IntroMovie() => this.Hidden().With(
         new Box(Colors.Black) { Size = Stage.Size },
-        Kit.Hotspot(Stage.Width, Stage.Height, () => over = true).Named("Intro").OnKey(Key.Enter, Key.Space).Set(skip => skip.TabStop = false),
+        Kit.Hotspot(Stage.Width, Stage.Height, () => over = true).Named("Intro").OnKey(Key.Enter, Key.Space)
+            .Set(skip => skip.TabStop = false),
         Kit.Patch(Theme.Wood, Stage.Width, 16).At(0, RodHeight),
         reel,
         Kit.Body("Tap to skip").Inked(Theme.Line).At(0, -300));

@@ -24,8 +24,10 @@ sealed class LoginScene : Scene
 
     Box Form()
     {
-        screen.loginName = Kit.Field("Account", FormWidth).Named("loginName").Set(field => field.Submitted = () => Input.Focus = screen.LoginPwd);
-        screen.LoginPwd = Kit.Password("Password", FormWidth).Named("LoginPwd").Set(field => field.Submitted = screen.loginIng);
+        screen.loginName = Kit.Field("Account", FormWidth).Named("loginName");
+        screen.loginName.Submitted = () => Input.Focus = screen.LoginPwd;
+        screen.LoginPwd = Kit.Password("Password", FormWidth).Named("LoginPwd");
+        screen.LoginPwd.Submitted = screen.loginIng;
         return Kit.Card(FormWidth + 80, 496, Kit.Column(20,
             Kit.Text("Welcome!", Theme.KeySize).Sized(FormWidth, 40),
             Kit.Row(16, AccountType(0, "Pupil", "shell/art/pupil"), AccountType(1, "Teacher", "shell/art/teacher")).Named("accountType"),

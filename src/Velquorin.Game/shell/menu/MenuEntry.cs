@@ -38,7 +38,8 @@ abstract class MenuEntry(MenuPlace place, Action<mainUI_con>? open = null, Func<
     public Node? Panel { get; private set; }
 
     public static Dictionary<MenuPlace, MenuEntry> BuildAll(mainUI_con menu) =>
-        Claims.Select(claim => ((MenuEntry)Activator.CreateInstance(claim, nonPublic: true)!).Build(menu)).ToDictionary(entry => entry.Place);
+        Claims.Select(claim => ((MenuEntry)Activator.CreateInstance(claim, nonPublic: true)!).Build(menu))
+            .ToDictionary(entry => entry.Place);
 
     public void Open(mainUI_con menu)
     {

@@ -18,7 +18,8 @@ sealed partial class MenuScene
     }
 
     Node Home() => Sliding(
-        menu.MoLearnButton = Tile(Theme.Jade, "learn", "Learn", "Lessons, practice and games", () => menu.MoLearnCheck(mainUI_con.LearnPanel))
+        menu.MoLearnButton = Tile(Theme.Jade, "learn", "Learn", "Lessons, practice and games",
+                () => menu.MoLearnCheck(mainUI_con.LearnPanel))
             .Named("Learn").Sized(300, 460).At(-466, 0).Set(tile => tile.Caption.FontSize = 44),
         Kit.Grid(3, 188, 222, TileGap,
             menu.MoRankButton = HomeTile(Theme.Blue, "look/art/entry-rankings", "Rankings", () => menu.MoRankCheck(mainUI_con.RankPanel)),
@@ -46,7 +47,8 @@ sealed partial class MenuScene
 
     Node Games() => LearnPage(2,
         Entry(Theme.Jade, "runner", "Zezod Ovar", "Run with your pet and\nwork out the numbers", mainUI_con.RunnerEntry),
-        Entry(Theme.Plum, "columns", "Darare diz Izedavu", "Clear the columns before\nthe saucers get them", mainUI_con.FallingColumnsEntry),
+        Entry(Theme.Plum, "columns", "Darare diz Izedavu", "Clear the columns before\nthe saucers get them",
+            mainUI_con.FallingColumnsEntry),
         Claimed(MenuPlace.FallingBalls, open => Tile(Theme.Blue, "balls", "Falling Balls", "Make ten before they land", open)));
 
     Node Rankings() => Page(Heading(Theme.Blue, "Rankings", Icons.Star), GoHome,
@@ -54,7 +56,8 @@ sealed partial class MenuScene
             () => menu.setflashModeToSence(flashcon.FlashMode)),
         Tile(Theme.Jade, "listen", "Listening Calculation", "Hear the numbers,\nand climb the ranking",
             () => menu.setflashModeToSence(flashcon.ListeningMode)),
-        menu.quickMatchButton = Tile(Theme.Vermilion, "quick", "Quick Match", "Set your pupils a match\nand watch it live", menu.EnterQuickMatch));
+        menu.quickMatchButton = Tile(Theme.Vermilion, "quick", "Quick Match", "Set your pupils a match\nand watch it live",
+            menu.EnterQuickMatch));
 
     Node Competitions() => Page(Heading(Theme.Vermilion, "Competitions", Icons.Trophy), GoHome,
         Entry(Theme.Vermilion, "school", "Inter-school", "Four timed papers", mainUI_con.SchoolMatchEntry),
@@ -64,9 +67,11 @@ sealed partial class MenuScene
         Tile(Theme.Gold, "together", "Online\nTogether", "Everybody plays\nin one room", () => menu.gotoMulPlay(WSMgr.Together)),
         Claimed(MenuPlace.ClassroomQuiz, open => Tile(Theme.Jade, "quiz", "Classroom\nQuiz", "Your teacher asks,\nyou answer", open)));
 
-    Node FlashCompetition() => Page(Heading(Theme.Plum, "Flash Computing Competition", Icons.Bolt), () => menu.enterNextPanel(mainUI_con.MatchPanel),
+    Node FlashCompetition() => Page(Heading(Theme.Plum, "Flash Computing Competition", Icons.Bolt),
+        () => menu.enterNextPanel(mainUI_con.MatchPanel),
         Tile(Theme.Blue, "target", "Practice", "Train as often as you like", () => menu.GotoFlashMatch(mainUI_con.FlashMatchPractice)),
-        Tile(Theme.Plum, "rocket", "Official Competition", "One go, and it counts", () => menu.GotoFlashMatch(mainUI_con.FlashMatchOfficial)));
+        Tile(Theme.Plum, "rocket", "Official Competition", "One go, and it counts",
+            () => menu.GotoFlashMatch(mainUI_con.FlashMatchOfficial)));
 
     void GoHome() => menu.enterNextPanel(mainUI_con.HomePanel);
 
@@ -85,9 +90,11 @@ sealed partial class MenuScene
     MenuTile Entry(Tone tone, string art, string title, string remark, int entry) =>
         Tile(tone, art, title, remark, () => menu.enterNextSence(entry)).Gated(entry);
 
-    MenuTile? Claimed(MenuPlace place, Func<Action, MenuTile> tile) => entries.TryGetValue(place, out var entry) ? tile(() => entry.Open(menu)) : null;
+    MenuTile? Claimed(MenuPlace place, Func<Action, MenuTile> tile) =>
+        entries.TryGetValue(place, out var entry) ? tile(() => entry.Open(menu)) : null;
 
-    static MenuTile HomeTile(Tone tone, string art, string title, Action clicked) => new MenuTile(tone, art, title, "", clicked).Named(title);
+    static MenuTile HomeTile(Tone tone, string art, string title, Action clicked) =>
+        new MenuTile(tone, art, title, "", clicked).Named(title);
 
     static MenuTile Tile(Tone tone, string art, string title, string remark, Action clicked) =>
         new MenuTile(tone, $"shell/art/{art}", title, remark, clicked).Named(art);

@@ -24,7 +24,8 @@ static class StatsView
                 stats.plyerGoldText = Kit.Heading().Right().Sized(98, 36).At(17, 0).Set(coins => coins.Wraps = false))).Named("player");
 
     public static Box Courses(mainUICon stats, Action<int> openExtra) =>
-        Kit.Panel(1232, 108, Tracks.Select((_, track) => Course(stats, track, openExtra).At((track - 1.5f) * CourseWidth, 0))).Named("courses");
+        Kit.Panel(1232, 108, Tracks.Select((_, track) => Course(stats, track, openExtra).At((track - 1.5f) * CourseWidth, 0)))
+            .Named("courses");
 
     static Node Course(mainUICon stats, int track, Action<int> openExtra)
     {

@@ -11,7 +11,8 @@ namespace Velquorin.Game;
 sealed record Installer(string PublicKey, PackageLabel Label, string Home)
 {
     public static Installer OfThisBuild() => new(
-        typeof(Installer).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>().FirstOrDefault(item => item.Key == "UpdateKey")?.Value ?? "",
+        typeof(Installer).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>()
+            .FirstOrDefault(item => item.Key == "UpdateKey")?.Value ?? "",
         new PackageLabel(UpdatePackage.ApplicationId, RuntimeInformation.RuntimeIdentifier),
         Path.GetFullPath(Path.Combine(AppContext.BaseDirectory, "..")));
 

@@ -27,7 +27,8 @@ static class UpdatePackage
     /// <summary>The half of a key that a build carries, as one line of text.</summary>
     public static string PublicHalf(ECDsa key) => Convert.ToHexString(key.ExportSubjectPublicKeyInfo());
 
-    public static string ExecutableName(string runtime) => runtime.StartsWith("win", StringComparison.Ordinal) ? "velquorin.exe" : "velquorin";
+    public static string ExecutableName(string runtime) =>
+        runtime.StartsWith("win", StringComparison.Ordinal) ? "velquorin.exe" : "velquorin";
 
     /// <summary>Archives a folder under its own name. Without a key the archive can be unpacked by hand but is no update.</summary>
     public static void Write(string path, string folder, PackageLabel label, ECDsa? key)

@@ -12,7 +12,7 @@ sealed class CombineMeshTest : Component
     }
 }
 
-/// <summary>Circles its object, a light, about a fixed point while a target nods about its horizontal axis, as seen from the front.</summary>
+/// <summary>Circles its object, a light, about a fixed point while a target nods, as seen from the front.</summary>
 sealed class LightTest(Node target) : Component
 {
     const float DegreesAFrame = 4;
@@ -23,7 +23,8 @@ sealed class LightTest(Node target) : Component
 
     protected override void OnUpdate()
     {
-        Node.CanvasPosition = Vector2.Transform(Node.CanvasPosition, Matrix3x2.CreateRotation(float.DegreesToRadians(DegreesAFrame), Pivot));
+        var step = Matrix3x2.CreateRotation(float.DegreesToRadians(DegreesAFrame), Pivot);
+        Node.CanvasPosition = Vector2.Transform(Node.CanvasPosition, step);
         Node.Rotation = (Node.Rotation + DegreesAFrame) % 360;
         var nod = MeanNod + NodSwing * (float)Math.Sin(Time.Now);
         target.Scale = target.Scale with { Y = target.Scale.X * MathF.Cos(float.DegreesToRadians(nod)) };
