@@ -82,7 +82,11 @@ public sealed class GuideTests : ShellTest
     [Fact]
     public void EveryScriptHasSomethingToSayAtEveryStep() =>
         Assert.All(Content.Files.Below("shell/guide/scripts/").Select(Content.Files.Lines), lines =>
-            Assert.Equal(lines.Length, GuideData.Parse(lines).Where(step => step.hintText is not []).Sum(step => 1 + step.hintText.Length)));
+        {
+            var steps = GuideData.Parse(lines);
+            Assert.All(steps, step => Assert.NotEmpty(step.hintText));
+            Assert.Equal(lines.Length, steps.Sum(step => 1 + step.hintText.Length));
+        });
 
     static UIGuide OpenMenu() => Open<UIGuide>(SceneIndex.Menu);
 }
