@@ -12,5 +12,6 @@ static class Features
         new DemoFeature(),
         new CompetitionsFeature(),
         new RoomsFeature(),
+        new HomeworkFeature(),
     ];
 }
