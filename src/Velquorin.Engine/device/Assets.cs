@@ -21,4 +21,7 @@ public sealed class Assets(Assembly assembly)
 
     /// <summary>A table of one record a line.</summary>
     public string[] Lines(string path) => Text(path).TrimEnd('\n').Split('\n');
+
+    /// <summary>A table of one text a line, in which \n stands for a line break.</summary>
+    public string[] Texts(string path) => [.. Lines(path).Select(line => line.Replace(@"\n", "\n"))];
 }

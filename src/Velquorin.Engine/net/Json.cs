@@ -12,6 +12,8 @@ public readonly struct Json
     /// <summary>False for a missing member, a null and text that is not JSON; true for an empty text.</summary>
     public bool Exists => element.ValueKind is not (JsonValueKind.Undefined or JsonValueKind.Null);
 
+    public bool IsObject => element.ValueKind == JsonValueKind.Object;
+
     /// <summary>A text, number or truth value as it was written; empty for anything else.</summary>
     public string Text => element.ValueKind switch
     {

@@ -32,6 +32,9 @@ public sealed class Dropdown : Control
     /// <summary>Raised when the value changes, by the user or through <see cref="Value"/>.</summary>
     public Action<int>? Changed { get; set; }
 
+    /// <summary>Raised when the list opens. Wherever that scrolls it to, the chosen option is then brought into view.</summary>
+    public Action? Opened { get; set; }
+
     /// <summary>Follows the value, but can be given a text of its own until the value or the options next change.</summary>
     public Label Caption { get; }
 
@@ -131,6 +134,7 @@ public sealed class Dropdown : Control
         list = Add(new Node { Layer = ListLayer, Scale = Size / CanvasBounds.Size }.With(outside, panel.Sized(width, height).With(view)));
         list.CanvasPosition = Vector2.Zero;
         panel.Position = ListCentre(panel.Size);
+        Opened?.Invoke();
         Mark(value);
         Redraw();
     }

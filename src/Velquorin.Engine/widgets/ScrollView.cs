@@ -44,6 +44,13 @@ public sealed class ScrollView : Node, IPointerReceiver
 
     Rect Thumb { get; set => Change(ref field, value); }
 
+    /// <summary>Moves the bar: 1 is the top and 0 the bottom.</summary>
+    public void SetBar(float share)
+    {
+        Stage.Settle();
+        Offset = (1 - share) * Overflow;
+    }
+
     /// <summary>Scrolls just far enough to show something within the content.</summary>
     public void Reveal(Node node)
     {

@@ -99,5 +99,5 @@ static class GameFlowCon
     static string LadderField(int track, int level, int field) =>
         Field((track == Track.Heart ? HeartLvDate : plusLvDate).ElementAtOrDefault(level) ?? "", field);
 
-    static string[] ReadLadder(string path) => ["", .. Content.Files.Lines(path).Select(row => row.Replace(@"\n", "\n"))];
+    static string[] ReadLadder(string path) => ["", .. Content.Files.Texts(path)];
 }

@@ -30,7 +30,7 @@ sealed class Table : Node
 
     public float RowHeight { get; set; } = Theme.RowHeight;
 
-    float RowWidth => Width - ScrollView.BarRoom;
+    public float RowWidth => Width - ScrollView.BarRoom;
 
     public void ClearRows()
     {
@@ -41,12 +41,15 @@ sealed class Table : Node
     public Box AddRow(params IEnumerable<string> texts) => AddRow(texts.Select(Kit.Body));
 
     /// <summary>Adds a row of one object a column. A label fills its cell; anything else keeps its size. Colour the row to mark it.</summary>
-    public Box AddRow(params IEnumerable<Node> cells) => Rows.Content.Add(
-        Kit.Patch(Colors.Clear, RowWidth, RowHeight, 12).With(Kit.Rule(RowWidth - CellPadding, 1).At(0, 0.5f - RowHeight / 2), Cells(cells, RowHeight)));
+    public Box AddRow(params IEnumerable<Node> cells) => Rows.Content.Add(NewRow(cells));
+
+    /// <summary>Makes a row as <see cref="AddRow(IEnumerable{Node})"/> does, for the caller to place.</summary>
+    public Box NewRow(params IEnumerable<Node> cells) => Kit.Patch(Colors.Clear, RowWidth, RowHeight, 12)
+        .With(Kit.Rule(RowWidth - CellPadding, 1).At(0, 0.5f - RowHeight / 2), Cells(cells, RowHeight));
 
     protected override void Arrange()
     {
-        Empty.Active = !Rows.Content.Children.Any(row => row.Active);
+        Empty.Active = Rows.Content.Footprint.Height == 0;
         Rows.Content.X = -ScrollView.BarRoom / 2;
     }
 
