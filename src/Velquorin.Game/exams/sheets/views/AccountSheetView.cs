@@ -28,7 +28,7 @@ static class AccountSheetView
 
         var paper = SheetFrame.Paper(
             Ruling(table),
-            new EvenFigures(ColumnPitch - 16).With(table.que_hor_v_kuan),
+            new EvenFigures(ColumnPitch - 16).With(table.que_hor_v_kuan).Named("cells"),
             Kit.Group(table.ans_kuan),
             Kit.Group(table.ans_kuan_re),
             Kit.Group(table.differenceTexts));

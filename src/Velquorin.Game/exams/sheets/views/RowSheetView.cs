@@ -48,7 +48,7 @@ static class RowSheetView
     static Node Column(abtest_horCon sheet)
     {
         sheet.queTexts = [.. Enumerable.Range(1, abtest_horCon.MostTerms).Select(row => Kit.Text("", 65).Regular().Right().Named($"term{row}"))];
-        sheet.GridCon = Kit.Grid(1, abtest_horCon.CellWidth, 0, 0, sheet.queTexts).At(abtest_horCon.CellWidth / 2, 0);
+        sheet.GridCon = Kit.Grid(1, abtest_horCon.CellWidth, 0, 0, sheet.queTexts).At(abtest_horCon.CellWidth / 2, 0).Named("terms");
         sheet.GridCon.SizesChildren = false;
         sheet.moveQuepos = Kit.Group(sheet.GridCon);
         sheet.nameSign = SheetFrame.Dollar(32);
