@@ -5,11 +5,11 @@ sealed class abtest_horCon : PagedSheet
 {
     public const int MostTerms = 15;
     public const float CellWidth = 200;
+    public const float UsualFontSize = 65;
 
     const int AbacusDollarLevel = 6;
     const int AbacusMinusLevel = 12;
     const int ImageDollarLevel = 10;
-    const float UsualFontSize = 65;
     const float LongColumnFontSize = 40;
     const float LongColumnX = 95;
 

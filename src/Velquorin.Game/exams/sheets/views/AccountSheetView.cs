@@ -10,10 +10,10 @@ static class AccountSheetView
     const float RowPitch = 70;
     const float Left = -434;
     const float Top = 226;
-    const float FieldHeight = 46;
+    const float FieldHeight = 48;
 
-    /// <summary>Fields stand a little above the middle of their row, which leaves room for the difference below them.</summary>
-    const float FieldLift = 6;
+    /// <summary>In review the fields move up a little, which leaves room for the difference below them.</summary>
+    const float FieldLift = 7;
 
     /// <summary>A whole-canvas sheet, hidden until its screen shows it.</summary>
     public static Node Build(out abtest_hv_con sheet, Action back, Action submit)
@@ -24,14 +24,14 @@ static class AccountSheetView
         table.ans_kuan = [.. totals.Select(total => Field(total, 0, "点击作答", table.setAnsreadyInput))];
         table.ans_kuan_re = [.. totals.Select(total => Field(total, 1, "点击复审", table.setAnsreadyInput_re))];
         table.differenceTexts = [.. table.ans_kuan.Select(DifferenceText)];
+        var fields = Kit.Group([.. table.ans_kuan, .. table.ans_kuan_re, .. table.differenceTexts]);
+        table.Redrawn += () => fields.Y = table.afterCheck ? FieldLift : 0;
         table.Redrawn += () => AssignKeys(table);
 
         var paper = SheetFrame.Paper(
             Ruling(table),
             new EvenFigures(ColumnPitch - 16).With(table.que_hor_v_kuan).Named("cells"),
-            Kit.Group(table.ans_kuan),
-            Kit.Group(table.ans_kuan_re),
-            Kit.Group(table.differenceTexts));
+            fields);
         var next = SheetFrame.Next(() => table.setAnsreadyInput((table.queIndex + 1) % abtest_hv_con.Totals));
         var keypad = SheetFrame.Keypad(table, next, () => NameOf(table.queIndex));
         return SheetFrame.Build(table, back, submit, paper, keypad, Verdicts(table), "Time left").Named("accountSheet");
@@ -61,7 +61,7 @@ static class AccountSheetView
         };
         var field = new EntryField(span * ColumnPitch - 4, FieldHeight, Theme.HeadingSize, 1, () => select(total)) { Placeholder = placeholder };
         field.Figure.Name = $"{(entry == AnswerSheet.AnswerEntry ? "answer" : "review")}{total + 1}";
-        return field.At(x, y + FieldLift - (total is < Columns or GrandTotal ? 4 : 0));
+        return field.At(x, total is < Columns or GrandTotal ? y - 4 : y);
     }
 
     static Label DifferenceText(EntryField field) =>
@@ -101,8 +101,8 @@ static class AccountSheetView
             .. Enumerable.Range(0, Rows).Select(row => Kit.Caption($"{row + 1}").Regular().At(Left - 16, YOf(row))),
             Heading("Total", Columns),
             second,
-            Kit.Strong("=").At(Left - 16, YOf(Rows) + 2),
-            new Icon(Icons.Eye, Theme.SoftInk, 20).At(Left - 16, YOf(Rows + 1) + 2),
+            Kit.Strong("=").At(Left - 16, YOf(Rows)),
+            new Icon(Icons.Eye, Theme.SoftInk, 20).At(Left - 16, YOf(Rows + 1)),
             Kit.Patch(Theme.Ink, Width, 2).At(2, Top),
             Kit.Patch(Theme.Ink, Width, 2).At(2, Top - Height),
             sheet.namesign = SheetFrame.Dollar(32).At(Left - 10, Top + 22),

@@ -5,7 +5,6 @@ static class PagedSheetParts
 {
     public const float Width = 440;
 
-    const float EntryFontSize = 65;
     const float EntryScale = 0.62f;
 
     /// <summary>The frame around a paper, with a keypad whose Enter turns to the next question.</summary>
@@ -57,7 +56,7 @@ static class PagedSheetParts
 
     static EntryField Field(PagedSheet sheet, int entry, string name, Key key)
     {
-        var field = new EntryField(Width, 72, EntryFontSize, EntryScale, () => sheet.changeAnsInput(entry)) { Shortcuts = [key] };
+        var field = new EntryField(Width, 72, abtest_horCon.UsualFontSize, EntryScale, () => sheet.changeAnsInput(entry)) { Shortcuts = [key] };
         field.Figure.Name = name;
         return sheet.buttonImage[entry] = field;
     }
@@ -81,8 +80,8 @@ static class PagedSheetParts
             SheetFrame.Tally(sheet).At(0, 206),
             badge.At(0, 74),
             word.At(0, -4),
-            sheet.checkMoreText = Kit.Heading().Sized(224, 68).At(0, -64).Named("checkMoreText"),
-            remark.At(0, -132),
+            sheet.checkMoreText = Kit.Heading().Sized(232, 40).At(0, -56).Named("checkMoreText").Set(text => text.Wraps = false),
+            remark.At(0, -112),
             SheetFrame.Next(next).Lettered(Theme.HeadingSize).Sized(232, 68).At(0, -228).OnKey(Key.Enter).Set(button => button.Sound = null));
     }
 

@@ -17,7 +17,7 @@ static class ProductSheetView
                 Kit.Patch(Theme.Ink, QuestionWidth, 2).At(0, -74),
                 products.mulSign = SheetFrame.Dollar(52).At(42 - QuestionWidth / 2, 0),
                 products.queText = Kit.Sum().Regular().Sized(QuestionWidth - 160, 100).Named("queText").Set(text => text.Wraps = false)),
-            products.testHint = Kit.Caption().Inked(Theme.Amber).Sized(QuestionWidth, 44).At(0, 12).Named("testHint").Hidden(),
+            products.testHint = Kit.Caption().Regular().Inked(Theme.Amber).Sized(QuestionWidth, 26).At(0, 16).Named("testHint").Hidden(),
             PagedSheetParts.Entries(products).At(-HalfX, -150),
             products.choseButton = Kit.Group(
                 PagedSheetParts.Arrows(products.changeque).At(0, 228),

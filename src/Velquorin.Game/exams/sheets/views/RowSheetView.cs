@@ -11,6 +11,9 @@ static class RowSheetView
     /// <summary>The sheet lays its column out in larger units than the canvas's.</summary>
     const float ColumnScale = 0.76f;
 
+    /// <summary>How much of its line a term may fill.</summary>
+    const float TermShare = 0.78f;
+
     /// <summary>A whole-canvas sheet for papers, hidden until its screen shows it.</summary>
     public static Node Build(out abtest_horCon sheet, Action back, Action submit, string clockCaption = "Time left")
     {
@@ -47,7 +50,7 @@ static class RowSheetView
 
     static Node Column(abtest_horCon sheet)
     {
-        sheet.queTexts = [.. Enumerable.Range(1, abtest_horCon.MostTerms).Select(row => Kit.Text("", 65).Regular().Right().Named($"term{row}"))];
+        sheet.queTexts = [.. Enumerable.Range(1, abtest_horCon.MostTerms).Select(Term)];
         sheet.GridCon = Kit.Grid(1, abtest_horCon.CellWidth, 0, 0, sheet.queTexts).At(abtest_horCon.CellWidth / 2, 0).Named("terms");
         sheet.GridCon.SizesChildren = false;
         sheet.moveQuepos = Kit.Group(sheet.GridCon);
@@ -61,6 +64,8 @@ static class RowSheetView
             var count = sheet.queTexts.Count(text => text.Active);
             var scale = Math.Min(ColumnScale, ColumnHeight / Math.Max(1, count * sheet.GridCon.Cell.Y));
             terms.Scaled(scale);
+            foreach (var text in sheet.queTexts)
+                text.Scaled(Math.Min(1, TermShare * sheet.GridCon.Cell.Y / text.FontSize));
             lines.Cell = new Vector2(ColumnWidth, sheet.GridCon.Cell.Y * scale);
             foreach (var (row, line) in lines.Children.Index())
                 line.Active = row < count;
@@ -70,6 +75,8 @@ static class RowSheetView
         };
         return Kit.Group(lines, top, bottom, sheet.nameSign, terms).At(ColumnX, 0);
     }
+
+    static Label Term(int number) => Kit.Text("", abtest_horCon.UsualFontSize).Regular().Right().Named($"term{number}");
 
     static Box Line(int number) => Kit.Patch(number % 2 == 0 ? Theme.Page.Faded(0.7f) : Colors.Clear, ColumnWidth, 0)
         .With(Kit.Caption($"{number}").Regular().At(16 - ColumnWidth / 2, 0)).Hidden();
