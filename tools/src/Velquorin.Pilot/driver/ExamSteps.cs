@@ -13,7 +13,7 @@ public static class ExamSteps
         return pilot.Tap($"#{kind}Start").PastFade();
     }
 
-    public static Pilot PastFade(this Pilot pilot) => pilot.Wait(0.5).UntilGone("#BlackPanle").Wait(0.2);
+    public static Pilot PastFade(this Pilot pilot) => pilot.Wait(0.5).UntilGone("#scoreRank").UntilGone("#BlackPanle").Wait(0.2);
 
     public static Pilot SubmitPaper(this Pilot pilot) => pilot.Key("S").Until("submit or not?").Wait(0.3).Key("Enter");
 
