@@ -1,5 +1,11 @@
 using Velquorin.Bench;
 
+if (args is [WindowBenchmark.EmptyWindow])
+{
+    WindowBenchmark.ShowEmptyWindow();
+    return;
+}
+
 var benchmarks = typeof(IBenchmark).Assembly.GetTypes()
     .Where(type => type.IsAssignableTo(typeof(IBenchmark)) && !type.IsAbstract)
     .Select(type => (IBenchmark)Activator.CreateInstance(type)!)
