@@ -3,7 +3,7 @@ namespace Velquorin.Journeys;
 public sealed class PilotTests
 {
     [Theory]
-    [InlineData("until #loginName\ntap Log in", "covers it")]
+    [InlineData("until Skip\ntap Log in", "covers it")]
     [InlineData("patience 2\nuntil No such words", "did not appear")]
     [InlineData("fly", "no command")]
     public void TheFirstCommandThatFailsEndsTheRun(string script, string reason)

@@ -29,7 +29,8 @@ public static class WindowLogin
         display.Click(field);
         display.Do("type", $"{account}x");
         display.Do("key", "BackSpace", "Tab");
-        display.Do("type", $"{DemoSchool.Password}\n");
+        display.Do("type", DemoSchool.Password);
+        display.Do("key", "Return");
         game.Await("Scene 1 ");
         return window;
 

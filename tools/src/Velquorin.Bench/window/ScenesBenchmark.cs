@@ -1,0 +1,55 @@
+namespace Velquorin.Bench;
+
+/// <summary>Walks every tour with each frame drawn and mixed, and reports the worst scene.</summary>
+sealed class ScenesBenchmark : IBenchmark
+{
+    /// <summary>Fewer frames than this have no 99th percentile worth the name.</summary>
+    const int FewestFrames = 200;
+
+    public string Name => "scenes";
+
+    public async IAsyncEnumerable<Figure> Run()
+    {
+        var usual = await Task.Run(() => Measure(1280, 720));
+        yield return Busiest(usual, "1280×720", limit: 4);
+        yield return Busiest(await Task.Run(() => Measure(2560, 1440)), "2560×1440", limit: 16);
+
+        var slowest = usual.MaxBy(scene => scene.Builds.DefaultIfEmpty().Max())!;
+        var longest = slowest.Builds.Max();
+        yield return new("Building the slowest scene", $"{longest:0} ms (scene {slowest.Scene})", "100 ms", longest <= 100);
+
+        var (quietest, loudest) = (usual.MinBy(scene => scene.Peak)!, usual.MaxBy(scene => scene.Peak)!);
+        yield return new(
+            "Peak of the mix, quietest and loudest scene",
+            $"{quietest.Peak:0.00} (scene {quietest.Scene}), {loudest.Peak:0.00} (scene {loudest.Scene})",
+            "above 0, below 1",
+            quietest.Peak > 0 && loudest.Peak < 1);
+    }
+
+    static List<SceneReadings> Measure(int width, int height)
+    {
+        List<SceneReadings> scenes =
+        [
+            .. Tour.All().SelectMany(tour => tour.Measure(width, height)).GroupBy(reading => reading.Scene).Select(scene => new SceneReadings(
+                scene.Key,
+                [.. scene.SelectMany(reading => reading.Builds)],
+                [.. scene.SelectMany(reading => reading.Frames).Order()],
+                scene.Max(reading => reading.Peak))),
+        ];
+        foreach (var scene in scenes.Where(scene => scene.Frames.Count > 0).OrderBy(scene => scene.Scene))
+        {
+            Console.Error.WriteLine($"{width}×{height} scene {scene.Scene,2}: {scene.Frames.Count,6} frames, median {Percentile(scene, 50):0.0} ms, "
+                + $"p99 {Percentile(scene, 99):0.0} ms, built in {scene.Builds.DefaultIfEmpty().Max():0} ms, peak {scene.Peak:0.00}");
+        }
+        return scenes;
+    }
+
+    static double Percentile(SceneReadings scene, int percent) => scene.Frames[(scene.Frames.Count - 1) * percent / 100];
+
+    static Figure Busiest(List<SceneReadings> scenes, string size, double limit)
+    {
+        var busiest = scenes.Where(scene => scene.Frames.Count >= FewestFrames).MaxBy(scene => Percentile(scene, 99))!;
+        var slow = Percentile(busiest, 99);
+        return new($"Update and draw, p99, busiest scene at {size}", $"{slow:0.0} ms (scene {busiest.Scene})", $"{limit} ms", slow <= limit);
+    }
+}
