@@ -14,6 +14,11 @@ sealed unsafe class GameWindow : IDisposable
     /// <summary>Further behind than this, as after a sleep of the machine, the lost time is given up.</summary>
     const double LongestCatchUp = 1;
 
+    /// <summary>A screen that has stood still this long runs its ticks in batches, and sleeps in between until an event wakes it.</summary>
+    const double StillSeconds = 3;
+
+    const int DozeMilliseconds = 100;
+
     readonly SDL_Window* window;
     readonly Renderer renderer = new();
     readonly WindowEvents events;
@@ -77,7 +82,10 @@ sealed unsafe class GameWindow : IDisposable
 
         // While catching up, a frame still stands for half a tick, so that a flashed number is seen.
         var wake = Math.Max(nextTick, lastFrame + Time.TickSeconds / 2) - clock.Elapsed.TotalSeconds;
-        if (wake > 0)
+        var dozing = clock.Elapsed.TotalSeconds - lastFrame > StillSeconds && MainThread.OpenLinks == 0 && !MainThread.Awaiting;
+        if (wake > 0 && dozing)
+            SDL_WaitEventTimeout(null, DozeMilliseconds);
+        else if (wake > 0)
             SDL_DelayNS((ulong)(wake * 1e9));
         nextTick = Math.Max(nextTick, clock.Elapsed.TotalSeconds - LongestCatchUp) + Time.TickSeconds;
 
@@ -87,8 +95,13 @@ sealed unsafe class GameWindow : IDisposable
         audio!.FollowMixer();
         var behind = clock.Elapsed.TotalSeconds > nextTick;
         var starved = clock.Elapsed.TotalSeconds - lastFrame > 4 * Time.TickSeconds;
-        if (Stage.NeedsFrame && !events.Minimised && (!behind || starved || Stage.FrameMatters))
-            Present();
+        if (!Stage.NeedsFrame || events.Minimised || behind && !starved && !Stage.FrameMatters)
+            return;
+        Present();
+
+        // What ends a doze is shown at its own pace, not hurried through to make up the batch.
+        if (dozing && lastFrame > nextTick)
+            nextTick = lastFrame + Time.TickSeconds;
     }
 
     public void Resize(int width, int height)

@@ -6,7 +6,8 @@ namespace Velquorin.Desktop;
 /// <summary>Gives the engine its data folder, voice and server, and keeps the embedded server while the application runs.</summary>
 sealed class Launch : IDisposable
 {
-    readonly EmbeddedServer? embedded;
+    readonly TaskCompletionSource released = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    readonly Task<EmbeddedServer>? embedded;
 
     public Launch(LaunchOptions options, TimeProvider? serverClock = null)
     {
@@ -33,16 +34,20 @@ sealed class Launch : IDisposable
             throw new LaunchException($"The data folder {folder} cannot be used: {failure.Message}");
         }
 
-        embedded = EmbeddedServer.Start(folder, serverClock);
-        embedded.Address().ContinueWith(
-            start => Console.Error.WriteLine(start.Exception!.GetBaseException().Message),
-            TaskContinuationOptions.OnlyOnFaulted);
-        Network.UseServer(embedded.Address);
+        embedded = Embed(folder, serverClock);
+        Network.UseServer(async () => await (await embedded).Address());
     }
 
     public int Scene { get; }
 
-    public void Dispose() => embedded?.DisposeAsync().AsTask().GetAwaiter().GetResult();
+    /// <summary>Lets the embedded server start. A window does so after its first frame, which the server would otherwise delay.</summary>
+    public void ReleaseServer() => released.TrySetResult();
+
+    public void Dispose()
+    {
+        if (released.Task.IsCompleted)
+            embedded?.Result.DisposeAsync().AsTask().Wait();
+    }
 
     static Uri? ChooseServer(string? given, string memory)
     {
@@ -53,5 +58,15 @@ sealed class Launch : IDisposable
         if (given is not null)
             File.WriteAllText(memory, given);
         return address;
+    }
+
+    async Task<EmbeddedServer> Embed(string folder, TimeProvider? clock)
+    {
+        await released.Task;
+        var server = EmbeddedServer.Start(folder, clock);
+        _ = server.Address().ContinueWith(
+            start => Console.Error.WriteLine(start.Exception!.GetBaseException().Message),
+            TaskContinuationOptions.OnlyOnFaulted);
+        return server;
     }
 }

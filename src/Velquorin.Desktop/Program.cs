@@ -18,9 +18,13 @@ static int Open(LaunchOptions options)
 {
     try
     {
-        using var window = new GameWindow();
         using var launch = new Launch(options);
-        window.Run(() => Application.Start(launch.Scene), Application.Recover);
+
+        // The first scene is built while the window opens; from then on the game is touched by this thread only.
+        var firstScene = Task.Run(() => Application.Start(launch.Scene));
+        using var window = new GameWindow();
+        window.Presented += launch.ReleaseServer;
+        window.Run(firstScene.GetAwaiter().GetResult, Application.Recover);
         return 0;
     }
     catch (LaunchException failure)
