@@ -152,16 +152,20 @@ public sealed class Dropdown : Control
 
     Button Row(Option option, int index)
     {
-        var style = Skin.Row with { Ink = option.Tint ?? Skin.Row.Ink, Face = option.Fill ?? Skin.Row.Face };
-        var row = new Button(Skin, style, option.Text, Math.Min(Caption.FontSize, 24))
+        var row = new Button(Skin, Coloured(Skin.Row), option.Text, Math.Min(Caption.FontSize, 24))
         {
-            SelectedStyle = Skin.SelectedRow with { Ink = option.Tint ?? Skin.SelectedRow.Ink },
+            SelectedStyle = Coloured(Skin.SelectedRow),
             ContentAlign = Align.Start,
             Clicked = () => Choose(index),
         };
         row.Caption.Font = Caption.Font;
         row.Height = RowHeight + option.Text.Count('\n') * row.Caption.FontSize * row.Caption.LineSpacing;
         return row;
+
+        // A filled row keeps its fill when chosen or pointed at, since its ink may not read on any other.
+        ButtonStyle Coloured(ButtonStyle style) => option.Fill is { } fill
+            ? style with { Ink = option.Tint ?? style.Ink, Face = fill, HoverFace = fill.Mixed(Colors.White, 0.2f), PressedFace = null }
+            : style with { Ink = option.Tint ?? style.Ink };
     }
 
     void Mark(int index)
