@@ -32,9 +32,8 @@ static partial class netCon
 
     static Routine SavePaperScores(string path, string groupField, int group, int[] scores)
     {
-        var playerType = gamedate.getFreeMode() ? TeachersRanking : PupilsRanking;
-        var form = new Form { { "id", loginId }, { "type", playerType }, { groupField, group } };
-        Log.Debug($"{loginId} {playerType} {group} {scores[0]}");
+        var form = new Form { { "id", loginId }, { "type", OwnRanking }, { groupField, group } };
+        Log.Debug($"{loginId} {OwnRanking} {group} {scores[0]}");
         foreach (var (field, score) in PaperScoreKeys.Zip(scores))
             form.Add(field, score);
         return Request(path, form);
