@@ -46,7 +46,8 @@ sealed unsafe class AudioOutput : IDisposable
 
     // On a Linux machine with no sound at all, probing would only fill the terminal with the sound library's complaints.
     static bool HasSoundSystem() => !OperatingSystem.IsLinux() || Directory.Exists("/dev/snd")
-        || ((string[])["SDL_AUDIO_DRIVER", "SDL_AUDIODRIVER", "PULSE_SERVER", "XDG_RUNTIME_DIR"]).Any(name => Environment.GetEnvironmentVariable(name) is not null);
+        || ((string[])["SDL_AUDIO_DRIVER", "SDL_AUDIODRIVER", "PULSE_SERVER", "XDG_RUNTIME_DIR"])
+            .Any(name => Environment.GetEnvironmentVariable(name) is not null);
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     static void Feed(nint state, SDL_AudioStream* stream, int bytesWanted, int bytesQueued)

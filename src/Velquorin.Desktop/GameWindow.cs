@@ -154,7 +154,8 @@ sealed unsafe class GameWindow : IDisposable
         {
             surface?.Dispose();
             surfaceOf = (target->pixels, target->w, target->h);
-            surface = SKSurface.Create(new SKImageInfo(target->w, target->h, ColorType(target->format), SKAlphaType.Premul), target->pixels, target->pitch);
+            var format = new SKImageInfo(target->w, target->h, ColorType(target->format), SKAlphaType.Premul);
+            surface = SKSurface.Create(format, target->pixels, target->pitch);
             renderer.Invalidate();
         }
 

@@ -53,7 +53,8 @@ sealed class Launch : IDisposable
     {
         var choice = given ?? (File.Exists(memory) ? File.ReadAllText(memory).Trim() : LaunchOptions.Embedded);
         Uri? address = null;
-        if (choice != LaunchOptions.Embedded && !(Uri.TryCreate(choice, UriKind.Absolute, out address) && address.Scheme is "http" or "https"))
+        if (choice != LaunchOptions.Embedded
+            && !(Uri.TryCreate(choice, UriKind.Absolute, out address) && address.Scheme is "http" or "https"))
             throw new LaunchException($"--server needs an address such as https://school.example:8888, or \"{LaunchOptions.Embedded}\".");
         if (given is not null)
             File.WriteAllText(memory, given);

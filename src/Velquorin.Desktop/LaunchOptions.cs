@@ -16,7 +16,7 @@ sealed record LaunchOptions(string? DataFolder = null, string? Server = null, in
     /// <summary>Adds the options to a command, and returns what reads them.</summary>
     public static Func<ParseResult, LaunchOptions> AddTo(Command command)
     {
-        var data = new Option<string>("--data") { Description = "The folder for settings and the embedded server's store.", HelpName = "DIR" };
+        var data = new Option<string>("--data") { Description = "The folder for settings and the local server's store.", HelpName = "DIR" };
         var server = new Option<string>("--server")
         {
             Description = $"The school's server. It is remembered until \"--server {Embedded}\".",

@@ -69,9 +69,7 @@ sealed unsafe class WindowEvents
         SDL_Keycode.SDLK_DOWN => Key.Down,
         SDL_Keycode.SDLK_HOME => Key.Home,
         SDL_Keycode.SDLK_END => Key.End,
-        _ => SDL_GetKeyFromScancode(press.scancode, press.mod & SDL_Keymod.SDL_KMOD_SHIFT, false) is var typed and <= (SDL_Keycode)char.MaxValue
-            ? Keys.Of((char)typed)
-            : Key.None,
+        _ => Keys.Of(CharacterOf(press, press.mod & SDL_Keymod.SDL_KMOD_SHIFT) ?? default),
     };
 
     void Handle(SDL_Event happening)
@@ -128,11 +126,11 @@ sealed unsafe class WindowEvents
 
         // Text input was off when this key was struck, though a click or Tab just before it may be about to focus a field.
         if (!typing && !command && key.Types())
-            Input.Post(new InputEvent.Typed(CharacterOf(press, key).ToString()));
+            Input.Post(new InputEvent.Typed($"{CharacterOf(press, press.mod) ?? (char)key}"));
     }
 
-    static char CharacterOf(SDL_KeyboardEvent press, Key key) =>
-        SDL_GetKeyFromScancode(press.scancode, press.mod, false) is var typed and <= (SDL_Keycode)char.MaxValue ? (char)typed : (char)key;
+    static char? CharacterOf(SDL_KeyboardEvent press, SDL_Keymod modifiers) =>
+        SDL_GetKeyFromScancode(press.scancode, modifiers, false) is var typed and <= (SDL_Keycode)char.MaxValue ? (char)typed : null;
 
     void SetMinimised(bool minimised)
     {

@@ -29,7 +29,8 @@ public sealed class DrawingTests : EngineTest
         Tick(10);
         Assert.False(Stage.NeedsFrame, "A still screen sleeps.");
 
-        Action[] changes = [() => label.Text = "1,234 √", box.BringToFront, () => box.X = 300.5f, () => puppet.Play("wave"), () => label.Destroy()];
+        Action[] changes =
+            [() => label.Text = "1,234 √", box.BringToFront, () => box.X = 300.5f, () => puppet.Play("wave"), () => label.Destroy()];
         foreach (var change in changes)
         {
             change();
@@ -58,7 +59,8 @@ public sealed class DrawingTests : EngineTest
     public void APuppetTurnsAboutItsPivotAndCrossFades()
     {
         var tip = new Vector2(90, 50);
-        var puppet = Scenes.Show(new Puppet(Lever, new Animation("up", 1, loops: false) { Then = "rest" }.Turn("arm", 90), new Animation("rest", 1)));
+        var puppet = Scenes.Show(new Puppet(Lever, new Animation("up", 1, loops: false) { Then = "rest" }.Turn("arm", 90),
+            new Animation("rest", 1)));
         puppet.Play("up", fade: 0.5f);
 
         Loop.Advance(0.25);

@@ -36,7 +36,8 @@ public abstract class EngineTest
         Tick();
     }
 
-    protected static void Tap(Node node) => Send(new InputEvent.PointerDown(node.CanvasPosition), new InputEvent.PointerUp(node.CanvasPosition));
+    protected static void Tap(Node node) =>
+        Send(new InputEvent.PointerDown(node.CanvasPosition), new InputEvent.PointerUp(node.CanvasPosition));
 
     protected static void Strike(params Key[] keys) =>
         Send([.. keys.SelectMany(key => (InputEvent[])[new InputEvent.KeyDown(key), new InputEvent.KeyUp(key)])]);

@@ -64,7 +64,8 @@ public sealed class HttpTests : EngineTest, IDisposable
         var (request, buffer) = ("", new byte[4096]);
         while (!request.EndsWith(until, StringComparison.Ordinal) && client.Receive(buffer) is > 0 and var count)
             request += Encoding.UTF8.GetString(buffer, 0, count);
-        client.Send(Encoding.UTF8.GetBytes($"HTTP/1.1 {status}\r\nContent-Length: {Encoding.UTF8.GetByteCount(body)}\r\nConnection: close\r\n\r\n{body}"));
+        var head = $"HTTP/1.1 {status}\r\nContent-Length: {Encoding.UTF8.GetByteCount(body)}\r\nConnection: close";
+        client.Send(Encoding.UTF8.GetBytes($"{head}\r\n\r\n{body}"));
         return request;
     }
 }

@@ -75,7 +75,8 @@ public sealed class WidgetTests : EngineTest
     [Fact]
     public void DraggingOrRollingAListScrollsItWithoutTappingARow()
     {
-        var list = Scenes.Show(new ScrollView(Skin).Sized(200, 168).Set(view => view.Content.With(Enumerable.Range(0, 10).Select(i => Button($"{i}")))));
+        var list = Scenes.Show(new ScrollView(Skin).Sized(200, 168)
+            .Set(view => view.Content.With(Enumerable.Range(0, 10).Select(i => Button($"{i}")))));
 
         Send(new PointerDown(default), new PointerMoved(new Vector2(0, 56)), new PointerUp(new Vector2(0, 56)));
         Tap(list);

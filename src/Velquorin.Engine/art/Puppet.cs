@@ -94,9 +94,12 @@ public class Puppet : Node
         Redraw();
     }
 
-    public void Show(string group, bool visible) => SetPose(group, held.GetValueOrDefault(group, new Pose()) with { Opacity = visible ? 1 : 0 });
+    public void Show(string group, bool visible) =>
+        SetPose(group, held.GetValueOrDefault(group, new Pose()) with { Opacity = visible ? 1 : 0 });
 
-    /// <summary>Where a point of the unposed picture (SVG coordinates) is now, carried along by a group, in the puppet's own coordinates.</summary>
+    /// <summary>
+    /// Where a point of the unposed picture (SVG coordinates) is now, carried along by a group, in the puppet's own coordinates.
+    /// </summary>
     public Vector2 Locate(string group, Vector2 artPoint)
     {
         var piece = Pieces.Find(piece => piece.Group == group) ?? throw new ArgumentException($"The puppet shows no group \"{group}\".");
@@ -114,7 +117,8 @@ public class Puppet : Node
         {
             var scale = Rasters.Step(pixelScale * Oversampling * MathF.Sqrt(Math.Abs(piece.AtRest.GetDeterminant())));
             var area = SKRect.Inflate(piece.Run.Bounds, 2, 2);
-            if (Rasters.Of(piece.Run, area, (int)MathF.Ceiling(area.Width * scale), (int)MathF.Ceiling(area.Height * scale)) is not { } raster)
+            var (width, height) = ((int)MathF.Ceiling(area.Width * scale), (int)MathF.Ceiling(area.Height * scale));
+            if (Rasters.Of(piece.Run, area, width, height) is not { } raster)
                 continue;
             painter.Opacity = piece.Opacity;
             painter.Canvas.Save();

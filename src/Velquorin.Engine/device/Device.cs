@@ -15,7 +15,9 @@ public static class Device
 
     public static string OperatingSystem => RuntimeInformation.OSDescription;
 
-    /// <summary>Asked before quitting. It answers false to keep the window open, and calls <see cref="QuitNow"/> when it is ready.</summary>
+    /// <summary>
+    /// Asked before quitting. It answers false to keep the window open, and calls <see cref="QuitNow"/> when it is ready.
+    /// </summary>
     public static Func<bool> MayQuit { get; set; } = () => true;
 
     /// <summary>The host ends its loop when this is set.</summary>

@@ -72,7 +72,8 @@ public sealed class Painter
     public void Ring(Vector2 centre, float radius, Color color, float width, float share = 1) =>
         Canvas.DrawArc(Rect.Around(centre, new Vector2(radius * 2)).ToSkia(), 90, -360 * share, useCenter: false, Stroking(color, width));
 
-    public void Line(Vector2 from, Vector2 to, Color color, float width) => Canvas.DrawLine(from.X, from.Y, to.X, to.Y, Stroking(color, width));
+    public void Line(Vector2 from, Vector2 to, Color color, float width) =>
+        Canvas.DrawLine(from.X, from.Y, to.X, to.Y, Stroking(color, width));
 
     public void Lines(Color color, float width, params ReadOnlySpan<Vector2> points)
     {

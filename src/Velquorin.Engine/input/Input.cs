@@ -41,7 +41,8 @@ public static class Input
 
     /// <summary>The objects that block the pointer at a point, front to back.</summary>
     public static IEnumerable<Node> HitsAt(Vector2 point, List<Placed>? stage = null) =>
-        Enumerable.Reverse(stage ?? Stage.Place()).Where(place => place.Node.BlocksPointer && place.Contains(point)).Select(place => place.Node);
+        Enumerable.Reverse(stage ?? Stage.Place()).Where(place => place.Node.BlocksPointer && place.Contains(point))
+            .Select(place => place.Node);
 
     /// <summary>Whether a tap on the middle of an object would land on it.</summary>
     public static bool Reaches(Node node, List<Placed>? stage = null) =>

@@ -1,6 +1,8 @@
 namespace Velquorin.Engine;
 
-/// <summary>Offers a key to the focused control, then to the frontmost button that has it as a shortcut, then to whoever polls it.</summary>
+/// <summary>
+/// Offers a key to the focused control, then to the frontmost button that has it as a shortcut, then to whoever polls it.
+/// </summary>
 static class KeyRouter
 {
     const int LongestKeypadPaste = 32;

@@ -2,7 +2,9 @@ using System.Net.Http.Headers;
 
 namespace Velquorin.Engine;
 
-/// <summary>Web calls for routines: <c>yield return</c> the call, then read it. A URL that starts with "/" is on the school's server.</summary>
+/// <summary>
+/// Web calls for routines: <c>yield return</c> the call, then read it. A URL that starts with "/" is on the school's server.
+/// </summary>
 public static class Http
 {
     static readonly Lazy<HttpClient> client = new(() => new HttpClient { Timeout = System.Threading.Timeout.InfiniteTimeSpan });
@@ -26,7 +28,8 @@ public static class Http
         if (Responder is not null)
         {
             var text = Responder(url, form ?? []);
-            MainThread.Post(() => call.Finish(text is null ? new Reply(0, "", "Cannot connect to the server.") : new Reply(200, text, null)));
+            MainThread.Post(() =>
+                call.Finish(text is null ? new Reply(0, "", "Cannot connect to the server.") : new Reply(200, text, null)));
             return call;
         }
 

@@ -28,7 +28,9 @@ public abstract class Component
 
     internal bool Started { get; private set; }
 
-    /// <summary>Runs a routine at once up to its first wait. It dies when the object is deactivated, and never starts on such a one.</summary>
+    /// <summary>
+    /// Runs a routine at once up to its first wait. It dies when the object is deactivated, and never starts on such a one.
+    /// </summary>
     public RunningRoutine StartRoutine(IEnumerable<Wait> routine) => Scheduler.Start(this, routine);
 
     public void StopRoutines() => Scheduler.StopRoutines(this);

@@ -27,7 +27,8 @@ public sealed class Clip(string name, float seconds, int sampleRate, Func<float[
             var length = (int)Math.Min(BinaryPrimitives.ReadUInt32LittleEndian(wav.AsSpan(at + 4)), wav.Length - at - 8);
             var body = wav.AsSpan(at + 8, length);
             if (kind.SequenceEqual("fmt "u8) && length >= 16 && BinaryPrimitives.ReadInt16LittleEndian(body[14..]) == 16)
-                (rate, frameBytes) = (BinaryPrimitives.ReadInt32LittleEndian(body[4..]), BinaryPrimitives.ReadInt16LittleEndian(body[12..]));
+                (rate, frameBytes) =
+                    (BinaryPrimitives.ReadInt32LittleEndian(body[4..]), BinaryPrimitives.ReadInt16LittleEndian(body[12..]));
             if (kind.SequenceEqual("data"u8) && rate > 0 && frameBytes >= 2)
             {
                 var read = new float[length / frameBytes];

@@ -41,7 +41,9 @@ static class Fonts
             ?? Face(SKTypeface.Default);
         var id = face.GetGlyph(character.Value);
         face.Size = MeasuringSize;
-        var advance = character.Value is > '0' and <= '9' ? Find(font, new Rune('0')).Advance : face.GetGlyphWidths([id])[0] / MeasuringSize;
+        var advance = character.Value is > '0' and <= '9'
+            ? Find(font, new Rune('0')).Advance
+            : face.GetGlyphWidths([id])[0] / MeasuringSize;
         return glyphs[(font, character)] = new Glyph(face, id, advance);
     }
 

@@ -86,7 +86,8 @@ public class Label : Node
     }
 
     /// <summary>The width that the text takes on one line at its full size.</summary>
-    public float NaturalWidth() => new TextLayout(spans, Font, FontSize, default, Align, VerticalAlign, LineSpacing, wraps: false).Bounds.Width;
+    public float NaturalWidth() =>
+        new TextLayout(spans, Font, FontSize, default, Align, VerticalAlign, LineSpacing, wraps: false).Bounds.Width;
 
     protected internal override void Draw(Painter painter) => Layout.Draw(painter, Color, OutlineColor, OutlineWidth);
 

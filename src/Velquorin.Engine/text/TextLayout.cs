@@ -27,7 +27,8 @@ sealed class TextLayout : IDisposable
     readonly float spacing;
     List<(SKTextBlob Blob, Color? Color)>? runs;
 
-    public TextLayout(IReadOnlyList<TextSpan> spans, Font font, float size, Vector2 box, Align align, Align vertical, float spacing, bool wraps)
+    public TextLayout(IReadOnlyList<TextSpan> spans, Font font, float size, Vector2 box, Align align, Align vertical, float spacing,
+        bool wraps)
     {
         (this.box, this.align, this.spacing) = (box, align, spacing);
         foreach (var span in spans)

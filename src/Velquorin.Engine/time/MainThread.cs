@@ -11,7 +11,9 @@ public static class MainThread
     /// <summary>A result is on its way. A manual clock holds while this is true.</summary>
     public static bool Awaiting => Volatile.Read(ref awaited) > 0;
 
-    /// <summary>Sockets and datagram hosts that are open. A manual clock slows down while there are any, to let their traffic arrive.</summary>
+    /// <summary>
+    /// Sockets and datagram hosts that are open. A manual clock slows down while there are any, to let their traffic arrive.
+    /// </summary>
     public static int OpenLinks { get; set; }
 
     /// <summary>Can be called from any thread.</summary>

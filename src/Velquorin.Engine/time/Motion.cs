@@ -4,7 +4,8 @@ namespace Velquorin.Engine;
 public static class Motion
 {
     /// <summary>Moves by at most a step and lands exactly.</summary>
-    public static float MoveTowards(float from, float to, float step) => Math.Abs(to - from) <= step ? to : from + Math.Sign(to - from) * step;
+    public static float MoveTowards(float from, float to, float step) =>
+        Math.Abs(to - from) <= step ? to : from + Math.Sign(to - from) * step;
 
     public static Vector2 MoveTowards(Vector2 from, Vector2 to, float step) =>
         MoveTowards(new Vector3(from, 0), new Vector3(to, 0), step).AsVector2();

@@ -65,7 +65,8 @@ public sealed class Grid(int columns, Vector2 cell, Vector2 gap) : Node
     {
         var items = Children.Where(child => child.Active).ToList();
         var pitch = Cell + gap;
-        extent = Vector2.Max(Vector2.Zero, new Vector2(Math.Min(Columns, items.Count), (items.Count + Columns - 1) / Columns) * pitch - gap);
+        var cells = new Vector2(Math.Min(Columns, items.Count), (items.Count + Columns - 1) / Columns);
+        extent = Vector2.Max(Vector2.Zero, cells * pitch - gap);
         for (var i = 0; i < items.Count; i++)
         {
             var offset = new Vector2(i % Columns, i / Columns) * pitch + (Cell - extent) / 2;

@@ -32,7 +32,8 @@ public sealed class Toggle : Control
 
     public void SetSilently(bool on) => Change(ref isOn, on);
 
-    protected internal override void Arrange() => Caption.At((SwitchWidth + Gap) / 2, 0).Sized(Math.Max(1, Width - SwitchWidth - Gap), Height);
+    protected internal override void Arrange() =>
+        Caption.At((SwitchWidth + Gap) / 2, 0).Sized(Math.Max(1, Width - SwitchWidth - Gap), Height);
 
     protected internal override void Draw(Painter painter)
     {

@@ -83,5 +83,6 @@ static class Theme
         Tap = Sounds.Tap,
     };
 
-    static Tone Deep(uint color, uint lip, uint tint) => new(Colors.Rgb(color), Colors.Rgb(lip), Colors.Rgb(tint), Colors.White, Colors.Rgb(color));
+    static Tone Deep(uint color, uint lip, uint tint) =>
+        new(Colors.Rgb(color), Colors.Rgb(lip), Colors.Rgb(tint), Colors.White, Colors.Rgb(color));
 }

@@ -5,7 +5,7 @@ using Velquorin.Piloting;
 var seed = new Option<int>("--seed") { Description = "Seeds the random source.", HelpName = "N", DefaultValueFactory = _ => 1 };
 var now = new Option<DateTime?>("--now") { Description = "The date and time at which the run starts.", HelpName = "DATE" };
 var window = new Option<bool>("--window") { Description = "Show the run in a window, in real time." };
-var root = new RootCommand($"Runs Velquorin on a manual clock. It reads a command a line and answers each with a line of JSON.\n\n{Commands.Help}")
+var root = new RootCommand($"Runs Velquorin on a manual clock. It reads a command a line and answers each in JSON.\n\n{Commands.Help}")
 {
     seed,
     now,

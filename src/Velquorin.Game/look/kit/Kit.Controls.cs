@@ -40,7 +40,8 @@ static partial class Kit
     public static Button Lettered(this Button button, float fontSize) =>
         button.Set(b => (b.Caption.FontSize, b.Icon.Size) = (fontSize, new Vector2(fontSize * 1.15f)));
 
-    public static TextField Field(string placeholder, float width = 320) => new TextField(Theme.Skin, placeholder).Sized(width, Theme.ControlHeight);
+    public static TextField Field(string placeholder, float width = 320) =>
+        new TextField(Theme.Skin, placeholder).Sized(width, Theme.ControlHeight);
 
     public static TextField Password(string placeholder, float width = 320) =>
         new TextField(Theme.Skin, placeholder) { Masked = true, MaxLength = 256 }.Sized(width, Theme.ControlHeight);
@@ -55,13 +56,15 @@ static partial class Kit
         new Slider(Theme.Skin, minimum, maximum) { Changed = changed }.Sized(width, 48);
 
     /// <summary>A value between a minus and a plus button, named "NAME less" and "NAME more". The screen keeps the value.</summary>
-    public static Node Stepper(string name, float width, Action less, Action more, out Label value) => Tile(Theme.White, width, Theme.ControlHeight,
-        IconButton(Icons.Minus, $"{name} less", less).At((Theme.ControlHeight - width) / 2, 0),
-        value = Heading().Sized(width - 2 * Theme.ControlHeight - 12, 44),
-        IconButton(Icons.Plus, $"{name} more", more).At((width - Theme.ControlHeight) / 2, 0));
+    public static Node Stepper(string name, float width, Action less, Action more, out Label value) =>
+        Tile(Theme.White, width, Theme.ControlHeight,
+            IconButton(Icons.Minus, $"{name} less", less).At((Theme.ControlHeight - width) / 2, 0),
+            value = Heading().Sized(width - 2 * Theme.ControlHeight - 12, 44),
+            IconButton(Icons.Plus, $"{name} more", more).At((width - Theme.ControlHeight) / 2, 0));
 
     /// <summary>One choice out of a few that are all in view.</summary>
-    public static Tabs Tabs(Tone tone, float width, Action<int>? changed, params string[] options) => new(tone, width, options) { Changed = changed };
+    public static Tabs Tabs(Tone tone, float width, Action<int>? changed, params string[] options) =>
+        new(tone, width, options) { Changed = changed };
 
     public static Bar Bar(Tone tone, float width, float height = 16) => new Bar(tone.Color, Theme.Track).Sized(width, height);
 
@@ -82,11 +85,13 @@ static partial class Kit
         return row.Sized(width, Theme.RowHeight).EachTick(_ => chevron.Active = row.Selected);
     }
 
-    public static Table Table(float width, float height, string whenEmpty, params TableColumn[] columns) => new(width, height, whenEmpty, columns);
+    public static Table Table(float width, float height, string whenEmpty, params TableColumn[] columns) =>
+        new(width, height, whenEmpty, columns);
 
     /// <summary>A key of a keypad, which the keyboard's key presses too.</summary>
     public static Button KeypadKey(string text, Action pressed, params Key[] keys) =>
-        Secondary(text, pressed).Lettered(Theme.KeySize).OnKey(keys).Sized(72, 72).Set(key => (key.TabStop, key.Sound) = (false, Sounds.Key));
+        Secondary(text, pressed).Lettered(Theme.KeySize).OnKey(keys).Sized(72, 72)
+            .Set(key => (key.TabStop, key.Sound) = (false, Sounds.Key));
 
     /// <summary>
     /// The number keys, three by four, with the point key (or a gap) and Backspace in the last row. The caller adds the key

@@ -51,20 +51,26 @@ static partial class Kit
 
     /// <summary>The paper of a modal.</summary>
     public static Box Card(float width, float height, params IEnumerable<Node?> children) =>
-        new Box(Theme.Paper, Theme.ModalRadius) { BorderColor = Colors.White, BorderWidth = 4, ShadowColor = Theme.White.Lip, ShadowDrop = 6 }
-            .Sized(width, height).With(children);
+        new Box(Theme.Paper, Theme.ModalRadius)
+        {
+            BorderColor = Colors.White,
+            BorderWidth = 4,
+            ShadowColor = Theme.White.Lip,
+            ShadowDrop = 6,
+        }.Sized(width, height).With(children);
 
     /// <summary>A card over a scrim, hidden until it is made active.</summary>
     public static Box Modal(float width, float height, params IEnumerable<Node?> children) =>
         Scrim(Card(width, height, children).EasingIn()).Hidden();
 
     /// <summary>A modal with a title and a close button, which Escape presses. Its content has all but the top 88 units.</summary>
-    public static Box Dialog(string title, float width, float height, Action close, params IEnumerable<Node?> children) => Modal(width, height,
-    [
-        Text(title, Theme.KeySize).Sized(width - 200, 48).At(0, height / 2 - 48),
-        Close(close).At(width / 2 - 48, height / 2 - 48),
-        .. children,
-    ]);
+    public static Box Dialog(string title, float width, float height, Action close, params IEnumerable<Node?> children) =>
+        Modal(width, height,
+        [
+            Text(title, Theme.KeySize).Sized(width - 200, 48).At(0, height / 2 - 48),
+            Close(close).At(width / 2 - 48, height / 2 - 48),
+            .. children,
+        ]);
 
     /// <summary>The floating paper bar of a game, with a back button, a title and a line below it. Extras line up on the right.</summary>
     public static Box TopBar(Action back, out Label title, out Label subtitle, params IEnumerable<Node?> extras) => Panel(1232, 72,

@@ -40,7 +40,9 @@ sealed class Table : Node
 
     public Box AddRow(params IEnumerable<string> texts) => AddRow(texts.Select(Kit.Body));
 
-    /// <summary>Adds a row of one object a column. A label fills its cell; anything else keeps its size. Colour the row to mark it.</summary>
+    /// <summary>
+    /// Adds a row of one object a column. A label fills its cell; anything else keeps its size. Colour the row to mark it.
+    /// </summary>
     public Box AddRow(params IEnumerable<Node> cells) => Rows.Content.Add(NewRow(cells));
 
     /// <summary>Makes a row as <see cref="AddRow(IEnumerable{Node})"/> does, for the caller to place.</summary>

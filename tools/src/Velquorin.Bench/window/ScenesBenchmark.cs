@@ -28,9 +28,10 @@ sealed class ScenesBenchmark : IBenchmark
 
     static List<SceneReadings> Measure(int width, int height)
     {
+        var readings = Tour.All().SelectMany(tour => tour.Measure(width, height));
         List<SceneReadings> scenes =
         [
-            .. Tour.All().SelectMany(tour => tour.Measure(width, height)).GroupBy(reading => reading.Scene).Select(scene => new SceneReadings(
+            .. readings.GroupBy(reading => reading.Scene).Select(scene => new SceneReadings(
                 scene.Key,
                 [.. scene.SelectMany(reading => reading.Builds)],
                 [.. scene.SelectMany(reading => reading.Frames).Order()],
@@ -38,7 +39,8 @@ sealed class ScenesBenchmark : IBenchmark
         ];
         foreach (var scene in scenes.Where(scene => scene.Frames.Count > 0).OrderBy(scene => scene.Scene))
         {
-            Console.Error.WriteLine($"{width}×{height} scene {scene.Scene,2}: {scene.Frames.Count,6} frames, median {Percentile(scene, 50):0.0} ms, "
+            Console.Error.WriteLine(
+                $"{width}×{height} scene {scene.Scene,2}: {scene.Frames.Count,6} frames, median {Percentile(scene, 50):0.0} ms, "
                 + $"p99 {Percentile(scene, 99):0.0} ms, built in {scene.Builds.DefaultIfEmpty().Max():0} ms, peak {scene.Peak:0.00}");
         }
         return scenes;
@@ -50,6 +52,7 @@ sealed class ScenesBenchmark : IBenchmark
     {
         var busiest = scenes.Where(scene => scene.Frames.Count >= FewestFrames).MaxBy(scene => Percentile(scene, 99))!;
         var slow = Percentile(busiest, 99);
-        return new($"Update and draw, p99, busiest scene at {size}", $"{slow:0.0} ms (scene {busiest.Scene})", $"{limit} ms", slow <= limit);
+        return new($"Update and draw, p99, busiest scene at {size}", $"{slow:0.0} ms (scene {busiest.Scene})", $"{limit} ms",
+            slow <= limit);
     }
 }

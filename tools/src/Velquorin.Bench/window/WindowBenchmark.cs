@@ -29,7 +29,8 @@ sealed class WindowBenchmark : IBenchmark
         using var display = new XDisplay();
         var data = Directory.CreateTempSubdirectory("velquorin-bench-");
         WindowedProgram Empty() => display.Open("Velquorin.Bench", [EmptyWindow]);
-        WindowedProgram Game(int scene) => display.Open(Programs.Application, ["--data", data.FullName, "--verbose", "--scene", $"{scene}"]);
+        WindowedProgram Game(int scene) =>
+            display.Open(Programs.Application, ["--data", data.FullName, "--verbose", "--scene", $"{scene}"]);
 
         var (idleLoad, idleMemory) = await Watch(Empty());
         var (stillLoad, _) = await Watch(Game(SelectorScene));
@@ -37,7 +38,8 @@ sealed class WindowBenchmark : IBenchmark
         var (bare, first) = (FirstFrame(Empty), FirstFrame(() => Game(0)));
         data.Delete(recursive: true);
 
-        yield return new("Launch to first frame (median)", $"{first:0.00} s", "0.5 s, twice the baseline", first <= Math.Min(0.5, 2 * bare), $"{bare:0.00} s");
+        yield return new("Launch to first frame (median)", $"{first:0.00} s", "0.5 s, twice the baseline", first <= Math.Min(0.5, 2 * bare),
+            $"{bare:0.00} s");
         yield return new("Still screen, share of a core", $"{stillLoad:0.0} %", "1 %", stillLoad <= 1, $"{idleLoad:0.0} %");
         yield return new("Animated menu, share of a core", $"{menuLoad:0.0} %", "10 %", menuLoad <= 10, $"{idleLoad:0.0} %");
         yield return new("Resident memory at the menu", $"{memory:0} MB", "150 MB", memory <= 150, $"{idleMemory:0} MB");

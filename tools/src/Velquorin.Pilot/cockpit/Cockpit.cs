@@ -41,7 +41,8 @@ sealed class Cockpit(GameWindow? window)
         }
         catch (Exception failure)
         {
-            Answer(ok: false, new JsonObject { ["error"] = failure is PilotException or LaunchException ? failure.Message : failure.ToString() });
+            var error = failure is PilotException or LaunchException ? failure.Message : failure.ToString();
+            Answer(ok: false, new JsonObject { ["error"] = error });
             return 1;
         }
         finally

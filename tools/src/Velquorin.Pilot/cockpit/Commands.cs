@@ -82,7 +82,8 @@ sealed class Commands
             "period" => Key.Point,
             _ => Enum.TryParse<Key>(bare, ignoreCase: true, out var known) ? known : throw new PilotException($"There is no key {name}."),
         };
-        return new KeyDown(key, name.Contains("shift+", StringComparison.OrdinalIgnoreCase), name.Contains("ctrl+", StringComparison.OrdinalIgnoreCase));
+        return new KeyDown(key, name.Contains("shift+", StringComparison.OrdinalIgnoreCase),
+            name.Contains("ctrl+", StringComparison.OrdinalIgnoreCase));
     }
 
     static JsonArray List(IEnumerable<string> texts) => [.. texts.Select(text => (JsonNode)text)];
@@ -111,7 +112,8 @@ sealed class Commands
             case "watch" when rest.Split(' ', 2) is [var seconds, var target]:
                 return new JsonObject { ["seen"] = List(Watch(Number(seconds), target)) };
             case "readings":
-                return new JsonObject { ["readings"] = JsonSerializer.SerializeToNode(cockpit.Meter?.Readings.Values, JsonSerializerOptions.Web) };
+                var readings = JsonSerializer.SerializeToNode(cockpit.Meter?.Readings.Values, JsonSerializerOptions.Web);
+                return new JsonObject { ["readings"] = readings };
             case "sounds":
                 var heard = List(sounds);
                 sounds.Clear();
@@ -192,7 +194,8 @@ sealed class Commands
     {
         const double SettleSeconds = 1;
         Vector2? point = null;
-        Await(() => (point = new View().Tappable(target) ?? View.ScrollTo(target)) is not null, $"\"{target}\" never came within reach", patience);
+        Await(() => (point = new View().Tappable(target) ?? View.ScrollTo(target)) is not null, $"\"{target}\" never came within reach",
+            patience);
 
         // A panel that is still sliding in may not take taps yet.
         for (var end = Time.Unscaled + SettleSeconds; Time.Unscaled < end;)

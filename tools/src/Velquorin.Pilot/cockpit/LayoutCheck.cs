@@ -29,12 +29,14 @@ static class LayoutCheck
     }
 
     static bool LeavesCanvas(Node node, Rect area) =>
-        !Stage.Bounds.Grown(Slack).Contains(area.Transformed(node.ToCanvas)) && node.GetAbove<ScrollView>() is null && node.GetAbove<TextField>() is null;
+        !Stage.Bounds.Grown(Slack).Contains(area.Transformed(node.ToCanvas)) && node.GetAbove<ScrollView>() is null
+            && node.GetAbove<TextField>() is null;
 
     static bool Overlap(View view, Sight back, Sight front) =>
         back.Area.Grown(-Slack).Intersect(front.Area) is { IsEmpty: false } shared
         && !front.Node.IsWithin(back.Node)
-        && view.HitsAt(shared.Centre).Where(hit => hit == front.Node || !hit.IsWithin(front.Node)).Take(2).SequenceEqual([front.Node, back.Node]);
+        && view.HitsAt(shared.Centre).Where(hit => hit == front.Node || !hit.IsWithin(front.Node)).Take(2)
+            .SequenceEqual([front.Node, back.Node]);
 
     static string Name(Sight control) => control.Text == "" ? control.Node.ToString() : $"{control.Node} \"{control.Text}\"";
 }

@@ -51,9 +51,12 @@ static class Members
     static string[] Steps(string path) => path.Split(['.', '[', ']'], StringSplitOptions.RemoveEmptyEntries);
 
     static MemberInfo? Member(Type? type, string name) =>
-        type is null ? null : type.GetField(name, Any) ?? type.GetProperty(name, Any | BindingFlags.DeclaredOnly) ?? Member(type.BaseType, name);
+        type is null
+            ? null
+            : type.GetField(name, Any) ?? type.GetProperty(name, Any | BindingFlags.DeclaredOnly) ?? Member(type.BaseType, name);
 
-    static object? Value(MemberInfo member, object? owner) => member is FieldInfo field ? field.GetValue(owner) : ((PropertyInfo)member).GetValue(owner);
+    static object? Value(MemberInfo member, object? owner) =>
+        member is FieldInfo field ? field.GetValue(owner) : ((PropertyInfo)member).GetValue(owner);
 
     static object? Follow(object? value, string[] steps) => steps.Aggregate(value, (owner, step) => owner switch
     {

@@ -51,7 +51,8 @@ sealed class View
         Enumerable.Range(0, Placed.Count).Where(i => wanted(Placed[i].Node)).Select(See).OfType<Sight>();
 
     /// <summary>The frontmost match: a whole text before a part of a longer one.</summary>
-    public Sight? Find(string target) => Matching(target).Select(match => Sights(match).LastOrDefault()).FirstOrDefault(sight => sight is not null);
+    public Sight? Find(string target) =>
+        Matching(target).Select(match => Sights(match).LastOrDefault()).FirstOrDefault(sight => sight is not null);
 
     /// <summary>Where to tap the best match that takes a tap.</summary>
     public Vector2? Tappable(string target)
@@ -87,7 +88,8 @@ sealed class View
         return
         [
             node => node is Label label && label.Text.Trim() == target.Trim() || node is Button { Text: "" } && node.Name == target,
-            node => node is Label label && label.Text.ReplaceLineEndings(" ").Contains(target.ReplaceLineEndings(" "), StringComparison.Ordinal),
+            node => node is Label label && label.Text.ReplaceLineEndings(" ")
+                .Contains(target.ReplaceLineEndings(" "), StringComparison.Ordinal),
         ];
     }
 
@@ -105,12 +107,14 @@ sealed class View
         var seen = area.Grown(0.01f).Intersect(clip);
         if (opacity < FaintestSeen || seen.IsEmpty || !clip.Contains(area.Centre) || toCanvas.GetDeterminant() == 0)
             return null;
-        if (blockers.Exists(i => i > index && Placed[i] is { Node.Covers: true, Opacity: > 0.5f } front && !front.Node.IsWithin(node) && front.Contains(seen.Centre)))
+        if (blockers.Exists(i => i > index && Placed[i] is { Node.Covers: true, Opacity: > 0.5f } front && !front.Node.IsWithin(node)
+            && front.Contains(seen.Centre)))
             return null;
 
         var receiver = HitsAt(seen.Centre).FirstOrDefault()?.GetAbove<IPointerReceiver>();
         var owner = receiver as Node ?? (receiver as Component)?.Node;
-        var tappable = owner is not (null or ScrollView or Control { Interactable: false }) && (node.IsWithin(owner) || owner.IsWithin(node));
+        var tappable = owner is not (null or ScrollView or Control { Interactable: false })
+            && (node.IsWithin(owner) || owner.IsWithin(node));
         return new Sight(node, TextOf(node), seen, tappable);
     }
 }

@@ -2,7 +2,9 @@ using System.Collections.Concurrent;
 
 namespace Velquorin.Piloting;
 
-/// <summary>A walk through one feature's screens and panels, by a user's controls. Every class derived from this is found and walked.</summary>
+/// <summary>
+/// A walk through one feature's screens and panels, by a user's controls. Every class derived from this is found and walked.
+/// </summary>
 public abstract class Tour
 {
     readonly List<string> faults = [];
@@ -18,7 +20,8 @@ public abstract class Tour
         Directory.CreateDirectory(folder);
         var tours = All().Where(tour => tour.GetType().Name.Contains(only, StringComparison.OrdinalIgnoreCase)).ToList();
         var limit = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(2, Environment.ProcessorCount / 2) };
-        Parallel.ForEach(Partitioner.Create(tours, EnumerablePartitionerOptions.NoBuffering), limit, tour => tour.WalkInto(Path.GetFullPath(folder)));
+        var oneByOne = Partitioner.Create(tours, EnumerablePartitionerOptions.NoBuffering);
+        Parallel.ForEach(oneByOne, limit, tour => tour.WalkInto(Path.GetFullPath(folder)));
         return [.. tours.SelectMany(tour => tour.faults)];
     }
 

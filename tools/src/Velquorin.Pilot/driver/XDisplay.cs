@@ -12,7 +12,8 @@ public sealed class XDisplay : IDisposable
 
     public XDisplay(int width = 1280, int height = 720)
     {
-        server = Programs.Start("Xvfb", ["-displayfd", "1", "-nolisten", "tcp", "-noreset", "-screen", "0", $"{width}x{height}x24", "-fbdir", screenFolder.FullName]);
+        server = Programs.Start("Xvfb",
+            ["-displayfd", "1", "-nolisten", "tcp", "-noreset", "-screen", "0", $"{width}x{height}x24", "-fbdir", screenFolder.FullName]);
         Name = $":{server.StandardOutput.ReadLine() ?? throw new PilotException("Xvfb did not start.")}";
     }
 
