@@ -130,8 +130,9 @@ public class AnswerSheetTests
     [InlineData(false, 1, "", "", false, "少了0")]
     [InlineData(false, 1, "0", "", true, "")]
     [InlineData(true, 0, "345.00", "", true, "")]
-    [InlineData(true, 0, "345.0", "", false, "少了0.0")]
-    public void ATotalIsJudgedByValueAndColouredByItsVerdict(bool dollars, int total, string answer, string review, bool right, string difference)
+    [InlineData(true, 0, "345.0", "", false, "少了0.00")]
+    public void ATotalIsJudgedByValueAndColouredByItsVerdict(
+        bool dollars, int total, string answer, string review, bool right, string difference)
     {
         table.setStartque([.. ((decimal[])[4, -1, -1, -1, -1]).SelectMany(second => (decimal[])[69, second, 2, 3])], dollars);
         table.setAnsreadyInput(total);
@@ -145,6 +146,15 @@ public class AnswerSheetTests
         Assert.Equal([right ? 1 : 0, 10, 0], table.renturnScore());
         Assert.Equal(right, table.ans_kuan[total].Wash == table.ans_kuan_re[total].Wash);
         Assert.Equal(difference, table.differenceTexts[total].Text);
+    }
+
+    [Fact]
+    public void ATotalIsTheSumOfItsCellsAsShown()
+    {
+        table.setStartque([1.125m, .. Enumerable.Repeat(2.5m, 19)], inDollars: true);
+        Press(table, "11.13");
+
+        Assert.Equal(("1.13", true), (table.que_hor_v_kuan[0].Text, table.IsRight(0)));
     }
 
     [Theory]

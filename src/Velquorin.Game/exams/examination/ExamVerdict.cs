@@ -17,7 +17,7 @@ sealed record ExamVerdict(string Text, int GetCoin, int clear)
 
     public bool Passed => clear > 0;
 
-    /// <summary>Judges the scores of an examination's sections: an abacus one by the lowest, an image-computing one by their total.</summary>
+    /// <summary>Judges an abacus examination by its lowest section score, and an image-computing one by its total.</summary>
     public static ExamVerdict Of(int kind, int level, params int[] sectionScores)
     {
         var score = kind == ExamKind.Abacus ? sectionScores.Min() : sectionScores.Sum();

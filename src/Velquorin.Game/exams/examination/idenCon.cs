@@ -162,7 +162,9 @@ sealed partial class idenCon : Component
 
     void ShowClock()
     {
-        var (minutes, seconds) = teseMode == SchoolPractice ? Math.DivRem(timeCount, Minute) : (IdenTimeCount.TimeMin, IdenTimeCount.TimeSec);
+        var (minutes, seconds) = teseMode == SchoolPractice
+            ? Math.DivRem(timeCount, Minute)
+            : (IdenTimeCount.TimeMin, IdenTimeCount.TimeSec);
         ShownSheet.timecountText.Text = $"{minutes:00}:{seconds:00}";
     }
 

@@ -9,7 +9,8 @@ static class PaperResultsView
         var end = panel = new schoolTesEnd();
         end.score = [.. paperNames.Select(_ => ReportCard.Figure())];
         end.time = [.. paperNames.Select(_ => ReportCard.Figure())];
-        var lines = ReportCard.Lines(["Score", "Time"], [.. paperNames.Select((name, i) => ReportCard.Line(name, end.score[i], end.time[i]))]);
+        var lines = ReportCard.Lines(["Score", "Time"],
+            [.. paperNames.Select((name, i) => ReportCard.Line(name, end.score[i], end.time[i]))]);
         var equalScore = ReportCard.Total(Theme.Blue, "Equal-score round", new Icon(Icons.Flag, Theme.Blue.Color), out end.allSameScore);
         var totals = Kit.Row(16, ReportCard.Total(Theme.Jade, "Total", new Picture(Arts.Star), out end.allScore), equalScore);
         var ribbon = ReportCard.Ribbon(Theme.Plum, out end.PlayerName);

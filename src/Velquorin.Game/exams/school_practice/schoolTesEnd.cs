@@ -1,6 +1,6 @@
 namespace Velquorin.Game;
 
-/// <summary>The results of a series of papers. The school practice has them filled in; the competitions write the texts themselves.</summary>
+/// <summary>The results of a series of papers. The school practice has them filled in; the competitions write the texts.</summary>
 sealed class schoolTesEnd : Component
 {
     /// <summary>One text a paper.</summary>

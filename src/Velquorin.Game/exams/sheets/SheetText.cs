@@ -22,8 +22,11 @@ static class SheetText
     public static decimal ValueOf(string typed) => decimal.TryParse(typed, out var value) ? value : 0;
 
     /// <summary>A key with exactly this many decimals, halves rounded away from zero.</summary>
-    public static string Fixed(string key, int decimals) =>
-        Math.Round(ValueOf(key), decimals, MidpointRounding.AwayFromZero).ToString($"F{decimals}");
+    public static string Fixed(string key, int decimals) => Fixed(ValueOf(key), decimals);
+
+    /// <inheritdoc cref="Fixed(string, int)"/>
+    public static string Fixed(decimal value, int decimals) =>
+        Math.Round(value, decimals, MidpointRounding.AwayFromZero).ToString($"F{decimals}");
 
     /// <summary>The number of characters after the point.</summary>
     public static int checkAnaDotLenth(string text) => text.Contains('.') ? text.Length - text.IndexOf('.') - 1 : 0;

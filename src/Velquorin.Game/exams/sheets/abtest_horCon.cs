@@ -111,8 +111,8 @@ sealed class abtest_horCon : PagedSheet
     }
 
     /// <summary>Shows a single question: a term with a fraction has two decimals at least, any other has none.</summary>
-    void QUEkuanMessage_hor_other(decimal[] _que) =>
-        ShowTerms(_que, noDotPos[checkPosIndex(_que)], term => decimal.IsInteger(term) ? 0 : Math.Max(SheetText.CentPlaces, (int)term.Scale));
+    void QUEkuanMessage_hor_other(decimal[] _que) => ShowTerms(_que, noDotPos[checkPosIndex(_que)],
+        term => decimal.IsInteger(term) ? 0 : Math.Max(SheetText.CentPlaces, (int)term.Scale));
 
     void ShowTerms(decimal[] terms, float x, Func<decimal, int> decimalsOf)
     {

@@ -1,6 +1,6 @@
 namespace Velquorin.Game;
 
-/// <summary>The account-table sheet: the totals of four columns and five rows and the grand total, all in view and judged by value.</summary>
+/// <summary>The account-table sheet: four column totals, five row totals and the grand total, all in view and judged by value.</summary>
 sealed class abtest_hv_con : AnswerSheet
 {
     public const int Totals = AccountTable.Columns + AccountTable.Rows + 1;
@@ -41,13 +41,15 @@ sealed class abtest_hv_con : AnswerSheet
         setStartque(ques_ku, inDollars: kind == ExamKind.Abacus && level >= DollarLevel);
     }
 
-    /// <summary>Puts a table on the sheet.</summary>
+    /// <summary>Puts a table on the sheet. Its totals are those of the cells as shown, so that every one can be typed.</summary>
     public void setStartque(decimal[] ques_ku, bool inDollars)
     {
         namesign.Active = inDollars;
-        foreach (var (text, cell) in que_hor_v_kuan.Zip(ques_ku))
-            text.Text = SheetText.Term(cell, inDollars ? SheetText.CentPlaces : 0);
-        var sums = Sums(ques_ku);
+        var decimals = inDollars ? SheetText.CentPlaces : 0;
+        var shown = Array.ConvertAll(ques_ku, cell => decimal.Parse(SheetText.Fixed(cell, decimals)));
+        foreach (var (text, cell) in que_hor_v_kuan.Zip(shown))
+            text.Text = SheetText.Term(cell, decimals);
+        var sums = Sums(shown);
         Load(new AnswerPaper(sums, sums.Select(cells => cells.Sum().ToString())));
     }
 

@@ -37,9 +37,12 @@ static class GradeChoiceView
             sections.Text = "Add & subtract" + (abacus && !dan ? ", account table" : "") + (threeSections ? ", multiply, divide" : "");
             time.Text = $"{minutes} minutes{each}";
             passMark.Text = $"Pass with {(dan ? ExamVerdict.DanBands[0] : ExamVerdict.PassMark)} points{each}";
-            reward.Text = dan ? $"{ExamVerdict.Dan(kind, 0).GetCoin} coins or more, by rank" : $"{ExamVerdict.Grade(kind, level).GetCoin} coins";
+            reward.Text = dan
+                ? $"{ExamVerdict.Dan(kind, 0).GetCoin} coins or more, by rank"
+                : $"{ExamVerdict.Grade(kind, level).GetCoin} coins";
         }
     }
 
-    static Node Fact(Node picture, out Label text) => Kit.Row(12, picture.Sized(28, 28), text = Kit.Body().Left().Sized(InnerWidth - 40, 44));
+    static Node Fact(Node picture, out Label text) =>
+        Kit.Row(12, picture.Sized(28, 28), text = Kit.Body().Left().Sized(InnerWidth - 40, 44));
 }

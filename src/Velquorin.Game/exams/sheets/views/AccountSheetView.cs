@@ -59,7 +59,8 @@ static class AccountSheetView
             < GrandTotal => (XOf(Columns + entry), YOf(total - Columns), 1),
             _ => (XOf(Columns + 0.5f), YOf(Rows + entry), 2),
         };
-        var field = new EntryField(span * ColumnPitch - 4, FieldHeight, Theme.HeadingSize, 1, () => select(total)) { Placeholder = placeholder };
+        var field = new EntryField(span * ColumnPitch - 4, FieldHeight, Theme.HeadingSize, 1, () => select(total));
+        field.Placeholder = placeholder;
         field.Figure.Name = $"{(entry == AnswerSheet.AnswerEntry ? "answer" : "review")}{total + 1}";
         return field.At(x, total is < Columns or GrandTotal ? y - 4 : y);
     }
@@ -89,8 +90,8 @@ static class AccountSheetView
             var (total, across) = (sheet.queIndex, Columns * ColumnPitch);
             second.Text = sheet.afterCheck ? "Right answer" : "Review";
             band.Active = !sheet.afterCheck;
-            band.Sized(total < Columns ? ColumnPitch : across, total is < Columns or GrandTotal ? Height : RowPitch);
-            band.At(total < Columns ? XOf(total) : Left + across / 2, total is < Columns or GrandTotal ? Top - Height / 2 : YOf(total - Columns));
+            (band.X, band.Width) = total < Columns ? (XOf(total), ColumnPitch) : (Left + across / 2, across);
+            (band.Y, band.Height) = total is < Columns or GrandTotal ? (Top - Height / 2, Height) : (YOf(total - Columns), RowPitch);
         };
         return Kit.Group(
         [

@@ -8,9 +8,10 @@ static class PagedSheetParts
     const float EntryScale = 0.62f;
 
     /// <summary>The frame around a paper, with a keypad whose Enter turns to the next question.</summary>
-    public static Node Frame(PagedSheet sheet, Action back, Action submit, Action next, Node paper, string clockCaption, Node? cornerKey = null)
+    public static Node Frame(
+        PagedSheet sheet, Action back, Action submit, Action next, Node paper, string clockCaption, Node? cornerKey = null)
     {
-        var keypad = SheetFrame.Keypad(sheet, SheetFrame.Next(next).Set(button => button.Sound = null), Heading, cornerKey);
+        var keypad = SheetFrame.Keypad(sheet, Next(next), Heading, cornerKey);
         return SheetFrame.Build(sheet, back, submit, paper, keypad, Verdict(sheet, next), clockCaption);
 
         string Heading() => $"Question {sheet.queIndex + 1}";
@@ -54,9 +55,13 @@ static class PagedSheetParts
             Kit.Group(caption, Kit.Row(0, agreement).Right().At(Width / 2, -6), review.At(0, -62)).Set(part => part.Active = withReview));
     }
 
+    /// <summary>Silent, since turning the question has a sound of its own.</summary>
+    static Button Next(Action next) => SheetFrame.Next(next).Set(button => button.Sound = null);
+
     static EntryField Field(PagedSheet sheet, int entry, string name, Key key)
     {
-        var field = new EntryField(Width, 72, abtest_horCon.UsualFontSize, EntryScale, () => sheet.changeAnsInput(entry)) { Shortcuts = [key] };
+        var field = new EntryField(Width, 72, abtest_horCon.UsualFontSize, EntryScale, () => sheet.changeAnsInput(entry));
+        field.Shortcuts = [key];
         field.Figure.Name = name;
         return sheet.buttonImage[entry] = field;
     }
@@ -82,7 +87,7 @@ static class PagedSheetParts
             word.At(0, -4),
             sheet.checkMoreText = Kit.Heading().Sized(232, 40).At(0, -56).Named("checkMoreText").Set(text => text.Wraps = false),
             remark.At(0, -112),
-            SheetFrame.Next(next).Lettered(Theme.HeadingSize).Sized(232, 68).At(0, -228).OnKey(Key.Enter).Set(button => button.Sound = null));
+            Next(next).Lettered(Theme.HeadingSize).Sized(232, 68).At(0, -228).OnKey(Key.Enter));
     }
 
     /// <summary>Why an answer was not counted, where the difference does not tell.</summary>

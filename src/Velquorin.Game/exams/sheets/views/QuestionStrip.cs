@@ -46,13 +46,18 @@ sealed class QuestionStrip : Node
         button.Selected = question == sheet.queIndex;
         (mark.Symbol, mark.Color) = (symbol, button.Selected ? tone.Ink : tone.TintInk);
         mark.Position = grid.Cell / 2 - mark.Size / 2 - new Vector2(3);
+        button.Caption.Y = sheet.maxque <= ShortPaper ? 0 : -Gap;
     }
 
     void AddCell(int question)
     {
-        var button = new Button(Theme.Skin, Blank, "", Theme.BodySize) { Clicked = () => sheet.TurnTo(question), Sound = null, TabStop = false };
-        button.Name = $"question{question + 1}";
-        button.Text = $"{question + 1}";
+        var button = new Button(Theme.Skin, Blank, $"{question + 1}", Theme.BodySize)
+        {
+            Name = $"question{question + 1}",
+            Clicked = () => sheet.TurnTo(question),
+            Sound = null,
+            TabStop = false,
+        };
         cells.Add((grid.Add(button), button.Add(new Icon(null, Theme.Ink, 12))));
     }
 }

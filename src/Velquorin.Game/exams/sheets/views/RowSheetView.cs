@@ -25,7 +25,8 @@ static class RowSheetView
             rows.choseButton = Kit.Group(
                 PagedSheetParts.Arrows(rows.changPlusQue).At(EntriesX, 228),
                 new QuestionStrip(rows, 196).At(EntriesX, -158)));
-        return PagedSheetParts.Frame(rows, back, submit, () => rows.changPlusQue(true), paper, clockCaption, MinusKey(rows)).Named("rowSheet");
+        return PagedSheetParts.Frame(rows, back, submit, () => rows.changPlusQue(true), paper, clockCaption, MinusKey(rows))
+            .Named("rowSheet");
     }
 
     /// <summary>

@@ -54,7 +54,8 @@ static class SheetFrame
     public static Node Tally(AnswerSheet sheet)
     {
         var count = Kit.Title().Sized(208, 52).At(0, -14).Named("tally");
-        sheet.Redrawn += () => count.Text = sheet.afterCheck ? $"{Enumerable.Range(0, sheet.maxque).Count(sheet.IsRight)} / {sheet.maxque}" : "";
+        sheet.Redrawn += () =>
+            count.Text = sheet.afterCheck ? $"{Enumerable.Range(0, sheet.maxque).Count(sheet.IsRight)} / {sheet.maxque}" : "";
         return Kit.Tile(Theme.Blue, 224, 108, Kit.Strong("Right answers").Inked(Theme.Blue.Color).Sized(208, 28).At(0, 30), count);
     }
 
