@@ -17,6 +17,8 @@ static class Outcome
     public const string LoggedOut = "登出成功";
     public const string LogoutFailed = "登出失败";
 
+    public const string TeacherConfirmed = "200";
+
     public const string TokenValid = "ok";
     public const string TokenStale = "201";
 

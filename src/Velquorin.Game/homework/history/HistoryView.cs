@@ -1,0 +1,49 @@
+namespace Velquorin.Game;
+
+sealed class PlayHistoryEntry() : MenuEntry(MenuPlace.PlayHistory, panel: _ => HistoryView.ProfilePage(HisType.nor));
+
+sealed class ExamHistoryEntry() : MenuEntry(MenuPlace.ExamHistory, panel: _ => HistoryView.ProfilePage(HisType.test));
+
+/// <summary>The tables of the play history and of the examination reports.</summary>
+static class HistoryView
+{
+    const float Inset = 24;
+    const float CellSize = 18;
+    const int NameColumn = 2;
+    const int ResultColumn = 9;
+
+    static readonly TableColumn[] PlayColumns =
+    [
+        new("Date", 128), new("Time", 76), new("Mode", 170), new("Level", 240), new("Right", 84, Align.End),
+        new("Score", 92, Align.End), new("Took", 80, Align.End), new("Replay", 82, Align.Centre),
+    ];
+
+    static readonly TableColumn[] ReportColumns =
+    [
+        new("Date", 128), new("Time", 76), new("Examination", 200), new("Grade", 150), new("+ −", 76, Align.End), new("×", 76, Align.End),
+        new("÷", 76, Align.End), new("Total", 80, Align.End), new("Took", 84, Align.End), new("Result", 166, Align.Centre),
+        new("Coins", 80, Align.End),
+    ];
+
+    public static Node ProfilePage(HisType kind)
+    {
+        var size = ProfileView.PageSize;
+        return Kit.Panel(size.X, size.Y, Build(out _, kind, size.X - Inset, size.Y - Inset));
+    }
+
+    public static Table Build(out workHistory history, HisType kind, float width, float height)
+    {
+        var table = kind == HisType.test
+            ? Kit.Table(width, height, "No tests have been taken yet.", ReportColumns)
+            : Kit.Table(width, height, "No games have been played yet.", PlayColumns);
+        history = new workHistory(kind) { SetPar = table.Rows.Content, messagePanelOr = cells => table.NewRow(cells.Select(Cell)) };
+        return table.RunBy(history);
+    }
+
+    static Node Cell(string text, int column) => (column, text) switch
+    {
+        (ResultColumn, workHistory.Failed) => Kit.Chip(Theme.Vermilion, text, Icons.Cross),
+        (ResultColumn, not workHistory.Nothing) => Kit.Chip(Theme.Jade, text, Icons.Tick),
+        _ => Kit.Text(text, CellSize).Set(label => label.Font = new Font(Bold: column == NameColumn) { Traditional = gamedate.FontLan == 1 }),
+    };
+}

@@ -1,0 +1,38 @@
+namespace Velquorin.Piloting;
+
+/// <summary>The class browser, setting works, caps, a pupil's works, the own list and the histories.</summary>
+sealed class HomeworkTour : Tour
+{
+    protected override void Walk(School school)
+    {
+        Teach(school.Pilot().Login("teacher"));
+        Learn(school.Pilot().Login("pupil"));
+    }
+
+    void Teach(Pilot teacher)
+    {
+        Stop(teacher.Tap("Homework"), "homework-schools");
+        Stop(teacher.Tap("Bamboo Grove"), "homework-classes");
+        Stop(teacher.Tap("Sparrows"), "homework-pupils");
+        Stop(teacher.Tap("Set for the class", "Lesson presets", "#ProWorks"), "homework-preset-list");
+        Stop(teacher.Do("wheel 640 400 -18").Tap("24: "), "homework-presets");
+        Stop(teacher.Tap("Use this preset"), "homework-preset-rows");
+        Stop(teacher.Tap("Send", "Next page", "#Stulists[2].capsButton", "#DropMaxHeart", "Lv❤1201  10plus Digit:1 rows:2"), "homework-caps");
+        Stop(teacher.Tap("Save", "Next page"), "homework-capped");
+        Stop(teacher.Tap("#Stulists[2].openButton"), "homework-pupil-history");
+        teacher.Tap("Set homework", "#worksmesList[0].Mod1Dr", "Ranks", "Add work", "#worksmesList[1].Mod1Dr", "Examination \nAbacus");
+        Stop(teacher.Tap("Add work", "#worksmesList[2].Mod1Dr", "Image Computing", "#worksmesList[2].Mod2Dr"), "homework-items");
+        Stop(teacher.Tap("Lv❤0251  Single digit to 2 decimal places\nrows:10_figures:23"), "homework-set-works");
+        Stop(teacher.Tap("Send", "Current works", "#mesList[0].okButton"), "homework-current-works");
+        Stop(teacher.Tap("Past works"), "homework-past-works");
+    }
+
+    void Learn(Pilot pupil)
+    {
+        Stop(pupil.Tap("Homework"), "homework-own-works");
+        Stop(pupil.Tap("Own list"), "homework-own-list-empty");
+        Stop(pupil.Tap("New works", "Add another", "#newWorksmesObjs[1].Mod1Dr", "Ranks"), "homework-own-form");
+        Stop(pupil.Tap("Save").Fill("#loginName", "teacher").Fill("#LoginPwd", "abacus"), "homework-teacher-check");
+        Stop(pupil.Tap("Confirm", "Finish", "#LoginPwd").Type("abacus").Key("Enter").UntilGone("Confirm"), "homework-own-list", settleSeconds: 1.5);
+    }
+}
