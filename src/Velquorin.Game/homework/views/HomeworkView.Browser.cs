@@ -3,17 +3,21 @@ namespace Velquorin.Game;
 // The teacher's way from schools to pupils, and the dialog of a pupil's caps.
 sealed partial class HomeworkView
 {
+    const string NoRows = "Nothing to show.";
+    const string SchoolArt = "shell/art/school";
+    const string ClassArt = "shell/art/together";
+
     static readonly TableColumn[] PupilColumns =
     [
-        new("No.", 50), new("Name", 184), new("Abacus", 108), new("Mental", 108), new("+ −", 70, Align.End), new("×", 66, Align.End),
-        new("÷", 66, Align.End), new("Image", 130), new("", 190, Align.End),
+        new("No.", 50), new("Name", 182), new("Abacus", 110), new("Mental", 110), new("+ −", 70, Align.Centre),
+        new("×", 68, Align.Centre), new("÷", 68, Align.Centre), new("Image", 126), new("", 172, Align.End),
     ];
 
     Node Browser() => Kit.Group(
         Side(
             Kit.Column(12,
-                Choice("school", "School", manager.SetWorkSchoolNameText = Kit.Strong(), worksconpro.Step.Schools),
-                Choice("together", "Class", manager.SetWorkClassNameText = Kit.Strong(), worksconpro.Step.Classes)).At(0, 128),
+                Choice(SchoolArt, "School", manager.SetWorkSchoolNameText = Kit.Strong(), worksconpro.Step.Schools),
+                Choice(ClassArt, "Class", manager.SetWorkClassNameText = Kit.Strong(), worksconpro.Step.Classes)).At(0, 128),
             Tip(() => manager.SetWorkStep switch
             {
                 worksconpro.Step.Schools => "Choose a school to see your classes.",
@@ -23,7 +27,6 @@ sealed partial class HomeworkView
             manager.backButton = SideBack("Back", manager.BackClassPanel)),
         Sheet(
             manager.TopText = SheetTitle(),
-            SheetActions(manager.allSetWorkButton = Kit.Primary("Set for the class", manager.OpenAllStuSetWorkPanel, Icons.Plus)),
             ShownWhile(() => !manager.StuListPanel.Active, Kit.Group(manager.MesPanel = Names().Hidden())),
             manager.StuListPanel = Pupils().Hidden()));
 
@@ -31,12 +34,12 @@ sealed partial class HomeworkView
     Box Choice(string art, string caption, Label name, worksconpro.Step step)
     {
         var tile = Kit.Tile(Theme.White, SideRoom, 158,
-            Kit.Picture(Arts.Get($"shell/art/{art}"), 76).At(-54, 34),
+            Kit.Picture(Arts.Get(art), 76).At(-54, 34),
             Kit.Heading(caption).Left().Sized(96, 32).At(44, 34),
             name.Sized(SideRoom - 20, 60).At(0, -40),
             ShownWhile(() => name.Text == "", Kit.Caption("Not chosen yet").Regular().At(0, -40)));
-        return tile.EachTick(_ =>
-            (tile.Color, tile.BorderColor) = manager.SetWorkStep == step ? (Theme.Jade.Tint, Theme.Jade.Color) : (Theme.White.Tint, Colors.Clear));
+        return tile.EachTick(_ => (tile.Color, tile.BorderColor) =
+            manager.SetWorkStep == step ? (Theme.Jade.Tint, Theme.Jade.Color) : (Theme.White.Tint, Colors.Clear));
     }
 
     Node Names()
@@ -44,17 +47,19 @@ sealed partial class HomeworkView
         var rows = Kit.List(TableWidth, TableHeight).At(0, TableY);
         manager.SetPar = RowsIn(rows, worksconpro.NameRowScale, gap: 6);
         manager.OrMesObj = NameRow;
-        return Kit.Group(rows, ShownWhile(() => !manager.SetPar.Children.Any(row => row.Active), Kit.Body("Nothing to show.").Inked(Theme.SoftInk)));
+        var notice = Kit.Body(NoRows).Inked(Theme.SoftInk);
+        return Kit.Group(rows, ShownWhile(() => !manager.SetPar.Children.Any(row => row.Active), notice));
     }
 
     WorkClassStuMes NameRow()
     {
         const float Width = TableWidth - ScrollView.BarRoom;
         var row = new WorkClassStuMes(manager);
-        var picture = new Picture(null).Sized(56, 56).At(100 - Width / 2, 0);
+        var (school, pupils) = (Arts.Get(SchoolArt), Arts.Get(ClassArt));
         Kit.Button(Theme.White.Solid, Width, 76, row.ButtonInput,
             row.NumText = Kit.Strong().Inked(Theme.SoftInk).At(36 - Width / 2, 0),
-            picture.EachTick(_ => picture.Art = Arts.Get(row.Status == worksconpro.Step.Schools ? "shell/art/school" : "shell/art/together")),
+            Kit.Picture(school, 56).At(100 - Width / 2, 0)
+                .EachTick(picture => picture.Art = row.Status == worksconpro.Step.Schools ? school : pupils),
             row.NameText = Kit.Heading().Left().Sized(Width - 220, 56).At(36, 0),
             new Icon(Icons.Forward, Theme.Jade.Color).At(Width / 2 - 36, 0)).RunBy(row);
         return row;
@@ -62,7 +67,7 @@ sealed partial class HomeworkView
 
     Table Pupils()
     {
-        var table = SheetTable("Nothing to show.", PupilColumns);
+        var table = SheetTable(NoRows, PupilColumns);
         manager.SetParStuList = RowsIn(table.Rows, worksconpro.PupilRowScale);
         manager.StuMesObj = () => PupilRow(table);
         return table;
@@ -71,17 +76,19 @@ sealed partial class HomeworkView
     worksmesPro PupilRow(Table table)
     {
         var name = Kit.Text("", 18).Left().Sized(122, 42);
-        var row = new worksmesPro(manager) { texts = [WorkRow.Small(), name, .. Enumerable.Range(0, 6).Select(_ => WorkRow.Small())] };
+        var row = new worksmesPro(manager) { texts = [Figure(), name, Figure(), Figure(), Figure(), Figure(), Figure(), Figure()] };
         table.NewRow(
         [
             row.texts[0],
             Kit.Row(8, Avatar(name, 36), name),
             .. row.texts[2..],
             Kit.Row(6,
-                row.openButton = WorkRow.Action("Open", row.OpenStuPanel, null, 72),
-                row.capsButton = WorkRow.Action("Caps", row.OpenStuMaxPanel, Icons.Lock, 94)),
+                row.openButton = WorkRow.Action("Open", row.OpenStuPanel, null, 64),
+                row.capsButton = WorkRow.Action("Caps", row.OpenStuMaxPanel, Icons.Lock, 88)),
         ]).RunBy(row);
         return row;
+
+        static Label Figure() => WorkRow.Small().Set(label => label.Wraps = false);
     }
 
     /// <summary>A disc with the first letter of a name, in a colour that stays with that name.</summary>

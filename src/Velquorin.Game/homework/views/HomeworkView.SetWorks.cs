@@ -4,7 +4,7 @@ namespace Velquorin.Game;
 sealed partial class HomeworkView
 {
     /// <summary>The most items that a preset has.</summary>
-    const int PresetItems = 4;
+    public const int PresetItems = 4;
 
     Box SetWorksDialog()
     {

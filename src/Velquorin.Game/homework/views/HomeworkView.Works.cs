@@ -15,10 +15,8 @@ sealed partial class HomeworkView
                     PageLink("Current works", manager.OpenNowWorkPanel, () => ShowsWorks(worksconpro.Step.CurrentWorks)),
                     PageLink("Past works", manager.OpenHisWorkPanel, () => ShowsWorks(worksconpro.Step.PastWorks)),
                     PageLink("Play history", list.CloseWorkPanel, () => !list.BlackPanel.Active)).At(0, 56),
-                Tip(() => gamedate.getFreeMode()
-                    ? "Press “Unfinished” to mark a work as finished."
-                    : "Play your works. Your teacher ticks them off!"),
-                ShownWhile(gamedate.getFreeMode, SideBack("Back", manager.BackStuPanel))),
+                Tip(PupilTip),
+                SideBack("Back", gamedate.getFreeMode() ? manager.BackStuPanel : manager.ClosePanel)),
             Sheet(
                 SheetTitle("Play history"),
                 HistoryView.Build(out manager.Workhiscon, HisType.teahis, TableWidth, TableHeight).At(0, TableY)));
@@ -29,6 +27,12 @@ sealed partial class HomeworkView
 
     bool ShowsWorks(worksconpro.Step step) => list.BlackPanel.Active && manager.SetWorkStep == step;
 
+    string PupilTip() =>
+        !list.BlackPanel.Active ? "The last 16 games, newest first."
+        : manager.SetWorkStep == worksconpro.Step.PastWorks ? "These works have been ticked off."
+        : gamedate.getFreeMode() ? "Press “Unfinished” to mark a work as finished."
+        : "Play your works. Your teacher ticks them off!";
+
     Node WorksList()
     {
         var table = SheetTable("", WorkRow.Columns);
@@ -36,15 +40,15 @@ sealed partial class HomeworkView
         list.MovCon = table.Rows;
         list.SetPar = RowsIn(table.Rows, workscon.RowScale);
         list.worksmesObj = () => WorkRow.ForList(table);
-        list.newAddButton = list.SetPar.Add(
-            Kit.Group(Kit.Secondary("Add another", list.AddNewWorksSub, Icons.Plus)).Sized(table.RowWidth, 72).Scaled(workscon.RowScale).Hidden());
+        list.newAddButton = list.SetPar.Add(Kit.Group(Kit.Secondary("Add another", list.AddNewWorksSub, Icons.Plus))
+            .Sized(table.RowWidth, 76).Scaled(workscon.RowScale).Hidden());
         return Kit.Group(
             ShownWhile(() => !list.Managed, Side(
                 Kit.Picture(Arts.Get("look/art/entry-homework"), 180).At(0, 190),
-                Kit.Body("Works kept with this account: the latest 30.").Inked(Theme.SoftInk).Sized(SideRoom - 12, 110).At(0, 30),
+                Kit.Body("This list keeps the last 30 works of your account.").Inked(Theme.SoftInk).Sized(SideRoom - 12, 110).At(0, 30),
                 Tip(() => gamedate.getFreeMode() ? "Add up to six works at a time." : "Ask your teacher to sign every change."),
                 list.backButton = SideBack("Back", manager.BackFromOwnList),
-                ShownWhile(() => !list.backButton.Active, SideBack("Cancel", () => list.SetNewWorksOnNet(false)).Set(cancel => cancel.Symbol = Icons.Cross)))),
+                ShownWhile(() => !list.backButton.Active, SideBack("Cancel", () => list.SetNewWorksOnNet(false))))),
             Sheet(
                 title.EachTick(_ => (title.Text, table.Empty.Text) = WorksTexts()),
                 ShownWhile(() => !list.Managed, SheetActions(

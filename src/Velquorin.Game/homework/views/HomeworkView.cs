@@ -27,6 +27,8 @@ sealed partial class HomeworkView
     readonly worksconpro manager = new();
     readonly workscon list = new();
 
+    bool ShowsBrowser => manager.ClassStuPanel.Active && !manager.SetWorkStuPanel.Active && !list.BlackPanel.Active;
+
     public Node Build()
     {
         manager.workCon = list;
@@ -59,7 +61,7 @@ sealed partial class HomeworkView
 
     static Label SheetTitle(string text = "") => Kit.Text(text, 28).Left().Sized(400, 40).At(TitleLeft + 200, TitleY);
 
-    static Stack SheetActions(params IEnumerable<Node?> buttons) => Kit.Row(8, buttons).Right().At(TitleRight, TitleY);
+    static Stack SheetActions(params IEnumerable<Node?> buttons) => Kit.Row(12, buttons).Right().At(TitleRight, TitleY);
 
     static Button SideBack(string text, Action clicked) =>
         Kit.Secondary(text, clicked, Icons.Back).OnKey(Key.Escape).Sized(SideRoom, Theme.ControlHeight).At(0, SideButtonY);
@@ -77,16 +79,28 @@ sealed partial class HomeworkView
 
     static Node ShownWhile(Func<bool> condition, Node node) => Kit.Group(node).EachTick(_ => node.Active = condition());
 
+    /// <summary>Gives a control room in a row only under a condition; within that, its controller still shows and hides it.</summary>
+    static Stack RoomWhile(Func<bool> condition, Node node)
+    {
+        var gate = Kit.Row(0, node);
+        return Kit.Row(0, gate).EachTick(_ => gate.Active = condition());
+    }
+
     /// <summary>The controls on the title line that serve several sheets, and so lie in front of them all.</summary>
-    Node SharedControls() => Kit.Group(
-        ShownWhile(IsPaged, Kit.Group(manager.changePageButton1 = Pager())).At(100, TitleY),
-        ShownWhile(() => manager.SetWorkStuPanel.Active && !list.ShowsOwnList,
-            SheetActions(manager.setWorkButton = Kit.Primary("Set homework", manager.OpenStuSetWorkPanel, Icons.Plus))));
+    Node SharedControls() => Kit.Group(SheetActions(
+        RoomWhile(() => ShowsBrowser || list.BlackPanel.Active && list.Managed, manager.changePageButton1 = Pager()),
+        Kit.Row(0,
+            RoomWhile(() => ShowsBrowser,
+                manager.allSetWorkButton = Kit.Primary("Set for the class", manager.OpenAllStuSetWorkPanel, Icons.Plus)),
+            RoomWhile(() => manager.SetWorkStuPanel.Active && !list.ShowsOwnList,
+                manager.setWorkButton = Kit.Primary("Set homework", manager.OpenStuSetWorkPanel, Icons.Plus)))));
 
-    bool IsPaged() => list.BlackPanel.Active ? list.Managed : manager.ClassStuPanel.Active && !manager.SetWorkStuPanel.Active;
-
-    Tabs Sections() => Kit.Tabs(Theme.Gold, 380, index => (index == 0 ? (Action)manager.BackFromOwnList : list.OpenWorksPanel)(), "Assigned", "Own list")
-        .EachTick(tabs => tabs.SetValueSilently(list.ShowsOwnList ? 1 : 0));
+    Tabs Sections()
+    {
+        Action[] open = [manager.BackFromOwnList, list.OpenWorksPanel];
+        return Kit.Tabs(Theme.Gold, 380, index => open[index](), "Assigned", "Own list")
+            .EachTick(tabs => tabs.SetValueSilently(list.ShowsOwnList ? 1 : 0));
+    }
 
     Stack Pager() => Kit.Row(4,
         PageButton(Icons.Back, "Previous page", next: false),

@@ -11,7 +11,7 @@ static class WorkRow
     const float FormLettering = 18;
 
     public static readonly TableColumn[] Columns =
-        [new("No.", 60), new("Module", 194), new("Exercise", 262), new("Set", 112), new("Finished", 112), new("", 214, Align.End)];
+        [new("No.", 56), new("Module", 168), new("Exercise", 302), new("Set", 108), new("Finished", 112), new("", 202, Align.End)];
 
     public static readonly TableColumn[] SettingColumns =
         [new("No.", NumberWidth + Gap), new("Module", ModuleWidth + Gap), new("Exercise", ItemWidth + Gap), new("Rounds", CountWidth)];
@@ -24,13 +24,13 @@ static class WorkRow
         "look/art/entry-competitions", "shell/art/extra",
     ];
 
-    /// <summary>By <see cref="RankOption"/>.</summary>
-    static readonly float[] OptionWidths = [352, 260, 172, 172, 172, 352, 352, 260];
+    static readonly ButtonStyle Outlined = Theme.Quiet with { Face = Colors.White, Ink = Theme.Jade.Color, Border = Theme.Line };
+    static readonly ButtonStyle Filled = Theme.Jade.Solid with { Radius = Outlined.Radius, LipHeight = 3 };
 
     /// <summary>A row of the works list, which is a form until its work has been saved.</summary>
     public static worksmes ForList(Table table)
     {
-        var row = new worksmes { Mod1T = Kit.Text("", Theme.CaptionSize).Left().Sized(132, 44) };
+        var row = new worksmes { Mod1T = Kit.Text("", Theme.CaptionSize).Left().Sized(112, 44).Set(title => title.LineSpacing = 1.2f) };
         row.entryLine = table.NewRow(
             row.NumT = Small(),
             Kit.Row(6, new Picture(null).Sized(40, 40).EachTick(picture => picture.Art = ArtOf(row.Mod1T.Text)), row.Mod1T),
@@ -68,11 +68,7 @@ static class WorkRow
         return label.EachTick(_ => (label.LineSpacing, label.Wraps) = label.Text.StartsWith('\n') ? (0, false) : (spacing, true));
     }
 
-    static ButtonStyle Outlined { get; } = Theme.Quiet with { Face = Colors.White, Ink = Theme.Jade.Color, Border = Theme.Line };
-
-    static ButtonStyle Filled { get; } = Theme.Jade.Solid with { Radius = Outlined.Radius, LipHeight = 3 };
-
-    static void Dress(Button button, bool startsWork) => (button.Style, button.Width) = startsWork ? (Filled, 190) : (Outlined, 140);
+    static void Dress(Button button, bool startsWork) => (button.Style, button.Width) = startsWork ? (Filled, 182) : (Outlined, 134);
 
     static Art ArtOf(string module) =>
         Arts.Get(ModuleArt.ElementAtOrDefault(Array.IndexOf(workscon.WorksAllDatas, module)) ?? "look/art/entry-homework");
@@ -90,7 +86,12 @@ static class WorkRow
         row.Mod1Dr = Choice(ModuleWidth, moduleChosen);
         row.Mod2Dr = Choice(ItemWidth, itemChosen).Set(items => items.Opened = row.OpenDorp2);
         row.Mod2Dr.Caption.WithoutLeadingGap();
-        row.DrRanks = [.. OptionWidths.Select((width, option) => Choice(width, choice => row.RankChange(option, choice)))];
+        row.DrRanks =
+        [
+            Choice(352, row.RankChange0), Choice(260, row.RankChange1),
+            Choice(172, row.RankChange2), Choice(172, row.RankChange3), Choice(172, row.RankChange4),
+            Choice(352, row.RankChange5), Choice(352, row.RankChange6), Choice(260, row.RankChange7),
+        ];
 
         // The kind and the operation of "Ranks" take the item's place, and the other options a second line.
         var secondLine = Kit.Row(Gap, row.DrRanks[RankOption.Digits..].Prepend(new Node().Sized(NumberWidth + Gap + ModuleWidth, 0)));

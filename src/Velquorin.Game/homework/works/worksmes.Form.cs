@@ -112,13 +112,25 @@ sealed partial class worksmes
 
     public void ChangeCountDrop(int _t) => CountIndex = _t;
 
-    /// <summary>A choice was made in the dropdown of a <see cref="RankOption"/>.</summary>
-    public void RankChange(int option, int _t)
+    public void RankChange0(int _t) => DrRanksIndexs[RankOption.Kind] = _t;
+
+    public void RankChange1(int _t)
     {
-        DrRanksIndexs[option] = _t;
-        if (option == RankOption.Operation)
-            setDrop2Ranks(_t);
+        DrRanksIndexs[RankOption.Operation] = _t;
+        setDrop2Ranks(_t);
     }
+
+    public void RankChange2(int _t) => DrRanksIndexs[RankOption.Digits] = _t;
+
+    public void RankChange3(int _t) => DrRanksIndexs[RankOption.DigitPairs] = _t;
+
+    public void RankChange4(int _t) => DrRanksIndexs[RankOption.Rows] = _t;
+
+    public void RankChange5(int _t) => DrRanksIndexs[RankOption.MultiplicationSize] = _t;
+
+    public void RankChange6(int _t) => DrRanksIndexs[RankOption.DivisionSize] = _t;
+
+    public void RankChange7(int _t) => DrRanksIndexs[RankOption.Speed] = _t;
 
     /// <summary>Scrolls the item list, which has just opened, towards the chosen item.</summary>
     public void OpenDorp2() => Mod2Dr.Tree().OfType<ScrollView>().Last().SetBar(1 - (float)Mod2Dr.Value / Mod2Dr.Options.Count);
