@@ -80,8 +80,7 @@ public sealed class ManagerTests : IDisposable
         desk.OpenClass();
         Do(Pupils[0].OpenStuPanel, Manager.OpenStuSetWorkPanel);
         var row = Forms[0];
-        row.Mod1Dr.Value = workscon.RanksModule;
-        row.DrRanks[RankOption.Operation].Value = operation;
+        Do(() => row.Mod1Dr.Value = workscon.RanksModule, () => row.DrRanks[RankOption.Operation].Value = operation);
         foreach (var option in row.DrRanks.Where((option, index) => option.Live && index != RankOption.Operation))
             option.Value = 1;
         row.DrCount.Value = 2;
