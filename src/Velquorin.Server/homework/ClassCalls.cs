@@ -23,7 +23,8 @@ static class ClassCalls
         row => new JsonObject { ["id"] = row.Text("id"), ["classNo"] = row.Text("name") });
 
     public static Reply Pupils(Call call) => Paging.Answer(call,
-        sql => sql.List($"SELECT * FROM accounts WHERE class_id = {call.Form.Text("id")} ORDER BY name COLLATE NOCASE, login", Accounts.Read),
+        sql => sql.List(
+            $"SELECT * FROM accounts WHERE class_id = {call.Form.Text("id")} ORDER BY name COLLATE NOCASE, login", Accounts.Read),
         Describe);
 
     public static Reply PlayHistory(Call call) =>

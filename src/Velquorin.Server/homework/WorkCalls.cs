@@ -20,7 +20,8 @@ static class WorkCalls
 
     /// <summary>The last one finished comes first.</summary>
     public static Reply Past(Call call) => Paging.Answer(call,
-        $"SELECT * FROM works WHERE pupil_id = {call.Form.Text("stuid")} AND finished IS NOT NULL ORDER BY finished DESC, id DESC", Describe);
+        $"SELECT * FROM works WHERE pupil_id = {call.Form.Text("stuid")} AND finished IS NOT NULL ORDER BY finished DESC, id DESC",
+        Describe);
 
     /// <summary>A work that is finished already keeps its date.</summary>
     public static Task<Reply> Finish(Call call) =>

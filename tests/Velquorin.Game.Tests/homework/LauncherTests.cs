@@ -1,30 +1,24 @@
 namespace Velquorin.Game.Tests;
 
 /// <summary>Starts works from the real menu, as a pupil for whom every mode is open, and looks at the scene that is asked for.</summary>
-public sealed class LauncherTests : IDisposable
+public sealed class LauncherTests : ShellTest
 {
     const int NothingAsked = SceneIndex.Login;
     const int MostTicks = 10;
 
-    readonly FakeServer server = new();
-
     public LauncherTests()
     {
-        Application.Discover();
         Players.Pupil(
             (RecordSlot.LevelOf(Track.Plus), 81), (RecordSlot.LevelOf(Track.Mul), 14), (RecordSlot.LevelOf(Track.Div), 22),
             (RecordSlot.GuideDone, 1));
-        netCon.loginId = "";
         server["getMorlexMatchType"] = """{"result":"200","data":"1"}""";
         server["getStuWorkDatas"] = """{"result":"200","data":[{"id":"1","worksdata":"0/1_10+_a_d_0_"}]}""";
     }
 
-    static workscon Launcher => Scenes.Canvas.GetBelow<workscon>()!;
-
-    public void Dispose()
+    public override void Dispose()
     {
         workscon.DoingWork = false;
-        server.Dispose();
+        base.Dispose();
     }
 
     /// <summary>A module's number of items, and what they open; the last of these goes for all further items.</summary>
@@ -48,9 +42,18 @@ public sealed class LauncherTests : IDisposable
             ?? [.. workscon.GetDrRanksData(RankOption.Kind).Select(kind => $"{kind} Cross Digit:2&1 Rows:2 Slow")];
 
         Assert.Equal(count, items.Length);
-        foreach (var (index, item) in items.Index())
-            Assert.Equal((item, opens[Math.Min(index, opens.Length - 1)]), (item, Launch(workscon.WorksAllDatas[module], $"{item} 1 Round")));
+        Assert.Equal(
+            items.Select((item, index) => (item, opens[Math.Min(index, opens.Length - 1)])),
+            items.Select(item => (item, Launch(workscon.WorksAllDatas[module], $"{item} 1 Round"))));
     }
+
+    [Theory]
+    [InlineData(0, 11, "Memorize In Reverse Order LV.1 Digit:1 Rows:2 ")]
+    [InlineData(3, 1, "lv.54  -9=-10+1 (rows:4) A1002")]
+    [InlineData(6, 65, "Virtual division Difference of 3 or 4 ->\n Predicted quotient as 8 times")]
+    [InlineData(9, 23, "Image Computing 10th DAN")]
+    public void ItemsKeepTheirBlanksAndLineBreaks(int module, int index, string item) =>
+        Assert.Equal(item, workscon.getDropData(module)![index]);
 
     [Fact]
     public void EveryWorkOfEveryPresetOpensAMode()
@@ -86,18 +89,12 @@ public sealed class LauncherTests : IDisposable
     public void TheMenuLoadsTheCurrentWorksOnceAfterAWork()
     {
         Launch("10-", "");
-        OpenMenu();
+        var list = Open<workscon>(SceneIndex.Menu);
         Loop.Advance(1);
 
         Assert.Single(server.Posts, post => post.Url.EndsWith("getStuWorkDatas"));
-        Assert.Single(HomeworkDesk.Shown<worksmes>(Launcher.SetPar));
+        Assert.Single(HomeworkDesk.Shown<worksmes>(list.SetPar));
         Assert.False(workscon.DoingWork);
-    }
-
-    static void OpenMenu()
-    {
-        Scenes.Load(SceneIndex.Menu);
-        Loop.Tick();
     }
 
     static string Launch(string title, string item)
@@ -105,9 +102,7 @@ public sealed class LauncherTests : IDisposable
         // A new menu, after a scene that no work asks for, so that an earlier answer cannot pass for this one.
         workscon.DoingWork = false;
         loading.loadingTarScene(NothingAsked);
-        OpenMenu();
-
-        Launcher.openGotoWorkPanel(title, item);
+        Open<workscon>(SceneIndex.Menu).openGotoWorkPanel(title, item);
         // One entry first asks the server for the pupil's group.
         for (var tick = 0; tick < MostTicks && loading.TarSceneIndex == NothingAsked; tick++)
             Loop.Tick();

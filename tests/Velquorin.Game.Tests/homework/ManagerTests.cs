@@ -51,7 +51,8 @@ public sealed class ManagerTests : IDisposable
         Do(() => Manager.ChangePage(true));
         Assert.Equal(("网络连接错误", "1/2"), (desk.Message, Manager.PageText.Text));
         Assert.Empty(Pupils);
-        Do(stale.OpenStuPanel, stale.OpenStuMaxPanel, Manager.BackClassPanel, () => Manager.ChangePage(false), Manager.OpenAllStuSetWorkPanel);
+        Do(stale.OpenStuPanel, stale.OpenStuMaxPanel);
+        Do(Manager.BackClassPanel, () => Manager.ChangePage(false), Manager.OpenAllStuSetWorkPanel);
 
         Assert.False(Manager.SetWorkStuPanel.Active || Manager.MaxStuSetObj.Active || Manager.SetWorkPanel.Active);
     }
@@ -107,13 +108,16 @@ public sealed class ManagerTests : IDisposable
 
         Do(Manager.CanelPreWork, Manager.CanelNewWorks, () => Forms[0].Mod1Dr.Value = 7, () => Forms[0].Mod2Dr.Value = 1);
         Do([.. Enumerable.Repeat(Manager.AddNewWorksSub, 7)]);
-        Assert.Equal(Enumerable.Repeat(("Homework", "Darare diz Izedavu", false), 6), Forms.Select(row => (row.Module, row.Item, row.Locked)));
+        Assert.Equal(
+            Enumerable.Repeat(("Homework", "Darare diz Izedavu", false), 6),
+            Forms.Select(row => (row.Module, row.Item, row.Locked)));
     }
 
     [Fact]
     public void TheCapsPanelStartsAtThePupilsCapsWithinEachCourse()
     {
-        desk.Answer("getClassStuMessage", new[] { new { id = "pupil", stuName = "Leo", maxWorksLevel = 90, maxMultiLevel = 5, maxHeartLevel = -1 } });
+        var pupil = new { id = "pupil", stuName = "Leo", maxWorksLevel = 90, maxMultiLevel = 5, maxHeartLevel = -1 };
+        desk.Answer("getClassStuMessage", new[] { pupil });
         desk.OpenClass();
         Do(Pupils[0].OpenStuMaxPanel);
 

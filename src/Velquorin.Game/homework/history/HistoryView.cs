@@ -12,6 +12,9 @@ static class HistoryView
     const int NameColumn = 2;
     const int ResultColumn = 9;
 
+    /// <summary>By language index.</summary>
+    static readonly Font[] lanFont = [new(Bold: false), new(Bold: false) { Traditional = true }];
+
     static readonly TableColumn[] PlayColumns =
     [
         new("Date", 128), new("Time", 76), new("Mode", 170), new("Level", 240), new("Right", 84, Align.End),
@@ -44,6 +47,6 @@ static class HistoryView
     {
         (ResultColumn, workHistory.Failed) => Kit.Chip(Theme.Vermilion, text, Icons.Cross),
         (ResultColumn, not workHistory.Nothing) => Kit.Chip(Theme.Jade, text, Icons.Tick),
-        _ => Kit.Text(text, CellSize).Set(label => label.Font = new Font(Bold: column == NameColumn) { Traditional = gamedate.FontLan == 1 }),
+        _ => Kit.Text(text, CellSize).Set(label => label.Font = lanFont[gamedate.FontLan] with { Bold = column == NameColumn }),
     };
 }

@@ -63,7 +63,7 @@ sealed class workHistory(HisType histype) : Component
     }
 
     static string[]? PlayCells(string[] fields) => fields is [var date, var time, var mode, var level, var answers, var score, .. var rest]
-        ? [Grouped(date), Grouped(time), Grouped(mode), Grouped(WithRowWord(level)), Answers(answers), Grouped(score), At(rest, 0), At(rest, 1)]
+        ? [date, time, Grouped(mode), Grouped(WithRowWord(level)), Answers(answers), Grouped(score), At(rest, 0), At(rest, 1)]
         : null;
 
     static string[]? ReportCells(string[] fields) =>

@@ -75,7 +75,7 @@ sealed partial class HomeworkView
 
     worksmesPro PupilRow(Table table)
     {
-        var name = Kit.Text("", 18).Left().Sized(122, 42);
+        var name = Kit.Text("", 18).Left().Sized(122, 42).RunBy(new JianFanSwitch());
         var row = new worksmesPro(manager) { texts = [Figure(), name, Figure(), Figure(), Figure(), Figure(), Figure(), Figure()] };
         table.NewRow(
         [
@@ -105,7 +105,7 @@ sealed partial class HomeworkView
 
     Box CapsDialog()
     {
-        manager.MaxStuName = Kit.Heading();
+        manager.MaxStuName = Kit.Heading().RunBy(new JianFanSwitch());
         return Kit.Dialog("Level caps", 880, 640, () => manager.MaxStuSetObj.Active = false,
             Kit.Row(10, Avatar(manager.MaxStuName, 36), manager.MaxStuName).At(0, 216),
             Kit.Column(10,

@@ -5,7 +5,7 @@ sealed partial class HomeworkView
 {
     Node PupilPanel()
     {
-        manager.SetWorkStuNameText = Kit.Heading().Sized(SideRoom, 56).At(0, 180);
+        manager.SetWorkStuNameText = Kit.Heading().Sized(SideRoom, 56).At(0, 180).RunBy(new JianFanSwitch());
         return Kit.Group(
             Cover(),
             Side(

@@ -103,5 +103,6 @@ static class WorkRow
         return form;
     }
 
-    static Dropdown Choice(float width, Action<int> chosen) => Kit.Dropdown(width, chosen).Set(dropdown => dropdown.Caption.FontSize = FormLettering);
+    static Dropdown Choice(float width, Action<int> chosen) =>
+        Kit.Dropdown(width, chosen).Set(dropdown => dropdown.Caption.FontSize = FormLettering);
 }

@@ -55,11 +55,11 @@ static partial class netCon
         return Request("/app/worksdata/saveworksdata", form, _ => Worksdata = FinshWorksOnNet);
     }
 
-    /// <summary>Proves a teacher's account. The outcome is <see cref="Outcome.TeacherConfirmed"/>, a reason, or empty when unknown.</summary>
+    /// <summary>Proves a teacher's account. The outcome is <see cref="Outcome.TeacherConfirmed"/>, a reason, or empty.</summary>
     public static Routine WorksCheck(string _loginName, string _pwd) =>
         Call("/app/admin/checkteacher", new Form { { "acc", _loginName }, { "pwd", _pwd } }, JudgeTeacherCheck);
 
-    /// <summary>The check of a teacher's own device. Without a test account its fields stay empty, and the server goes by the login.</summary>
+    /// <summary>The check on a teacher's device. Without a test account it sends empty fields, and the login counts.</summary>
     public static Routine WorksCheckTestAccount() => Settings.GetString(TestPasswordSetting) is { Length: > 0 } password
         ? WorksCheck(Settings.GetString(TestAccountSetting), password)
         : WorksCheck("", "");

@@ -13,7 +13,8 @@ sealed record WorkEntry(int Main, int Sub, string Module, string Item, string Se
             : null;
 
     public static (int Main, int Sub)? NumbersOf(string text) =>
-        text.Split('_')[0].Split('/') is [var first, var second, ..] && int.TryParse(first, out var main) && int.TryParse(second, out var sub)
+        text.Split('_')[0].Split('/') is [var first, var second, ..]
+        && int.TryParse(first, out var main) && int.TryParse(second, out var sub)
             ? (main, sub)
             : null;
 

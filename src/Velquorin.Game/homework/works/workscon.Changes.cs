@@ -170,7 +170,8 @@ sealed partial class workscon
     void SetNewWorkOnKu(string _data)
     {
         var main = GetCraetNewIndex();
-        var entries = newWorksmesObjs.Take(activeNewWork).Select((row, index) => new WorkEntry(main, index + 1, row.Module, row.Item, _data));
+        var entries = newWorksmesObjs.Take(activeNewWork)
+            .Select((row, index) => new WorkEntry(main, index + 1, row.Module, row.Item, _data));
         netCon.SetNewWorksData(string.Join('#', entries));
     }
 

@@ -53,7 +53,8 @@ sealed partial class workscon : Component
     /// <summary>Shows a page of a pupil's current or past works.</summary>
     public void OpenStuWorkData(List<ClasNameBase> _workdates, bool _Now, int _nowPage)
     {
-        var works = _workdates.Select(work => (Entry: WorkEntry.Parse(work.Name), Record: work)).Where(work => work.Entry is not null).ToList();
+        var works = _workdates.Select(work => (Entry: WorkEntry.Parse(work.Name), Record: work))
+            .Where(work => work.Entry is not null).ToList();
         BlackPanel.Active = true;
         MovCon.Offset = 0;
         ShowEntries(works.Select(work => work.Entry!));

@@ -1,3 +1,5 @@
+using Velquorin.Game;
+
 namespace Velquorin.Piloting;
 
 /// <summary>The class browser, setting works, caps, a pupil's works, the own list and the histories.</summary>
@@ -17,13 +19,14 @@ sealed class HomeworkTour : Tour
         Stop(teacher.Tap("Set for the class", "Lesson presets", "#ProWorks"), "homework-preset-list");
         Stop(teacher.Do("wheel 640 400 -18").Tap("24: "), "homework-presets");
         Stop(teacher.Tap("Use this preset"), "homework-preset-rows");
-        Stop(teacher.Tap("Send", "Next page", "#Stulists[2].capsButton", "#DropMaxHeart", "Lv❤1201  10plus Digit:1 rows:2"), "homework-caps");
+        teacher.Tap("Send", "Next page", "#Stulists[2].capsButton", "#DropMaxPlus", "lv.42 10plus +1=-9+10 (rows:4) A1108");
+        Stop(teacher.Tap("#DropMaxHeart", "Lv❤1201  10plus Digit:1 rows:2"), "homework-caps");
         Stop(teacher.Tap("Save", "Next page"), "homework-capped");
         Stop(teacher.Tap("#Stulists[2].openButton"), "homework-pupil-history");
         teacher.Tap("Set homework", "#worksmesList[0].Mod1Dr", "Ranks", "Add work", "#worksmesList[1].Mod1Dr", "Examination \nAbacus");
         Stop(teacher.Tap("Add work", "#worksmesList[2].Mod1Dr", "Image Computing", "#worksmesList[2].Mod2Dr"), "homework-items");
         Stop(teacher.Tap("Lv❤0251  Single digit to 2 decimal places\nrows:10_figures:23"), "homework-set-works");
-        Stop(teacher.Tap("Send", "Current works", "#mesList[0].okButton"), "homework-current-works");
+        Stop(teacher.Tap("Send", "Current works", "#mesList[1].okButton"), "homework-current-works");
         Stop(teacher.Tap("Past works"), "homework-past-works");
     }
 
@@ -33,6 +36,11 @@ sealed class HomeworkTour : Tour
         Stop(pupil.Tap("Own list"), "homework-own-list-empty");
         Stop(pupil.Tap("New works", "Add another", "#newWorksmesObjs[1].Mod1Dr", "Ranks"), "homework-own-form");
         Stop(pupil.Tap("Save").Fill("#loginName", "teacher").Fill("#LoginPwd", "abacus"), "homework-teacher-check");
-        Stop(pupil.Tap("Confirm", "Finish", "#LoginPwd").Type("abacus").Key("Enter").UntilGone("Confirm"), "homework-own-list", settleSeconds: 1.5);
+        Stop(pupil.Tap("Confirm", "Finish").Fill("#LoginPwd", "abacus").Key("Enter").Wait(1), "homework-own-list");
+
+        pupil.Tap("Assigned", "#mesList[0].okButton").Tap("#guideStart").AnswerSums(10).Until("10/10").Wait(5).Open(SceneIndex.Menu);
+        Stop(pupil.Tap("Play history"), "homework-own-history");
+        Stop(pupil.Key("Escape").Tap("#player", "Play history"), "profile-play-history");
+        Stop(pupil.Tap("Test history"), "profile-test-history");
     }
 }
