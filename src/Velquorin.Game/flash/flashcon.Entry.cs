@@ -6,9 +6,13 @@ sealed partial class flashcon
     public const int FlashMode = 0;
     public const int ListeningMode = 1;
 
+    public const int NoContest = 0;
+    public const int PupilContest = 1;
+    public const int TeacherContest = 2;
+
     /// <summary><see cref="FlashMode"/> or <see cref="ListeningMode"/>.</summary>
     public static int GameMode { get; set; } = ListeningMode;
 
-    /// <summary>0 an ordinary game, 1 a quick match on a pupil's device, 2 its set-up on the teacher's.</summary>
+    /// <summary>An ordinary game, a quick match on a pupil's device, or its set-up on the teacher's.</summary>
     public static int QuickMode { get; set; }
 }

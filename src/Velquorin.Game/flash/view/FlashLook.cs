@@ -1,0 +1,16 @@
+namespace Velquorin.Game;
+
+/// <summary>The pictures and colours of the three operations, wherever flash and listening show them.</summary>
+static class FlashLook
+{
+    static readonly string[] Pictures = ["flash/art/add-subtract", "shell/art/multiply", "shell/art/divide"];
+    static readonly Tone[] Tones = [Theme.Jade, Theme.Blue, Theme.Berry];
+    static readonly string[] Names = ["Plus", "Mul", "Div"];
+
+    /// <summary>The end of the names of an operation's buttons.</summary>
+    public static string NameOf(int operation) => Names[operation];
+
+    public static Art ArtOf(int operation) => Arts.Get(Pictures[operation]);
+
+    public static Tone ToneOf(int operation) => Tones[operation];
+}
