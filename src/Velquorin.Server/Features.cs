@@ -13,5 +13,7 @@ static class Features
         new CompetitionsFeature(),
         new RoomsFeature(),
         new HomeworkFeature(),
+        new PracticeFeature(),
+        new QuickMatchFeature(),
     ];
 }

@@ -34,6 +34,10 @@ sealed record Route(string Method, string Path, Access Access, IReadOnlyList<Cla
     public static Route Get(string path, Access access, Func<Call, Reply> answer, params Claim[] claims) =>
         Post(path, access, answer, claims) with { Method = HttpMethods.Get };
 
+    /// <inheritdoc cref="Get(string, Access, Func{Call, Reply}, Claim[])"/>
+    public static Route Get(string path, Access access, Func<Call, Task<Reply>> answer, params Claim[] claims) =>
+        Post(path, access, answer, claims) with { Method = HttpMethods.Get };
+
     /// <summary>A GET of the file that <paramref name="locate"/> names; HTTP 404 when there is none.</summary>
     public static Route Download(string path, Access access, Func<Call, string?> locate) =>
         new(HttpMethods.Get, ApiRoot + path, access, [], call => Dispatcher.SendFile(call.Http, locate(call)));

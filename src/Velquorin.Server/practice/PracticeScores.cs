@@ -1,0 +1,47 @@
+namespace Velquorin.Server;
+
+/// <summary>One finished game of flash or listening. Ids rise with time.</summary>
+sealed record PracticeGame(long Id, long Score, DateTime Played);
+
+/// <summary>
+/// Every game of one practice module, and each account's best. Pupils and teachers are ranked apart: by score, then by who got there first.
+/// </summary>
+sealed class PracticeScores(Sql sql, int module)
+{
+    /// <summary>Sums, multiplication and division, first flashed and then spoken, numbered from 1.</summary>
+    public const int Modules = 6;
+
+    public void Add(Account account, long score, DateTime played)
+    {
+        var id = sql.Number($"""
+            INSERT INTO practice_games (account_id, module, score, played) VALUES ({account.Id}, {module}, {score}, {played}) RETURNING id
+            """);
+        sql.Run($"""
+            INSERT INTO practice_bests (account_id, module, role, score, game_id) VALUES ({account.Id}, {module}, {account.Role}, {score}, {id})
+            ON CONFLICT DO UPDATE SET score = excluded.score, game_id = excluded.game_id WHERE excluded.score > score
+            """);
+    }
+
+    /// <summary>The head of the ranking.</summary>
+    public List<(string Name, DateOnly? Birth, string Region, PracticeGame Best)> Leaders(Role role, int count) => sql.List($"""
+        SELECT accounts.name, accounts.birth, accounts.region, game.*
+        FROM practice_bests best
+        JOIN practice_games game ON game.id = best.game_id
+        JOIN accounts ON accounts.id = best.account_id
+        WHERE best.module = {module} AND best.role = {role}
+        ORDER BY best.score DESC, best.game_id
+        LIMIT {count}
+        """, row => (row.Text("name"), row.Day("birth"), row.Text("region"), Read(row)));
+
+    /// <summary>All of an account's games, the best first.</summary>
+    public List<PracticeGame> GamesOf(Account account) =>
+        sql.List($"SELECT * FROM practice_games WHERE account_id = {account.Id} AND module = {module} ORDER BY score DESC, id", Read);
+
+    /// <summary>How many best games, of all who have the role, lead a game.</summary>
+    public long BestsAhead(Role role, PracticeGame game) => sql.Number($"""
+        SELECT (SELECT count(*) FROM practice_bests WHERE module = {module} AND role = {role} AND score > {game.Score})
+             + (SELECT count(*) FROM practice_bests WHERE module = {module} AND role = {role} AND score = {game.Score} AND game_id < {game.Id})
+        """);
+
+    static PracticeGame Read(Row row) => new(row.Long("id"), row.Long("score"), row.Moment("played"));
+}
