@@ -112,6 +112,17 @@ public sealed class Painter
         Canvas.Restore();
     }
 
+    /// <summary>Draws art from its shapes, always opaque: for a large picture of a few flat shapes whose size keeps changing.</summary>
+    public void Shapes(Art art, Rect rect)
+    {
+        Canvas.Save();
+        Canvas.Translate(rect.Left, rect.Top);
+        Canvas.Scale(rect.Width / art.Size.X, -rect.Height / art.Size.Y);
+        Canvas.Translate(-art.ViewBox.Left, -art.ViewBox.Top);
+        art.Root.Draw(Canvas);
+        Canvas.Restore();
+    }
+
     /// <summary>Draws through a clip.</summary>
     public void Within(Rect rect, Action draw, float radius = 0)
     {
