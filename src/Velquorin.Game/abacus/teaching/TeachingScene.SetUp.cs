@@ -75,11 +75,6 @@ sealed partial class TeachingScene
                 Kit.Group(Kit.Group(extra).At(-extra.X, -extra.Y)).Sized(extra.Width, extra.Height)).At(0, -244));
     }
 
-    Node LockedCourse() => Kit.Modal(680, 380,
-        Kit.Patch(Theme.Gold.Tint, 96, 96, 48).With(new Icon(Icons.Lock, Theme.Amber, 52)).At(0, 112),
-        Kit.Heading("Finish the addition and subtraction course first. Then this practice opens for you.").Sized(580, 100).At(0, 0),
-        Kit.Primary("Return", () => screen.GameHint.Active = false).Sized(220, 60).At(0, -120).OnKey(Key.Enter, Key.Escape));
-
     Button DemonstrationEntry() =>
         Tile(Theme.Gold, "shell/art/learn", "Demonstration", () => screen.startgame(zhu_teach_par.Demonstration));
 

@@ -40,7 +40,7 @@ sealed partial class TeachingScene : Scene
             GuideView.Build(new Vector2(-520, -266), 180),
             screen.maAbplay = TapAbacusPanel.Build(() => screen.SetDivMa(false)).Hidden(),
             practiceList,
-            screen.GameHint = LockedCourse(),
+            screen.GameHint = LockView.Build(),
             HintView.Build(out screen.Hintcon));
     }
 

@@ -49,6 +49,9 @@ sealed partial class gameEndStatus
         }
     }
 
+    /// <summary>The game belongs to no course: it earns its coins and its history line, and no experience.</summary>
+    public bool CoinsOnly { get; set; }
+
     /// <summary>The extra-course panel, when the game fed the extra course.</summary>
     public exPluscon? exPlus { get; private set; }
 
@@ -65,6 +68,13 @@ sealed partial class gameEndStatus
 
     void Book(Reward reward, int[]? extraLevel)
     {
+        if (CoinsOnly)
+        {
+            worksexp.Active = false;
+            studentData.SetCoin(reward.Coins);
+            studentData.saveDataInLocal();
+            return;
+        }
         var freeMode = gamedate.getFreeMode();
         if (!freeMode && !Track.Exists(reward.Track))
             return;

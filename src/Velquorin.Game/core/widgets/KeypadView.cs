@@ -9,14 +9,27 @@ static class KeypadView
     public static Box Build(out keyPadInput keypad, bool point = true, bool timed = false)
     {
         var pad = keypad = new keyPadInput();
-        return Kit.Panel(256, 520,
-            Kit.Column(10,
-                new Box(Colors.White, radius: 12) { BorderColor = Theme.Blue.Color, BorderWidth = 4 }.Sized(232, 72).With(
-                    pad.KeyInputValue = Kit.Title().Right().Sized(204, 60).Named("KeyInputValue")),
-                pad.TimeBar = Kit.Bar(Theme.Blue, 232, 12).Set(bar => (bar.Fill, bar.Active) = (1, timed)),
-                Kit.Keypad(pad.ButtonInput, pad.BackAns, point ? pad.AddDot : null, keyHeight: 72),
-                pad.EnterInputButton = Kit.Primary("Check", pad.EnterButtonInput, Icons.Tick)
-                    .Lettered(Theme.KeySize).Sized(232, 68).OnKey(Key.Enter).Set(key => key.Sound = Sounds.Key)))
-            .Named("Keypad").RunBy(pad);
+        var panel = Panel(
+            out pad.KeyInputValue,
+            out pad.TimeBar,
+            Kit.Keypad(pad.ButtonInput, pad.BackAns, point ? pad.AddDot : null, keyHeight: 72),
+            pad.EnterInputButton = Check(pad.EnterButtonInput));
+        pad.TimeBar.Active = timed;
+        return panel.RunBy(pad);
     }
+
+    /// <summary>The panel for whole numbers, for a game that keeps what is typed itself. Its bar starts hidden.</summary>
+    public static Box Build(Action<int> digit, Action backspace, Action enter, out Label display, out Bar timeBar) =>
+        Panel(out display, out timeBar, Kit.Keypad(digit, backspace, keyHeight: 72), Check(enter));
+
+    static Box Panel(out Label display, out Bar timeBar, Grid keys, Button check) => Kit.Panel(256, 520,
+        Kit.Column(10,
+            new Box(Colors.White, radius: 12) { BorderColor = Theme.Blue.Color, BorderWidth = 4 }.Sized(232, 72).With(
+                display = Kit.Title().Right().Sized(204, 60).Named("KeyInputValue")),
+            timeBar = Kit.Bar(Theme.Blue, 232, 12).Set(bar => bar.Fill = 1).Hidden(),
+            keys,
+            check)).Named("Keypad");
+
+    static Button Check(Action enter) => Kit.Primary("Check", enter, Icons.Tick)
+        .Lettered(Theme.KeySize).Sized(232, 68).OnKey(Key.Enter).Set(key => key.Sound = Sounds.Key);
 }
