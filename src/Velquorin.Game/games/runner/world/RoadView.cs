@@ -1,0 +1,128 @@
+using SkiaSharp;
+
+namespace Velquorin.Game;
+
+/// <summary>Draws the road and its fields in perspective, and places every <see cref="WorldObject"/> below it on the canvas.</summary>
+sealed class RoadView : Node
+{
+    // The depths between which anything shows. The ground ends at the far one as at the crest of a hill.
+    const float Nearest = 10;
+    const float Farthest = 120;
+
+    /// <summary>The ground leaves the canvas before this depth.</summary>
+    const float NearestGround = 20;
+
+    /// <summary>Scenery rises from behind the crest over this distance.</summary>
+    const float RisingDistance = 16;
+
+    /// <summary>Nearer scenery is drawn from its shapes, which at that size is quicker than stretching a raster.</summary>
+    const float ShapesWithin = 70;
+
+    const float RoadEdge = 6;
+    const float KerbEdge = 6.6f;
+    const float LaneLine = 2;
+    const float LineWidth = 0.22f;
+    const float StripeLength = 5;
+
+    readonly CameraFollow camera;
+    readonly EnvGenerator road;
+    Vector3 seenFrom;
+
+    public RoadView(CameraFollow camera, EnvGenerator road)
+    {
+        this.camera = camera;
+        this.road = road;
+        this.WhenShown(_ => this.Animate(Filming()));
+    }
+
+    // No scenery reaches the top bar, which therefore need not be repainted with every frame.
+    protected override Rect DrawnBounds => Stage.Bounds with { Top = Kit.ContentTop };
+
+    protected override void Draw(Painter painter)
+    {
+        var (near, far) = (seenFrom.Z + NearestGround, seenFrom.Z + Farthest);
+        var border = Math.Clamp(road.forest2.Start, near, far);
+        DrawGround(painter, road.forest2.field, border, far);
+        DrawGround(painter, road.forest1.field, near, border);
+        foreach (var segment in Children.Select(child => child.Get<Forest>()).OfType<Forest>().OrderByDescending(forest => forest.Start))
+        {
+            foreach (var (art, place) in segment.Scenery)
+                DrawScenery(painter, art, place);
+        }
+    }
+
+    Routine Filming()
+    {
+        while (true)
+        {
+            foreach (var thing in Tree().OfType<WorldObject>())
+                Project(thing);
+
+            // A camera that has all but come to rest would otherwise keep the whole picture busy.
+            if (Vector3.Distance(seenFrom, camera.Place) > 0.001f)
+                Change(ref seenFrom, camera.Place);
+            yield return Wait.EndOfFrame;
+        }
+    }
+
+    void Project(WorldObject thing)
+    {
+        var inView = thing.Place.Z - camera.Place.Z is > Nearest and < Farthest;
+        thing.Opacity = inView ? 1 : 0;
+        if (!inView)
+            return;
+        thing.Position = camera.Project(thing.Place);
+        thing.Scale = new Vector2(camera.ScaleAt(thing.Place.Z) / WorldObject.ArtUnits);
+    }
+
+    void DrawGround(Painter painter, RunField field, float near, float far)
+    {
+        if (far <= near)
+            return;
+        List<(float Near, float Far)> stripes = [];
+        for (var z = MathF.Floor(near / (2 * StripeLength)) * 2 * StripeLength; z < far; z += 2 * StripeLength)
+        {
+            if (z + StripeLength > near)
+                stripes.Add((Math.Max(z, near), Math.Min(z + StripeLength, far)));
+        }
+
+        Band(painter, field.Ground, near, far);
+        stripes.ForEach(stripe => Band(painter, field.Stripe, stripe.Near, stripe.Far));
+        Strip(painter, Colors.White, -KerbEdge, KerbEdge, near, far);
+        stripes.ForEach(stripe => Strip(painter, field.Kerb, -KerbEdge, KerbEdge, stripe.Near, stripe.Far));
+        Strip(painter, field.Road, -RoadEdge, RoadEdge, near, far);
+        foreach (var line in (float[])[-LaneLine, LaneLine])
+            stripes.ForEach(stripe => Strip(painter, Colors.White, line - LineWidth / 2, line + LineWidth / 2, stripe.Near, stripe.Far));
+    }
+
+    /// <summary>Fills a stretch of the ground from one side of the canvas to the other.</summary>
+    void Band(Painter painter, Color color, float near, float far) =>
+        painter.Canvas.DrawRect(new SKRect(Stage.Bounds.Left, OnGround(0, near).Y - 1, Stage.Bounds.Right, OnGround(0, far).Y), painter.Filling(color));
+
+    void Strip(Painter painter, Color color, float left, float right, float near, float far) =>
+        painter.Polygon(color, OnGround(left, near), OnGround(right, near), OnGround(right, far), OnGround(left, far));
+
+    Vector2 OnGround(float x, float z) => camera.Project(new Vector3(x, 0, z));
+
+    void DrawScenery(Painter painter, Art art, Vector3 place)
+    {
+        var depth = place.Z - seenFrom.Z;
+        if (depth is < Nearest or > Farthest)
+            return;
+        var scale = camera.ScaleAt(place.Z) / WorldObject.ArtUnits * Motion.EaseOut(Math.Min(1, (Farthest - depth) / RisingDistance));
+        var foot = camera.Project(place);
+        var area = Rect.Around(foot + new Vector2(0, art.Size.Y * scale / 2), art.Size * scale);
+        if (!area.Overlaps(DrawnBounds))
+            return;
+        if (depth < ShapesWithin)
+        {
+            painter.Shapes(art, area);
+            return;
+        }
+        painter.Canvas.Save();
+        painter.Canvas.Translate(area.Centre.X, area.Centre.Y);
+        painter.Canvas.Scale(scale);
+        painter.Art(art, Rect.Around(Vector2.Zero, art.Size));
+        painter.Canvas.Restore();
+    }
+}
