@@ -4,18 +4,16 @@ using System.Threading.Channels;
 
 namespace Velquorin.Engine;
 
-/// <summary>
-/// One WebSocket connection, opened once; make a new one to reconnect. Its events are raised on the main thread, and it ends
-/// with exactly one of <see cref="Closed"/> and <see cref="Failed"/>.
-/// </summary>
+/// <summary>A WebSocket to the school's server, with the login token on its handshake.</summary>
 /// <param name="path">A path on the school's server, such as "/ws".</param>
-public sealed class WebSocketLink(string path)
+public sealed class WebSocketLink(string path) : ISocketLink
 {
     const int LargestMessage = 1 << 20;
     static readonly TimeSpan Heartbeat = TimeSpan.FromSeconds(5);
 
     readonly Channel<string> outbox = Channel.CreateUnbounded<string>();
     readonly CancellationTokenSource abort = new();
+    bool closing;
 
     public event Action? Opened;
 
@@ -23,7 +21,6 @@ public sealed class WebSocketLink(string path)
 
     public event Action? Closed;
 
-    /// <summary>The status code of a refused handshake (otherwise 0), and what went wrong.</summary>
     public event Action<int, string>? Failed;
 
     public bool IsOpen { get; private set; }
@@ -34,6 +31,12 @@ public sealed class WebSocketLink(string path)
         var socket = new ClientWebSocket();
         MainThread.Await(() => Connect(socket, token), connecting =>
         {
+            if (closing)
+            {
+                socket.Dispose();
+                Closed?.Invoke();
+                return;
+            }
             if (!connecting.IsCompletedSuccessfully)
             {
                 var status = (int)socket.HttpStatusCode;
@@ -48,12 +51,11 @@ public sealed class WebSocketLink(string path)
         });
     }
 
-    /// <summary>Queues a text frame; frames leave in order.</summary>
     public void Send(string text) => outbox.Writer.TryWrite(text);
 
-    /// <summary>Sends what is queued and then closes.</summary>
     public void Close()
     {
+        closing = true;
         IsOpen = false;
         outbox.Writer.TryComplete();
         abort.CancelAfter(Heartbeat);
@@ -61,7 +63,8 @@ public sealed class WebSocketLink(string path)
 
     async Task<bool> Connect(ClientWebSocket socket, string? token)
     {
-        using var limit = new CancellationTokenSource(Http.Timeout);
+        using var limit = CancellationTokenSource.CreateLinkedTokenSource(abort.Token);
+        limit.CancelAfter(Http.Timeout);
         var (address, _) = await Network.Resolve(path).WaitAsync(limit.Token);
         socket.Options.CollectHttpResponseDetails = true;
         socket.Options.KeepAliveInterval = Heartbeat;
@@ -81,7 +84,11 @@ public sealed class WebSocketLink(string path)
             var receiving = ReceiveAll(socket);
             await await Task.WhenAny(sending, receiving);
             await receiving;
+
+            // The server has said goodbye, and waits for the answer.
             outbox.Writer.TryComplete();
+            abort.CancelAfter(Heartbeat);
+            await sending;
         }
         catch (Exception failure) when (failure is WebSocketException or OperationCanceledException or IOException)
         {
@@ -90,11 +97,10 @@ public sealed class WebSocketLink(string path)
         socket.Dispose();
         MainThread.Post(() =>
         {
-            var unexpected = IsOpen;
             MainThread.OpenLinks--;
             IsOpen = false;
             outbox.Writer.TryComplete();
-            if (problem is not null && unexpected)
+            if (problem is not null && !closing)
                 Failed?.Invoke(0, problem);
             else
                 Closed?.Invoke();
@@ -121,7 +127,11 @@ public sealed class WebSocketLink(string path)
                 continue;
             var text = Encoding.UTF8.GetString(message.GetBuffer(), 0, (int)message.Length);
             message.SetLength(0);
-            MainThread.Post(() => Received?.Invoke(text));
+            MainThread.Post(() =>
+            {
+                if (!closing)
+                    Received?.Invoke(text);
+            });
         }
     }
 }
