@@ -1,0 +1,83 @@
+namespace Velquorin.Piloting;
+
+/// <summary>The devices of one online room, whose clocks run together.</summary>
+public sealed class RoomParty
+{
+    public const string Knockout = "#knockout";
+    public const string Together = "#together";
+
+    readonly List<Pilot> devices = [];
+
+    /// <summary>Takes over a teacher who has just asked for a room.</summary>
+    public RoomParty(Pilot master)
+    {
+        Master = master;
+        devices.Add(master);
+        Number = master.Until("Room Number: ").TextOf("#RoomIdText").Split(' ')[^1];
+    }
+
+    public Pilot Master { get; }
+
+    public string Number { get; }
+
+    /// <summary>Logs an account in and takes it from the menu to the lobby.</summary>
+    public static Pilot ToLobby(Pilot device, string account, string tile = Knockout) =>
+        device.Login(account).Tap("Competitions", tile).Until("Successful");
+
+    /// <summary>Starts a device for each account, side by side, and takes them to the lobby.</summary>
+    public static Pilot[] ToLobby(School school, params string[] accounts) =>
+        [.. accounts.Select(account => (Device: school.Pilot(), account)).ToList().AsParallel().AsOrdered().Select(one => ToLobby(one.Device, one.account))];
+
+    public void Join(Pilot guest, string button = "Join")
+    {
+        guest.Fill("#msgRoomIdText", Number).Tap(button);
+        devices.Add(guest);
+        UntilTrue(() => guest.Peek("WSMgr.JoinRoomSul") == "True");
+    }
+
+    /// <summary>Stops stepping a device that has gone.</summary>
+    public void Drop(Pilot guest) => devices.Remove(guest);
+
+    public void Wait(double seconds) => Pilot.WaitTogether(seconds, devices);
+
+    /// <summary>Runs all clocks until each of these devices shows the target.</summary>
+    public void Until(string target, params IReadOnlyList<Pilot> watched) => UntilTrue(() => watched.All(device => device.Shows(target)));
+
+    /// <summary>Presses each of the master's buttons in turn, as soon as it shows.</summary>
+    public void Press(params IEnumerable<string> buttons)
+    {
+        foreach (var button in buttons)
+        {
+            Until(button, Master);
+            Master.Tap(button);
+        }
+    }
+
+    /// <summary>Waits for the flash to end, and reads the answer off the master's screen.</summary>
+    public long AwaitAnswer(params IReadOnlyList<Pilot> players)
+    {
+        UntilTrue(() => players.All(player => player.Shows("Check")) && Master.Shows("#worldmatchTea.quemessage"));
+        return long.Parse(Master.TextOf("#worldmatchTea.quemessage").Split('=')[^1].Replace(",", ""));
+    }
+
+    /// <summary>Starts a question and has the players answer it one after the other: the first so many rightly, the others wrongly.</summary>
+    public void Play(int question, int right, params IReadOnlyList<Pilot> players)
+    {
+        Press(question == 1 ? "Competition commences" : ",Start");
+        var answer = AwaitAnswer(players);
+        foreach (var (index, player) in players.Index())
+        {
+            Wait(0.3);
+            player.Type(index < right ? answer : answer + 1).Key("Enter");
+        }
+    }
+
+    /// <summary>Plays a round on from one question to its fifth.</summary>
+    public void PlayFrom(int first, int right, params IReadOnlyList<Pilot> players)
+    {
+        for (var question = first; question <= 5; question++)
+            Play(question, right, players);
+    }
+
+    void UntilTrue(Func<bool> holds) => Pilot.UntilTogether(holds, devices);
+}
