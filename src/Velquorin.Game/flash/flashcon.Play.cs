@@ -19,6 +19,9 @@ sealed partial class flashcon
     /// <summary>The entry of <see cref="AnswerTime"/> for a multiplication or division of the course.</summary>
     const int CourseAnswerLevel = 5;
 
+    /// <summary>A wrong answer costs a heart, but the game goes on without any.</summary>
+    const int HeartsLost = 1;
+
     /// <summary>Longer than any answer, and as much as its box can show.</summary>
     const int MostTypedDigits = 24;
 
@@ -275,7 +278,7 @@ sealed partial class flashcon
         ansTimeText.Text = $"Answering time:{anstime:0.00000}s";
         timeText.Text = _right ? "Correct. Correct Answer:" : "Incorrect. Correct Answer:";
         (_right ? Sounds.Right : Sounds.Wrong).Play();
-        playerUI.setAnswerR(_right, anstime, 0, questions, gametype, Exmode, testtypeData[0], GameMode, 0);
+        playerUI.setAnswerR(_right, anstime, HeartsLost, questions, gametype, Exmode, testtypeData[0], GameMode, 0);
         if (_right)
             rightAnswer++;
         CallAfter(_right ? PauseAfterRight : PauseAfterWrong, outquetions);

@@ -4,7 +4,7 @@ namespace Velquorin.Server;
 static class PracticeDemo
 {
     const int GamesEach = 3;
-    const int LeastLevelForSums = 40;
+    const int LeastLevelForSums = 36;
     const int LeastLevelForProducts = 70;
     const int DaysApart = 9;
 

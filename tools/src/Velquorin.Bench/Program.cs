@@ -6,6 +6,12 @@ if (args is [WindowBenchmark.EmptyWindow])
     return;
 }
 
+if (args is [FlashBenchmark.FlashingWindow])
+{
+    FlashBenchmark.ShowFlashingWindow();
+    return;
+}
+
 var benchmarks = typeof(IBenchmark).Assembly.GetTypes()
     .Where(type => type.IsAssignableTo(typeof(IBenchmark)) && !type.IsAbstract)
     .Select(type => (IBenchmark)Activator.CreateInstance(type)!)

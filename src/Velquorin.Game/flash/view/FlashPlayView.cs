@@ -45,11 +45,13 @@ static class FlashPlayView
         var ear = Kit.Picture(Arts.Get("flash/art/ear"), 300, 220).At(0, -12);
         var right = Verdict(Theme.Jade, Icons.Tick);
         var wrong = Verdict(Theme.Vermilion, Icons.Cross);
+        var prompt = Kit.Text("Type your answer", Theme.KeySize, Theme.Gold.Tint).At(0, 128);
         var listening = flashcon.GameMode == flashcon.ListeningMode;
         return Kit.Group(
                 Kit.Picture(Arts.Get("flash/art/slate"), SlateWidth, 444).At(0, -10),
                 Kit.Group(beads.Select(bead => bead.Hidden())),
                 ear.Hidden(),
+                prompt.Hidden(),
                 Kit.Row(12, right, wrong, screen.timeText = Kit.Text("", Theme.KeySize, Theme.Gold.Tint)).At(0, 128),
                 screen.flashquestion_text = Kit.Text("", 150).Sized(SlateWidth - 96, 200).At(0, -4).Set(text => text.Wraps = false))
             .At(0, 44)
@@ -57,6 +59,7 @@ static class FlashPlayView
             {
                 foreach (var (index, bead) in beads.Index())
                     bead.Active = index < screen.Countdown;
+                prompt.Active = screen.Phase == FlashPhase.Answering;
                 ear.Active = listening && screen.Phase == FlashPhase.Asking;
                 (right.Active, wrong.Active) = (screen.Phase == FlashPhase.Right, screen.Phase == FlashPhase.Wrong);
             });

@@ -7,6 +7,9 @@ static class QuickMatchBoardView
     const float RowHeight = 58;
     const int LeadingRows = 4;
 
+    const string Gathering = "Pupils join from Flash Computing, with \"Speed Up Contest\". Tap Start to follow their scores.";
+    const string Following = "The scores are live. A pupil appears here with their first right answer.";
+
     static readonly float[] LeadingScales = [1.2f, 1.1f, 1, 0.9f];
 
     /// <summary>Builds the board's component, which a pupil's device needs too, with its panel hidden.</summary>
@@ -18,9 +21,9 @@ static class QuickMatchBoardView
             board.RankPanel = Kit.Group(
                 Heading(board),
                 Kit.Panel(1232, 440,
-                    Kit.Picture(RankingKit.Podium, 104).At(-284, -162),
-                    Kit.Picture(Arts.Star, 44).At(-372, -176).Turned(16),
-                    Kit.Picture(Arts.Star, 44).At(-196, -176).Turned(-16),
+                    Kit.Picture(RankingKit.Podium, 112).At(-520, -152),
+                    Kit.Body().Inked(Theme.SoftInk).Left().Sized(460, 96).At(-218, -156).EachTick(advice =>
+                        advice.Text = board.LoadingRank ? Following : Gathering),
                     Kit.Column(6, [Captions().Scaled(LeadingScales[0], 1), .. rows[..LeadingRows]]).Top().At(-284, 208),
                     Kit.Column(6, [Captions(), .. rows[LeadingRows..]]).Top().At(332, 208)).At(0, -52),
                 Buttons(screen, board)).Hidden())

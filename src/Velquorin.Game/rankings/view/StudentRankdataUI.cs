@@ -1,7 +1,7 @@
 namespace Velquorin.Game;
 
 /// <summary>The texts of one row of an all-players ranking.</summary>
-sealed record StudentRankdataUI(Node Obj, Label RankText, Label NameText, Label AgeText, Label AreaText, Label ScoreText, Label DataText)
+sealed record StudentRankdataUI(Box Obj, Label RankText, Label NameText, Label AgeText, Label AreaText, Label ScoreText, Label DataText)
 {
     /// <summary>A table with the columns of these rows.</summary>
     public static Table NewTable(float height) => RankingKit.Table(height,
@@ -15,10 +15,11 @@ sealed record StudentRankdataUI(Node Obj, Label RankText, Label NameText, Label 
         return new(row, texts[0], texts[1], texts[2].Regular(), texts[3].Regular(), texts[4], texts[5].Regular());
     }
 
-    /// <summary>Shows an entry under a place; without one, the row is emptied and hidden.</summary>
+    /// <summary>Shows an entry under a place, outlined if it has the player's name; without one, the row is emptied and hidden.</summary>
     public void Show(string place, netCon.rankData? entry)
     {
         Obj.Active = entry is not null;
+        Obj.BorderColor = entry?.Name == studentData.getStuedentName() ? Theme.Jade.Color : Colors.Clear;
         RankText.Text = entry is null ? "" : place;
         NameText.Text = entry?.Name ?? "";
         AgeText.Text = entry?.age ?? "";
