@@ -68,7 +68,10 @@ sealed partial class RankData : Component
         while (rankTextCon.Count < rows)
             rankTextCon.Add(StudentRankdataUI.AddTo(RankTran));
         foreach (var (index, row) in rankTextCon.Index())
+        {
             row.Show(placeOfRow(index), netCon.allrankData.ElementAtOrDefault(index));
+            row.MarkIfOwn();
+        }
         RankTran.Rows.Offset = 0;
     }
 

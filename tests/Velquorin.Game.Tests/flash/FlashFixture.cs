@@ -7,7 +7,8 @@ public abstract class FlashFixture : IDisposable
     {
         Application.Discover();
         Rng.Seed(1);
-        Server["sendRanksScore"] = Server["getStuMaxLevel"] = FakeServer.Accepted;
+        Server["sendRanksScore"] = FakeServer.Accepted;
+        Server.SetCaps(100);
         Players.Teacher();
         ResetSettings();
     }

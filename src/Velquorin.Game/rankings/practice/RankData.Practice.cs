@@ -102,7 +102,6 @@ sealed partial class RankData
         FillRanking(netCon.RankingRows, row => $"{row + 1}");
         var leader = netCon.ToprankData;
         TopTextCon.Show("1", leader.Name is null ? null : leader);
-        TopTextCon.Obj.BorderColor = Colors.Clear;
         if (long.TryParse(leader.score, out _))
             TopTextCon.ScoreText.Text = leader.score;
     }

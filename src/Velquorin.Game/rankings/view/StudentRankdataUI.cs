@@ -15,11 +15,13 @@ sealed record StudentRankdataUI(Box Obj, Label RankText, Label NameText, Label A
         return new(row, texts[0], texts[1], texts[2].Regular(), texts[3].Regular(), texts[4], texts[5].Regular());
     }
 
-    /// <summary>Shows an entry under a place, outlined if it has the player's name; without one, the row is emptied and hidden.</summary>
+    /// <summary>Outlines the row while it holds the player's own name.</summary>
+    public void MarkIfOwn() => Obj.BorderColor = NameText.Text == studentData.getStuedentName() ? Theme.Jade.Color : Colors.Clear;
+
+    /// <summary>Shows an entry under a place; without one, the row is emptied and hidden.</summary>
     public void Show(string place, netCon.rankData? entry)
     {
         Obj.Active = entry is not null;
-        Obj.BorderColor = entry?.Name == studentData.getStuedentName() ? Theme.Jade.Color : Colors.Clear;
         RankText.Text = entry is null ? "" : place;
         NameText.Text = entry?.Name ?? "";
         AgeText.Text = entry?.age ?? "";
