@@ -62,23 +62,13 @@ sealed partial class TeachingScene
 
     Node AnswerStrip(Puppet mascot, Puppet warrior)
     {
-        var hint = Kit.Text("", 30).Left().Sized(290, 66).Named("hint_text");
-        var mark = new Icon(null, Theme.Ink, 36).At(-127, 0);
-        screen.Hint = new DrillHint(hint, mark, mascot, warrior);
         screen.Answer_text = Kit.Sum().Sized(332, 72).Set(answer => answer.Wraps = false);
         return Kit.Bubble(716, 124, new Vector2(-384, 6),
             screen.queIndexText = Kit.Body().Inked(Theme.SoftInk).Left().Sized(290, 26).At(-187, 35),
-            Kit.Group(hint, mark).At(-187, -12),
+            DrillHint.Build(out screen.Hint, "hint_text", mascot, warrior).At(-187, -12),
             Kit.Patch(Colors.White, 364, 88, 12).Set(box => (box.BorderColor, box.BorderWidth) = (Theme.Blue.Color, 4))
                 .With(screen.Answer_text).At(158, 0)).At(DeskX, -272);
     }
-
-    /// <summary>Takes the keypad's place, so that the question and both answers stay in view.</summary>
-    Node Offer() => Kit.Panel(256, 446,
-        Kit.Picture(Arts.Get("shell/art/learn"), 150).At(0, 128),
-        Kit.Heading("Shall we watch it on the abacus?").Sized(220, 76).At(0, 6),
-        Kit.Button(Theme.Gold, "Show me", () => screen.setPlayon(true), Icons.Play).Lettered(26).Sized(232, 76).At(0, -88).OnKey(Key.Enter),
-        Kit.Secondary("Next question", () => screen.setPlayon(false)).Sized(232, 76).At(0, -172).OnKey(Key.Right)).At(488, 27).EasingIn();
 
     /// <summary>A reminder of what the beads are worth.</summary>
     static Node BeadLegend() => Kit.Group(

@@ -31,7 +31,7 @@ sealed partial class TeachingScene : Scene
             screen.backImage = Kit.Group(
                 bar,
                 screen.gamerunPanel = Drill().Hidden(),
-                screen.selectPlay = Offer().Hidden(),
+                screen.selectPlay = DemonstrationOffer.Build(screen.setPlayon).At(488, 27),
                 screen.gamesetPanel2 = LessonPanel(),
                 screen.SetUpTools = Tools(practiceList),
                 screen.gameSet3 = PracticeEntry(),

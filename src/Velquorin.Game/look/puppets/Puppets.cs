@@ -16,6 +16,9 @@ static class Puppets
     [Template("enemy/")]
     public static Puppet Enemy(string name) => Alive(name, Arts.Get("look/art/enemy/" + name), CreatureMoves.All, Act.Idle);
 
+    /// <summary>A game's own character, whose groups are named like a warrior's. It plays the states of <see cref="Act"/>.</summary>
+    public static Puppet Creature(string art) => Alive(Path.GetFileName(art), Arts.Get(art), CreatureMoves.All, Act.Idle);
+
     /// <summary>The bead that guides the pupil. It plays the states of <see cref="MascotAct"/>.</summary>
     public static Puppet Mascot(float size = Side, string state = MascotAct.Idle) =>
         Alive("mascot", Arts.Get("look/art/mascot"), MascotMoves.All, state).Sized(size, size);

@@ -16,6 +16,15 @@ sealed class backMain : Component
     /// <summary>Returns to the menu without telling anyone.</summary>
     public static void backMainSence2() => loading.loadingTarScene(SceneIndex.Menu);
 
+    /// <summary>Leaves a lesson's game: for the menu while a homework is being done, else for the teaching screen.</summary>
+    public static void LeaveLessonGame()
+    {
+        if (workscon.DoingWork)
+            backMainSence2();
+        else
+            Scenes.Load(SceneIndex.Teaching);
+    }
+
     protected override void OnUpdate()
     {
         if (!Input.Pressed(Key.Escape))
