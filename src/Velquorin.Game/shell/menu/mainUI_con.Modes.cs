@@ -213,7 +213,7 @@ sealed partial class mainUI_con
             yield break;
         if (netCon.DRUVType == netCon.OutsideDruvAges)
         {
-            hintcon.OpenHintText("Sorry , you are no longer eligible to apply. (Age Range : 4-22)", true);
+            hintcon.OpenHintText(Notices.OutsideAges, true);
             yield break;
         }
         hintcon.ClosePanel();

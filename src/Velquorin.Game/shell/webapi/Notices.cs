@@ -6,4 +6,5 @@ static class Notices
     public const string Connecting = "Connecting...";
     public const string NetworkError = "Network connection error. Please check again.";
     public const string LoggedInElsewhere = "This account is currently logged in from another device. Please login again.";
+    public const string OutsideAges = "Sorry , you are no longer eligible to apply. (Age Range : 4-22)";
 }

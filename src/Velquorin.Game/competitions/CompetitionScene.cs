@@ -1,0 +1,105 @@
+namespace Velquorin.Game;
+
+/// <summary>The competitions' desk: the three sheets, with the set-up, the results and the rankings of both competitions over them.</summary>
+[Scene(SceneIndex.Competitions, "17schoolMatch")]
+sealed partial class CompetitionScene : Scene
+{
+    readonly schoolMatch screen = new();
+
+    protected override Node Build()
+    {
+        var schoolRanking = CompetitionRankingView.Build(out var schoolRanks, RankDataType.School);
+        var internationalRanking = CompetitionRankingView.Build(out var internationalRanks, RankDataType.DRUV);
+        return Kit.Page(Backdrops.Desk,
+            Sheets(),
+            ShownWhile(() => screen.MayRead, Kit.Button(Theme.Gold, "Read the questions", screen.OfferReading, Icons.Eye)
+                .Lettered(Theme.BodySize).Sized(256, 48).At(212, 248)),
+            HintView.Build(out screen.waitnextHint, screen.nextStep, "Next"),
+            ShownWhile(() => screen.nowType != schoolMatch.NoSheet && !screen.IsReading,
+                screen.MatchChosePanel = SheetTabs.Build(screen.MatchChangeInput, () => screen.nowType).Hidden()),
+            screen.gameSetPanel = SchoolSetUp(schoolRanks),
+            screen.gameSetPanelDRUV = InternationalSetUp(internationalRanks),
+            EndPanel(CompetitionLook.School, out screen.testEndPanel),
+            EndPanel(CompetitionLook.International, out screen.testEndPanelDRUV),
+            ShownWhile(ShowsOwnGroup, screen.gruoupHint = GroupLabel(), screen.gruoupHintDRUV = GroupLabel()),
+            PaperList(CompetitionLook.School, screen.testEndPanel, out screen.SelcetCheckPanel),
+            PaperList(CompetitionLook.International, screen.testEndPanelDRUV, out screen.SelcetCheckPanelDRUV),
+            schoolRanking,
+            internationalRanking,
+            Curtain(),
+            ReadingPrompt(),
+            SubmitView.Build(out screen.leaveHint, screen.BackMainSence, screen.Stay),
+            SubmitView.Build(out screen.endHint, () => screen.MatchEndInput(true), () => screen.MatchEndInput(false)),
+            HintView.Build(out screen.testEndHint, screen.SkipToResults, "Results"),
+            NetworkPopUp())
+            .RunBy(new timeCount { dottypes = TimedotTypes.No }, screen);
+    }
+
+    /// <summary>Hides objects while a condition fails, and leaves their own switches to the screen.</summary>
+    static Node ShownWhile(Func<bool> holds, params IEnumerable<Node> nodes)
+    {
+        var holder = Kit.Group(nodes).Hidden();
+        return Kit.Group(holder).EachTick(_ => holder.Active = holds());
+    }
+
+    Node Sheets()
+    {
+        var sheets = Kit.Group(
+            RowSheetView.Build(out screen.abHorCon, screen.LeaveSheet, screen.MatchReadyEnd),
+            ProductSheetView.Build(out screen.abMulCon, screen.LeaveSheet, screen.MatchReadyEnd),
+            ProductSheetView.Build(out screen.abDivCon, screen.LeaveSheet, screen.MatchReadyEnd, abtest_mul.testType.div));
+        screen.abHorCon.MinusButton.Active = false;
+        return sheets;
+    }
+
+    Node EndPanel(CompetitionLook look, out schoolTesEnd panel) => PaperResultsView.Build(out panel, [.. look.Papers.Select(paper => paper.Name)],
+        Kit.Secondary("Play again", screen.ResetScene, Icons.Again),
+        Kit.Primary("Review", () => screen.setCheckQueAns(true), Icons.Eye),
+        Kit.Secondary("Menu", screen.BackMainSence, Icons.Home).OnKey(Key.Escape));
+
+    Node PaperList(CompetitionLook look, schoolTesEnd results, out HintPanel list)
+    {
+        list = new HintPanel();
+        return Kit.Page(Backdrops.PaleGarden, list,
+            Kit.TopBar(() => screen.setCheckQueAns(false), "Review your answers", look.Title),
+            Puppets.Mascot(250, MascotAct.Point).At(500, -200),
+            list.MainHint = Kit.Panel(980, 540,
+                list.hintText = Kit.Heading("Choose a paper to see your answers beside the right ones.").Sized(920, 36).At(0, 226),
+                PaperCards.Choice(look, 924, 428, results, screen.selectCheckAns).At(0, -28)).At(-126, -40)).Hidden();
+    }
+
+    Node Curtain()
+    {
+        screen.blackPanel = new blackPanelChanging { BlackPanle = Kit.Shield().Hidden() };
+        return screen.blackPanel.BlackPanle.RunBy(screen.blackPanel);
+    }
+
+    Node ReadingPrompt()
+    {
+        var popUp = SubmitView.Build(out screen.AutoSelectPanel,
+            () => screen.SetAutoQues(schoolMatch.ReadPaper), () => screen.SetAutoQues(schoolMatch.Declined));
+        var question = screen.AutoSelectPanel.hintText.Sized(608, 64).At(0, 84);
+        question.Text = "Show the questions one after another?\nThe clock stops meanwhile.";
+        question.Parent!.Add(Kit.Row(16,
+            Kit.Strong("Time for each question").Inked(Theme.SoftInk).Right().Sized(244, 30),
+            Kit.Stepper("Pause", 220, () => screen.SetAutoSpeed(false), () => screen.SetAutoSpeed(true), out screen.autoWaitTimeText))
+            .At(0, 6));
+        return popUp;
+    }
+
+    /// <summary>While the result is being uploaded it shrinks to a notice in the corner, so that the end panel stays in use.</summary>
+    Node NetworkPopUp()
+    {
+        var popUp = (Box)HintView.Build(out screen.netHint, screen.DismissFailure);
+        screen.netHint.BackButton!.OnKey(Key.Enter, Key.Escape);
+        var notice = popUp.Add(Kit.Panel(208, 56, Kit.Row(10, Kit.Spinner(32), Kit.Strong(Notices.Connecting))).At(-512, 308));
+        return popUp.WhenShown(_ => Shrink(screen.testingEnd)).EachTick(_ => Shrink(screen.testingEnd && !screen.netHint.BackButton.Active));
+
+        void Shrink(bool small)
+        {
+            notice.Active = small;
+            popUp.BlocksPointer = screen.netHint.MainHint.Active = !small;
+            popUp.Color = small ? Colors.Clear : Theme.Scrim;
+        }
+    }
+}

@@ -1,0 +1,116 @@
+namespace Velquorin.Game;
+
+// After the last paper: the end panel, the upload, the history line and the review of the answers.
+sealed partial class schoolMatch
+{
+    public schoolTesEnd testEndPanel = null!, testEndPanelDRUV = null!;
+
+    /// <summary>The review's lists of papers.</summary>
+    public HintPanel SelcetCheckPanel = null!, SelcetCheckPanelDRUV = null!;
+
+    bool resultRecorded;
+
+    schoolTesEnd EndPanel => IsInternational ? testEndPanelDRUV : testEndPanel;
+
+    Node PaperList => (IsInternational ? SelcetCheckPanelDRUV : SelcetCheckPanel).Node;
+
+    int[] Scores => [.. Papers.Select(paper => paper.allScore)];
+
+    /// <summary>The button of "Game over" ends the wait for the results.</summary>
+    public void SkipToResults()
+    {
+        if (!IsCallPending(setTestEndPanel))
+            return;
+        CancelCall(setTestEndPanel);
+        setTestEndPanel();
+    }
+
+    /// <summary>From the end panel to the list of papers, or back.</summary>
+    public void setCheckQueAns(bool _on)
+    {
+        MatchChosePanel.Active = false;
+        EndPanel.Node.Active = !_on;
+        PaperList.Active = _on;
+    }
+
+    /// <summary>Shows a finished paper on its sheets, with the answers beside the keys.</summary>
+    public void selectCheckAns(int _index)
+    {
+        PaperList.Active = false;
+        Prepare(_index);
+        var parts = Papers[_index].Parts;
+        foreach (var (kind, questions, keys, answers, _) in parts)
+        {
+            if (kind == ExamSection.Rows)
+                abHorCon.SetCheckAns(questions, answers, keys);
+            else if (kind == ExamSection.Multiplication)
+                abMulCon.SetCheckAns_mul(questions, answers, keys);
+            else
+                abDivCon.SetCheckAns_div(questions, answers, keys);
+            Sheet(kind)!.openRightAns();
+            Sheet(kind)!.timeSet.Active = false;
+        }
+        changeMatchTpye(parts[0].Kind);
+    }
+
+    /// <summary>From a reviewed paper back to the list.</summary>
+    public void backSelectCheckAns() => StartRoutine(AfterSlide(() =>
+    {
+        changeMatchTpye(NoSheet);
+        setCheckQueAns(true);
+    }));
+
+    /// <summary>Plays the same competition again, in the same group.</summary>
+    public void ResetScene()
+    {
+        RecordResult();
+        Scenes.Load(Scenes.Name);
+    }
+
+    void FillEndPanel()
+    {
+        foreach (var (step, paper) in Papers.Index())
+        {
+            EndPanel.time[step].Text = $"{paper.TimeUsed[0]}:{paper.TimeUsed[1]}";
+            EndPanel.score[step].Text = $"{paper.allScore}";
+        }
+        EndPanel.allScore.Text = $"{NorMatchScroe}";
+        EndPanel.allSameScore.Text = IsInternational ? "" : $"{SameMatchScore}";
+        EndPanel.LevelName.Text = GroupName;
+        EndPanel.PlayerName.Text = studentData.getStuedentName();
+    }
+
+    void setTestEndPanel()
+    {
+        testEndHint.Node.Active = false;
+        StartRoutine(AfterSlide(() =>
+        {
+            changeMatchTpye(NoSheet);
+            EndPanel.Node.Active = true;
+            Sounds.Win.Play();
+            StartRoutine(TestEndPro());
+        }));
+    }
+
+    /// <summary>Uploads the scores, once, and records the result whatever comes of that.</summary>
+    Routine TestEndPro()
+    {
+        yield return Wait.For(IsInternational ? setPlayerDataLoadRankDataDRUV() : setPlayerDataLoadRankData());
+        RecordResult();
+    }
+
+    Routine setPlayerDataLoadRankData() => Connect(netCon.SaveSchoolData(matchLevel, Scores), () => ShowGroup(netCon.SchoolType));
+
+    Routine setPlayerDataLoadRankDataDRUV() => Connect(netCon.SaveDRUVData(matchLevel, Scores), () => ShowGroup(netCon.DRUVType));
+
+    /// <summary>Writes a finished competition into the play history and saves: after the upload, or on leaving before its reply.</summary>
+    void RecordResult()
+    {
+        if (!testingEnd || resultRecorded)
+            return;
+        resultRecorded = true;
+        var (mode, rightAnswers) = IsInternational ? ("DRUV", allRightans) : ("Inter-school", norallRightans);
+        studentData.saveGamePlayerHis(mode, GroupName, rightAnswers, allQues, NorMatchScroe, AllTestTime, false);
+        studentData.saveDataInLocal();
+    }
+}
