@@ -1,7 +1,7 @@
 namespace Velquorin.Game;
 
 /// <summary>The competitions' desk: the three sheets, with the set-up, the results and the rankings of both competitions over them.</summary>
-[Scene(SceneIndex.Competitions, "17schoolMatch")]
+[Scene(SceneIndex.Competitions, "17competitions")]
 sealed partial class CompetitionScene : Scene
 {
     readonly schoolMatch screen = new();
@@ -12,16 +12,16 @@ sealed partial class CompetitionScene : Scene
         var internationalRanking = CompetitionRankingView.Build(out var internationalRanks, RankDataType.DRUV);
         return Kit.Page(Backdrops.Desk,
             Sheets(),
-            ShownWhile(() => screen.MayRead, Kit.Button(Theme.Gold, "Read the questions", screen.OfferReading, Icons.Eye)
+            Kit.ShownWhile(() => screen.MayRead, Kit.Button(Theme.Gold, "Read the questions", screen.OfferReading, Icons.Eye)
                 .Lettered(Theme.BodySize).Sized(256, 48).At(212, 248)),
             HintView.Build(out screen.waitnextHint, screen.nextStep, "Next"),
-            ShownWhile(() => screen.nowType != schoolMatch.NoSheet && !screen.IsReading,
+            Kit.ShownWhile(() => screen.nowType != schoolMatch.NoSheet && !screen.IsReading,
                 screen.MatchChosePanel = SheetTabs.Build(screen.MatchChangeInput, () => screen.nowType).Hidden()),
             screen.gameSetPanel = SchoolSetUp(schoolRanks),
             screen.gameSetPanelDRUV = InternationalSetUp(internationalRanks),
             EndPanel(CompetitionLook.School, out screen.testEndPanel),
             EndPanel(CompetitionLook.International, out screen.testEndPanelDRUV),
-            ShownWhile(ShowsOwnGroup, screen.gruoupHint = GroupLabel(), screen.gruoupHintDRUV = GroupLabel()),
+            Kit.ShownWhile(ShowsOwnGroup, screen.gruoupHint = GroupLabel(), screen.gruoupHintDRUV = GroupLabel()),
             PaperList(CompetitionLook.School, screen.testEndPanel, out screen.SelcetCheckPanel),
             PaperList(CompetitionLook.International, screen.testEndPanelDRUV, out screen.SelcetCheckPanelDRUV),
             schoolRanking,
@@ -33,13 +33,6 @@ sealed partial class CompetitionScene : Scene
             HintView.Build(out screen.testEndHint, screen.SkipToResults, "Results"),
             NetworkPopUp())
             .RunBy(new timeCount { dottypes = TimedotTypes.No }, screen);
-    }
-
-    /// <summary>Hides objects while a condition fails, and leaves their own switches to the screen.</summary>
-    static Node ShownWhile(Func<bool> holds, params IEnumerable<Node> nodes)
-    {
-        var holder = Kit.Group(nodes).Hidden();
-        return Kit.Group(holder).EachTick(_ => holder.Active = holds());
     }
 
     Node Sheets()
@@ -70,7 +63,7 @@ sealed partial class CompetitionScene : Scene
 
     Node Curtain()
     {
-        screen.blackPanel = new blackPanelChanging { BlackPanle = Kit.Shield().Hidden() };
+        screen.blackPanel = new blackPanelChanging { BlackPanle = ExaminationScene.Blackout() };
         return screen.blackPanel.BlackPanle.RunBy(screen.blackPanel);
     }
 
@@ -91,9 +84,9 @@ sealed partial class CompetitionScene : Scene
     Node NetworkPopUp()
     {
         var popUp = (Box)HintView.Build(out screen.netHint, screen.DismissFailure);
-        screen.netHint.BackButton!.OnKey(Key.Enter, Key.Escape);
+        var button = screen.netHint.BackButton!.OnKey(Key.Enter, Key.Escape);
         var notice = popUp.Add(Kit.Panel(208, 56, Kit.Row(10, Kit.Spinner(32), Kit.Strong(Notices.Connecting))).At(-512, 308));
-        return popUp.WhenShown(_ => Shrink(screen.testingEnd)).EachTick(_ => Shrink(screen.testingEnd && !screen.netHint.BackButton.Active));
+        return popUp.WhenShown(_ => Shrink(screen.testingEnd)).EachTick(_ => Shrink(screen.testingEnd && !button.Active));
 
         void Shrink(bool small)
         {

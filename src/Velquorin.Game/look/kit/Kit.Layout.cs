@@ -14,6 +14,15 @@ static partial class Kit
 
     public static Node Group(params IEnumerable<Node?> children) => new Node().With(children);
 
+    /// <summary>Hides objects while a condition fails, and leaves their own switches alone.</summary>
+    public static Node ShownWhile(Func<bool> holds, params IEnumerable<Node> children)
+    {
+        var holder = Group(children);
+        return Group(holder).WhenShown(Follow).EachTick(Follow);
+
+        void Follow(Node _) => holder.Active = holds();
+    }
+
     public static Stack Row(float gap, params IEnumerable<Node?> children) => new Stack(vertical: false, gap).With(children);
 
     public static Stack Column(float gap, params IEnumerable<Node?> children) => new Stack(vertical: true, gap).With(children);
