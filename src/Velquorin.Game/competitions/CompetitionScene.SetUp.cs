@@ -4,6 +4,8 @@ namespace Velquorin.Game;
 sealed partial class CompetitionScene
 {
     const float AsideInnerWidth = RankingKit.AsideWidth - 32;
+    const float RulesAndButtonsHeight = 280;
+    const float ButtonRoom = Theme.ControlHeight + 10;
     const float RankButtonWidth = 288;
     const float RankButtonX = 302;
 
@@ -27,7 +29,7 @@ sealed partial class CompetitionScene
             RankingKit.Aside(look.Tone, Kit.Picture(look.Emblem, 196),
             [
                 Kit.Heading("How it is scored").Sized(AsideInnerWidth, 32),
-                Kit.Body(look.Rules).Sized(AsideInnerWidth, 136),
+                Kit.Body(look.Rules).Top().Sized(AsideInnerWidth - 16, RulesAndButtonsHeight - others.Length * ButtonRoom),
                 .. others.Select(button => button.Sized(AsideInnerWidth, Theme.ControlHeight)),
             ]),
             RankingKit.Sheet(

@@ -1,10 +1,13 @@
 namespace Velquorin.Game;
 
-/// <summary>The competitions' desk: the three sheets, with the set-up, the results and the rankings of both competitions over them.</summary>
+/// <summary>The three sheets on a desk, with the set-up, the results and the rankings of both competitions over them.</summary>
 [Scene(SceneIndex.Competitions, "17competitions")]
 sealed partial class CompetitionScene : Scene
 {
+    const float SecondsToStopTyping = 1;
+
     readonly schoolMatch screen = new();
+    readonly timeCount clock = new() { dottypes = TimedotTypes.No };
 
     protected override Node Build()
     {
@@ -14,7 +17,7 @@ sealed partial class CompetitionScene : Scene
             Sheets(),
             Kit.ShownWhile(() => screen.MayRead, Kit.Button(Theme.Gold, "Read the questions", screen.OfferReading, Icons.Eye)
                 .Lettered(Theme.BodySize).Sized(256, 48).At(212, 248)),
-            HintView.Build(out screen.waitnextHint, screen.nextStep, "Next"),
+            NextPaperPopUp(),
             Kit.ShownWhile(() => screen.nowType != schoolMatch.NoSheet && !screen.IsReading,
                 screen.MatchChosePanel = SheetTabs.Build(screen.MatchChangeInput, () => screen.nowType).Hidden()),
             screen.gameSetPanel = SchoolSetUp(schoolRanks),
@@ -32,7 +35,7 @@ sealed partial class CompetitionScene : Scene
             SubmitView.Build(out screen.endHint, () => screen.MatchEndInput(true), () => screen.MatchEndInput(false)),
             HintView.Build(out screen.testEndHint, screen.SkipToResults, "Results"),
             NetworkPopUp())
-            .RunBy(new timeCount { dottypes = TimedotTypes.No }, screen);
+            .RunBy(clock, screen);
     }
 
     Node Sheets()
@@ -45,17 +48,32 @@ sealed partial class CompetitionScene : Scene
         return sheets;
     }
 
-    Node EndPanel(CompetitionLook look, out schoolTesEnd panel) => PaperResultsView.Build(out panel, [.. look.Papers.Select(paper => paper.Name)],
-        Kit.Secondary("Play again", screen.ResetScene, Icons.Again),
-        Kit.Primary("Review", () => screen.setCheckQueAns(true), Icons.Eye),
-        Kit.Secondary("Menu", screen.BackMainSence, Icons.Home).OnKey(Key.Escape));
+    /// <summary>Enter also turns to the next question, so a pupil who is cut off by the clock must not start a paper with it.</summary>
+    Node NextPaperPopUp()
+    {
+        var popUp = HintView.Build(out screen.waitnextHint, screen.nextStep, "Next");
+        var next = screen.waitnextHint.BackButton!;
+        clock.timeoverEvent += _ =>
+        {
+            next.Shortcuts = [];
+            screen.CallAfter(SecondsToStopTyping, () => next.OnKey(Key.Enter));
+        };
+        return popUp;
+    }
+
+    Node EndPanel(CompetitionLook look, out schoolTesEnd panel) =>
+        PaperResultsView.Build(out panel, [.. look.Papers.Select(paper => paper.Name)],
+            Kit.Secondary("Play again", screen.ResetScene, Icons.Again),
+            Kit.Primary("Review", () => screen.setCheckQueAns(true), Icons.Eye),
+            Kit.Secondary("Menu", screen.BackMainSence, Icons.Home).OnKey(Key.Escape))
+        .With(Puppets.Warrior(studentData.loadPetName()).Sized(230, 230).At(520, -190).Set(warrior => warrior.Play(Act.Happy)));
 
     Node PaperList(CompetitionLook look, schoolTesEnd results, out HintPanel list)
     {
         list = new HintPanel();
         return Kit.Page(Backdrops.PaleGarden, list,
             Kit.TopBar(() => screen.setCheckQueAns(false), "Review your answers", look.Title),
-            Puppets.Mascot(250, MascotAct.Point).At(500, -200),
+            Puppets.Mascot(250, MascotAct.Point).Scaled(-1, 1).At(500, -200),
             list.MainHint = Kit.Panel(980, 540,
                 list.hintText = Kit.Heading("Choose a paper to see your answers beside the right ones.").Sized(920, 36).At(0, 226),
                 PaperCards.Choice(look, 924, 428, results, screen.selectCheckAns).At(0, -28)).At(-126, -40)).Hidden();
@@ -85,7 +103,7 @@ sealed partial class CompetitionScene : Scene
     {
         var popUp = (Box)HintView.Build(out screen.netHint, screen.DismissFailure);
         var button = screen.netHint.BackButton!.OnKey(Key.Enter, Key.Escape);
-        var notice = popUp.Add(Kit.Panel(208, 56, Kit.Row(10, Kit.Spinner(32), Kit.Strong(Notices.Connecting))).At(-512, 308));
+        var notice = popUp.Add(Kit.Panel(208, 56, Kit.Row(10, Kit.Spinner(32), Kit.Strong(Notices.Connecting))).At(504, 246));
         return popUp.WhenShown(_ => Shrink(screen.testingEnd)).EachTick(_ => Shrink(screen.testingEnd && !button.Active));
 
         void Shrink(bool small)

@@ -7,7 +7,10 @@ sealed partial class schoolMatch
     public static readonly string[] matchlevelNameDRUV = ["GroupA", "GroupB", "GroupC", "GroupD", "GroupE"];
 
     public static readonly string[] MatchStepName =
-        ["Image Computing(1)", "Image Computing: Equal Score Ranks(2)", "Abacus Calculation(3)", "Abacus Calculation: Equal Score Ranks(4)"];
+    [
+        "Image Computing(1)", "Image Computing: Equal Score Ranks(2)",
+        "Abacus Calculation(3)", "Abacus Calculation: Equal Score Ranks(4)",
+    ];
 
     /// <summary>The school papers' time limits in seconds.</summary>
     public static readonly float[] MatchStepTime = [60, 30, 180, 60];

@@ -14,7 +14,7 @@ public class CompetitionJourneys
         ace.BeginPaper("Start").AnswerSheets(3).Tap("Submit", "No").Type(1).SubmitPaper();
         Assert.False(ace.BeginPaper().Shows("Read the questions"));
         ace.AnswerQuestions(1).Patience(40).Until("Next  Paper Abacus Calculation(3)");
-        ace.Wait(0.3).TapNow("Divide").Key("Enter").Wait(2).AnswerSheets(2).SubmitPaper();
+        ace.Key("Enter").Wait(1.5).TapNow("Divide").Key("Enter").Wait(2).AnswerSheets(2).SubmitPaper();
         ace.BeginPaper().SubmitPaper().UntilResults();
 
         Assert.Equal(("100", "10"), (ace.TextOf("#testEndPanel.allScore"), ace.TextOf("#testEndPanel.allSameScore")));
@@ -56,7 +56,7 @@ public class CompetitionJourneys
 
         teacher.Key("Escape").Key("Escape").UntilScene(Menu).OpenCompetition(CompetitionSteps.International);
         teacher.LoadRanking("Teachers' ranking").LoadRanking("#Next group").LoadRanking("#Next group");
-        Assert.Equal(teacher.Peek("studentData.StudentName"), teacher.TextOf("#rankTextConDRUV[0].Name"));
+        Assert.Equal(teacher.Peek("studentData.playerData[0]"), teacher.TextOf("#rankTextConDRUV[0].Name"));
         teacher.LoadRanking("#Back", "Past results").Until("Iran").Until("samples").Tap("#Next page").Until("2 / 17");
     }
 

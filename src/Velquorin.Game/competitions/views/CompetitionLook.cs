@@ -13,7 +13,7 @@ sealed record CompetitionLook(int Type, string Title, string Subtitle, string Ru
         ]);
 
     public static readonly CompetitionLook International = new(
-        schoolMatch.International, "DRUV international competition", "Seven timed papers",
+        schoolMatch.International, "International competition", "DRUV: seven timed papers",
         "Papers 1 to 6 make your total. Paper 7 decides between equal totals.",
         Theme.Blue, Tile("world"),
         [

@@ -27,7 +27,7 @@ sealed partial class HomeworkView
             manager.backButton = SideBack("Back", manager.BackClassPanel)),
         Sheet(
             manager.TopText = SheetTitle(),
-            ShownWhile(() => !manager.StuListPanel.Active, Kit.Group(manager.MesPanel = Names().Hidden())),
+            Kit.ShownWhile(() => !manager.StuListPanel.Active, manager.MesPanel = Names().Hidden()),
             manager.StuListPanel = Pupils().Hidden()));
 
     /// <summary>What has been chosen at a step, outlined while that step is shown.</summary>
@@ -37,7 +37,7 @@ sealed partial class HomeworkView
             Kit.Picture(Arts.Get(art), 76).At(-54, 34),
             Kit.Heading(caption).Left().Sized(96, 32).At(44, 34),
             name.Sized(SideRoom - 20, 60).At(0, -40),
-            ShownWhile(() => name.Text == "", Kit.Caption("Not chosen yet").Regular().At(0, -40)));
+            Kit.ShownWhile(() => name.Text == "", Kit.Caption("Not chosen yet").Regular().At(0, -40)));
         return tile.EachTick(_ => (tile.Color, tile.BorderColor) =
             manager.SetWorkStep == step ? (Theme.Jade.Tint, Theme.Jade.Color) : (Theme.White.Tint, Colors.Clear));
     }
@@ -48,7 +48,7 @@ sealed partial class HomeworkView
         manager.SetPar = RowsIn(rows, worksconpro.NameRowScale, gap: 6);
         manager.OrMesObj = NameRow;
         var notice = Kit.Body(NoRows).Inked(Theme.SoftInk);
-        return Kit.Group(rows, ShownWhile(() => !manager.SetPar.Children.Any(row => row.Active), notice));
+        return Kit.Group(rows, Kit.ShownWhile(() => !manager.SetPar.Children.Any(row => row.Active), notice));
     }
 
     WorkClassStuMes NameRow()

@@ -43,15 +43,15 @@ sealed partial class HomeworkView
         list.newAddButton = list.SetPar.Add(Kit.Group(Kit.Secondary("Add another", list.AddNewWorksSub, Icons.Plus))
             .Sized(table.RowWidth, 76).Scaled(workscon.RowScale).Hidden());
         return Kit.Group(
-            ShownWhile(() => !list.Managed, Side(
+            Kit.ShownWhile(() => !list.Managed, Side(
                 Kit.Picture(Arts.Get("look/art/entry-homework"), 180).At(0, 190),
                 Kit.Body("This list keeps the last 30 works of your account.").Inked(Theme.SoftInk).Sized(SideRoom - 12, 110).At(0, 30),
                 Tip(() => gamedate.getFreeMode() ? "Add up to six works at a time." : "Ask your teacher to sign every change."),
                 list.backButton = SideBack("Back", manager.BackFromOwnList),
-                ShownWhile(() => !list.backButton.Active, SideBack("Cancel", () => list.SetNewWorksOnNet(false))))),
+                Kit.ShownWhile(() => !list.backButton.Active, SideBack("Cancel", () => list.SetNewWorksOnNet(false))))),
             Sheet(
                 title.EachTick(_ => (title.Text, table.Empty.Text) = WorksTexts()),
-                ShownWhile(() => !list.Managed, SheetActions(
+                Kit.ShownWhile(() => !list.Managed, SheetActions(
                     list.addbutton = Kit.Primary("New works", list.AddNewWorks, Icons.Plus),
                     list.rebutton = Kit.Secondary("Remove last", list.CanelNewWorks, Icons.Minus).Hidden(),
                     list.okbutton = Kit.Primary("Save", list.OpenInputPanel, Icons.Tick).Hidden())),

@@ -77,8 +77,6 @@ sealed partial class HomeworkView
         Puppets.Mascot(92).At(0, 42),
         Kit.Caption().Inked(Theme.Amber).Sized(SideRoom - 20, 76).At(0, -44).EachTick(label => label.Text = text())).At(0, -134);
 
-    static Node ShownWhile(Func<bool> condition, Node node) => Kit.Group(node).EachTick(_ => node.Active = condition());
-
     /// <summary>Gives a control room in a row only under a condition; within that, its controller still shows and hides it.</summary>
     static Stack RoomWhile(Func<bool> condition, Node node)
     {

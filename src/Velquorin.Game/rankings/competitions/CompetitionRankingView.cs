@@ -22,8 +22,8 @@ static class CompetitionRankingView
 
     static readonly ResultColumn[] InternationalScores =
     [
-        .. ((string[])["+ −", "×", "÷", "+ −", "×", "÷"])
-            .Select((sign, paper) => new ResultColumn($"score{paper + 1}", sign, 60, Discipline: paper < 3 ? Abacus : Image)),
+        .. ((string[])["Add", "Mul", "Div", "Add", "Mul", "Div"])
+            .Select((title, paper) => new ResultColumn($"score{paper + 1}", title, 60, Discipline: paper < 3 ? Abacus : Image)),
         Total, EqualScore,
     ];
 
@@ -67,18 +67,27 @@ static class CompetitionRankingView
         panel.DataLastPanel = addNewest();
         return Kit.Group(
             Bar(panel, "My results", out panel.RankNameTextPlayer),
-            Aside(Theme.Jade, Puppets.WarriorArt(studentData.loadPetName()), Kit.Heading(studentData.getStuedentName()), LookOf(panel).Rules),
+            Aside(Theme.Jade, Puppets.WarriorArt(studentData.loadPetName()), Kit.Heading(studentData.getStuedentName()),
+                LookOf(panel).Rules),
             RankingKit.Sheet(
                 ResultTable.Band("Newest result", columns),
                 newest,
                 Kit.Group().Sized(0, 8),
                 ResultTable.Band("Best result", columns),
-                ResultTable.Build(FiveRows, columns, out panel.DataPanelPlayer)));
+                ResultTable.Build(FiveRows, columns, out panel.DataPanelPlayer)),
+            gamedate.getFreeMode() ? null : Encouragement());
     }
+
+    /// <summary>Stands where a teacher has the rows of the other four groups.</summary>
+    static Node Encouragement() => Kit.Group(
+        Puppets.Mascot(210, MascotAct.Wave).At(400, -212),
+        Kit.Bubble(440, 100, new Vector2(256, -16),
+            Kit.Strong("Your best result is the one that is ranked. You can try as often as you like!").Sized(400, 80)).At(40, -200));
 
     static Node YearlyResults(RankDataSchool panel)
     {
-        ResultColumn[] columns = [Place, Text("name", "Award", 300), new("score1", Image, 190), new("score3", Abacus, 150), new("scoreall", "Total", 150)];
+        ResultColumn[] columns =
+            [Place, Text("name", "Award", 300), new("score1", Image, 190), new("score3", Abacus, 150), new("scoreall", "Total", 150)];
         return Kit.Group(
             YearBar(panel, "Yearly results", panel.OpenRankPanel_year, panel.ChangeRankYearPanel),
             Aside(Theme.Vermilion, Arts.Get("look/art/entry-competitions"), Kit.Heading("Yearly results"),
@@ -88,10 +97,9 @@ static class CompetitionRankingView
 
     static Node PastResults(RankDataSchool panel)
     {
-        ResultColumn[] columns = [new("name", "No.", 68, Align.Centre), Text("rank", "Award", 160), Text("area", "Area", 138), .. InternationalScores];
-        var page = Kit.Strong().Sized(124, 30).Named("page").EachTick(label => label.Text = panel.PastDRUVdata is { Length: > 0 and var rows }
-            ? $"{panel.DataIndex / RankDataSchool.MaxRank} / {(rows - 1) / RankDataSchool.MaxRank + 1}"
-            : "");
+        ResultColumn[] columns =
+            [new("name", "No.", 68, Align.Centre), Text("rank", "Award", 160), Text("area", "Area", 138), .. InternationalScores];
+        var page = Kit.Strong().Sized(124, 30).Named("page").EachTick(label => label.Text = PageOf(panel));
         return Kit.Group(
             YearBar(panel, "Past results", panel.OpenRankPanel_yearDRUV, panel.ChangeRankYearPanelDRUV),
             Aside(Theme.Blue, LookOf(panel).Emblem, Kit.Heading("Past results"),
@@ -99,6 +107,10 @@ static class CompetitionRankingView
                 RankingKit.Arrows("page", page, panel.ChangeDataPageDRUV)),
             RankingKit.Sheet(ResultTable.Band("Sample results", columns), ResultTable.Build(TenRows, columns, out panel.DataPanelYear)));
     }
+
+    static string PageOf(RankDataSchool panel) => panel.PastDRUVdata.Length is > 0 and var rows
+        ? $"{panel.DataIndex / RankDataSchool.MaxRank} / {(rows - 1) / RankDataSchool.MaxRank + 1}"
+        : "";
 
     static ResultColumn Text(string cell, string title, float weight) => new(cell, title, weight, Align.Start);
 
@@ -109,9 +121,10 @@ static class CompetitionRankingView
         return bar;
     }
 
-    static Box YearBar(RankDataSchool panel, string text, Action reopen, Action<bool> stepGroup) => Bar(panel, text, out panel.RankNameTextYear,
-        panel.YearRankDrop = Kit.Dropdown(140, _ => reopen(), RankDataSchool.YearRanksYear.Select(year => $"{year}")),
-        GroupArrows(stepGroup));
+    static Box YearBar(RankDataSchool panel, string text, Action reopen, Action<bool> stepGroup) =>
+        Bar(panel, text, out panel.RankNameTextYear,
+            panel.YearRankDrop = Kit.Dropdown(140, _ => reopen(), RankDataSchool.YearRanksYear.Select(year => $"{year}")),
+            GroupArrows(stepGroup));
 
     static Stack GroupArrows(Action<bool> step) => RankingKit.Arrows("group", Kit.Strong("Group").Sized(80, 30), step);
 

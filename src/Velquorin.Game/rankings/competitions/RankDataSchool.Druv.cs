@@ -128,7 +128,8 @@ sealed partial class RankDataSchool
                 continue;
             var points = fields[FirstPaperField..TotalField]
                 .Zip(schoolMatch.InternationalPapers, (rightAnswers, paper) => $"{int.Parse(rightAnswers) * paper.Points}");
-            row.Show(ResultText.Name(RankNames, fields[AwardField]), $"{DataIndex}", fields[RegionField], [.. points, .. fields[TotalField..]]);
+            var award = ResultText.Name(RankNames, fields[AwardField]);
+            row.Show(award, $"{DataIndex}", fields[RegionField], [.. points, .. fields[TotalField..]]);
         }
     }
 }

@@ -53,8 +53,8 @@ sealed partial class RankDataSchool
     Routine LoadRankData_player(int _playertype) =>
         Load(() => netCon.getSchoolPLayerRankData(_playertype), AppealData_player, SchoolFailure);
 
-    Routine LoadRankData_Year(int _year, int _type) =>
-        Load(() => netCon.getSchoolTestAllRankData_year(_year, _type), () => AppealData_year(netCon.SchoolTestYearData, _type), SchoolFailure);
+    Routine LoadRankData_Year(int _year, int _type) => Load(
+        () => netCon.getSchoolTestAllRankData_year(_year, _type), () => AppealData_year(netCon.SchoolTestYearData, _type), SchoolFailure);
 
     void AppealData()
     {

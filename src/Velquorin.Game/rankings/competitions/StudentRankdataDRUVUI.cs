@@ -17,7 +17,10 @@ sealed class StudentRankdataDRUVUI(Node row)
     public void Show(string? rank, string? name, netCon.rankDataDRUV? result)
     {
         string?[] scores =
-            [result?.score1, result?.score2, result?.score3, result?.score4, result?.score5, result?.score6, result?.scoreAll, result?.scoreSame];
+        [
+            result?.score1, result?.score2, result?.score3, result?.score4, result?.score5, result?.score6,
+            result?.scoreAll, result?.scoreSame,
+        ];
         num?.Text = result?.data ?? ResultText.None;
         Show(rank, name, result?.area, scores.Select(ResultText.Score));
     }

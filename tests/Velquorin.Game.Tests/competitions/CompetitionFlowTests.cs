@@ -1,0 +1,181 @@
+namespace Velquorin.Game.Tests;
+
+public class CompetitionFlowTests : CompetitionFixture
+{
+    const int School = schoolMatch.InterSchool;
+    const int International = schoolMatch.International;
+
+    [Theory]
+    [InlineData(School, 7, Notices.NetworkError)]
+    [InlineData(International, -1, Notices.NetworkError)]
+    [InlineData(International, 5, Notices.OutsideAges)]
+    public void APupilWithoutAGroupCannotPlayInTheLastUsersAndReturnsToTheMenu(int competition, int group, string message)
+    {
+        schoolMatch.matchLevel = netCon.SchoolType = 2;
+        Enter(competition, group);
+
+        screen.startMatch();
+
+        Assert.Equal(message, screen.netHint.hintText.Text);
+        Assert.False(screen.GetQueing || screen.gruoupHint.Active || screen.gruoupHintDRUV.Active);
+        Tap(screen.netHint.BackButton!);
+        Assert.Equal(SceneIndex.Menu, Destination());
+    }
+
+    [Fact]
+    public void ATeachersGroupLastsOverPlayAgainButNotOverLeaving()
+    {
+        Players.Teacher();
+        Enter(School, group: 1);
+        screen.LevelDrop.Value = 3;
+
+        screen.ResetScene();
+        Loop.Tick();
+
+        screen = Scenes.Find<schoolMatch>()!;
+        Assert.Equal((3, 3), (schoolMatch.matchLevel, screen.LevelDrop.Value));
+        Assert.Empty(server.Posts);
+        screen.BackMainSence();
+        Assert.Equal(0, schoolMatch.matchLevel);
+    }
+
+    [Theory]
+    [InlineData(School, 1, "01:00 00:30 03:00 01:00")]
+    [InlineData(School, 2, "01:00 00:30 03:00+ 01:00+")]
+    [InlineData(School, 4, "01:00+ 00:30+ 03:00+ 01:00+")]
+    [InlineData(International, 0, "03:00 03:00 03:00 01:00 01:00 01:00 01:00+")]
+    public void EachPaperHasItsLimitAndAChooserOnlyWithSeveralParts(int competition, int group, string expected)
+    {
+        var seen = new List<string>();
+        Start(competition, group);
+
+        Finish(() => seen.Add(Front.timecountText.Text + (screen.MatchChosePanel.Active ? "+" : "")));
+
+        Assert.Equal(expected, string.Join(' ', seen));
+    }
+
+    [Fact]
+    public void ASlideTakesAThirdOfASecondWithTheClockStoppedAndDropsOtherRequests()
+    {
+        Start(School, 4);
+        var timeLeft = screen.timecountcon.TimeSecAll;
+
+        screen.MatchChangeInput(ExamSection.Multiplication);
+        Loop.Advance(0.3);
+        screen.MatchChangeInput(ExamSection.Division);
+        Assert.Equal((true, timeLeft), (screen.Changing, screen.timecountcon.TimeSecAll));
+        Loop.Advance(0.1);
+
+        Assert.Equal("Elite Group Image Computing(1) Multiplication", Front.TestText.Text);
+        Assert.True(screen.timecountcon.timeRunning);
+        Assert.All(Sheets, sheet => Assert.Equal(0, sheet.Node.X));
+    }
+
+    [Fact]
+    public void NextDuringASlideWaitsForItAndASheetNeverSlidesAgainstItself()
+    {
+        Start(School, 4);
+        screen.MatchEndInput(true);
+        screen.MatchChangeInput(ExamSection.Division);
+
+        Next();
+        screen.MatchChangeInput_In(ExamSection.Multiplication);
+        Loop.Advance(1);
+
+        Assert.Equal((1, false, screen.abHorCon, 0), (screen.MatchStep, screen.Changing, Front, Front.Node.X));
+        Assert.True(screen.timecountcon.timeRunning);
+    }
+
+    [Fact]
+    public void TheClockRunsOutBehindTheSubmitPromptAndClosesThePaperOnce()
+    {
+        Start(School, 4);
+        Answer(screen.abHorCon, 17);
+        Answer(screen.abMulCon, 20);
+        Answer(screen.abDivCon, 19);
+        screen.MatchReadyEnd();
+        Assert.Equal("Addition & Subtraction 3 questions,Division 1 questions,unanswered.\nsubmit or not?", screen.endHint.hintText.Text);
+
+        Loop.Advance(61);
+        Assert.False(screen.endHint.Node.Active);
+        screen.MatchEndInput(true);
+
+        Assert.Equal("Next  Paper Image Computing: Equal Score Ranks(2)", screen.waitnextHint.hintText.Text);
+        Assert.Equal((1, "00:00", 365), (screen.MatchStep, Front.timecountText.Text, screen.AllMatchQUE[0].allScore));
+        Assert.Equal([1, 0], screen.AllMatchQUE[0].MatchTime);
+    }
+
+    [Fact]
+    public void TheSeventhPaperIsUploadedAndCountedButLeftOutOfTheTotal()
+    {
+        Start(International, 1);
+
+        Finish(() =>
+        {
+            Loop.Advance(20.5);
+            Answer(Front, screen.MatchStep + 2);
+            if (!screen.MatchChosePanel.Active)
+                return;
+            Answer(screen.abMulCon, 6);
+            Answer(screen.abDivCon, 4);
+        });
+        Loop.Advance(4);
+
+        var groupAndScores = Assert.Single(server.Posts).Form.Skip(2).Select(field => field.Value);
+        Assert.Equal(["1", "20", "15", "20", "50", "30", "35", "130"], groupAndScores);
+        Assert.EndsWith("_DRUV_GroupB_45/190_170_02:20", studentData.loadAllHistroy()[0]);
+    }
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(0, false)]
+    [InlineData(1, true)]
+    public void TheHistoryLineIsWrittenOnceWhetherOrNotThePupilWaitsForTheUpload(int secondsWaited, bool toMenu)
+    {
+        Start(School, 3);
+        Finish();
+        Loop.Advance(secondsWaited);
+
+        (toMenu ? screen.BackMainSence : (Action)screen.ResetScene)();
+        Loop.Advance(0.5);
+
+        Assert.Contains("_Inter-school_Champion Group_0/100_0_", studentData.loadAllHistroy()[0]);
+        Assert.Equal(studentData.NoHistory, studentData.loadAllHistroy()[1]);
+        Assert.True(netCheck.nowCheck);
+    }
+
+    [Fact]
+    public void APendingUploadLeavesTheEndPanelInReach()
+    {
+        Start(School, 0);
+
+        Finish();
+        Stage.Settle();
+
+        Assert.True(screen.netHint.Node.Active);
+        Assert.All(screen.testEndPanel.Node.Tree().OfType<Button>(), button => Assert.True(Input.Reaches(button)));
+    }
+
+    [Fact]
+    public void TheReviewShowsEachPaperAsItWasHandedIn()
+    {
+        Start(International, 2);
+        screen.abHorCon.inputAns(7);
+        screen.MatchEndInput(true);
+        screen.abHorCon.inputAns(7);
+        Finish();
+
+        screen.selectCheckAns(3);
+        Assert.DoesNotContain('.', screen.abHorCon.queTexts[0].Text);
+        screen.selectCheckAns(0);
+        Assert.Matches(@"\.\d\d$", screen.abHorCon.queTexts[0].Text);
+        Assert.Equal(("7", screen.AllMatchQUE_DRUV[0].Ques_ans[0]), (Front.ansText.Text, Front.ansText_re.Text));
+
+        screen.selectCheckAns(6);
+        screen.MatchChangeInput(ExamSection.Division);
+        screen.backSelectCheckAns();
+        Loop.Advance(1);
+        Assert.True(screen.SelcetCheckPanelDRUV.Node.Active);
+        Assert.False(screen.MatchChosePanel.Active || screen.timecountcon.timeRunning || Sheets.Any(sheet => sheet.Node.Active));
+    }
+}
