@@ -15,12 +15,14 @@ sealed class CompetitionTour : Tour
 
         school.StopServer();
         Stop(ace.Tap("#Back", "My results").Until("网络连接错误"), "ranking-failure");
+        Stop(ace.Tap("Return", "#Back", "#Back", CompetitionSteps.SchoolMatch).Until("Network connection error"), "group-failure");
     }
 
     void SchoolMatch(Pilot ace)
     {
         Stop(ace.OpenCompetition(CompetitionSteps.SchoolMatch), "school-set-up");
-        Stop(ace.BeginPaper("Start").AnswerQuestions(3).Type(12), "school-rows");
+        Stop(ace.Tap("Start"), "loading");
+        Stop(ace.Wait(2).AnswerQuestions(3).Type(12), "school-rows");
         Stop(ace.Key("Escape"), "leave-question");
         Stop(ace.Tap("No", "Multiply").Wait(0.5).AnswerQuestions(4), "school-multiplication");
         Stop(ace.Tap("Submit"), "submit-question");
