@@ -104,7 +104,7 @@ sealed partial class flashcon
             modename1, modename2, rightAnswer, levelCode, seconds);
     }
 
-    /// <summary>The right answers that count as experience: none in a quick match or at a cleared level, half of cross-digit sums.</summary>
+    /// <summary>The answers that count as experience: none in a quick match or at a cleared level, half of cross-digit sums.</summary>
     int CreditedAnswers()
     {
         if (QuickMode != NoContest || queLvName.Contains(gamedate.clearName))

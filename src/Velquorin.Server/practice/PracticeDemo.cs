@@ -24,7 +24,8 @@ static class PracticeDemo
                     continue;
                 for (var game = GamesEach; game > 0; game--)
                 {
-                    var played = now.Date.AddDays(-random.Next((game - 1) * DaysApart, game * DaysApart) - 1).AddHours(9 + 8 * random.NextDouble());
+                    var daysAgo = 1 + random.Next((game - 1) * DaysApart, game * DaysApart);
+                    var played = now.Date.AddDays(-daysAgo).AddHours(9 + 8 * random.NextDouble());
                     new PracticeScores(sql, module).Add(account, random.Next(level, level * level / 2), played);
                 }
             }

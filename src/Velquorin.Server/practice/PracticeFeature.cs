@@ -106,10 +106,7 @@ sealed class PracticeFeature : Feature
             var scores = new PracticeScores(sql, kind * Operations.Length + index + 1);
             var games = scores.GamesOf(call.Caller);
             var (best, latest) = (games.FirstOrDefault(), games.MaxBy(game => game.Id));
-            var bestPlace = best is null ? 0 : scores.BestsAhead(call.Caller.Role, best) + 1;
-
-            // The caller's own best is among those ahead of any other game of theirs, and stands for that game's own place.
-            var latestPlace = latest == best ? bestPlace : scores.BestsAhead(call.Caller.Role, latest!);
+            var (bestPlace, latestPlace) = best is null ? default : scores.Places(call.Caller.Role, best, latest!);
             var member = Kinds[kind] + operation;
             (top[member], top[member + "Sort"]) = (Wire.Text(best?.Score ?? 0), Wire.Text(bestPlace));
             (now[member], now[member + "Sort"]) = (Wire.Text(latest?.Score ?? 0), Wire.Text(latestPlace));

@@ -17,7 +17,8 @@ sealed class PracticeScores(Sql sql, int module)
             INSERT INTO practice_games (account_id, module, score, played) VALUES ({account.Id}, {module}, {score}, {played}) RETURNING id
             """);
         sql.Run($"""
-            INSERT INTO practice_bests (account_id, module, role, score, game_id) VALUES ({account.Id}, {module}, {account.Role}, {score}, {id})
+            INSERT INTO practice_bests (account_id, module, role, score, game_id)
+            VALUES ({account.Id}, {module}, {account.Role}, {score}, {id})
             ON CONFLICT DO UPDATE SET score = excluded.score, game_id = excluded.game_id WHERE excluded.score > score
             """);
     }
@@ -37,10 +38,23 @@ sealed class PracticeScores(Sql sql, int module)
     public List<PracticeGame> GamesOf(Account account) =>
         sql.List($"SELECT * FROM practice_games WHERE account_id = {account.Id} AND module = {module} ORDER BY score DESC, id", Read);
 
-    /// <summary>How many best games, of all who have the role, lead a game.</summary>
-    public long BestsAhead(Role role, PracticeGame game) => sql.Number($"""
-        SELECT (SELECT count(*) FROM practice_bests WHERE module = {module} AND role = {role} AND score > {game.Score})
-             + (SELECT count(*) FROM practice_bests WHERE module = {module} AND role = {role} AND score = {game.Score} AND game_id < {game.Id})
+    /// <summary>The places that an account's best game and another of its games take among the other accounts' best.</summary>
+    public (long Best, long Other) Places(Role role, PracticeGame best, PracticeGame other)
+    {
+        // The second count goes on from the first, so that the ranking is walked once.
+        var aboveBest = CountScores(role, best.Score, long.MaxValue);
+        var bestPlace = aboveBest + EarlierEquals(role, best) + 1;
+
+        // The account's own best is among those that lead its other game, and is counted in that game's stead.
+        return (bestPlace, other == best ? bestPlace : aboveBest + CountScores(role, other.Score, best.Score) + EarlierEquals(role, other));
+    }
+
+    long CountScores(Role role, long above, long atMost) => sql.Number($"""
+        SELECT count(*) FROM practice_bests WHERE module = {module} AND role = {role} AND score > {above} AND score <= {atMost}
+        """);
+
+    long EarlierEquals(Role role, PracticeGame game) => sql.Number($"""
+        SELECT count(*) FROM practice_bests WHERE module = {module} AND role = {role} AND score = {game.Score} AND game_id < {game.Id}
         """);
 
     static PracticeGame Read(Row row) => new(row.Long("id"), row.Long("score"), row.Moment("played"));

@@ -58,7 +58,8 @@ sealed class QuickMatchFeature : Feature
     {
         var (type, questions) = (QuickMatchType.Read(call.Form), call.Form.Optional("quedatas", LongestQuestions) ?? "");
         return Change(call, $"""
-            REPLACE INTO quick_matches VALUES ({call.Caller.SchoolId}, {type.Module}, {type.Level}, {type.Length}, {type.Speed}, {questions})
+            REPLACE INTO quick_matches
+            VALUES ({call.Caller.SchoolId}, {type.Module}, {type.Level}, {type.Length}, {type.Speed}, {questions})
             """);
     }
 
@@ -74,7 +75,8 @@ sealed class QuickMatchFeature : Feature
 
     static Task<Reply> Report(Call call)
     {
-        var (type, finished, score) = (QuickMatchType.Read(call.Form), call.Form.Int("finishCount", min: 0), call.Form.Long("nowScore", min: 0));
+        var type = QuickMatchType.Read(call.Form);
+        var (finished, score) = (call.Form.Int("finishCount", min: 0), call.Form.Long("nowScore", min: 0));
         return Change(call, $"""
             INSERT INTO quick_match_reports (school_id, account_id, finished, score, module, level, length, speed)
             VALUES ({call.Caller.SchoolId}, {call.Caller.Id}, {finished}, {score}, {type.Module}, {type.Level}, {type.Length}, {type.Speed})
@@ -101,8 +103,8 @@ sealed class QuickMatchFeature : Feature
 
     static Task<Reply> ClearRanking(Call call) => Change(call, $"DELETE FROM quick_match_reports WHERE school_id = {call.Caller.SchoolId}");
 
-    static Reply GetCount(Call call) =>
-        Reply.Ok(Wire.Text(call.Read(sql => sql.Number($"SELECT count(*) FROM quick_match_pupils WHERE school_id = {call.Caller.SchoolId}"))));
+    static Reply GetCount(Call call) => Reply.Ok(Wire.Text(
+        call.Read(sql => sql.Number($"SELECT count(*) FROM quick_match_pupils WHERE school_id = {call.Caller.SchoolId}"))));
 
     static Task<Reply> ClearCount(Call call) => Change(call, $"DELETE FROM quick_match_pupils WHERE school_id = {call.Caller.SchoolId}");
 

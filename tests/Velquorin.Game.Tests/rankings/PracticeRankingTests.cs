@@ -39,7 +39,8 @@ public sealed class PracticeRankingTests : FlashFixture
         Screen.OpenPlayerData();
         Loop.Advance(1);
 
-        Assert.Equal(("4", "Listening calculation: addition & subtraction"), (Posted("getRanksData")[0]["module"], Panel.newPanelName.Text));
+        Assert.Equal("4", Posted("getRanksData")[0]["module"]);
+        Assert.Equal("Listening calculation: addition & subtraction", Panel.newPanelName.Text);
         Assert.Equal(["1|90|2026/03/07|09:05", "2|70||"], Rows(Panel.NewPlayerTran));
         Assert.Equal("70", Panel.nowRank.RankScoreText.Text);
     }

@@ -14,7 +14,8 @@ public sealed class QuickMatchBoardTests : FlashFixture
 
     static RankDataMatch Board => Screen.QucikMatchModeCon;
 
-    static IEnumerable<string> Rows => Board.rankTextCon.Take(3).Select(row => $"{row.RankText.Text} {row.NameText.Text} {row.ScoreText.Text}".Trim());
+    static IEnumerable<string> Rows =>
+        Board.rankTextCon.Take(3).Select(row => $"{row.RankText.Text} {row.NameText.Text} {row.ScoreText.Text}".Trim());
 
     [Fact]
     public void OnlyTheServerButtonSharesTheQuestions()

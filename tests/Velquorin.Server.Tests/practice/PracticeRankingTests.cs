@@ -17,8 +17,10 @@ public class PracticeRankingTests
         var pupils = await senior.Post("admin/orderBySort", ("temp", "2"), ("type", "1"));
         var teachers = await senior.Post("admin/orderBySort", ("temp", "2"), ("type", "2"));
 
-        Assert.Equal(("Kai Tanaka", "Sofia Reyes", "Kai Tanaka"), (pupils["data.0.stuName"], pupils["data.1.stuName"], pupils["top.stuName"]));
-        Assert.Equal(($"{High}", "12", school.Account("ace").Region), (pupils["data.0.score"], pupils["data.0.age"], pupils["data.0.address"]));
+        Assert.Equal(("Kai Tanaka", "Sofia Reyes"), (pupils["data.0.stuName"], pupils["data.1.stuName"]));
+        Assert.Equal(pupils["data.0"], pupils["top"]);
+        Assert.Equal(($"{High}", "12", school.Account("ace").Region),
+            (pupils["data.0.score"], pupils["data.0.age"], pupils["data.0.address"]));
         Assert.Equal($"{school.Server.Context.Now:yyyy-MM-dd}", pupils["data.0.createDate"]);
         Assert.InRange(int.Parse(pupils["data.2.score"]!), 1, High - 2);
         Assert.Equal(("Grace Holloway", $"{2 * High}"), (teachers["data.0.stuName"], teachers["data.0.score"]));
@@ -70,7 +72,8 @@ public class PracticeRankingTests
     {
         foreach (var score in scores)
         {
-            var reply = await player.Post("func/sendRanksScore", ("id", player.Id), ("type", "1"), ("module", $"{module}"), ("score", $"{score}"));
+            var reply = await player.Post("func/sendRanksScore",
+                ("id", player.Id), ("type", "1"), ("module", $"{module}"), ("score", $"{score}"));
             Assert.Equal("200", reply.Result);
         }
     }

@@ -18,7 +18,8 @@ public class QuickMatchTests
         var local = await pupil.Get(Fetch);
         await teacher.Get(Fetch);
 
-        Assert.Equal(("3", "1#12_-5", "4", null), (shared["data.level"], shared["data.quedatas"], local["data.level"], local["data.quedatas"]));
+        Assert.Equal(("3", "1#12_-5"), (shared["data.level"], shared["data.quedatas"]));
+        Assert.Equal(("4", null), (local["data.level"], local["data.quedatas"]));
         Assert.Equal("404", (await stranger.Get(Fetch)).Result);
         Assert.Equal("1", (await teacher.Get(Count))["data"]);
         await teacher.Get("matchRank/quickMatchClearStuNum");

@@ -19,7 +19,8 @@ static class FlashPlayView
         var warrior = studentData.loadPetName();
         return Kit.Group(
             SpeechView.Build(out screen.soundCon),
-            Onlooker(screen, Puppets.WarriorArt(warrior), Puppets.Warrior(warrior).Set(puppet => puppet.Play(Act.Happy))).At(-SideX, -160).Scaled(-1, 1),
+            Onlooker(screen, Puppets.WarriorArt(warrior), Puppets.Warrior(warrior).Set(puppet => puppet.Play(Act.Happy)))
+                .At(-SideX, -160).Scaled(-1, 1),
             Onlooker(screen, Arts.Get("look/art/mascot"), Puppets.Mascot(state: MascotAct.Cheer)).At(SideX, -160)
                 .EachTick(mascot => mascot.Opacity = screen.Phase == FlashPhase.Answering ? 0 : 1),
             Slate(screen),
@@ -27,7 +28,8 @@ static class FlashPlayView
             screen.listHintPanel = Tips(screen).Hidden(),
             screen.lisHintButton = Kit.Button(Theme.Gold, "Open Tips", screen.SetLishint, Icons.Bulb)
                 .Sized(SideWidth, Theme.ControlHeight).At(-SideX, Kit.ContentTop - 28).Hidden(),
-            screen.ReStartButton = Kit.Secondary("Restart", screen.restartmenu, Icons.Again).Sized(SideWidth, Theme.ControlHeight).At(-SideX, FootY),
+            screen.ReStartButton = Kit.Secondary("Restart", screen.restartmenu, Icons.Again)
+                .Sized(SideWidth, Theme.ControlHeight).At(-SideX, FootY),
             Kit.Secondary("End game", screen.lateSetGameOver, Icons.Flag).Sized(SideWidth, Theme.ControlHeight).At(SideX, FootY),
             Keypad(screen));
     }
@@ -41,7 +43,8 @@ static class FlashPlayView
 
     static Node Slate(flashcon screen)
     {
-        var beads = Enumerable.Range(0, flashcon.CountdownSeconds).Select(index => Kit.Picture(Arts.Bead, 112).At(128 * (index - 1), 0)).ToList();
+        var beads = Enumerable.Range(0, flashcon.CountdownSeconds)
+            .Select(index => Kit.Picture(Arts.Bead, 112).At(128 * (index - 1), 0)).ToList();
         var ear = Kit.Picture(Arts.Get("flash/art/ear"), 300, 220).At(0, -12);
         var right = Verdict(Theme.Jade, Icons.Tick);
         var wrong = Verdict(Theme.Vermilion, Icons.Cross);
@@ -71,11 +74,12 @@ static class FlashPlayView
     static Box Answer(flashcon screen)
     {
         const float InnerWidth = SlateWidth - 48;
+        screen.timeSlider = Kit.Bar(Theme.Blue, InnerWidth - 38, 20);
         var box = new Box(Colors.White, radius: 12) { BorderWidth = 4 }.Sized(InnerWidth - 168, 80).At(84, 20);
         return Kit.Panel(SlateWidth, 152,
                 Kit.Heading("Your answer").Inked(Theme.SoftInk).Left().Sized(156, 40).At(78 - InnerWidth / 2, 20),
                 box.With(screen.answerText = Kit.Sum().Right().Sized(box.Width - 36, 68).Set(text => text.Wraps = false)),
-                screen.timeBar = Kit.Row(12, new Icon(Icons.Clock, Theme.Blue.Color), screen.timeSlider = Kit.Bar(Theme.Blue, InnerWidth - 38, 20))
+                screen.timeBar = Kit.Row(12, new Icon(Icons.Clock, Theme.Blue.Color), screen.timeSlider)
                     .At(0, -48).Hidden().EachTick(bar => bar.Opacity = screen.Phase == FlashPhase.Answering ? 1 : 0),
                 screen.ansTimeText = Kit.Body().Inked(Theme.SoftInk).Right().Sized(InnerWidth, 28).At(0, -48))
             .At(0, -268)
@@ -90,7 +94,8 @@ static class FlashPlayView
 
     static Box Tips(flashcon screen) => Kit.Panel(SideWidth, 464,
         Kit.Caption("The question").Sized(SideWidth - 32, 24).At(0, 208),
-        screen.lisHintText = Kit.Title().Right().Top().Sized(SideWidth - 48, 408).At(0, -16).Set(text => text.LineSpacing = 1.15f)).At(-SideX, -44);
+        screen.lisHintText = Kit.Title().Right().Top().Sized(SideWidth - 48, 408).At(0, -16).Set(text => text.LineSpacing = 1.15f))
+        .At(-SideX, -44);
 
     /// <summary>The keypad slides in its own frame, which brings the end of the slide to its place beside the slate.</summary>
     static Node Keypad(flashcon screen)

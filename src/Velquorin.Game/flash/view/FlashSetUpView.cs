@@ -27,7 +27,8 @@ static class FlashSetUpView
     {
         screen.plusPanel = (
             Kit.Row(8,
-                Kit.Labelled("Kind", screen.PlusDrop = Kit.Dropdown(186, screen.ChangePlusMode, "Add only", "Add & subtract", "Cross-digit")),
+                Kit.Labelled("Kind",
+                    screen.PlusDrop = Kit.Dropdown(186, screen.ChangePlusMode, "Add only", "Add & subtract", "Cross-digit")),
                 Kit.Labelled("Digits", screen.pluslvButton = Kit.Dropdown(96, screen.setDropLevel, Numbers(flashcon.MostDigits))),
                 screen.crossLvPanel = Kit.Labelled("Cross digits",
                     screen.crossLvDrop = Kit.Dropdown(156, screen.setCotCrossLevel, flashcon.CrossWeiName.Skip(1))),
@@ -78,7 +79,8 @@ static class FlashSetUpView
         }
         return
         [
-            Kit.Secondary("Start on\nyour device", () => screen.DeviceGameStart(operation)).Lettered(18).Sized(StartWidth, 60).Named($"start{name}"),
+            Kit.Secondary("Start on\nyour device", () => screen.DeviceGameStart(operation))
+                .Lettered(18).Sized(StartWidth, 60).Named($"start{name}"),
             Kit.Button(tone, "Start on\nthe server", share).Lettered(18).Sized(StartWidth, 60).Named($"share{name}"),
         ];
     }
@@ -92,7 +94,8 @@ static class FlashSetUpView
         screen.dropSoundSpeed = Kit.Dropdown(SideControlWidth, screen.setSoundSpeed, "Very fast", "Fast", "Normal", "Slow", "Very slow");
         screen.maxQueDrop = Kit.Dropdown(SideControlWidth, screen.SetdropMaxQue, Numbers(flashcon.MostContestQuestions));
         return Kit.Panel(SideWidth, Height,
-            Kit.Tile(Theme.Gold, SideControlWidth, pictureHeight, Kit.Picture(art, pictureHeight - 12)).At(0, (Height - pictureHeight) / 2 - 12),
+            Kit.Tile(Theme.Gold, SideControlWidth, pictureHeight, Kit.Picture(art, pictureHeight - 12))
+                .At(0, (Height - pictureHeight) / 2 - 12),
             Kit.Column(8, Controls()).Top().At(0, Height / 2 - pictureHeight - 22)).At(616 - SideWidth / 2, Kit.ContentTop - Height / 2);
 
         IEnumerable<Node> Controls()
@@ -115,7 +118,8 @@ static class FlashSetUpView
             else
             {
                 yield return Kit.Caption("Has your teacher set a match?").Regular().Sized(SideControlWidth, 44);
-                yield return Kit.Button(Theme.Vermilion, "Speed Up\nContest", screen.JoinQuickMatch, Icons.Bolt).Sized(SideControlWidth, 72);
+                yield return Kit.Button(Theme.Vermilion, "Speed Up\nContest", screen.JoinQuickMatch, Icons.Bolt)
+                    .Sized(SideControlWidth, 72);
             }
             yield return Kit.Secondary("High settings", screen.OpenHeightSet, Icons.Settings).Lettered(18).Sized(SideControlWidth, 56)
                 .Set(button => button.SelectedStyle = Theme.Blue.Solid).EachTick(button => button.Selected = flashcon.HeighSetMode);

@@ -19,7 +19,8 @@ static class QuickMatchEntryView
                     .EachTick(_ => advice.Active = screen.MatchTypeText.Text == ""),
                 Kit.Row(16,
                     screen.reGetButton = Kit.Secondary("Fetch again", screen.ReGetque, Icons.Again).Sized(220, 76).Hidden(),
-                    screen.readyButton = Kit.Primary("Ready", screen.GetMatchData, Icons.Play).Lettered(Theme.KeySize).Sized(260, 76).OnKey(Key.Enter))
+                    screen.readyButton = Kit.Primary("Ready", screen.GetMatchData, Icons.Play)
+                        .Lettered(Theme.KeySize).Sized(260, 76).OnKey(Key.Enter))
                     .At(0, -186)).At(0, -68),
             ribbon);
     }

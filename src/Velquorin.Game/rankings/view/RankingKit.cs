@@ -1,6 +1,6 @@
 namespace Velquorin.Game;
 
-/// <summary>The pieces that every ranking is put together from: a page, an illustrated card beside a sheet of rows, and a wait overlay.</summary>
+/// <summary>The pieces of every ranking: a page, an illustrated card beside a sheet of rows, and a wait overlay.</summary>
 static class RankingKit
 {
     /// <summary>Rankings lie over a results panel, which goes on booking its reward beneath them.</summary>

@@ -31,8 +31,8 @@ static partial class netCon
     public static string RankKey(int gameKind, int operation) => RankKinds[gameKind].Key + RankOperations[operation].Key;
 
     /// <summary>Posts a finished game's score to a module, 1 to 6.</summary>
-    public static Routine setRankDataUpToSe(int _module, long _score) =>
-        Request("/app/func/sendRanksScore", new Form { { "id", loginId }, { "type", OwnRanking }, { "module", _module }, { "score", _score } });
+    public static Routine setRankDataUpToSe(int _module, long _score) => Request("/app/func/sendRanksScore",
+        new Form { { "id", loginId }, { "type", OwnRanking }, { "module", _module }, { "score", _score } });
 
     /// <summary>Fetches an all-players ranking. Success leaves the outcome empty.</summary>
     public static Routine getRankData(int _type, int _Playertype) =>
@@ -93,7 +93,8 @@ static partial class netCon
     public sealed record rankData(string? Name = null, string? age = null, string? area = null, string? score = null, string? data = null)
     {
         public static rankData Read(Json row) => new(
-            row["stuName"].TextOrNull, row["age"].TextOrNull, row["address"].TextOrNull, row["score"].TextOrNull, row["createDate"].TextOrNull);
+            row["stuName"].TextOrNull, row["age"].TextOrNull, row["address"].TextOrNull, row["score"].TextOrNull,
+            row["createDate"].TextOrNull);
     }
 
     /// <summary>One of the player's own results.</summary>

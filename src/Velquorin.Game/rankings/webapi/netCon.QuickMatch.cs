@@ -58,7 +58,8 @@ static partial class netCon
         }
         var form = new Form
         {
-            { "uid", data_stu[1] }, { "stuname", studentData.getStuedentName() }, { "finishCount", _finshiCount }, { "nowScore", _nowScore },
+            { "uid", data_stu[1] }, { "stuname", studentData.getStuedentName() },
+            { "finishCount", _finshiCount }, { "nowScore", _nowScore },
         };
         yield return Wait.For(QuickMatchRequest("updataQuickMatchdata", WithQueType(form, type)));
     }

@@ -16,7 +16,7 @@ sealed class FlashBenchmark : IBenchmark
 
     public string Name => "flash";
 
-    /// <summary>Flashes one long sum of different numbers, and says for each how many seconds passed until the frame that replaced it.</summary>
+    /// <summary>Flashes one long sum of different numbers, and says how many seconds each stood on the screen.</summary>
     public static void ShowFlashingWindow()
     {
         using var window = new GameWindow();

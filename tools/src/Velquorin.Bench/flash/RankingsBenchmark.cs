@@ -48,8 +48,9 @@ sealed class RankingsBenchmark : IBenchmark
     /// <summary>Infinite for a call that is refused.</summary>
     static async Task<double> Milliseconds(BenchSchool school, string path, BenchUser pupil)
     {
+        Dictionary<string, string> form = new() { ["id"] = pupil.Account.Id, ["type"] = "1", ["temp"] = "1", ["module"] = "1" };
         var clock = Stopwatch.StartNew();
-        var result = await school.Post(path, pupil.Token, new() { ["id"] = pupil.Account.Id, ["type"] = "1", ["temp"] = "1", ["module"] = "1" });
+        var result = await school.Post(path, pupil.Token, form);
         return result == ResultCode.Ok ? clock.Elapsed.TotalMilliseconds : double.PositiveInfinity;
     }
 }

@@ -40,7 +40,8 @@ public static class FlashSteps
     /// <summary>The answer to a question as it flashed, or as the tips show it.</summary>
     public static long Solve(string question)
     {
-        var terms = Array.ConvertAll(question.Replace(",", "").Split([' ', '\n', 'x', '÷'], StringSplitOptions.RemoveEmptyEntries), long.Parse);
+        var terms = Array.ConvertAll(question.Replace(",", "")
+            .Split([' ', '\n', 'x', '÷'], StringSplitOptions.RemoveEmptyEntries), long.Parse);
         return question.Contains('x') ? terms[0] * terms[1] : question.Contains('÷') ? terms[0] / terms[1] : terms.Sum();
     }
 
