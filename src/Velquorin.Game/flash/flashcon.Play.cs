@@ -25,8 +25,6 @@ sealed partial class flashcon
     /// <summary>Longer than any answer, and as much as its box can show.</summary>
     const int MostTypedDigits = 24;
 
-    const string NotOpenYet = "Multiplication and division open when you have finished the addition & subtraction course.";
-
     /// <summary>The seconds to answer, by level.</summary>
     static readonly int[] AnswerTime = [5, 5, 5, 6, 7, 8, 9, 10, 11, 12, 13, 14, 15, 15, 15];
 
@@ -84,7 +82,7 @@ sealed partial class flashcon
     {
         if (!IsOpen(_t))
         {
-            GameHint.OpenHintText(NotOpenYet, true);
+            GameHint.Active = true;
             return;
         }
         GameType = gametype = _t;

@@ -19,7 +19,7 @@ sealed partial class flashcon : Component
     public Node tearankButton = null!;
 
     /// <summary>Says that multiplication and division are not open yet.</summary>
-    public HintPanel GameHint = null!;
+    public Node GameHint = null!;
 
     public HintPanel netHint = null!;
 

@@ -12,7 +12,7 @@ public sealed class FlashSetUpTests : FlashFixture
         Assert.Equal((false, true, false), (Screen.plusPanel.Free.Live, Screen.mulPanel.Free.Live, Screen.divPanel.Free.Live));
         Assert.Equal((36, 0, 21), (flashcon.pluslevel, flashcon.mullevel, flashcon.divlevel));
         Screen.gameStart(Track.Mul);
-        Assert.Equal((true, FlashPhase.SetUp), (Screen.GameHint.Node.Live, Screen.Phase));
+        Assert.Equal((true, FlashPhase.SetUp), (Screen.GameHint.Live, Screen.Phase));
     }
 
     [Theory]

@@ -30,6 +30,7 @@ static class KeypadView
             keys,
             check)).Named("Keypad");
 
-    static Button Check(Action enter) => Kit.Primary("Check", enter, Icons.Tick)
+    /// <summary>The key that hands the answer in, which Enter presses.</summary>
+    public static Button Check(Action enter) => Kit.Primary("Check", enter, Icons.Tick)
         .Lettered(Theme.KeySize).Sized(232, 68).OnKey(Key.Enter).Set(key => key.Sound = Sounds.Key);
 }

@@ -104,7 +104,7 @@ static class FlashPlayView
         screen.gameinputPanel = new automove { startTarget = KeypadIn, endTarget = KeypadOut };
         var keypad = Kit.Panel(SideWidth, 432, Kit.Column(10,
             Kit.Keypad(screen.inputAnswer, screen.backAnswer, keyWidth: KeyWidth),
-            Kit.Primary("Check", screen.answerEnter, Icons.Tick).Lettered(Theme.KeySize).Sized(3 * KeyWidth + 16, 68).OnKey(Key.Enter)));
+            KeypadView.Check(screen.answerEnter).Sized(3 * KeyWidth + 16, 68)));
         var origin = KeypadPlace - KeypadIn / KeypadScale;
         return Kit.Group(keypad.Scaled(KeypadScale).Hidden().RunBy(screen.gameinputPanel)).At(origin.X, origin.Y).Scaled(1 / KeypadScale);
     }

@@ -24,7 +24,7 @@ class FlashScene : Scene
                 .EachTick(_ => screen.queMessage.Active = screen.queMessage.Text != ""),
             GuideView.Build(new Vector2(512, -268), 170),
             PracticeRankingView.Build(screen),
-            HintView.Build(out screen.GameHint),
+            screen.GameHint = LockView.Build(),
             HintView.Build(out screen.lisHint, caption: "Continue"),
             HintView.Build(out screen.netHint).Set(popUp => popUp.Layer = PopUpLayer));
     }
