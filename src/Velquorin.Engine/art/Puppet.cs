@@ -35,6 +35,9 @@ public class Puppet : Node
     /// <summary>A wash over the figure, as strong as the colour's alpha.</summary>
     public Color? Tint { get; set => Change(ref field, value); }
 
+    /// <summary>Draws without smoothing, at a third of the cost: for a figure that moves too fast for the eye to tell.</summary>
+    public bool Fleeting { get; set => Change(ref field, value); }
+
     public float Speed { get; set; } = 1;
 
     /// <summary>The name of the animation last played; empty before the first.</summary>
@@ -123,7 +126,7 @@ public class Puppet : Node
             painter.Opacity = piece.Opacity;
             painter.Canvas.Save();
             painter.Canvas.Concat(piece.Posed.ToSkia());
-            painter.Image(raster, area, Tint);
+            painter.Image(raster, area, Tint, smooth: !Fleeting);
             painter.Canvas.Restore();
         }
         painter.Canvas.RestoreToCount(saved);

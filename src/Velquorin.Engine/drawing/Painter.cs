@@ -102,12 +102,12 @@ public sealed class Painter
             // Whole pixels keep the picture sharp and make it a plain copy.
             var corner = matrix.MapPoint(rect.Left, rect.Top);
             Canvas.ResetMatrix();
-            Image(raster, SKRect.Create(MathF.Round(corner.X), MathF.Round(corner.Y), raster.Width, raster.Height), tint, default);
+            Image(raster, SKRect.Create(MathF.Round(corner.X), MathF.Round(corner.Y), raster.Width, raster.Height), tint, smooth: false);
         }
         else
         {
             Canvas.Scale(1, -1);
-            Image(raster, new SKRect(rect.Left, -rect.Top, rect.Right, -rect.Bottom), tint, Smooth);
+            Image(raster, new SKRect(rect.Left, -rect.Top, rect.Right, -rect.Bottom), tint, smooth: true);
         }
         Canvas.Restore();
     }
@@ -133,8 +133,6 @@ public sealed class Painter
         Canvas.Restore();
     }
 
-    internal void Image(SKImage image, SKRect target, Color? tint) => Image(image, target, tint, Smooth);
-
     static float Fitting(float radius, Rect rect) => Math.Max(0, Math.Min(radius, Math.Min(rect.Width, rect.Height) / 2));
 
     static SKPath Through(ReadOnlySpan<Vector2> points, bool closed)
@@ -148,12 +146,12 @@ public sealed class Painter
         return path.Detach();
     }
 
-    void Image(SKImage image, SKRect target, Color? tint, SKSamplingOptions sampling)
+    internal void Image(SKImage image, SKRect target, Color? tint, bool smooth)
     {
         using var filter = tint is { } color ? SKColorFilter.CreateBlendMode(color, SKBlendMode.SrcATop) : null;
         Filling(Colors.White).ColorFilter = filter;
         paint.IsAntialias = false;
-        Canvas.DrawImage(image, target, sampling, paint);
+        Canvas.DrawImage(image, target, smooth ? Smooth : default, paint);
         paint.IsAntialias = true;
         paint.ColorFilter = null;
     }
