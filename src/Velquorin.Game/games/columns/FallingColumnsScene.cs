@@ -52,7 +52,7 @@ sealed class FallingColumnsScene : Scene
     }
 
     static Node Column(QuestionColumn column) => Kit.Group(
-        column.light = new UfoBeam(Beam, mouth: 150).Sized(450, 690).At(0, 68).Hidden()
+        column.light = new UfoBeam(Beam, mouth: 150).Sized(512, 720).Scaled(0.86f, 1).At(0, 68).Hidden()
             .EachTick(beam => beam.Color = column.batflying || column.batEnding ? AlarmedBeam : Beam),
         column.countPos = Kit.Group(),
         column.ansText = Kit.Text("", 84, Theme.Gold.Color).Outlined(Theme.Ink, 6).Sized(440, 110).At(0, -200),

@@ -20,7 +20,7 @@ sealed partial class RunnerScene : Scene
         return Kit.Page(World(flow), screen,
             screen.runPanel = Kit.Group(AnswerPanel()).Hidden(),
             bar,
-            screen.gameSetPanel = SetUp().WhenShown(_ => howToPlay.Active = true).WhenHidden(_ => howToPlay.Active = false),
+            screen.gameSetPanel = SetUp().WhenHidden(_ => howToPlay.Active = false),
             GuideView.Build(new Vector2(-126, -286), 116),
             screen.GameHint = LockView.Build()).RunBy(flow);
     }

@@ -71,11 +71,7 @@ sealed partial class compute_con : Component
     }
 
     /// <summary>Plays the last mode again, as the results panel asked.</summary>
-    public void NotGameSetGoto()
-    {
-        gameSetPanel.Active = true;
-        gamestart(Gametype);
-    }
+    public void NotGameSetGoto() => gamestart(Gametype);
 
     public void setGameStart()
     {

@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Velquorin.Game;
 
 /// <summary>The flying saucers, 320 by 200, with the hatch 70 below the centre. They hover until told otherwise.</summary>
@@ -14,7 +16,7 @@ static class Ufos
 
     static readonly Animation[] Moves =
     [
-        new Animation(Attack, 2.4f) { Rate = 30 }.MoveY("craft", -4, 4, -4).Turn("craft", 0, 2, 0, -2, 0)
+        new Animation(Attack, 2.4f) { Rate = 30 }.MoveY("craft", -4, 4, -4)
             .Fade("lamps-even", 1, 0, 1, 0, 1).Fade("lamps-odd", 0, 1, 0, 1, 0),
 
         new Animation(Hit, 0.9f, loops: false) { Then = Attack }
@@ -35,6 +37,9 @@ static class Ufos
 /// <summary>A saucer's cone of light. It hangs from its position, about which it turns, and widens to its width at its far end.</summary>
 sealed class UfoBeam(Color color, float mouth) : Node
 {
+    /// <summary>How far the far end bulges, as a share of its width.</summary>
+    const float Bulge = 0.1f;
+
     /// <summary>Cones within one another make the light brightest in the middle.</summary>
     static readonly float[] Cones = [1, 0.72f];
 
@@ -47,7 +52,14 @@ sealed class UfoBeam(Color color, float mouth) : Node
         foreach (var share in Cones)
         {
             var (top, bottom) = (mouth * share / 2, Width * share / 2);
-            painter.Polygon(Color, new(-top, 0), new(top, 0), new(bottom, -Height), new(-bottom, -Height));
+            var rim = Bulge * Width - Height;
+            using var outline = new SKPathBuilder();
+            outline.MoveTo(-top, 0);
+            outline.LineTo(top, 0);
+            outline.LineTo(bottom, rim);
+            outline.QuadTo(0, rim - 2 * Bulge * Width * share, -bottom, rim);
+            using var cone = outline.Detach();
+            painter.Canvas.DrawPath(cone, painter.Filling(Color));
         }
     }
 }

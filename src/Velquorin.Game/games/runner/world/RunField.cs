@@ -8,7 +8,7 @@ sealed class RunField(string name, uint ground, uint stripe, uint road, uint ker
     /// <summary>Particles a second.</summary>
     public const float WeatherRate = 4;
 
-    const float Spacing = 10;
+    const float Spacing = 12.5f;
 
     /// <summary>How far from the road's middle the scenery stands, in turn.</summary>
     static readonly float[] Distances = [12, 25, 10.5f, 17, 36, 11.5f, 21];

@@ -6,8 +6,8 @@ sealed class enemyRun : Component
     /// <summary>Turns a speed setting into the world's units a second.</summary>
     const float flyPei = 4;
 
-    /// <summary>The saucer keeps the pet's pace, so a flight is at least this much faster than the pet.</summary>
-    const float LeastGain = 10;
+    /// <summary>The saucer keeps the pet's pace, so a flight is at least this many times as fast as the pet.</summary>
+    const float LeastGain = 1.5f;
 
     const float StrikeDelay = 0.2f;
     const float VanishDelay = 0.2f;
@@ -109,7 +109,7 @@ sealed class enemyRun : Component
         if (fly)
         {
             ani.Rotation += Tumble * Time.Delta;
-            if (Reach(player.movetar, Math.Max(pace, PlayerMove.speed + LeastGain)))
+            if (Reach(player.movetar, Math.Max(pace, PlayerMove.speed * LeastGain)))
                 setEnd();
         }
         if (ballout)
