@@ -1,0 +1,78 @@
+namespace Velquorin.Game.Tests;
+
+public class RunnerWorldTests : RunnerFixture
+{
+    [Theory]
+    [InlineData(Track.Plus, 7, 0, false, "7", 0.05)]
+    [InlineData(Track.Plus, -12, 0, false, "-12", 0.2)]
+    [InlineData(Track.Plus, 1234567, 0, false, "1,234,567", 1)]
+    [InlineData(Track.Mul, 3, 4, false, "3x4", 3)]
+    [InlineData(Track.Mul, 123456, 654321, false, "123,456x654,321", 13)]
+    [InlineData(Track.Div, 1200, 30, true, "1,200÷30", 0.2)]
+    public void TheSaucerShowsANumberForAsLongAsItsLengthAllows(int mode, long first, long second, bool quick, string text, double seconds)
+    {
+        PlayerMove.Divquick = quick;
+        Open(mode);
+        Screen.runCon.runques[2] = [first, second];
+        Ticks.Until(() => Screen.playerUI.quesetion_t.Text == "2");
+        var pet = Screen.player;
+        Ticks.Until(() => pet.ufoball.Active);
+        Assert.Equal(text, pet.plusText.Text + pet.mulText.Text);
+        Assert.Equal(seconds, Ticks.Until(() => !pet.ufoball.Active), tolerance: 0.02);
+    }
+
+    [Theory]
+    [InlineData(32)]
+    [InlineData(200)]
+    public void ASlowEnemyReachesTheSaucerHoweverFastThePetRuns(float speed)
+    {
+        PlayerMove.speed = speed;
+        Open(Track.Plus);
+        Assert.InRange(Ticks.Until(() => Screen.ansewerIng), 0, 10);
+    }
+
+    [Fact]
+    public void SwipesChangeLanesUpToTheRoadsEdge()
+    {
+        Open(Track.Plus);
+        (Vector2 Swipe, float Lane)[] steps = [(new(-60, 0), -4), (new(-60, 0), -4), (new(60, 90), -4), (new(40, 0), -4), (new(60, 20), 0)];
+        foreach (var (swipe, lane) in steps)
+        {
+            Input.Post(new InputEvent.PointerDown(Vector2.Zero));
+            Loop.Tick();
+            Input.Post(new InputEvent.PointerUp(swipe));
+            Loop.Advance(0.4);
+            Assert.Equal(lane, Screen.player.Body.Place.X);
+        }
+    }
+
+    [Theory]
+    [InlineData(Track.Plus, false)]
+    [InlineData(compute_con.LongRun, true)]
+    public void TheRoadIsLaidAheadAndTakenUpBehindAndOnlyALongRunChangesItsField(int mode, bool changes)
+    {
+        (PlayerMove.speed, compute_con.longRunCount) = (100, 100);
+        Open(mode);
+        List<(float Start, RunField Field)> laid = [(Screen.env.forest2.Start, Screen.env.forest2.field)];
+        Ticks.Until(() =>
+        {
+            if (Screen.env.forest2.Start != laid[^1].Start)
+                laid.Add((Screen.env.forest2.Start, Screen.env.forest2.field));
+            return laid.Count == 30;
+        });
+        var changedAt = Enumerable.Range(1, laid.Count - 1).Where(i => laid[i].Field != laid[i - 1].Field).ToList();
+        Assert.Equal(changes, changedAt.Count > 0);
+        Assert.All(changedAt, segment => Assert.Equal(0, segment % 7));
+        Assert.InRange(Scenes.FindAll<Forest>().Count(), 2, 3);
+    }
+
+    [Fact]
+    public void ObstaclesStandInTheLanesAlongTheRoad()
+    {
+        Open();
+        Screen.env.forest1.GenerateObstacles();
+        var rows = Scenes.FindAll<Obstacles>().GroupBy(obstacle => obstacle.Place.Z).ToList();
+        Assert.InRange(rows.Count, 30, 300);
+        Assert.All(rows, row => Assert.Equal(row.Count(), row.Select(obstacle => (int)obstacle.Place.X).Intersect(GameController.xOffsets).Count()));
+    }
+}
