@@ -1,6 +1,6 @@
 namespace Velquorin.Game;
 
-/// <summary>The notice that something opens only after the addition and subtraction course. It starts hidden, and its button hides it.</summary>
+/// <summary>The notice that something opens only after the addition and subtraction course. It starts hidden.</summary>
 static class LockView
 {
     public static Node Build() => Build(out _);

@@ -73,9 +73,12 @@ sealed class FallingColumnsScene : Scene
 
     Node SetUp() => Kit.Group(
         Kit.Row(20,
-            Card(Theme.Jade, Icons.Plus, "Addition", Track.Plus, screen.setGameLevel_plus, screen.speedPlueSet, out screen.gameLevelText_plus),
-            Card(Theme.Blue, Icons.Times, "Multiplication", Track.Mul, screen.setGameLevel_mul, screen.speedmulSet, out screen.gameLevelText_mul),
-            Card(Theme.Berry, Icons.Divide, "Division", Track.Div, screen.setGameLevel_Div, screen.speeddivSet, out screen.gameLevelText_div))
+            Card(Theme.Jade, Icons.Plus, "Addition", Track.Plus,
+                screen.setGameLevel_plus, screen.speedPlueSet, out screen.gameLevelText_plus),
+            Card(Theme.Blue, Icons.Times, "Multiplication", Track.Mul,
+                screen.setGameLevel_mul, screen.speedmulSet, out screen.gameLevelText_mul),
+            Card(Theme.Berry, Icons.Divide, "Division", Track.Div,
+                screen.setGameLevel_Div, screen.speeddivSet, out screen.gameLevelText_div))
             .Named("guideChoices").At((LeftX + RightX) / 2, -116));
 
     Box Card(Tone tone, Symbol sign, string title, int mode, Action<bool> stepLevel, Action<bool> stepSpeed, out Label level)

@@ -1,6 +1,6 @@
 namespace Velquorin.Game;
 
-/// <summary>The falling-columns game: three minutes and three lives, to clear two columns of numbers before their saucers take them.</summary>
+/// <summary>The falling columns: for three minutes, clear two columns of numbers before their saucers take them.</summary>
 sealed partial class comput_fall : Component
 {
     public const string modename1 = "Darare diz Izedavu";

@@ -12,12 +12,14 @@ sealed partial class RunnerScene
 
     Node SetUp()
     {
-        var rows = Enumerable.Range(compute_con.FewestRows, compute_con.MostRows - compute_con.FewestRows + 1).Select(count => $"{count} rows");
+        var rows = Enumerable.Range(compute_con.FewestRows, compute_con.MostRows - compute_con.FewestRows + 1)
+            .Select(count => $"{count} rows");
         return Kit.Group(
             Kit.Group(
                 Card(Theme.Jade, Icons.PlusMinus, "Addition & Subtraction", screen.levelText = Note(),
                     screen.plusPanel[0] = Kit.Row(12,
-                        Kit.Labelled("Digits", screen.pluslvButton = Kit.Dropdown(HalfControl, compute_con.setDropLevel, Digits(MostDigits))),
+                        Kit.Labelled("Digits",
+                            screen.pluslvButton = Kit.Dropdown(HalfControl, compute_con.setDropLevel, Digits(MostDigits))),
                         Kit.Labelled("Rows", screen.PlusKouButton = Kit.Dropdown(HalfControl, compute_con.setDropkou, rows))),
                     screen.plusPanel[1] = Levels(out screen.lvupDropPlus, screen.setlvDropLevel),
                     Kit.Labelled("Enemy speed", pet.dropUI = Kit.Dropdown(HalfControl, PlayerMove.setSpeed_drop, "Fast", "Medium", "Slow")),
@@ -44,8 +46,8 @@ sealed partial class RunnerScene
         Kit.Labelled("Digits", screen.longDropDown = Kit.Dropdown(HalfControl, compute_con.setlongDropLevel, Digits(MostLongRunDigits))),
         Run(Theme.Plum, compute_con.LongRun).Named("Run long"));
 
-    Button Run(Tone tone, int mode) => Kit.Button(tone, "Run!", () => screen.gamestart(mode), Icons.Play).Lettered(28).Sized(HalfControl, 72)
-        .Set(button => button.Locked = mode != Track.Plus && !gamedate.ClearPlusMode());
+    Button Run(Tone tone, int mode) => Kit.Button(tone, "Run!", () => screen.gamestart(mode), Icons.Play)
+        .Lettered(28).Sized(HalfControl, 72).Set(button => button.Locked = mode != Track.Plus && !gamedate.ClearPlusMode());
 
     /// <summary>The free choice and the course share the upper row; the controller shows one of them.</summary>
     static Box Card(Tone tone, Symbol sign, string title, Label note, Node free, Node? course, Node option, Button run) =>

@@ -85,7 +85,7 @@ sealed partial class compute_con
         getLastOut(judged[0], judged[1]);
     }
 
-    /// <summary>Shows and scores a verdict: <paramref name="_right"/> is 1 for a right answer, and <paramref name="_ans"/> that answer.</summary>
+    /// <summary>Shows and scores a verdict: 1 for a right answer or else 0, and the right answer.</summary>
     public void getLastOut(long _right, long _ans)
     {
         timeBar.Fill = 0;

@@ -111,7 +111,7 @@ sealed partial class compute_con
         return free;
     }
 
-    /// <summary>Shows a remembered value in a list that counts from <paramref name="first"/>, and returns it brought into the list's range.</summary>
+    /// <summary>Shows a remembered value in a list that counts from <paramref name="first"/>, and returns it clamped.</summary>
     static int Select(Dropdown list, int value, int first)
     {
         list.SetValueSilently(value - first);

@@ -1,6 +1,6 @@
 namespace Velquorin.Game;
 
-/// <summary>The runner's questions: it draws them, sends an enemy for every number, collects what the saucer showed and judges the answer.</summary>
+/// <summary>The runner's questions: it draws them, sends an enemy for every number and judges the answer.</summary>
 sealed class runtext : Component
 {
     // What joins the two operands in an enemy's name.

@@ -1,13 +1,9 @@
 namespace Velquorin.Game.Tests;
 
-public sealed class FallingColumnsTests : IDisposable
+public sealed class FallingColumnsTests : ShellTest
 {
-    readonly FakeServer server = new();
-
     public FallingColumnsTests()
     {
-        Application.Discover();
-        Settings.Open(null);
         Rng.Seed(5);
         server.SetCaps(0);
         Players.Teacher();
@@ -20,8 +16,6 @@ public sealed class FallingColumnsTests : IDisposable
     static QuestionColumn First => Screen.batterPar1;
 
     static QuestionColumn Second => Screen.batterPar2;
-
-    public void Dispose() => server.Dispose();
 
     [Theory]
     [InlineData(Track.Plus, 1, "1 1", "1 2")]

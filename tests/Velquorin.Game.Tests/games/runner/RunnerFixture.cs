@@ -1,14 +1,10 @@
 namespace Velquorin.Game.Tests;
 
 /// <summary>Opens the runner with the choices of a fresh application.</summary>
-public abstract class RunnerFixture : IDisposable
+public abstract class RunnerFixture : ShellTest
 {
-    readonly FakeServer server = new();
-
     protected RunnerFixture()
     {
-        Application.Discover();
-        Settings.Open(null);
         Rng.Seed(3);
         server.SetCaps(0);
         Players.Teacher();
@@ -21,11 +17,10 @@ public abstract class RunnerFixture : IDisposable
 
     private protected static compute_con Screen => Scenes.Find<compute_con>()!;
 
-    public void Dispose()
+    public override void Dispose()
     {
         gameEndStatus.ReTakePar = false;
-        server.Dispose();
-        GC.SuppressFinalize(this);
+        base.Dispose();
     }
 
     protected static void Open(int? mode = null)

@@ -73,6 +73,7 @@ public class RunnerWorldTests : RunnerFixture
         Screen.env.forest1.GenerateObstacles();
         var rows = Scenes.FindAll<Obstacles>().GroupBy(obstacle => obstacle.Place.Z).ToList();
         Assert.InRange(rows.Count, 30, 300);
-        Assert.All(rows, row => Assert.Equal(row.Count(), row.Select(obstacle => (int)obstacle.Place.X).Intersect(GameController.xOffsets).Count()));
+        Assert.All(rows, row =>
+            Assert.Equal(row.Count(), row.Select(obstacle => (int)obstacle.Place.X).Intersect(GameController.xOffsets).Count()));
     }
 }

@@ -1,6 +1,6 @@
 namespace Velquorin.Piloting;
 
-/// <summary>The runner: its set-up for the course and for free choice, a question from its ball to its verdict, and the five fields.</summary>
+/// <summary>The runner: its set-up for the course and for free choice, a question with its verdict, and the five fields.</summary>
 sealed class RunnerTour : Tour
 {
     const int Fields = 5;

@@ -1,5 +1,3 @@
-using SkiaSharp;
-
 namespace Velquorin.Game;
 
 /// <summary>Draws the road and its fields in perspective, and places every <see cref="WorldObject"/> below it on the canvas.</summary>
@@ -97,7 +95,7 @@ sealed class RoadView : Node
 
     /// <summary>Fills a stretch of the ground from one side of the canvas to the other.</summary>
     void Band(Painter painter, Color color, float near, float far) =>
-        painter.Canvas.DrawRect(new SKRect(Stage.Bounds.Left, OnGround(0, near).Y - 1, Stage.Bounds.Right, OnGround(0, far).Y), painter.Filling(color));
+        painter.Box(Stage.Bounds with { Bottom = OnGround(0, near).Y - 1, Top = OnGround(0, far).Y }, color);
 
     void Strip(Painter painter, Color color, float left, float right, float near, float far) =>
         painter.Polygon(color, OnGround(left, near), OnGround(right, near), OnGround(right, far), OnGround(left, far));

@@ -11,7 +11,7 @@ sealed class RunField(string name, uint ground, uint stripe, uint road, uint ker
     const float Spacing = 12.5f;
 
     /// <summary>How far from the road's middle the scenery stands, in turn.</summary>
-    static readonly float[] Distances = [12, 25, 10.5f, 17, 36, 11.5f, 21];
+    static readonly float[] Distances = [13.5f, 25, 12.5f, 17, 36, 13, 21];
 
     static readonly RunField[] All =
     [
@@ -43,7 +43,7 @@ sealed class RunField(string name, uint ground, uint stripe, uint road, uint ker
 
     public static Art Picture(string name) => Arts.Get($"games/runner/art/{name}");
 
-    /// <summary>What stands beside a stretch of road, the farthest first. It draws no random numbers, which belong to the questions.</summary>
+    /// <summary>What stands beside a stretch, the farthest first. The pattern is fixed, to leave chance to the questions.</summary>
     public List<(Art Art, Vector3 Place)> Plant(float start, float length)
     {
         var planted = new List<(Art, Vector3)>();

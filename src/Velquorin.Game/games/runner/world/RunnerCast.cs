@@ -35,8 +35,9 @@ static class RunnerCast
             {
                 dash = Vector3.Lerp(dash, pet.Dash, DashEase);
                 figure.Place = pet.Body.Place + dash;
-                pet.aniCon.Fleeting = GameController.gameState == GameState.Playing;
-                dust.Rate = pet.aniCon.Fleeting ? DustRate : 0;
+                var running = GameController.gameState == GameState.Playing;
+                dust.Rate = running ? DustRate : 0;
+                pet.aniCon.Fleeting = running && pet.Dash == Vector3.Zero;
             });
     }
 
@@ -65,7 +66,7 @@ static class RunnerCast
     {
         var enemy = new enemyRun { countbackImage = [Face(Theme.Jade, Icons.PlusMinus), Face(Theme.Blue, Icons.Times)] };
         new WorldObject().With(
-            enemy.ani = Standing(Puppets.Enemy(kind), EnemySize).Set(figure => figure.Fleeting = true),
+            enemy.ani = Standing(Puppets.Enemy(kind), EnemySize),
             enemy.textball = Kit.Picture(RunField.Picture("ball"), 130).With(enemy.countbackImage).At(0, 70),
             enemy.par_boom = new Particles(Blow).At(0, EnemySize / 2)).RunBy(enemy);
         return enemy;
