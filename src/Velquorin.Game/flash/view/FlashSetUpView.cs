@@ -56,7 +56,7 @@ static class FlashSetUpView
         return Card(screen, Track.Div, screen.divPanel, screen.SpeedDropDiv, screen.NetGameStart_Div, out screen.leveldivText);
     }
 
-    /// <summary>An operation's card. The guide lights up the choices and the start of the first.</summary>
+    /// <summary>An operation's card. The guide lights up the first, and then its start button.</summary>
     static Box Card(flashcon screen, int operation, (Node Free, Node Course) settings, Dropdown speed, Action share, out Label level)
     {
         var (tone, guided) = (FlashLook.ToneOf(operation), operation == Track.Plus);
@@ -65,8 +65,9 @@ static class FlashSetUpView
             Kit.Heading(RankData.OperationNames[operation]).Inked(tone.Color).Left().Sized(280, 32).At(ChoicesLeft + 140, 46),
             level = Kit.Caption().Regular().Right().Sized(410, 40).At(ChoicesLeft + 491, 46),
             Kit.Row(8, settings.Free, settings.Course, Kit.Labelled("Speed", speed).Set(chooser => chooser.Active = !Listening))
-                .Left().At(ChoicesLeft, -22).Named(guided ? "guideChoices" : ""),
-            Kit.Column(8, Starts(screen, operation, share)).At(CardWidth / 2 - StartWidth / 2 - 14, 0).Named(guided ? "guideStart" : ""));
+                .Left().At(ChoicesLeft, -22),
+            Kit.Column(8, Starts(screen, operation, share)).At(CardWidth / 2 - StartWidth / 2 - 14, 0).Named(guided ? "guideStart" : ""))
+            .Named(guided ? "guideChoices" : "");
     }
 
     static Node[] Starts(flashcon screen, int operation, Action share)
@@ -96,7 +97,8 @@ static class FlashSetUpView
         return Kit.Panel(SideWidth, Height,
             Kit.Tile(Theme.Gold, SideControlWidth, pictureHeight, Kit.Picture(art, pictureHeight - 12))
                 .At(0, (Height - pictureHeight) / 2 - 12),
-            Kit.Column(8, Controls()).Top().At(0, Height / 2 - pictureHeight - 22)).At(616 - SideWidth / 2, Kit.ContentTop - Height / 2);
+            Kit.Column(8, Controls()).Top().At(0, Height / 2 - pictureHeight - 22))
+            .At(616 - SideWidth / 2, Kit.ContentTop - Height / 2).Named("guideVoice");
 
         IEnumerable<Node> Controls()
         {
