@@ -49,6 +49,8 @@ public sealed class DrawingTests : EngineTest
 
         label.Text = new string('8', 80);
         Assert.True(label.Clipped);
+        (label.Text, label.BreaksAfter) = (string.Join('+', Enumerable.Repeat(8888, 10)), "+");
+        Assert.False(label.Clipped);
 
         foreach (var font in (Font[])[new(Bold: true), new(Bold: false, Traditional: true)])
             Assert.Equal("", new Label("√❤→÷×…：−笔数筆數", 20, Colors.Black) { Font = font }.MissingGlyphs);

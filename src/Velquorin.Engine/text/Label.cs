@@ -39,6 +39,9 @@ public class Label : Node
 
     public bool Wraps { get; set => Reflow(ref field, value); } = true;
 
+    /// <summary>Characters besides the blank after which a line may wrap, such as the "+" of a long sum.</summary>
+    public string BreaksAfter { get; set => Reflow(ref field, value); } = "";
+
     public Color OutlineColor { get; set => Change(ref field, value); }
 
     public float OutlineWidth { get; set => Change(ref field, value); }
@@ -66,7 +69,7 @@ public class Label : Node
             {
                 layout?.Dispose();
                 laidOutFor = Size;
-                layout = new TextLayout(spans, Font, FontSize, Size, Align, VerticalAlign, LineSpacing, Wraps);
+                layout = new TextLayout(spans, Font, FontSize, Size, Align, VerticalAlign, LineSpacing, Wraps, BreaksAfter);
             }
             return layout;
         }
@@ -87,7 +90,7 @@ public class Label : Node
 
     /// <summary>The width that the text takes on one line at its full size.</summary>
     public float NaturalWidth() =>
-        new TextLayout(spans, Font, FontSize, default, Align, VerticalAlign, LineSpacing, wraps: false).Bounds.Width;
+        new TextLayout(spans, Font, FontSize, default, Align, VerticalAlign, LineSpacing, wraps: false, BreaksAfter).Bounds.Width;
 
     protected internal override void Draw(Painter painter) => Layout.Draw(painter, Color, OutlineColor, OutlineWidth);
 

@@ -25,11 +25,13 @@ sealed class TextLayout : IDisposable
     readonly Vector2 box;
     readonly Align align;
     readonly float spacing;
+    readonly string breaksAfter;
     List<(SKTextBlob Blob, Color? Color)>? runs;
 
     public TextLayout(IReadOnlyList<TextSpan> spans, Font font, float size, Vector2 box, Align align, Align vertical, float spacing,
-        bool wraps)
+        bool wraps, string breaksAfter)
     {
+        this.breaksAfter = " " + breaksAfter;
         (this.box, this.align, this.spacing) = (box, align, spacing);
         foreach (var span in spans)
         {
@@ -86,6 +88,8 @@ sealed class TextLayout : IDisposable
         return width;
     }
 
+    bool MayBreakAfter(Rune character) => character.IsBmp && breaksAfter.Contains((char)character.Value);
+
     bool Break(bool wraps)
     {
         const int FirstIdeograph = 0x2E80;
@@ -100,7 +104,7 @@ sealed class TextLayout : IDisposable
                 width = 0;
                 continue;
             }
-            if (i > start && character != ' ' && (letters[i - 1].Rune.Value == ' ' || character >= FirstIdeograph))
+            if (i > start && character != ' ' && (MayBreakAfter(letters[i - 1].Rune) || character >= FirstIdeograph))
                 breakAt = i;
             width += letters[i].Advance * Size;
             if (wraps && box.X > 0 && width > box.X + 0.01f && character != ' ' && breakAt > start)
