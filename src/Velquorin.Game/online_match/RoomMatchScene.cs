@@ -27,22 +27,30 @@ sealed class RoomMatchScene : Scene
             HintView.Build(out client.hintcon, client.PressHintButton).Set(_ => client.hintcon.BackButton!.OnKey(Key.Enter, Key.Escape)));
     }
 
-    /// <summary>Shows the state of the link, and opens the console.</summary>
+    /// <summary>Shows the state of the link, and opens the console; not for a player, who could read the questions there.</summary>
     static Button LinkButton(WSMgr client)
     {
         var lamp = Kit.Patch(Theme.Line, 16, 16, 8).At(-60, 0);
         client.NetConNes = Kit.Text("", 18).Left().Sized(116, 22).At(16, -9);
-        return Kit.Button(Theme.White.Solid, RoomKit.LinkButtonWidth, Theme.ControlHeight, client.setNetMessage,
+        return Kit.Button(Theme.White.Solid, RoomKit.LinkButtonWidth, Theme.ControlHeight, OpenConsole,
                 lamp, Kit.Caption("Connection").Regular().Left().Sized(116, 18).At(16, 12), client.NetConNes)
             .EachTick(button =>
             {
                 lamp.Color = client.NetConNes.Text == "" ? Theme.Line : client.ReConnecting ? Theme.Vermilion.Color : Theme.Jade.Color;
                 button.At(client.teaCon.Node.Active ? 532 : 520, client.teaCon.Node.Active ? 320 : 308);
             });
+
+        void OpenConsole()
+        {
+            if (!client.StuCon.Node.Active)
+                client.setNetMessage();
+        }
     }
 
     static Node Console(WSMgr client) => Kit.Dialog("Connection", 1000, 440, client.setNetMessage,
-        RoomKit.Slate(936, 240, client.console = RoomKit.Chalk(Theme.CaptionSize).Regular().Left().Top().Sized(880, 196)).At(0, 4),
+        RoomKit.Slate(936, 240,
+            client.console = RoomKit.Chalk(Theme.CaptionSize).Regular().Left().Top().Sized(880, 196)
+                .Set(lines => lines.BreaksAfter = ",#")).At(0, 4),
         client.verText = Kit.Caption().Left().At(-460, -166),
         Kit.Secondary("Look the room up", client.netGetMes, Icons.Info).At(336, -166));
 }

@@ -36,7 +36,8 @@ sealed class Room
     /// <summary>0 for a text that is no room number.</summary>
     public static int ParseNumber(string text) => (int)(Fields.ParseWhole(text, FirstNumber, LastNumber) ?? 0);
 
-    public bool IsAbandoned(DateTimeOffset now, bool masterHasLink) => now - MasterLastHeard >= (masterHasLink ? LongestSilence : LongestAbsence);
+    public bool IsAbandoned(DateTimeOffset now, bool masterHasLink) =>
+        now - MasterLastHeard >= (masterHasLink ? LongestSilence : LongestAbsence);
 
     public Member Admit(Account account)
     {

@@ -1,6 +1,6 @@
 namespace Velquorin.Server;
 
-/// <summary>A client's command, such as <c>{'sign':'exitRoom','type':'1','id':'…','roomid':'12345'}</c>. Nothing in it is escaped.</summary>
+/// <summary>A client's command, such as <c>{'sign':'createRoom','type':'1','id':'…'}</c>. Nothing in it is escaped.</summary>
 sealed class RoomCommand
 {
     const string Opening = "{'";

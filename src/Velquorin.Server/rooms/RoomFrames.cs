@@ -21,7 +21,8 @@ static class RoomFrames
         ToGuest = 7,
     }
 
-    public static byte[] LinkAccepted(string bigScreenId) => Encode(ResultCode.Ok, NetType.LinkAccepted, new() { ["bigPanelId"] = bigScreenId });
+    public static byte[] LinkAccepted(string bigScreenId) =>
+        Encode(ResultCode.Ok, NetType.LinkAccepted, new() { ["bigPanelId"] = bigScreenId });
 
     public static byte[] RoomCreated(Member master) => Encode(ResultCode.Ok, NetType.RoomCreated, master.Describe());
 

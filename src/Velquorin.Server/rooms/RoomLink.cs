@@ -5,7 +5,7 @@ using System.Threading.Channels;
 
 namespace Velquorin.Server;
 
-/// <summary>One client's socket. Sending only queues, so nobody waits for a slow client; one that falls too far behind is cut off.</summary>
+/// <summary>One client's socket. Sending only queues, so nobody waits for a slow client; one too far behind is cut off.</summary>
 sealed class RoomLink(Login login, WebSocket socket)
 {
     public const int LargestCommandBytes = 64 * 1024;
@@ -38,7 +38,7 @@ sealed class RoomLink(Login login, WebSocket socket)
         closing.TrySetResult();
     }
 
-    /// <summary>Hands each command to <paramref name="received"/>, and calls <paramref name="ended"/> as soon as the link is over.</summary>
+    /// <summary>Hands each command to <paramref name="received"/>, and calls <paramref name="ended"/> once the link is over.</summary>
     public async Task Run(Action<string> received, Action ended, CancellationToken stopping)
     {
         using var abort = CancellationTokenSource.CreateLinkedTokenSource(stopping);

@@ -18,7 +18,7 @@ sealed partial class RoomTable(TimeProvider clock)
     readonly Dictionary<string, Member> memberships = [];
     readonly Dictionary<string, RoomLink> links = [];
 
-    /// <summary>Makes a link its account's own. An earlier one counts as lost, so that the master hears of that before the return.</summary>
+    /// <summary>Makes a link its account's own. An earlier one counts as lost, which the master hears before the return.</summary>
     public void Accept(RoomLink link, string bigScreenId)
     {
         lock (gate)

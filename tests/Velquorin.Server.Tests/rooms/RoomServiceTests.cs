@@ -27,7 +27,8 @@ public sealed class RoomServiceTests : IAsyncLifetime
         var reply = await sofia.Join(master.Room);
 
         Assert.Matches(@"^[1-9]\d{4}$", master.Room);
-        Assert.Equal(("200", "3", master.Room, "Sofia Reyes"), (reply.Result, reply["data.rid"], reply["data.roomid"], reply["data.stuName"]));
+        Assert.Equal(("200", "3", master.Room, "Sofia Reyes"),
+            (reply.Result, reply["data.rid"], reply["data.roomid"], reply["data.stuName"]));
         foreach (var notice in new[] { await master.Expect("200/2"), await sofia.Expect("200/2") })
             Assert.Equal(("3", sofia.Id, "Sofia Reyes", master.Room), (notice["rid"], notice["id"], notice["stuName"], notice["roomid"]));
         await leo.ExpectNothing();

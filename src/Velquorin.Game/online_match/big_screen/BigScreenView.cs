@@ -12,27 +12,32 @@ static class BigScreenView
         var screen = client.bigCon = new worldmatchBig();
         screen.BigGroups = [.. Enumerable.Range(0, WSMgr.LargestRoom / 2 / worldmatchBig.BoxesPerGroup).Select(_ =>
             Group(worldmatchBig.BoxesPerGroup, seats: 2, new Tiling(worldmatchBig.BoxesPerGroup, new Vector2(1060, 250), gap: 8)))];
-        screen.lastGroups = Group(WSMgr.LargestRoom, seats: 1, new Tiling(10, new Vector2(1060, 130), gap: 6) { PlacesChildren = false, Size = Area });
+        screen.lastGroups = Group(WSMgr.LargestRoom, seats: 1,
+            new Tiling(10, new Vector2(1060, 130), gap: 6) { PlacesChildren = false, Size = Area });
 
         var board = RoomKit.Slate(Area.X + 44, Area.Y + 44).At(0, SlateY);
         var welcome = Welcome(client);
-        var leave = Kit.IconButton(Icons.Leave, "Leave the room", client.EndButtonOutGame).At(588, 312);
+        var guestButtons = Kit.Group(
+            Kit.Back(WSMgr.GoBack).At(-588, 312),
+            Kit.IconButton(Icons.Leave, "Leave the room", client.EndButtonOutGame).At(588, 312));
         return Kit.Page(RoomKit.Hall, screen,
             welcome,
             board,
             screen.AllGroupsTran = new GroupColumns(screen.BigGroups).At(0, SlateY),
             screen.lastGroups.gridlayout.At(0, SlateY),
             screen.quePanel = RoomKit.Slate(board.Width, board.Height,
-                screen.quemessage = RoomKit.Chalk(64).Inked(BoardInk.Yellow).Sized(1140, 170).At(0, 180),
-                screen.flashquestion_text = new FlashLine(numberSize: 280, sentenceSize: 80).Sized(1140, 330)
+                screen.quemessage = RoomKit.Chalk(64).Inked(BoardInk.Yellow).Sized(1140, 210).At(0, 164)
+                    .Set(line => line.BreaksAfter = "+"),
+                screen.flashquestion_text = new FlashLine(numberSize: 280, descriptionSize: 58).Sized(1140, 330)
                     .EachTick(line => line.Y = screen.quemessage.Text == "" ? 0 : -90)).At(0, SlateY),
-            Kit.Ribbon(Theme.Plum, 620, out screen.StepText).At(0, 312).EachTick(ribbon => ribbon.Opacity = screen.StepText.Text == "" ? 0 : 1),
-            leave,
+            Kit.Ribbon(Theme.Plum, 620, out screen.StepText).At(0, 312)
+                .EachTick(ribbon => ribbon.Opacity = screen.StepText.Text == "" ? 0 : 1),
+            guestButtons,
             screen.teachButton = Kit.Back(screen.Hide).At(-588, 312)).Hidden().EachTick(_ =>
             {
                 board.Active = screen.lastGroups.gridlayout.Active || screen.BigGroups[0].matchBattelGroups[0].Live;
                 welcome.Active = !board.Active && !screen.quePanel.Active;
-                leave.Active = !screen.TeachConMode;
+                guestButtons.Active = !screen.TeachConMode;
             });
     }
 
@@ -47,7 +52,8 @@ static class BigScreenView
         Kit.Text("Room Number", 64, BoardInk.White).At(0, 200),
         Kit.Text("", 220, BoardInk.Yellow).At(0, 50).EachTick(number => number.Text = client.RoomId),
         Kit.Text(WSMgr.WaitingForPlayers, 44, BoardInk.White).At(0, -92),
-        Kit.Row(0, studentData.petName.Select((pet, index) => Puppets.Warrior(pet + 1).Sized(190, 190).Scaled(index < 2 ? -1 : 1, 1))).At(0, -236));
+        Kit.Row(0, studentData.petName.Select((pet, index) => Puppets.Warrior(pet + 1).Sized(190, 190).Scaled(index < 2 ? -1 : 1, 1)))
+            .At(0, -236));
 
     /// <summary>Shares the board's width among the groups that have players, a column to each.</summary>
     sealed class GroupColumns : Node

@@ -28,7 +28,8 @@ sealed partial class worldmatchBig
     }
 
     /// <summary>The highest total first, and of equal ones the later line.</summary>
-    static List<matchBattelGroup> Sort(IEnumerable<matchBattelGroup> list) => [.. list.Reverse().OrderByDescending(line => line.ScoreInt[0])];
+    static List<matchBattelGroup> Sort(IEnumerable<matchBattelGroup> list) =>
+        [.. list.Reverse().OrderByDescending(line => line.ScoreInt[0])];
 
     /// <summary>Moves a line by one fixed step; true once it has arrived.</summary>
     static bool MoveTar(Node Tran, Vector2 TarPos)
@@ -75,7 +76,8 @@ sealed partial class worldmatchBig
         foreach (var (rank, line) in ranked.Index())
             line.GroupIndexText.Text = $"{rank + 1})";
 
-        var sliding = ranked.Select((line, rank) => (Line: line, Place: PlaceOf(rank))).Where(move => move.Line.Position != move.Place).ToList();
+        var sliding = ranked.Select((line, rank) => (Line: line, Place: PlaceOf(rank)))
+            .Where(move => move.Line.Position != move.Place).ToList();
         if (sliding.Count > 0)
             Sounds.Whoosh.Play();
         while (sliding.Count > 0)

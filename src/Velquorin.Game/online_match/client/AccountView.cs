@@ -18,7 +18,8 @@ static class AccountView
                 Kit.Labelled("Guest account (leave empty to use your own)", client.IdDrop = Kit.Dropdown(FormWidth, client.ChangeIdIndex)),
                 client.accountField,
                 client.passwordField,
-                Kit.Labelled("Region", client.UrlDrop = Kit.Dropdown(FormWidth, client.SelectUrl, "Simplified Chinese", "Traditional Chinese")),
+                Kit.Labelled("Region",
+                    client.UrlDrop = Kit.Dropdown(FormWidth, client.SelectUrl, "Simplified Chinese", "Traditional Chinese")),
                 Kit.Primary("Log in", client.RoomMasterConnetSer).Lettered(28).Sized(FormWidth, 68).OnKey(Key.Enter))).At(0, -40));
     }
 }

@@ -13,7 +13,8 @@ static class RoomCommands
 
     public static string ToRoom(string id, string room, string payload) => Command("sendMsgRoom", id, ("roomid", room), ("msg", payload));
 
-    public static string ToMaster(string id, string room, string payload) => Command("sendMsgToRoom", id, ("roomid", room), ("msg", payload));
+    public static string ToMaster(string id, string room, string payload) =>
+        Command("sendMsgToRoom", id, ("roomid", room), ("msg", payload));
 
     public static string ToGuest(string id, string guestId, string room, string payload) =>
         Command("sendMsgToGuest", id, ("toid", guestId), ("roomid", room), ("msg", payload));

@@ -54,7 +54,9 @@ sealed partial class WSMgr
     static Routine getRoomMessage(string room) =>
         Post(RoomLookup, new Form { { "roomid", room } }, reply => Log.Debug($"getroomid {room} {reply.Body}"));
 
-    Routine PostPresets(string endpoint, Form form, Action<Json> succeeded) => Post($"{netAddress[UrlIndex]}/app/saveData/{endpoint}", form, reply =>
+    static string PresetsAddress(string endpoint) => $"{netAddress[UrlIndex]}/app/saveData/{endpoint}";
+
+    Routine PostPresets(string endpoint, Form form, Action<Json> succeeded) => Post(PresetsAddress(endpoint), form, reply =>
     {
         if (!reply.Succeeded)
         {

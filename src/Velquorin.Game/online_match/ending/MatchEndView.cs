@@ -17,9 +17,10 @@ static class MatchEndView
             Kit.Group(
                 Kit.Card(1200, 620,
                     Side(panel).At(-426, 22),
-                    new Tiling(perColumn: 10, largestCell: new Vector2(820, 104), gap: 6).Sized(836, 452).At(158, 22).With(panel.RankTexts).Named("ranking"),
+                    new Tiling(perColumn: 14, largestCell: new Vector2(820, 104), gap: 6).Sized(836, 452).At(158, 22)
+                        .With(panel.RankTexts).Named("ranking"),
                     Kit.Row(16,
-                        Kit.Secondary("Leave the room", client.EndButtonOutGame, Icons.Leave).Sized(260, 64),
+                        Kit.Secondary("Leave the room", client.EndButtonOutGame, Icons.Leave).Sized(260, 64).OnKey(Key.Escape),
                         Kit.Primary("Play again", client.ReSetGame, Icons.Again).Lettered(28).Sized(280, 68)).At(0, -256)).At(0, -24),
                 Kit.Ribbon(Theme.Plum, 480, out var heading).At(0, 284).Set(_ => heading.Text = "Final Ranking"),
                 Kit.Picture(Arts.Star, 64).At(-340, 300).Turned(14),

@@ -11,7 +11,7 @@ sealed class matchRankText : Box
     {
         this.ranked = ranked;
         BlocksPointer = false;
-        Name = Kit.Strong().Set(text => (text.Align, text.Wraps) = (ranked ? Align.Start : Align.Centre, false));
+        Name = Kit.Strong().Set(text => text.Align = ranked ? Align.Start : Align.Centre);
         this.With(medal, Name, Score);
     }
 
@@ -25,7 +25,7 @@ sealed class matchRankText : Box
     {
         if (Size == Vector2.Zero)
             return;
-        var (size, margin) = (Height * 0.52f, Math.Min(Height * 0.2f, Width * 0.03f));
+        var (size, margin) = (Math.Min(Height * 0.62f, Width * 0.12f), Math.Min(Height * 0.2f, Width * 0.03f));
         var (left, right) = (Bounds.Left + margin, Bounds.Right - margin * 1.5f);
         if (!ranked)
         {

@@ -26,7 +26,8 @@ static class MasterView
             Log(screen).At(SideX, 30),
             Kit.Column(8,
                 Kit.Secondary("Round questions", screen.OpenReSelfQue, Icons.Pencil).Sized(SideWidth, Theme.ControlHeight),
-                screen.OutRoomButton = Kit.Secondary("Leave the room", client.EndButtonOutGame, Icons.Leave).Sized(SideWidth, Theme.ControlHeight))
+                screen.OutRoomButton = Kit.Secondary("Leave the room", client.EndButtonOutGame, Icons.Leave)
+                    .Sized(SideWidth, Theme.ControlHeight))
                 .At(SideX, -284),
             screen.quesDataSetObj = RoundSettingsView.Build(screen)).Hidden();
     }
@@ -39,9 +40,9 @@ static class MasterView
         return Kit.Tile(Theme.Blue, BoardWidth, 68,
             new Icon(Icons.Abacus, Theme.Blue.Color, 28).At(-426, 0),
             placeholder,
-            screen.quemessage = Kit.Heading().Left().Sized(490, 56).At(-151, 0),
+            screen.quemessage = Kit.Heading().Left().Sized(476, 60).At(-158, 0).Set(line => line.BreaksAfter = "+"),
             screen.bigAppbutton = Kit.Row(8,
-                Kit.Secondary("Show answer", screen.OpenBigAns, Icons.Eye).Lettered(18).Sized(172, 52),
+                Kit.Secondary("Show answer", screen.OpenBigAns, Icons.Eye).Lettered(18).Sized(186, 52),
                 Kit.Secondary("Flash again", screen.OpenReApp, Icons.Again).Lettered(18).Sized(164, 52)).Right().At(448, 0))
             .EachTick(_ => placeholder.Active = screen.quemessage.Text == "");
     }

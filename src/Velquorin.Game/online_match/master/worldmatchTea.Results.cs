@@ -86,7 +86,8 @@ sealed partial class worldmatchTea
         List<string> fields =
         [
             WSMgr.SignGameend,
-            .. ranked.Index().Where(at => at.Item.StuScore != 0).Select(at => Payload.Parts(at.Item.StuName, at.Item.StuScore, at.Index + 1)),
+            .. ranked.Index().Where(at => at.Item.StuScore != 0)
+                .Select(at => Payload.Parts(at.Item.StuName, at.Item.StuScore, at.Index + 1)),
             .. unplaced.Select(player => Payload.Parts(player.StuName, 0, player.StuRank)),
         ];
         if (LastRoundOutStuedent && Stumeses_other.Count > 0)

@@ -45,7 +45,8 @@ sealed partial class worldmatchTea
     public void OpenCasePanelPro() => matchsetPanel.Active = true;
 
     /// <summary>Loads each round's chosen stage into the editor.</summary>
-    public void CaseOk() => ParDropCon.SetCaseData([.. queconDatas.Select(round => round.Node.Active ? round.quelevel : ParDorpSet.NoStage)]);
+    public void CaseOk() =>
+        ParDropCon.SetCaseData([.. queconDatas.Select(round => round.Node.Active ? round.quelevel : ParDorpSet.NoStage)]);
 
     /// <summary>Draws the questions of every round from the editor's settings.</summary>
     public void OkQuedata()

@@ -88,7 +88,9 @@ sealed partial class worldmatchTea : Component
     /// <summary>A guest has entered, or announces its return; a return carries neither name nor room-member id.</summary>
     public void GuestJoinRoom(string _stuName, string _rid, string _guestid)
     {
-        var entrant = _rid == "" ? null : new matchStumes { StuName = Payload.SafeName(_stuName), Rid = _rid, longid = _guestid, OnConnect = true };
+        var entrant = _rid == ""
+            ? null
+            : new matchStumes { StuName = Payload.SafeName(_stuName), Rid = _rid, longid = _guestid, OnConnect = true };
         if (WSMgr.IsBigScreen(_guestid))
         {
             WelcomeBigScreen(entrant);
@@ -101,6 +103,11 @@ sealed partial class worldmatchTea : Component
         else if (entrant is not null)
         {
             Admit(entrant);
+        }
+        else
+        {
+            // It never had a seat. From the lobby it can enter afresh.
+            matchcon.MasOutMember(_guestid);
         }
     }
 

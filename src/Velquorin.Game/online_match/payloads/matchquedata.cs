@@ -32,8 +32,9 @@ sealed record matchquedata(int quetype, long[] numbers, float displayTime, float
     };
 
     /// <summary>The question written out, up to and with its "=".</summary>
-    public string Formula =>
-        string.Join(quetype switch { Multiplication => " x ", Division => " ÷ ", _ => "+" }, numbers.Select(number => $"{number:N0}")) + "=";
+    public string Formula => string.Join(Operator, numbers.Select(number => $"{number:N0}")) + "=";
+
+    string Operator => quetype switch { Multiplication => " x ", Division => " ÷ ", _ => "+" };
 
     /// <summary>The characters of a number, a minus sign included.</summary>
     public int LengthOf(int index) => numbers[index].ToString().Length;

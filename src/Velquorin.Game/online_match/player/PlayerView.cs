@@ -23,8 +23,10 @@ static class PlayerView
             bar,
             Scores(screen).At(-496, -40),
             RoomKit.Slate(SlateWidth, 400,
-                screen.stepText = RoomKit.Chalk(28).Inked(BoardInk.Yellow).Sized(SlateWidth - 64, 64).At(0, 146),
-                screen.flashquestion_text = new FlashLine(numberSize: 150, sentenceSize: 40).Sized(SlateWidth - 64, 240).At(0, -24),
+                screen.stepText = RoomKit.Chalk(Theme.HeadingSize).Inked(BoardInk.Yellow).Sized(SlateWidth - 64, 64).At(0, 146),
+                screen.flashquestion_text = new FlashLine(numberSize: 150, descriptionSize: 33).Sized(SlateWidth - 64, 240).At(0, -24),
+                Mark(screen, worldmatchStu.Correct, Icons.Tick, BoardInk.Green),
+                Mark(screen, worldmatchStu.Wrong, Icons.Cross, Theme.Vermilion.Tint),
                 Puppets.Mascot(220, MascotAct.Wave).At(0, -40).EachTick(mascot => mascot.Opacity = IsIdle(screen) ? 1 : 0)).At(SlateX, 50),
             Answer(screen).At(SlateX, -248),
             Companion(screen).At(KeypadX, -100),
@@ -35,17 +37,28 @@ static class PlayerView
     /// <summary>The slate has nothing to show, and no question has begun.</summary>
     static bool IsIdle(worldmatchStu screen) => screen.queindex < 0 && screen.flashquestion_text.Text == "";
 
+    /// <summary>An icon that shows above the slate's line while that begins with a verdict.</summary>
+    static Node Mark(worldmatchStu screen, string verdict, Symbol symbol, Color color) => new Icon(symbol, color, 80).At(0, 62)
+        .EachTick(mark => mark.Opacity = screen.flashquestion_text.Text.StartsWith(verdict, StringComparison.Ordinal) ? 1 : 0);
+
     static Node Scores(worldmatchStu screen)
     {
         const int Rows = ParDorpSet.MostQuestions;
         screen.queScoreTexts = [.. Enumerable.Range(0, Rows).Select(_ => Kit.Strong().Left().Sized(130, 32).At(-33, 0))];
-        screen.queTimeTexts = [.. Enumerable.Range(0, Rows).Select(_ => Kit.Caption().Inked(Theme.Blue.Color).Right().Sized(60, 32).At(68, 0))];
+        screen.queTimeTexts =
+            [.. Enumerable.Range(0, Rows).Select(_ => Kit.Caption().Inked(Theme.Blue.Color).Right().Sized(60, 32).At(68, 0))];
         return Kit.Panel(240, 580,
             Kit.Heading("This round").At(0, 256),
-            Kit.Column(6, screen.queScoreTexts.Zip(screen.queTimeTexts, (score, time) => Kit.Tile(Theme.White, 216, 44, score, time)
-                .EachTick(row => row.Color = time.Text == "" ? Theme.White.Tint : score.Text.EndsWith(" 0") ? Theme.Vermilion.Tint : Theme.Jade.Tint)))
-                .At(0, -26));
+            Kit.Column(12, Kit.Picture(Arts.Star, 96), Kit.Body("Your points for each question will show here.").Sized(200, 90))
+                .EachTick(note => note.Opacity = screen.matchQues.Count == 0 ? 1 : 0),
+            Kit.Column(6, screen.queScoreTexts.Zip(screen.queTimeTexts, ScoreRow)).At(0, -26));
     }
+
+    static Node ScoreRow(Label score, Label time) => Kit.Tile(Theme.White, 216, 44, score, time).EachTick(row =>
+    {
+        var tone = time.Text == "" ? Theme.White : score.Text.EndsWith(" 0", StringComparison.Ordinal) ? Theme.Vermilion : Theme.Jade;
+        row.Color = score.Text == "" ? Colors.Clear : tone.Tint;
+    });
 
     static Node Answer(worldmatchStu screen) => Kit.Panel(SlateWidth, 164,
         new Box(Colors.White, radius: 12) { BorderWidth = 4 }.Sized(584, 84).At(-44, 26)
@@ -75,7 +88,7 @@ static class PlayerView
         Routine Cheer()
         {
             warrior.Play(Act.Happy);
-            Particles.Burst(screen.Node, new Vector2(SlateX, 40), Effects.Sparkles);
+            Particles.Burst(screen.Node, new Vector2(SlateX, 112), Effects.Sparkles);
             yield return Wait.Seconds(CheerSeconds);
             warrior.Play(Act.Idle);
         }

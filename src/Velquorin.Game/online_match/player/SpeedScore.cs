@@ -16,7 +16,7 @@ static class SpeedScore
         0.35f, 0.40f, 0.45f, 0.50f, 0.55f, 0.60f, 0.65f, 0.70f, 0.75f, 0.80f, 0.85f, 0.90f, 0.95f,
     ];
 
-    /// <summary>The points divided by the seconds, and at least 1. Under a second, a product or quotient gets a small bonus instead.</summary>
+    /// <summary>Points over seconds, and at least 1. Under a second, a product or quotient gets a small bonus instead.</summary>
     public static long Of(int kind, int points, float seconds)
     {
         seconds = Math.Max(seconds, ShortestTime);

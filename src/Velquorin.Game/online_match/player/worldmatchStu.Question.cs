@@ -3,6 +3,9 @@ namespace Velquorin.Game;
 // One question: the keypad, the countdown and the judgement.
 sealed partial class worldmatchStu
 {
+    public const string Correct = "Correct Answer:";
+    public const string Wrong = "Wrong Answer:";
+
     const float NextHintDelay = 2;
 
     /// <summary>Longer than any answer; keeps a held key from filling the display.</summary>
@@ -119,7 +122,7 @@ sealed partial class worldmatchStu
         var right = long.TryParse(answer_str, out var typed) && typed == question.Answer;
         var result = GetAnsScore(question, right);
         Book(queindex, result);
-        flashquestion_text.Show((right ? "Correct Answer:" : "Wrong Answer:") + setdot(question.Answer), BoardInk.White);
+        flashquestion_text.Show((right ? Correct : Wrong) + setdot(question.Answer), BoardInk.White);
         (right ? Sounds.Right : Sounds.Wrong).Play();
         Judged?.Invoke(right);
         CallAfter(NextHintDelay, LateNextHint);

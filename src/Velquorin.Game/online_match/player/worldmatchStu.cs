@@ -62,7 +62,8 @@ sealed partial class worldmatchStu : QuestionFlasher
                 netcon.Say("The room is full.", "Leave", netcon.EndButtonOutGame);
                 Node.Active = false;
                 break;
-            case [WSMgr.SignReconect, var step, var accountId, var rid, .. var state, var victory, var mode, var form] when accountId == stumes.longid:
+            case [WSMgr.SignReconect, var step, var accountId, var rid, .. var state, var victory, var mode, var form]
+                when accountId == stumes.longid:
                 stumes.Rid = rid;
                 Resume(step, state, victory, mode, form);
                 break;
@@ -79,8 +80,8 @@ sealed partial class worldmatchStu : QuestionFlasher
                 startQue(index);
                 break;
             case [WSMgr.SignVictory, .. var results]:
-                if (results.Select(result => result.Split('_')).FirstOrDefault(parts => parts.Length > 1 && parts[0] == stumes.Rid) is { } ownResult)
-                    GameEnd(ownResult[1]);
+                if (results.Select(result => result.Split('_')).FirstOrDefault(parts => parts[0] == stumes.Rid) is [_, var verdict, ..])
+                    GameEnd(verdict);
                 break;
         }
     }

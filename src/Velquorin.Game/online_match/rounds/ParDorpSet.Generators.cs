@@ -45,7 +45,8 @@ sealed partial class ParDorpSet
     }
 
     /// <summary>The points of an addition of <paramref name="_kou"/> terms of <paramref name="_level"/> digits.</summary>
-    public static int AnsGetScorePlus(int _level, int _kou) => Math.Max(1, _kou * (int)MathF.Round(ansMaxScorePlus[_level] / RowsPerFullScore));
+    public static int AnsGetScorePlus(int _level, int _kou) =>
+        Math.Max(1, _kou * (int)MathF.Round(ansMaxScorePlus[_level] / RowsPerFullScore));
 
     /// <summary>A multiplication's level: its digits, a one-digit factor not counted.</summary>
     public static int setMulExLevel(int wei1, int wei2) => Math.Max(1, (wei1 == 1 ? 0 : wei1) + (wei2 == 1 ? 0 : wei2));

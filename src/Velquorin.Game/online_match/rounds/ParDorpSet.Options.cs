@@ -13,7 +13,8 @@ sealed partial class ParDorpSet
     public static readonly string[] AnsTime = ["3", "4", "5", "6", "7", "8", "9", "10"];
 
     /// <summary>The seconds between an addition's terms.</summary>
-    public static readonly string[] appTimeSpace = ["0.05", "0.10", "0.15", "0.20", "0.40", "0.65", "0.80", "1.00", "1.40", "1.60", "1.80", "2.00"];
+    public static readonly string[] appTimeSpace =
+        ["0.05", "0.10", "0.15", "0.20", "0.40", "0.65", "0.80", "1.00", "1.40", "1.60", "1.80", "2.00"];
 
     /// <summary>The seconds that a number is displayed.</summary>
     public static readonly string[] appTimeCount =

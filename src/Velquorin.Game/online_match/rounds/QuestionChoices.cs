@@ -14,8 +14,7 @@ readonly record struct QuestionChoices(
     int DivWeiIndex)
 {
     /// <summary>Display time, interval, points and answer time, as the players get them.</summary>
-    public string TimingItem => Payload.Parts(
-        appTimeCount[queAppTimeIndex], quetypeIndex == matchquedata.Addition ? appTimeSpace[PlusSpaceIndex] : "1", Points, AnsTime[queAnsTimeIndex]);
+    public string TimingItem => Payload.Parts(appTimeCount[queAppTimeIndex], Interval, Points, AnsTime[queAnsTimeIndex]);
 
     /// <summary>The times, as a preset stores them.</summary>
     public string ChoiceItem => Payload.Parts(queAppTimeIndex, PlusSpaceIndex, NotedPoints, queAnsTimeIndex);
@@ -27,6 +26,8 @@ readonly record struct QuestionChoices(
         matchquedata.Division => $"{DivWeiIndex}/{DivWei[DivWeiIndex].Second}",
         _ => Payload.Parts(PlusWeiIndex, PlusKouIndex),
     };
+
+    string Interval => quetypeIndex == matchquedata.Addition ? appTimeSpace[PlusSpaceIndex] : "1";
 
     int Points => quetypeIndex switch
     {
@@ -55,7 +56,8 @@ readonly record struct QuestionChoices(
     /// <summary>These choices, with those replaced that a stored question names; null when it is damaged.</summary>
     public QuestionChoices? Loading(string choiceItem, string kindItem)
     {
-        if (choiceItem.Split('_') is not [var display, var interval, _, var answer] || kindItem.Split('x', '/', '_') is not [var size, var rows])
+        if (choiceItem.Split('_') is not [var display, var interval, _, var answer]
+            || kindItem.Split('x', '/', '_') is not [var size, var rows])
             return null;
         var timed = this with { queAppTimeIndex = Index(display), PlusSpaceIndex = Index(interval), queAnsTimeIndex = Index(answer) };
         var loaded = kindItem[size.Length] switch

@@ -36,7 +36,8 @@ static class RoundSettingsView
         screen.queconDatas = [.. Enumerable.Range(0, WSMgr.MostRounds).Select(StageRow)];
         return Kit.Panel(Width, 100,
             Kit.Row(8, screen.queconDatas.Select(round => round.Node)).Left().At(-608, 0),
-            Kit.Button(Theme.Gold, "Load stages", screen.CaseOk, Icons.Download).Lettered(DropLettering).Sized(168, Theme.ControlHeight).At(524, -10));
+            Kit.Button(Theme.Gold, "Load stages", screen.CaseOk, Icons.Download).Lettered(DropLettering)
+                .Sized(168, Theme.ControlHeight).At(524, -10));
     }
 
     static quedatacon StageRow(int round)
@@ -52,13 +53,13 @@ static class RoundSettingsView
         var presets = new matchSave();
         var panels = new Node().Scaled(1 / PanelScale);
         var editor = screen.ParDropCon = new ParDorpSet { matchSaveCon = presets, OrModeChild = () => RoundPanel(panels) };
-        var rowsWord = Kit.Caption().Left().At(SizeX + 54, 166);
+        var rowsWord = Kit.Caption().Left().At(SizeX + 60, 166);
         return Kit.Panel(Width, 508,
             panels,
             editor.ChangButton = Kit.Row(196,
                 Kit.IconButton(Icons.Back, "Previous round", () => editor.ChangeRound(false)),
                 Kit.IconButton(Icons.Forward, "Next round", () => editor.ChangeRound(true))).At(-454, ToolbarY),
-            editor.CaseNameText = Kit.Strong().Inked(Theme.Blue.Color).Left().Sized(270, 48).At(84, ToolbarY),
+            editor.CaseNameText = Kit.Strong().Inked(Theme.Blue.Color).Left().Sized(270, 28).At(84, ToolbarY),
             Kit.Row(8,
                 Kit.Secondary("Load preset", () => presets.OpenGetNetData(false), Icons.Book).Lettered(DropLettering).Sized(184, 52),
                 Kit.Secondary("Save preset", () => presets.OpenGetNetData(true), Icons.Star).Lettered(DropLettering).Sized(184, 52))
@@ -109,5 +110,6 @@ static class RoundSettingsView
     }
 
     static Dropdown Drop(float width, Action<int> changed) =>
-        Kit.Dropdown(width, changed).Sized(width, DropHeight).Set(list => (list.Caption.FontSize, list.Caption.Wraps) = (DropLettering, false));
+        Kit.Dropdown(width, changed).Sized(width, DropHeight)
+            .Set(list => (list.Caption.FontSize, list.Caption.Wraps) = (DropLettering, false));
 }

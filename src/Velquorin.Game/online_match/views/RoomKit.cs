@@ -13,7 +13,8 @@ static class RoomKit
     public static Picture Bunting(float width) => Kit.Picture(Arts.Get("online_match/art/bunting"), width, width * 0.15f);
 
     /// <summary>The picture of a match type.</summary>
-    public static Picture Emblem(int mode, float size) => Kit.Picture(Arts.Get(mode == WSMgr.Knockout ? "shell/art/knockout" : "shell/art/together"), size);
+    public static Picture Emblem(int mode, float size) =>
+        Kit.Picture(Arts.Get(mode == WSMgr.Knockout ? "shell/art/knockout" : "shell/art/together"), size);
 
     public static Node LinkButtonGap() => new Node().Sized(LinkButtonWidth, Theme.ControlHeight);
 
@@ -31,10 +32,4 @@ static class RoomKit
         label.Position = new Vector2((left + right) / 2, y);
         label.Size = new Vector2(right - left, height) / label.Scale;
     }
-}
-
-/// <summary>The line on which questions are flashed: numbers fill it, and sentences are set smaller.</summary>
-sealed class FlashLine(float numberSize, float sentenceSize) : Label("", Theme.SumSize, BoardInk.White)
-{
-    protected override void Arrange() => FontSize = Text.Contains(' ') ? sentenceSize : numberSize;
 }

@@ -4,7 +4,7 @@ namespace Velquorin.Game;
 sealed class matchBattelGroup : Box
 {
     /// <summary>From this width on, a seat's time text stands beside its name and not below it.</summary>
-    const float WideBox = 520;
+    const float WideBox = 420;
 
     const float Padding = 8;
 
@@ -27,7 +27,7 @@ sealed class matchBattelGroup : Box
         this.With([badge, GroupIndexText, BatteLine, .. Stuname, .. Score, .. retimes]);
 
         Label[] Texts(Align align) =>
-            [.. Enumerable.Range(0, seats).Select(_ => RoomKit.Chalk(Theme.BodySize).Set(text => (text.Align, text.Wraps) = (align, false)))];
+            [.. Enumerable.Range(0, seats).Select(_ => RoomKit.Chalk(Theme.BodySize).Set(text => text.Align = align))];
     }
 
     public Label GroupIndexText { get; } = RoomKit.Chalk(Theme.BodySize);
@@ -85,18 +85,18 @@ sealed class matchBattelGroup : Box
     {
         var height = Height / seats;
         var y = Bounds.Top - height * (seat + 0.5f);
-        var size = height * (showsTimes ? 0.46f : 0.64f);
+        var size = Math.Min(height * (showsTimes ? 0.46f : 0.64f), Width * 0.085f);
         float At(float share) => float.Lerp(left, right, share);
 
         if (!showsTimes)
         {
-            Stuname[seat].Span(left, At(0.64f), y, height, size);
+            Stuname[seat].Span(left, At(0.64f), y, height - Padding, size);
             Score[seat].Span(At(0.66f), right, y, height, size);
         }
         else if (Width >= WideBox)
         {
-            Stuname[seat].Span(left, At(0.45f), y, height, size);
-            retimes[seat].Span(At(0.47f), At(0.79f), y, height, Math.Min(size, Theme.BodySize));
+            Stuname[seat].Span(left, At(0.38f), y, height, size);
+            retimes[seat].Span(At(0.4f), At(0.79f), y, height, Math.Min(size, Theme.BodySize));
             Score[seat].Span(At(0.8f), right, y, height, size);
         }
         else

@@ -100,8 +100,8 @@ sealed class RoomsBenchmark : IBenchmark
             return device;
         }
 
-        public Task Send(string sign, string moreMembers) =>
-            Socket.SendAsync(Encoding.UTF8.GetBytes($"{{'sign':'{sign}','id':'{Id}'{moreMembers}}}"), WebSocketMessageType.Text, true, default);
+        public Task Send(string sign, string moreMembers) => Socket.SendAsync(
+            Encoding.UTF8.GetBytes($"{{'sign':'{sign}','id':'{Id}'{moreMembers}}}"), WebSocketMessageType.Text, true, default);
 
         public async ValueTask<Memory<byte>> Receive() => buffer[..(await Socket.ReceiveAsync(buffer, default)).Count];
     }

@@ -25,8 +25,12 @@ public sealed class RoomParty
         device.Login(account).Tap("Competitions", tile).Until("Successful");
 
     /// <summary>Starts a device for each account, side by side, and takes them to the lobby.</summary>
-    public static Pilot[] ToLobby(School school, params string[] accounts) =>
-        [.. accounts.Select(account => (Device: school.Pilot(), account)).ToList().AsParallel().AsOrdered().Select(one => ToLobby(one.Device, one.account))];
+    public static Pilot[] ToLobby(School school, params string[] accounts)
+    {
+        var devices = accounts.Select(_ => school.Pilot()).ToArray();
+        Parallel.For(0, devices.Length, index => ToLobby(devices[index], accounts[index]));
+        return devices;
+    }
 
     public void Join(Pilot guest, string button = "Join")
     {
@@ -60,7 +64,7 @@ public sealed class RoomParty
         return long.Parse(Master.TextOf("#worldmatchTea.quemessage").Split('=')[^1].Replace(",", ""));
     }
 
-    /// <summary>Starts a question and has the players answer it one after the other: the first so many rightly, the others wrongly.</summary>
+    /// <summary>Starts a question, which the players answer in turn: the first so many rightly, the others wrongly.</summary>
     public void Play(int question, int right, params IReadOnlyList<Pilot> players)
     {
         Press(question == 1 ? "Competition commences" : ",Start");
