@@ -144,6 +144,20 @@ public class RoomClientTests : RoomTest
     }
 
     [Fact]
+    public void ALoginElsewhereEndsTheMatchInsteadOfRetryingForEver()
+    {
+        OpenLobby();
+        Join();
+
+        Receive("201/");
+        links[^1].HangUp();
+
+        Assert.Equal(Notices.LoggedInElsewhere, Hint);
+        Loop.Advance(2);
+        Assert.Equal((SceneIndex.Menu, 1), (Destination(), links.Count));
+    }
+
+    [Fact]
     public void OnlyTheMastersAbsenceIsShownToAPlayer()
     {
         OpenLobby();

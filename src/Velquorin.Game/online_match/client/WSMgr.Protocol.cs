@@ -67,7 +67,10 @@ sealed partial class WSMgr
         var (result, netType) = (reply["result"].Text, reply["nettype"].Text);
         switch (result, netType)
         {
-            case (WebReply.Accepted, NetType.LinkAccepted) when ReConnecting:
+            case (WebReply.StaleToken, _):
+                CloseGame(Notices.LoggedInElsewhere);
+                break;
+            case (WebReply.Accepted, NetType.LinkAccepted) when ReConnecting || JoinRoomSul:
                 ReConnect(Reconnection.Linked);
                 break;
             case (WebReply.Accepted, NetType.LinkAccepted):

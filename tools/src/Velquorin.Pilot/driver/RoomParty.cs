@@ -28,7 +28,7 @@ public sealed class RoomParty
     public static Pilot[] ToLobby(School school, params string[] accounts)
     {
         var devices = accounts.Select(_ => school.Pilot()).ToArray();
-        Parallel.For(0, devices.Length, index => ToLobby(devices[index], accounts[index]));
+        Task.WhenAll(devices.Zip(accounts, (device, account) => Task.Run(() => ToLobby(device, account)))).GetAwaiter().GetResult();
         return devices;
     }
 
