@@ -1,0 +1,78 @@
+namespace Velquorin.Game;
+
+/// <summary>The crystal mine: a belt carries the stones out of a tunnel and under the hammer, which the enemy works.</summary>
+[Scene(SceneIndex.DivisionArcade, "20DivGame")]
+sealed class HammerScene : Scene
+{
+    /// <summary>Canvas units to one of the belt's.</summary>
+    const float BeltUnit = 64;
+
+    const float ArmLength = 320;
+    const int Rollers = 13;
+    const float RollerTurn = -4;
+
+    static readonly Vector2 StrikePoint = new(-190, -192);
+
+    readonly DivGame game = new() { hammer = new HammerCon { HammerStatusData = [new(-30, -250, 0), new(-30, 0, 1.2f)] } };
+
+    /// <summary>A stone in the belt's units, with its number and its fragments.</summary>
+    public static Node StonePrefabs()
+    {
+        var shatter = new BrokenEffoect
+        {
+            Forec = 10,
+            OrImage = InBeltUnits("stone"),
+            water = InBeltUnits("gems"),
+            CountImage = countImageText.Build(out _, countImageText.imtype.yellow).Scaled(0.3f / BeltUnit).At(0, -0.1f),
+            BrokenSImage = [.. Enumerable.Range(0, 6).Select(Fragment)],
+        };
+        return Kit.Group(shatter.OrImage, shatter.water, shatter.CountImage, Kit.Group(shatter.BrokenSImage).RunBy(shatter));
+    }
+
+    protected override Node Build() => Kit.Page(Backdrops.Of("games/arcade/hammer/art/mine"), game,
+        Kit.Group(Enumerable.Range(0, Rollers).Select(Roller)),
+        game.belt = Kit.Group().Scaled(BeltUnit).Set(belt => belt.Position = StrikePoint - DivGame.TarMovePoint * BeltUnit),
+        new Picture(Get("tunnel")).At(-560, -170),
+        game.warrior = ArcadeView.Warrior(190).At(-552, 60),
+        Rig(game.hammer),
+        game.enemy = Puppets.Enemy(gamedate.getEnemyObjName()).Sized(170, 170).At(282, -244),
+        Lightning(),
+        ArcadeView.Controls(game, DivGame.BackToAbtest, "Division arcade", "Type two digits that multiply to the number under the hammer")
+            .Set(_ => game.keypad.AutoInput = true),
+        game.GameSetPanel = SetUp().At(330, -40));
+
+    static Art Get(string name) => Arts.Get("games/arcade/hammer/art/" + name);
+
+    static Picture InBeltUnits(string art) => new Picture(Get(art)).Scaled(1 / BeltUnit);
+
+    static Node Fragment(int index) => InBeltUnits("fragment").Named("Fragment").At(0.75f * (index % 3 - 1), index / 3 - 0.6f);
+
+    static Node Rig(HammerCon hammer)
+    {
+        var arm = new Picture(Get("hammer")).At(-180, 0);
+        return Kit.Group(
+            hammer.topPoint = Kit.Group().At(172, 230),
+            hammer.gearMid = new Picture(Get("gear")).With(hammer.GearPoint = Kit.Group().At(0, 56)).At(226, -120),
+            hammer.line1 = Rope(),
+            hammer.line2 = Rope(),
+            Kit.Group(hammer.RoaPoint = Kit.Group(arm, hammer.stones = Kit.Group().At(-ArmLength, 76)))
+                .At(StrikePoint.X + ArmLength, StrikePoint.Y + 124).RunBy(hammer));
+
+        static Strand Rope() => new(Theme.Line, Theme.Wood, HammerCon.RopeWidth);
+    }
+
+    Node Roller(int index) => Kit.Picture(Get("gear"), 32).At(-500 + 46 * index, -274)
+        .EachTick(roller => roller.Rotation += game.moving ? RollerTurn : 0);
+
+    /// <summary>The bolt from the warrior's ledge to the stone.</summary>
+    Node Lightning()
+    {
+        var bolt = new Picture(Get("lightning-1")).At(-350, -60).Turned(-36);
+        Art[] frames = [.. Enumerable.Range(0, 9).Select(frame => Get($"lightning-{frame % 3 + 1}"))];
+        return bolt.RunBy(game.ThunderEffect = new effct2Dplay { Sprite = bolt, AniSprites = frames, PlayFps = 0.04f, loop = false });
+    }
+
+    Node SetUp() => SetUpCard.Build(Theme.Blue, "Stop the hammer!",
+        "Type two digits that multiply to the stone's number: for 24, type 4 and 6. Hold out for 100 seconds.", game.startGame,
+        SetUpCard.Stepper("Hammer speed", game.setHammorSpeed, out game.speedText));
+}
