@@ -43,8 +43,8 @@ sealed partial class TeachingScene
             .. screen.gameset2Panels,
             screen.MulDivGameButton = story,
             screen.shootButton = Tile(Theme.Vermilion, "shell/art/target", "Shooting game", zhu_teach_par.gotoshootButton),
-            screen.mulGameButton = Tile(Theme.Berry, "shell/art/rocket", "Vidavade Rivuve", zhu_teach_par.gotomulgameButton),
-            screen.divGameButton = Tile(Theme.Berry, "shell/art/rocket", "Ridi vaz Irizuzido", zhu_teach_par.gotodivgameButton),
+            screen.mulGameButton = Tile(Theme.Berry, "games/arcade/stones/art/tile", "Vidavade Rivuve", zhu_teach_par.gotomulgameButton),
+            screen.divGameButton = Tile(Theme.Berry, "games/arcade/hammer/art/tile", "Ridi vaz Irizuzido", zhu_teach_par.gotodivgameButton),
         ]).At(0, 140)).At(0, -25);
     }
 

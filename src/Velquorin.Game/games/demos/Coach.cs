@@ -43,7 +43,7 @@ sealed class Coach : Node
             return;
 
         // Below the top bar there is no room above a target, so the arrow points up at it instead.
-        var area = Rect.Around(target.CanvasPosition, target.Size);
+        var area = Rect.Around(target.Position, target.Size).Transformed(target.Parent!.ToCanvas);
         var side = area.Top + ArrowSize > Kit.ContentTop ? -1 : 1;
         var bob = Bob * MathF.Sin((float)(Time.Now * BobsPerSecond % 1) * MathF.Tau);
         pointer.Rotation = side > 0 ? 0 : 180;

@@ -10,7 +10,7 @@ static class DemoView
         Kit.TopBar(back, title, subtitle, coach.Line, Kit.Secondary("Start over", replay, Icons.Again));
 
     /// <summary>A number that stands on the scenery.</summary>
-    public static Label Number(float size) => Kit.Text("", size, Colors.White).Outlined(Theme.Ink, size / 9);
+    public static Label Number(float size) => Kit.Text("", size, Colors.White).Outlined(Theme.Ink, size / 13);
 
     /// <summary>A wooden board behind a number.</summary>
     public static Box Sign(float width, float height, Label number) =>
@@ -24,6 +24,7 @@ static class DemoView
     {
         Sounds.Win.Play();
         answer.Pop();
-        Particles.Burst(Scenes.Canvas, answer.CanvasPosition, Effects.Confetti with { Count = 24, Speed = 320, Spread = 240 });
+        Particles.Burst(Scenes.Canvas, answer.CanvasPosition - new Vector2(0, 150),
+            Effects.Confetti with { Count = 24, Speed = 320, Spread = 240 });
     }
 }

@@ -50,11 +50,7 @@ sealed class ShootingScene : Scene
             foreach (var way in (Vector2[])[Vector2.UnitX, -Vector2.UnitX, -Vector2.UnitY])
                 painter.Line(way * (Radius - 5), way * (Radius + 9), Theme.Vermilion.Color, 5);
         }).Sized(126, 126).Named("Sight");
-        return Kit.Group(sight.Hidden()).EachTick(_ =>
-        {
-            sight.Active = game.Oldest is not null;
-            sight.Position = game.Oldest?.CanvasPosition ?? default;
-        });
+        return Kit.ShownWhile(() => game.Oldest is not null, sight).EachTick(_ => sight.Position = game.Oldest?.CanvasPosition ?? default);
     }
 
     Node EndPanel()

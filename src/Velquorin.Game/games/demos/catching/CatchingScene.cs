@@ -21,7 +21,7 @@ sealed class CatchingScene : Scene
         DemoView.TopBar(divPlay.backsence, divPlay.resetsence, "The catching game", "Division on the abacus", game.coach),
         game.coach,
         game.gameSet = SetUpCard.Build(Theme.Berry, "Catch the mice!",
-            "Tap the mouse, then the cat. Every throw finds one digit of the quotient, and the abacus shows how.", game.StartGame,
+            "Tap the mouse, then the cat. Every throw finds a digit of the quotient on the abacus.", game.StartGame,
             game.lvDrop = Kit.Dropdown(SetUpCard.InnerWidth, divPlay.changLevel, Exercisedatabase_111.GetlevelName().Skip(1))).At(310, 30),
         HintView.Build(out game.Hintpanel)).RunBy(new catanicon { catanis = family });
 
@@ -43,7 +43,7 @@ sealed class CatchingScene : Scene
             Kit.Group(family[CatFamily.Son]).At(-250, -270),
             Kit.Hotspot(200, 220, game.CatButtonInput,
                 Kit.Group(family[CatFamily.Father]).At(0, -106),
-                sign.EachTick(board => board.Opacity = game.gameSet.Active ? 0 : 1)).At(-440, -186),
+                Kit.ShownWhile(() => game.playPanel.Active, sign)).At(-440, -186),
         ];
         return Kit.Group(Kit.Group(family[CatFamily.Mother]).Scaled(0.62f).At(-546, 12), game.cats[0], game.cats[1]);
     }

@@ -92,7 +92,7 @@ sealed partial class divPlay
     {
         var product = divabCon.ans * count[1];
         item.Position = startPos;
-        coach.Say($"{count[1]} goes into {divabCon.divCount} {(divabCon.ans == 1 ? "once" : $"{divabCon.ans} times")}.");
+        coach.Say($"{count[1]} goes {(divabCon.ans == 1 ? "once" : $"{divabCon.ans} times")} into {divabCon.divCount}.");
         yield return Reaction;
         family.setAni_mouse(CatFamily.Father);
         yield return WindUp;

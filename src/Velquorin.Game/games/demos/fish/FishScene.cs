@@ -36,7 +36,7 @@ sealed class FishScene : Scene
     /// <summary>The son stands on the right, like the units.</summary>
     Button Cat(int index) => Kit.Hotspot(190, 240, game.ChaButtonInput,
         Kit.Group(game.catAnicon.catanis[CatFamily.Son - index]).At(0, -76).WhenShown(figure => figure.Pop()),
-        DemoView.Sign(92, 44, game.catsTexts[index]).At(0, -104).EachTick(sign => sign.Opacity = game.gameSet.Active ? 0 : 1))
+        Kit.ShownWhile(() => game.playPanel.Active, DemoView.Sign(92, 44, game.catsTexts[index]).At(0, -104)))
         .At(-50 - CatPitch * index, DeckY + 76);
 
     Button Pond(pondCon pond, int place)
@@ -47,7 +47,7 @@ sealed class FishScene : Scene
             new Picture(FishArt.Get("pond")),
             pond.fishPoint = Kit.Group().Named("fishpoint").Scaled(0.72f).At(13, -16),
             pond.flyPoint = Kit.Group().Named("flypoint").At(0, 30),
-            card.EachTick(sign => sign.Opacity = pond.cardText.Text == "" ? 0 : 1),
+            Kit.ShownWhile(() => pond.cardText.Text != "", card),
             Kit.Group(pond.flyText = DemoView.Number(120).Inked(DemoView.Yellow)).Scaled(0.45f).Set(flight => flight.Layer = 1))
             .At(PondPitch * (1 - place), -238).RunBy(pond);
     }

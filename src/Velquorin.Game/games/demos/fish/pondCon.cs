@@ -57,7 +57,6 @@ sealed class pondCon : Component
     {
         count2 = _count;
         cardText.Text = $"${_count}";
-        cardText.Pop();
     }
 
     /// <summary>Releases the fish for one place value of the multiplier.</summary>

@@ -1,0 +1,62 @@
+namespace Velquorin.Game.Tests;
+
+public sealed class HammerTests : IDisposable
+{
+    readonly DivGame game = GameBench.Open<DivGame>(SceneIndex.DivisionArcade);
+
+    public void Dispose() => DivGame.HameraRoaUpSpeedLevel = 0;
+
+    [Theory]
+    [InlineData(4, 6, "38", true)]
+    [InlineData(4, 6, "389", true)]
+    [InlineData(3, 3, "19", true)]
+    [InlineData(4, 6, "24", false)]
+    [InlineData(4, 6, "4.6", false)]
+    [InlineData(2, 2, "4", false)]
+    public void TheFirstTwoDigitsAreTheFactorsAndAWrongPairCostsNothing(int a, int b, string typed, bool right)
+    {
+        Rng.Use(new OpeningDraws(a, b));
+        game.startGame();
+        game.ButtonCount(decimal.Parse(typed));
+        game.ButtonCount(decimal.Parse(typed));
+        Assert.Equal((right ? 4 : 0, 3), (game.playerUI.reScore(), game.playerUI.relife()));
+    }
+
+    [Fact]
+    public void ARightAnswerWhileTheHammerReturnsMovesTheRowOnAndCostsNoLife()
+    {
+        game.MovingSpeed = 200;
+        game.startGame();
+        Loop.Advance(10);
+        AnswerAndAwaitTheNextStone();
+        Assert.Equal(HammerCon.Phase.Returning, game.hammer.HammmerStatus);
+        AnswerAndAwaitTheNextStone();
+        Assert.Equal((true, 8, 3), (game.Current.Active, game.playerUI.reScore(), game.playerUI.relife()));
+    }
+
+    [Fact]
+    public void AtTheFastestSpeedEveryStoneStandsUnderTheHammerWellBeforeItFalls()
+    {
+        game.setHammorSpeed(false);
+        game.startGame();
+        for (var stone = 0; stone < 6; stone++)
+            AnswerAndAwaitTheNextStone();
+        for (var lives = 3; lives > 0; lives--)
+        {
+            Assert.Equal(DivGame.TarMovePoint, game.Current.Position);
+            Assert.InRange(GameBench.RunUntil(() => game.playerUI.relife() < lives), 3, 5);
+            Loop.Advance(2.1);
+        }
+        Loop.Advance(100);
+        Assert.Equal(0, game.playerUI.relife());
+        Assert.Single(Scenes.FindAll<gameEndStatus>());
+    }
+
+    void AnswerAndAwaitTheNextStone()
+    {
+        var stone = game.Current;
+        var number = int.Parse(stone.Name);
+        game.ButtonCount(Enumerable.Range(10, 90).First(typed => typed / 10 * (typed % 10) == number));
+        Assert.InRange(GameBench.RunUntil(() => game.Current != stone), 0.5, 2.1);
+    }
+}
