@@ -23,7 +23,7 @@ public class SmallGameJourneys
         school.Pilot().Login("teacher").Tap("Homework", "Bamboo Grove", "Sparrows", "Set for the class")
             .Tap("#worksmesList[0].Mod1Dr", "10+", "#worksmesList[0].Mod2Dr", "Vorodoze Zuzuvoz", "Send").Wait(1);
         var pupil = school.Pilot().Login("pupil").Tap("Homework").Until("Vorodoze Zuzuvoz");
-        pupil.Tap("#mesList[1].okButton", "Start").Wait(30).Tap("Return").UntilScene(Menu).Until("Vorodoze Zuzuvoz");
+        pupil.Tap("Go to homework", "Start").Wait(30).Tap("Return").UntilScene(Menu).Until("Vorodoze Zuzuvoz");
     }
 
     [Fact]

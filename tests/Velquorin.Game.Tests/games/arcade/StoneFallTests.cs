@@ -37,14 +37,13 @@ public sealed class StoneFallTests : IDisposable
     }
 
     [Fact]
-    public void TheLastLifeEndsTheGameWithOnePanelAndAnUntouchedRecord()
+    public void TheLastLifeEndsTheGameWithOnePanelAndNothingToUpload()
     {
-        var record = studentData.playerData.ToArray();
         game.SetSpeedLevel(false);
         Assert.Equal(("Fast", "48"), (game.fallSpeedLevelText.Text, game.fallspeedText.Text));
         game.StartGame();
         Loop.Advance(110);
         Assert.StartsWith("Good try", Assert.Single(Scenes.FindAll<gameEndStatus>()).heading.Text);
-        Assert.Equal(record, studentData.playerData);
+        Assert.False(netCheck.nowCheck);
     }
 }

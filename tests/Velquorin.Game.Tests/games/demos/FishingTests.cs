@@ -10,7 +10,7 @@ public sealed class FishingTests : IDisposable
     [InlineData(8, "302_7", "father $2100, father $14", "=2,114")]
     [InlineData(12, "23_403", "father $8000, father $1200, son $60, son $9", "=9,269")]
     [InlineData(12, "43_170", "father $4000, father $300, mother $2800, mother $210", "=7,310")]
-    [InlineData(11, "63_24", "father $1200, father $60, mother $240, mother $12", "=1,512")]
+    [InlineData(11, "73_54", "father $3500, father $150, mother $280, mother $12", "=3,942")]
     public void EachCatFishesEachPondButForZeroesAndTheAbacusEndsOnTheProduct(int level, string record, string catches, string answer)
     {
         LayOut(level, record);

@@ -165,6 +165,7 @@ sealed class HammerCon : Component
         for (var frame = ShakeFrames; frame > 0; frame--)
         {
             Node.Position = home + Rng.InsideUnitSphere().AsVector2() * frame * ShakeFade * RigUnit;
+            DrawRopes();
             yield return Wait.Frame;
         }
         Node.Position = home;

@@ -8,6 +8,10 @@ sealed class HammerScene : Scene
     const float BeltUnit = 64;
 
     const float ArmLength = 320;
+
+    /// <summary>The number of a stone that is not yet under the hammer is dimmed.</summary>
+    const float WaitingOpacity = 0.45f;
+
     const int Rollers = 13;
     const float RollerTurn = -4;
 
@@ -26,7 +30,8 @@ sealed class HammerScene : Scene
             CountImage = countImageText.Build(out _, countImageText.imtype.yellow).Scaled(0.3f / BeltUnit).At(0, -0.1f),
             BrokenSImage = [.. Enumerable.Range(0, 6).Select(Fragment)],
         };
-        return Kit.Group(shatter.OrImage, shatter.water, shatter.CountImage, Kit.Group(shatter.BrokenSImage).RunBy(shatter));
+        return Kit.Group(shatter.OrImage, shatter.water, shatter.CountImage, Kit.Group(shatter.BrokenSImage).RunBy(shatter))
+            .EachTick(stone => shatter.CountImage.Opacity = Math.Clamp(1 + stone.X - DivGame.TarMovePoint.X, WaitingOpacity, 1));
     }
 
     protected override Node Build() => Kit.Page(Backdrops.Of("games/arcade/hammer/art/mine"), game,
@@ -37,9 +42,9 @@ sealed class HammerScene : Scene
         Rig(game.hammer),
         game.enemy = Puppets.Enemy(gamedate.getEnemyObjName()).Sized(170, 170).At(282, -244),
         Lightning(),
-        ArcadeView.Controls(game, DivGame.BackToAbtest, "Division arcade", "Type two digits that multiply to the number under the hammer")
+        ArcadeView.Controls(game, DivGame.BackToAbtest, "Division arcade", "Type two digits that multiply to the number in the light")
             .Set(_ => game.keypad.AutoInput = true),
-        game.GameSetPanel = SetUp().At(330, -40));
+        game.GameSetPanel = SetUp().At(330, 30));
 
     static Art Get(string name) => Arts.Get("games/arcade/hammer/art/" + name);
 
@@ -73,6 +78,6 @@ sealed class HammerScene : Scene
     }
 
     Node SetUp() => SetUpCard.Build(Theme.Blue, "Stop the hammer!",
-        "Type two digits that multiply to the stone's number: for 24, type 4 and 6. Hold out for 100 seconds.", game.startGame,
+        "Type two digits that multiply to the stone's number.\nFor 24, type 4 and 6.\nHold out for 100 seconds!", game.startGame,
         SetUpCard.Stepper("Hammer speed", game.setHammorSpeed, out game.speedText));
 }
