@@ -10,7 +10,9 @@ static class WaitView
         foreach (var button in buttons)
             button.Sized(208, 60).At(button.X, ButtonRow);
         var spinner = Kit.Spinner().At(0, ButtonRow).Hidden();
-        return Kit.Modal(640, 260, [message = Kit.Heading().Sized(560, 124).At(0, 44).RunBy(new JianFanSwitch()), spinner, .. buttons])
+        message = Kit.Heading().Sized(560, 124).At(0, 44).RunBy(new JianFanSwitch());
+        return Kit.Modal(640, 260, [message, spinner, .. buttons])
+            .Set(scrim => scrim.Insert(0, Puppets.Mascot(170).At(0, 163)))
             .EachTick(_ => spinner.Active = !buttons.Any(button => button.Active));
     }
 }

@@ -68,6 +68,46 @@ public sealed class LoginTests : ShellTest
     }
 
     [Fact]
+    public void ChoosingALanguageStartsTheIntroAgainInIt()
+    {
+        screen.RePlay();
+        Loop.Advance(2.5);
+
+        Tap(screen.moveLanSelect.Children[0]);
+        Loop.Advance(2.5);
+        Assert.True(screen.backPanel.Live);
+        Assert.DoesNotContain(screen.backPanel.Tree(), node => node is Label label && label.Text.StartsWith("Count with beads"));
+
+        Loop.Advance(1);
+        Assert.Equal((true, false, "1"), (screen.form.Live, screen.moveLanSelect.Live, Settings.GetString("move")));
+    }
+
+    [Theory]
+    [InlineData(Key.Escape, true)]
+    [InlineData(Key.Enter, false)]
+    public void TheDeviceIsResetOnlyAfterAYes(Key answer, bool kept)
+    {
+        Settings.SetString("LoginName", "mia");
+
+        Tap(screen.form.Tree().OfType<Button>().Single(button => button.Text == "Reset device"));
+        Press(answer);
+
+        Assert.Equal((kept, false), (Settings.Has("LoginName"), screen.waitPanel.Active));
+    }
+
+    [Fact]
+    public void AutomaticPlayHasNoAccountUnlessOneIsSet()
+    {
+        gamedate.setFreeMode(true);
+        netCon.SetAutoId();
+        Assert.Equal(("", false), (netCon.loginId, gamedate.getFreeMode()));
+
+        Settings.SetString("autoPlayId", "robot");
+        netCon.SetAutoId();
+        Assert.Equal("robot", netCon.loginId);
+    }
+
+    [Fact]
     public void WithoutANetworkNothingIsSent()
     {
         Network.ForcedReachability = Reachability.None;

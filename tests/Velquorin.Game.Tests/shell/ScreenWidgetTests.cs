@@ -16,6 +16,7 @@ public sealed class ScreenWidgetTests : ShellTest
         Assert.Equal((new Vector2(600, -75), new Vector2(0, -150)), (buttons[4].Position, buttons[5].Position));
 
         Tap(buttons[5]);
+        Tap(buttons[6]);
         Loop.Advance(0.5);
         Assert.Equal((5, 5, "8th Grade"), (chosen, picker.getLv(), buttons[0].Text));
         Assert.True(Assert.Single(buttons, button => button.Live).Interactable);
@@ -49,6 +50,22 @@ public sealed class ScreenWidgetTests : ShellTest
         Loop.Advance(1);
 
         Assert.Equal((3, 2, false), (peak, button.Scale.X, pop.Enabled));
+    }
+
+    [Fact]
+    public void APulseGoesToAndFroAndRestsWhenHidden()
+    {
+        var button = Kit.Primary("Help", () => { });
+        var scales = new List<float>();
+        var hint = Scenes.Show(Kit.Group(button).RunBy(new itweenScale { EndScale = new Vector2(2) }));
+        hint.EachTick(node => scales.Add(node.Scale.X));
+
+        Loop.Advance(1.5);
+        Assert.True(button.Interactable);
+        Assert.Contains(scales.SkipWhile(scale => scale < 1.9f), scale => scale < 1.1f);
+
+        hint.Active = false;
+        Assert.Equal((1, false), (hint.Scale.X, button.Interactable));
     }
 
     [Fact]

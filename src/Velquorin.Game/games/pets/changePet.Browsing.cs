@@ -11,7 +11,7 @@ sealed partial class changePet
 
     const float PauseAfterSlide = 0.2f;
 
-    /// <summary>Holds the models, and draws them at full or at half colour.</summary>
+    /// <summary>Holds the models.</summary>
     public WarriorStand PetAtTran = null!;
 
     Puppet[][] pets = [];
@@ -24,6 +24,9 @@ sealed partial class changePet
 
     /// <summary>A slide is under way.</summary>
     bool chaning;
+
+    /// <summary>The picture of the models, at full or at half colour: the stand draws it itself.</summary>
+    WarriorStand petImage => PetAtTran;
 
     Puppet Shown => pets[PetIndex][lvUpIndex];
 
@@ -57,7 +60,7 @@ sealed partial class changePet
         if (petRoom.StartGame)
             return;
         var need = studentData.checkNowPetMode(PetIndex, _lvType);
-        PetAtTran.Darkened = need > 0 || ForSale;
+        petImage.Darkened = need > 0 || ForSale;
         hintTex2.Text = need > 0 ? $"To unlock this stage your warrior needs to reach level {need}" : "";
     }
 
@@ -69,7 +72,7 @@ sealed partial class changePet
         foreach (var model in pets.SelectMany(stages => stages))
             PutAway(model);
         ShowReachedStage();
-        PetAtTran.Darkened = ForSale;
+        petImage.Darkened = ForSale;
     }
 
     Routine ChangePetInP(bool add)
@@ -88,7 +91,7 @@ sealed partial class changePet
             Shown.X = Motion.MoveTowards(Shown.X, 0, SlideStep);
             outgoing.X -= SlideStep * side;
         }
-        PetAtTran.Darkened = ForSale;
+        petImage.Darkened = ForSale;
         PutAway(outgoing);
         yield return Wait.Seconds(PauseAfterSlide);
         chaning = false;

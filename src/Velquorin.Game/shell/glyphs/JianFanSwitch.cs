@@ -14,6 +14,12 @@ sealed class JianFanSwitch : Component
     /// <summary>The entry of <see cref="Choices"/> that is in force.</summary>
     public static int Choice => useJianTi ? 0 : 1;
 
+    Label text => (Label)Node;
+
+    Font jianTiFont => text.Font with { Traditional = false };
+
+    Font fanTiFont => text.Font with { Traditional = true };
+
     /// <summary>Tells every switch of an entry of <see cref="Choices"/>; any other index does nothing.</summary>
     public static void Choose(int index)
     {
@@ -24,8 +30,8 @@ sealed class JianFanSwitch : Component
     public void SetLan(bool isJianTi)
     {
         useJianTi = isJianTi;
-        if (Node is Label { Gone: false } text)
-            text.Font = text.Font with { Traditional = !isJianTi };
+        if (!Gone)
+            text.Font = isJianTi ? jianTiFont : fanTiFont;
     }
 
     protected override void OnCreated()

@@ -44,7 +44,7 @@ static class GuideView
     static Node? Holder(GuideProcess? process) => process is null ? null : new Node(process.name).RunBy(process);
 
     static Node Speech(UIGuide guide) => Kit.Bubble(254, 260, new Vector2(-30, -156),
-            guide.AbmanText = Kit.Text("", 20).Sized(222, 184).At(0, 22),
+            guide.AbmanText = Kit.Text("", 20).Sized(222, 184).At(0, 22).RunBy(new JianFanSwitch()),
             Kit.Text("Tap to go on", 14, Theme.SoftInk).Regular().Left().At(-111, -100),
             Kit.Secondary("Skip", guide.LeavNowGuide).Lettered(26).Sized(128, 66).Named("GuideOutButton").OnKey(Key.Escape)
                 .At(76, -100).Scaled(0.6f))

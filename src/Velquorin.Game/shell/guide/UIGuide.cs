@@ -13,6 +13,10 @@ sealed partial class UIGuide : Component
     const float ExitSeconds = 1;
     const float QuietMusic = 0.3f;
 
+    // The sounds of the mascot's coming and going, and of the next text.
+    static readonly Clip abmanout = Sounds.Sparkle;
+    static readonly Clip abmanNext = Sounds.Pop;
+
     public Node AwakeButton = null!;
     public Guide blackPanel = null!;
     public GuideSpeaker abManRaw = null!;
@@ -27,7 +31,7 @@ sealed partial class UIGuide : Component
 
     readonly List<(Node Node, int? Layer)> lifted = [];
     GuideProcess Guidedata_P = null!;
-    Voice? voice;
+    Voice? dubaudioSource;
     bool Auto;
 
     /// <summary>A text is up, and a tap goes on.</summary>
@@ -50,7 +54,7 @@ sealed partial class UIGuide : Component
     public void LeavNowGuide()
     {
         SpeakTextPanel.Active = false;
-        voice?.Stop();
+        dubaudioSource?.Stop();
         Close();
     }
 
@@ -67,7 +71,7 @@ sealed partial class UIGuide : Component
     {
         if (!listening || !(Input.PointerPressed && !Input.PointsAtControl || Input.Pressed(Key.Enter) || Input.Pressed(Key.Space)))
             return;
-        Sounds.Pop.Play();
+        abmanNext.Play();
         if (Guidedata_P.Advance())
             CallAfter(TextDelay, ShowText);
         else if (InEnd)
@@ -76,7 +80,7 @@ sealed partial class UIGuide : Component
             Tell(EndGuidData);
     }
 
-    protected override void OnDestroyed() => voice?.Stop();
+    protected override void OnDestroyed() => dubaudioSource?.Stop();
 
     void Open(bool automatically)
     {
@@ -116,10 +120,10 @@ sealed partial class UIGuide : Component
             Highlight(Guidedata_P.Step);
         AbmanText.Text = Guidedata_P.Text;
         listening = true;
-        voice?.Stop();
-        voice = Guidedata_P.nowdubclip?.Play();
-        if (voice is not null)
-            abmanCon.TalkAni(voice.Clip.Seconds);
+        dubaudioSource?.Stop();
+        dubaudioSource = Guidedata_P.nowdubclip?.Play();
+        if (dubaudioSource is not null)
+            abmanCon.TalkAni(dubaudioSource.Clip.Seconds);
     }
 
     /// <summary>Lifts a step's objects out of the dark. The speaker's shield above them keeps them from being pressed.</summary>
@@ -159,12 +163,12 @@ sealed partial class UIGuide : Component
         RestoreHighlights();
         blackPanel.Aim(null);
         blackPanel.Active = abManRaw.Active = false;
-        voice?.Stop();
+        dubaudioSource?.Stop();
     }
 
     void Puff()
     {
         Outpar.Emit();
-        Sounds.Sparkle.Play();
+        abmanout.Play();
     }
 }

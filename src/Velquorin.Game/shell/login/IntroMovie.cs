@@ -17,6 +17,7 @@ sealed class IntroMovie : Node
         [Theme.Gold.Color, Colors.Rgb(0xFF8E96), Colors.Rgb(0x6FD9B8), Colors.Rgb(0x8CC4FA), Colors.Rgb(0xC3A2F5)];
 
     readonly Node reel = new();
+    RunningRoutine? film;
     bool over;
 
     public IntroMovie() => this.Hidden().With(
@@ -32,8 +33,9 @@ sealed class IntroMovie : Node
     {
         over = false;
         Active = true;
+        film?.Stop();
         reel.Clear();
-        var film = reel.Animate(Film(Mottos[Math.Clamp(language, 0, Mottos.Length - 1)]));
+        film = reel.Animate(Film(Mottos[Math.Clamp(language, 0, Mottos.Length - 1)]));
         yield return Wait.Until(() => over);
         film.Stop();
         yield return Wait.EndOfFrame;

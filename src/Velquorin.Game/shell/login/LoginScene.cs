@@ -7,6 +7,7 @@ sealed class LoginScene : Scene
     const float FormWidth = 400;
 
     readonly login screen = new() { setGameZero = false };
+    HintPanel resetQuestion = null!;
 
     protected override Node Build() => Kit.Group(
         screen.form = Kit.Page(Backdrops.Garden,
@@ -14,13 +15,28 @@ sealed class LoginScene : Scene
             Kit.Picture(Arts.Get("shell/art/pets"), 300).At(-440, -150),
             Form().At(0, -36),
             Kit.Secondary("Watch the intro", screen.RePlay, Icons.Play).Lettered(Theme.BodySize).At(-492, 308),
+            Kit.Secondary("Reset device", AskToReset, Icons.Bin).Lettered(Theme.BodySize).At(508, 308),
             Kit.Patch(Theme.Paper, 170, 32, 16).With(screen.verdata = Kit.Caption().Sized(150, 24)).At(-531, -322),
             DemoNotice.Build().At(0, -322),
             new Node("lanChange").RunBy(new lanForntChang { FonrtText = [screen.loginName.Shown] }),
             GuideView.Build(GuideView.Home, GuideView.MascotSize),
+            SubmitView.Build(out resetQuestion, Reset, () => resetQuestion.ClosePanel()),
             screen.waitPanel = WaitPanel()).Hidden(),
         screen.backPanel = new IntroMovie(),
+        screen.moveLanSelect = Kit.Row(12, MovieLanguage(0, "中文"), MovieLanguage(1, "English")).Right().At(616, 308),
         UploadWatcherView.Build()).RunBy(screen, new backMain());
+
+    void AskToReset() => resetQuestion.OpenHintText(
+        "Erase all settings of this device?\nEverybody's levels, coins and pets are kept by the school.", true);
+
+    void Reset()
+    {
+        resetQuestion.ClosePanel();
+        screen.setSaveDateZero();
+        screen.RePlay();
+    }
+
+    Button MovieLanguage(int index, string name) => Kit.Secondary(name, () => screen.SelectLan(index)).Lettered(Theme.BodySize);
 
     Box Form()
     {

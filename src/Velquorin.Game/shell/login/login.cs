@@ -10,6 +10,7 @@ sealed class login : Component
     static readonly Vector2 SecondButton = new(120, -66);
 
     public IntroMovie backPanel = null!;
+    public Node moveLanSelect = null!;
     public Node form = null!;
     public TextField loginName = null!;
     public TextField LoginPwd = null!;
@@ -22,21 +23,25 @@ sealed class login : Component
     /// <summary>Resets the account's levels on the server after a login, in place of entering the application.</summary>
     public bool setGameZero = true;
 
+    RunningRoutine? movie;
+
     public int logintype { get; private set; } = netCon.PupilAccount;
 
     public void changType(int _t) => logintype = _t + 1;
 
     public void changPeople(int _t) => gamedate.setFreeMode(_t != 0);
 
+    /// <summary>Erases every setting of this device.</summary>
     public void setSaveDateZero() => studentData.clearData();
 
-    public void RePlay() => StartRoutine(playMovice(gamedate.FontLan));
+    public void RePlay() => StartMovie(gamedate.FontLan);
 
+    /// <summary>Starts the intro again in the language of that index.</summary>
     public void SelectLan(int _t)
     {
         Settings.SetString("move", "1");
         ChangNetRoad(_t);
-        StartRoutine(playMovice(_t));
+        StartMovie(_t);
     }
 
     /// <summary>Applies a region's fonts, words and voice.</summary>
@@ -90,12 +95,19 @@ sealed class login : Component
         RePlay();
     }
 
+    void StartMovie(int language)
+    {
+        movie?.Stop();
+        movie = StartRoutine(playMovice(language));
+    }
+
     Routine playMovice(int _index)
     {
         form.Active = false;
+        moveLanSelect.Active = true;
         Music.Stop();
         yield return Wait.For(backPanel.Play(_index));
-        backPanel.Active = false;
+        moveLanSelect.Active = backPanel.Active = false;
         form.Active = true;
         Input.Focus = loginName;
         Music.Play(Tunes.Garden);

@@ -21,7 +21,7 @@ sealed partial class MenuScene : Scene
                 Kit.Secondary("Log out", menu.loginout, Icons.Leave).Lettered(Theme.BodySize)).Right().At(616, 310),
             StatsView.Courses(stats, menu.OpenExMessaga).At(0, -282),
             GuideView.Build(GuideView.Home, GuideView.MascotSize, "Tap me\nfor help!"),
-            menu.fileHistroy = ProfileView.Build(PanelOf(MenuPlace.PlayHistory), PanelOf(MenuPlace.ExamHistory)).Hidden(),
+            menu.fileHistroy = ProfileView.Build(PanelOf(MenuPlace.PlayHistory)!, PanelOf(MenuPlace.ExamHistory)!).Hidden(),
             menu.shopPanel = ShopPanel.Build(),
             Kit.Group(((MenuPlace[])[MenuPlace.Homework, MenuPlace.FallingBalls, MenuPlace.ClassroomQuiz])
                 .Select(place => PanelOf(place)?.Hidden().StartedEarly()))),
@@ -29,7 +29,7 @@ sealed partial class MenuScene : Scene
         menu.lanPanel = LanguagePanel(),
         menu.messageHint = WaitView.Build(out menu.messageHintText, Kit.Primary("OK", menu.setMessageHintOff).OnKey(Key.Enter, Key.Escape)),
         HintView.Build(out menu.hintcon),
-        PracticeQuestion(),
+        SubmitView.Build(out menu.fmHintPanel, menu.EnterInFmEx, () => menu.fmHintPanel.ClosePanel()),
         menu.waitPanel = WaitView.Build(out menu.hitnText,
             menu.lognErrorReturnButton = Kit.Primary("", menu.closeReturnButton).OnKey(Key.Enter, Key.Escape)),
         menu.laodback = Curtain()).RunBy(menu, stats, new backMain());
@@ -40,15 +40,7 @@ sealed partial class MenuScene : Scene
 
     Node? PanelOf(MenuPlace place) => entries.GetValueOrDefault(place)?.Panel;
 
-    Node PracticeQuestion()
-    {
-        var popUp = HintView.Build(out menu.fmHintPanel, menu.EnterInFmEx, "Yes");
-        var yes = menu.fmHintPanel.BackButton!;
-        yes.X = -120;
-        yes.Parent!.Add(Kit.Secondary("No", menu.fmHintPanel.ClosePanel).OnKey(Key.Escape).Sized(yes.Width, yes.Height).At(-yes.X, yes.Y));
-        return popUp;
-    }
-
-    Box LanguagePanel() => Kit.Dialog("Language", 520, 260, () => menu.lanPanel.Active = false,
-        Kit.Labelled("Chinese characters", menu.LanDrop = Kit.Dropdown(400, menu.SelcetLan, JianFanSwitch.Choices)).At(0, -30));
+    Box LanguagePanel() => Kit.Dialog("Language", 520, 330, () => menu.lanPanel.Active = false,
+        Kit.Labelled("Chinese characters", menu.LanDrop = Kit.Dropdown(400, menu.SelcetLan, JianFanSwitch.Choices)).At(0, 14),
+        Kit.Primary("OK", menu.ReloadMainSence, Icons.Tick).Sized(208, 60).OnKey(Key.Enter).At(0, -100));
 }

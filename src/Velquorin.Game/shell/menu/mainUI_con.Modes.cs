@@ -196,9 +196,9 @@ sealed partial class mainUI_con
 
     void EnterInternational()
     {
+        schoolMatch.ALLMatchType = schoolMatch.International;
         if (!Admits(InternationalEntry))
             return;
-        schoolMatch.ALLMatchType = schoolMatch.International;
         if (gamedate.getFreeMode())
             loading.loadingTarScene(SceneIndex.Competitions);
         else

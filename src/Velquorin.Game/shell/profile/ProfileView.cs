@@ -14,22 +14,19 @@ static class ProfileView
     static readonly string[] TeacherDetails =
         ["School", "Name", "Education", "E-mail", "Phone", "Address", "Sex", "Abacus grade", "Mental arithmetic grade"];
 
-    public static Node Build(Node? playHistory, Node? examHistory)
+    public static Node Build(Node playHistory, Node examHistory)
     {
         var panel = new filecon { file = [PupilPage(), TeacherPage()], gameHis = playHistory, examHis = examHistory };
         return Kit.Page(Backdrops.Page, panel,
             Kit.HeaderBar(Theme.Jade, panel.CloseFile, "My profile", out _, HistoryTabs(panel)),
-            Kit.Group([.. panel.file, playHistory?.Hidden(), examHistory?.Hidden()]).At(0, -36));
+            Kit.Group([.. panel.file, playHistory.Hidden(), examHistory.Hidden()]).At(0, -36));
     }
 
-    static Tabs? HistoryTabs(filecon panel)
+    static Tabs HistoryTabs(filecon panel)
     {
-        (string Title, Node? Page)[] histories = [("Play history", panel.gameHis), ("Test history", panel.examHis)];
-        List<(string Title, Node? Page)> pages = [("Profile", null), .. histories.Where(history => history.Page is not null)];
-        if (pages.Count == 1)
-            return null;
-        return Kit.Tabs(Theme.Gold, 180 * pages.Count, index => panel.Show(pages[index].Page), [.. pages.Select(page => page.Title)])
-            .EachTick(tabs => tabs.SetValueSilently(pages.FindIndex(page => page.Page?.Active == true)));
+        Node?[] histories = [null, panel.gameHis, panel.examHis];
+        return Kit.Tabs(Theme.Gold, 540, index => panel.Show(histories[index]), "Profile", "Play history", "Test history")
+            .EachTick(tabs => tabs.SetValueSilently(Math.Max(0, Array.FindIndex(histories, page => page?.Active == true))));
     }
 
     static Node PupilPage()

@@ -6,8 +6,8 @@ sealed class filecon : Component
     /// <summary>The pages by <see cref="fileTpye"/>.</summary>
     public Node[] file = [];
 
-    public Node? gameHis;
-    public Node? examHis;
+    public Node gameHis = null!;
+    public Node examHis = null!;
 
     public void setgameHis(bool _open) => Show(_open ? gameHis : null);
 
@@ -16,7 +16,7 @@ sealed class filecon : Component
     {
         var shown = history ?? file[(int)(gamedate.getFreeMode() ? fileTpye.tea : fileTpye.stu)];
         foreach (var page in file.Append(gameHis).Append(examHis))
-            page?.Active = page == shown;
+            page.Active = page == shown;
     }
 
     public void CloseFile()

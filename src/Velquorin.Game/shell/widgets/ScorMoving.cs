@@ -8,12 +8,16 @@ sealed class ScorMoving : Component
 
     float disY;
 
+    /// <summary>Where the last value put the object.</summary>
+    public float NowPosY { get; private set; }
+
     /// <summary>Places the object for a value from 0 to 1, counted from y = 0.</summary>
-    public void Moiving(float value) => Node.Y = disY * value;
+    public void Moiving(float value) => Node.Y = NowPosY = disY * value;
 
     protected override void OnEnabled()
     {
         Node.Y = StartPosY;
+        NowPosY = 0;
         disY = EndPosY - StartPosY;
     }
 }

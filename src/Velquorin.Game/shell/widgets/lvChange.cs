@@ -11,6 +11,8 @@ sealed class lvChange : Component
     const float SettleSeconds = 0.5f;
     const int GridLayer = 600;
 
+    static readonly string[] zhuName = testQueDate.zhuNameLv;
+
     public int GameType;
     public float yAdd = -75;
     public float Hmax = 4;
@@ -40,6 +42,9 @@ sealed class lvChange : Component
             .Set(scrim => scrim.Layer = GridLayer).Hidden();
         buttons = [.. Enumerable.Range(1, count).Select(number => Kit.Secondary("", () =>
         {
+            // While the grid folds, other buttons pass under the pointer of a double tap.
+            if (!open)
+                return;
             CloseButton(number);
             chosen(number);
         }).Sized(Width, 64).Set(button => button.Layer = GridLayer + 1).Hidden())];
@@ -49,7 +54,11 @@ sealed class lvChange : Component
     /// <summary>The chosen level or grade, counted from 1.</summary>
     public int getLv() => seleceLv;
 
-    public void SetStart() => picker.Text = NameOf(1);
+    public void SetStart()
+    {
+        seleceLv = 1;
+        picker.Text = NameOf(seleceLv);
+    }
 
     public void OpenSelectButton(int _t)
     {
@@ -84,7 +93,7 @@ sealed class lvChange : Component
 
     Vector2 tarPos(int index) => new(index % (int)Hmax * xAdd, (index / (int)Hmax + 1) * yAdd);
 
-    string NameOf(int number) => GameType == Grades ? testQueDate.zhuNameLv.ElementAtOrDefault(number - 1) ?? "" : lvName + number;
+    string NameOf(int number) => GameType == Grades ? zhuName.ElementAtOrDefault(number - 1) ?? "" : lvName + number;
 
     void Move(bool outwards)
     {

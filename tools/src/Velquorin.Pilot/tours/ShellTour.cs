@@ -2,7 +2,7 @@ using Velquorin.Game;
 
 namespace Velquorin.Piloting;
 
-/// <summary>The intro, the login, the menu's panels, the guide, the update and the selector.</summary>
+/// <summary>The intro, the login, the menu's panels, the guide, the upload, the update and the selector.</summary>
 sealed class ShellTour : Tour
 {
     protected override void Walk(School school)
@@ -11,6 +11,7 @@ sealed class ShellTour : Tour
         WalkLogin(pilot);
         WalkMenu(pilot.Login("pupil"));
         WalkTeachersMenu(pilot.Tap("Log out").UntilScene(SceneIndex.Login).Login("teacher"));
+        WalkUpload(school, pilot.Tap("Back", "Back"));
         WalkUpdate(school, pilot.Tap("Log out").UntilScene(SceneIndex.Login));
         Stop(school.Pilot(scene: SceneIndex.Selector), "selector");
     }
@@ -21,7 +22,8 @@ sealed class ShellTour : Tour
         Stop(pilot.Until("Hello!").Key("Enter"), "login-guide");
         Stop(pilot.Tap("Skip").Do("reach Log in"), "login");
         Stop(pilot.Fill("#loginName", "pupil").Fill("#LoginPwd", "wrong").Tap("Log in").Until("Incorrect password"), "login-refused");
-        pilot.Tap("Return");
+        Stop(pilot.Tap("Return", "Reset device"), "reset-question");
+        pilot.Tap("No");
     }
 
     void WalkMenu(Pilot pilot)
@@ -49,6 +51,16 @@ sealed class ShellTour : Tour
         Stop(pilot.Tap("Back", "#extra0"), "extra-course");
         Stop(pilot.Tap("Back", "Rankings"), "rankings");
         Stop(pilot.Tap("Back", "Competitions", "#rocket"), "flash-competition");
+    }
+
+    void WalkUpload(School school, Pilot pilot)
+    {
+        school.StopServer();
+        Stop(pilot.Tap("Shop", "Buy").Until("Upload unsuccessful"), "upload-failed");
+        Stop(pilot.Do("close").Until("not saved yet"), "quit-question");
+        school.StartServer();
+        Stop(pilot.Tap("Stay", "Reconnect").Until("Purchased"), "upload-done", settleSeconds: 0.1);
+        pilot.Tap("Close");
     }
 
     void WalkUpdate(School school, Pilot pilot)
