@@ -27,7 +27,7 @@ sealed class LoginScene : Scene
         UploadWatcherView.Build()).RunBy(screen, new backMain());
 
     void AskToReset() => resetQuestion.OpenHintText(
-        "Erase all settings of this device?\nEverybody's levels, coins and pets are kept by the school.", true);
+        "Erase all settings of this device?\nLevels, coins and pets are not touched.", true);
 
     void Reset()
     {
