@@ -33,12 +33,17 @@ static partial class gamedate
         _ => 5,
     };
 
-    /// <summary>The scene of the chosen lesson's game; 0 when it has none.</summary>
-    public static int loadGame() => nextTeachIndex switch
+    /// <summary>The scene of the chosen lesson's game, 0 when it has none. The table game is told its mode.</summary>
+    public static int loadGame()
     {
-        Lesson.ComplementsOfFive => SceneIndex.FivesGame,
-        Lesson.TenPlus or Lesson.TenMinus => SceneIndex.TensGame,
-        Lesson.Multiplication or Lesson.Division => SceneIndex.TableGame,
-        _ => 0,
-    };
+        if (nextTeachIndex is Lesson.Multiplication or Lesson.Division)
+            nineMu.TeachType = nextTeachIndex == Lesson.Division ? nineMu.Practice : nineMu.Teach;
+        return nextTeachIndex switch
+        {
+            Lesson.ComplementsOfFive => SceneIndex.FivesGame,
+            Lesson.TenPlus or Lesson.TenMinus => SceneIndex.TensGame,
+            Lesson.Multiplication or Lesson.Division => SceneIndex.TableGame,
+            _ => 0,
+        };
+    }
 }

@@ -33,12 +33,12 @@ static class RowSheetView
     /// The paper and keypad alone, for single questions. Enter presses <paramref name="enter"/>, and <paramref name="below"/> stands
     /// under the answer, in a space of 440 by 300. The screen writes the question number.
     /// </summary>
-    public static Node BuildSingle(out abtest_horCon sheet, Button enter, params IEnumerable<Node?> below)
+    public static Node BuildSingle(out abtest_horCon sheet, out Node column, Button enter, params IEnumerable<Node?> below)
     {
         var rows = sheet = new abtest_horCon();
         return Kit.Group(
             SheetFrame.Paper(
-                Column(rows),
+                column = Column(rows),
                 PagedSheetParts.QuestionNumber(out rows.horQeuIndexText).At(EntriesX, 228),
                 PagedSheetParts.Entries(rows, withReview: false).At(EntriesX, 60),
                 Kit.Group(below).At(EntriesX, -100)),

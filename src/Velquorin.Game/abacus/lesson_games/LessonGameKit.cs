@@ -1,0 +1,41 @@
+namespace Velquorin.Game;
+
+/// <summary>What the pictures of the lesson games have in common.</summary>
+static class LessonGameKit
+{
+    public static Art Art(string path) => Arts.Get(PathOf(path));
+
+    public static string PathOf(string art) => "abacus/lesson_games/" + art;
+
+    /// <summary>A row of large answer keys, which the keyboard's digits press too.</summary>
+    public static Stack DigitKeys(IEnumerable<int> digits, Action<int> pressed, float width) => Kit.Row(8, digits.Select(digit =>
+        Kit.KeypadKey($"{digit}", () => pressed(digit), Key.D0 + digit).Lettered(Theme.TitleSize).Sized(width, 80).Named($"key{digit}")));
+
+    /// <summary>A caption beside a stepper; <paramref name="step"/> hears true for more.</summary>
+    public static Stack Setting(string caption, Action<bool> step, out Label value) => Kit.Row(12,
+        Kit.Strong(caption).Left().Sized(130, 30),
+        Kit.Stepper(caption, 220, () => step(false), () => step(true), out value));
+
+    /// <summary>A round tick or cross.</summary>
+    public static Box Mark(bool right, float size) => Kit.Patch((right ? Theme.Jade : Theme.Vermilion).Color, size, size, size)
+        .With(new Icon(right ? Icons.Tick : Icons.Cross, Colors.White, size * 0.6f));
+
+    /// <summary>Throws confetti from both sides of the screen.</summary>
+    public static void Celebrate()
+    {
+        foreach (var side in (float[])[-1, 1])
+            Particles.Burst(Scenes.Canvas, new Vector2(side * 440, 40), Effects.Confetti);
+    }
+
+    /// <summary>Keeps an object floating about the place where it stands, once round in <paramref name="seconds"/>.</summary>
+    public static T Floating<T>(this T node, float reachX, float reachY, float seconds) where T : Node
+    {
+        var home = node.Position;
+        return node.EachTick(_ =>
+        {
+            // Objects at different places are out of step with each other.
+            var phase = (float)(Time.Now / seconds % 1) * MathF.Tau + home.X;
+            node.Position = home + new Vector2(reachX * MathF.Sin(phase), reachY * MathF.Sin(2 * phase));
+        });
+    }
+}
