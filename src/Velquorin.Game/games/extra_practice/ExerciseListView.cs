@@ -17,7 +17,7 @@ static class ExerciseListView
 
     static Box Line(ExerciseLine line, float height, bool shaded)
     {
-        var fontSize = Math.Min(Theme.KeySize, height * 0.54f + 4);
+        var fontSize = Math.Min(Theme.HeadingSize, height * 0.7f);
         var cellWidth = (Width - TaskWidth - Theme.Margin) / line.Totals.Length;
         var isAlone = line.Totals.Length == 1;
         return Kit.Patch(shaded ? Theme.Page : Colors.Clear, Width, height, 8).With(Kit.Row(0,

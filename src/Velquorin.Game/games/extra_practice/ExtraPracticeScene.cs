@@ -11,12 +11,10 @@ sealed partial class ExtraPracticeScene : Scene
 
     protected override Node Build()
     {
-        var bar = Kit.TopBar(GoBack, out var title, out screen.ParMessageText, ClockView.Build(out screen.GameTimeCon));
-        title.Text = "Extra practice";
-        screen.ParMessageText.Text = "Choose what to practise, and beat the clock";
-        screen.ParMessageText.Sized(880, 22).Inked(Theme.Ink).FontSize = 18;
-        title.Width = screen.ParMessageText.Width;
-        title.Parent!.X = -92;
+        var bar = Kit.TopBar(GoBack, "Extra practice", "Beat the clock",
+            screen.ParMessageText = Kit.Heading("What would you like to practise?").Inked(Theme.Plum.Color).Right().Sized(760, 34),
+            new Node(),
+            ClockView.Build(out screen.GameTimeCon));
         screen.otherList = [.. ExerciseList.All.Select(list => ExerciseListView.Build(list).At(0, -40).Hidden())];
 
         return Kit.Page(Backdrops.Of(Study), screen,
@@ -52,7 +50,7 @@ sealed partial class ExtraPracticeScene : Scene
         var warrior = Puppets.Warrior(studentData.loadPetName()).Sized(170, 170).At(120, -84);
         var check = Kit.Primary("Check", screen.checkAns, Icons.Tick).EachTick(button => button.Interactable = screen.answering);
         screen.RightAnsText = Kit.Title().Inked(Theme.Jade.Color).Right().Sized(230, 52).Hidden()
-            .With(Kit.Strong("Right answer").Inked(Theme.SoftInk).Left().Sized(170, 28).At(-226, 0));
+            .With(Kit.Strong("Right answer").Inked(Theme.SoftInk).Left().Sized(170, 28).At(-198, 0));
         var howTo = Kit.Body("Work down the column, type the total and press Check.").Inked(Theme.SoftInk).Sized(340, 60);
         screen.line = RowSheetView.BuildSingle(out screen.otherParAppeal, out screen.quepanel, check,
             Kit.Tile(Theme.Gold, PagedSheetParts.Width, 132,

@@ -36,7 +36,7 @@ sealed partial class otherPar
             _coin: gamedate.getcoin(points), _win: true, Track.Plus, title, level, _orright: rightansCount, _queTypeData: null, ansTime);
     }
 
-    /// <summary>A bank's set scores the seconds that it took less than its rows allow, and a bonus, by the share of right answers.</summary>
+    /// <summary>A bank's set scores the seconds saved on what its rows allow, plus a bonus, times its share of right answers.</summary>
     void EndGetScore()
     {
         var rows = horizontalPlusqueKu[0].Length;

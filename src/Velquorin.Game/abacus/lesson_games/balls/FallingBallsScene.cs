@@ -4,12 +4,12 @@ namespace Velquorin.Game;
 [Scene(SceneIndex.FallingBalls, "24balls")]
 sealed class FallingBallsScene : Scene
 {
-    const float FieldX = 10;
+    const float FieldX = 4;
     const float SeaLevel = -250;
     const float BallSize = 84;
 
     /// <summary>Canvas units in one unit of the field, across and down.</summary>
-    static readonly Vector2 FieldScale = new(1.04f, 0.55f);
+    static readonly Vector2 FieldScale = new(1.02f, 0.55f);
 
     static readonly Tone[] BallTones = [Theme.Berry, Theme.Blue, Theme.Jade, Theme.Plum, Theme.Vermilion];
     static readonly Clip Splash = Synth.Clip("splash", 0.6f, s => s.Slide(0, 0.12f, 520, 160, 0.3f).Noise(0.04f, 0.55f, 3200, 500, 0.3f));
@@ -42,7 +42,7 @@ sealed class FallingBallsScene : Scene
         Kit.Strong("Save the lowest ball! Tap the number that makes 10 with it.").Sized(248, 90).At(0, 36),
         Kit.Tile(Theme.Gold, 252, 60, Kit.Heading("Ball 7? Tap 3.").Sized(230, 40)).At(0, -50));
 
-    /// <summary>Plays a ball's farewell where it was: it floats away saved, bursts, or splashes into the sea.</summary>
+    /// <summary>Plays a ball's farewell where it was: a tick among sparkles, a cross in a puff, or a splash.</summary>
     static void SeeOff(Node ball, bool? right)
     {
         var (sound, particles) = right switch
@@ -65,7 +65,8 @@ sealed class FallingBallsScene : Scene
     Node Ball(int number)
     {
         var tone = BallTones[number % BallTones.Length];
-        var halo = Kit.Patch(Theme.Gold.Color, BallSize + 20, BallSize + 20, BallSize).Set(ring => ring.BorderColor = Theme.Gold.Lip).Hidden();
+        var halo = Kit.Patch(Theme.Gold.Color, BallSize + 20, BallSize + 20, BallSize).Hidden();
+        halo.BorderColor = Theme.Gold.Lip;
         var figure = Kit.Text($"{number}", 52, tone.Ink).Sized(60, 66);
         var body = Kit.Patch(tone.Color.Mixed(Colors.White, 0.2f), BallSize, BallSize, BallSize);
         (body.FadesTo, body.BorderColor, body.BorderWidth) = (tone.Lip, tone.Lip, 3);

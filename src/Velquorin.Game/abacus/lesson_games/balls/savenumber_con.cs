@@ -89,7 +89,7 @@ sealed class savenumber_con : Component
     {
         ShowSettings();
         startRun();
-        Music.Play(Tunes.Playful);
+        Music.Play(LessonGameTunes.Seaside);
     }
 
     protected override void OnUpdate()

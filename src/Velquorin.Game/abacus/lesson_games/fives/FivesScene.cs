@@ -73,12 +73,15 @@ sealed class FivesScene : Scene
         screen.fingers_image = [new Node(), .. Enumerable.Range(1, fivefinger_con.Five - 1).Select(Hand)];
         return Kit.Group([hat, sparks, .. screen.fingers_image, Stars().At(0, 244), Prompt().At(-452, 80)]);
 
-        Node Hand(int fingers) => Kit.Picture(HandResult.Hand(fingers), 280, 320).At(0, 70).Named($"hand{fingers}").Hidden().WhenShown(_ =>
+        Node Hand(int fingers) =>
+            Kit.Picture(HandResult.Hand(fingers), 280, 320).At(0, 70).Named($"hand{fingers}").Hidden().WhenShown(Conjure);
+
+        void Conjure(Node _)
         {
             sparks.Emit();
             hat.Pulse();
             rabbit.Play(Act.Skill);
-        });
+        }
     }
 
     /// <summary>A star for each hand of the round, which lights up when the hand has been shown.</summary>
@@ -105,16 +108,13 @@ sealed class FivesScene : Scene
         var keys = LessonGameKit.DigitKeys(Enumerable.Range(1, fivefinger_con.Five - 1), screen.inputAn, 92).With(
             Kit.KeypadKey("", screen.answerBack, Key.Backspace, Key.Delete).Named("Backspace").Sized(92, 80)
                 .Set(key => key.Symbol = Icons.Backspace),
-            Kit.Primary("Check", screen.CheckAnswer, Icons.Tick).Lettered(30).Sized(190, 80).OnKey(Key.Enter));
+            Kit.Primary("Check", screen.CheckAnswer, Icons.Tick).Lettered(30).Sized(190, 80).OnKey(Key.Enter)
+                .EachTick(check => check.Interactable = screen.inputAnswer));
         screen.answerText = Kit.Title().Sized(360, 60).Set(answer => answer.Wraps = false);
         return Kit.Panel(1110, 104,
             Kit.Patch(Colors.White, 384, 80, 12).Set(box => (box.BorderColor, box.BorderWidth) = (Theme.Blue.Color, 4))
                 .With(screen.answerText).At(-351, 0),
-            keys.At(198, 0)).EachTick(_ =>
-        {
-            foreach (var key in keys.Children.OfType<Button>())
-                key.Interactable = screen.inputAnswer;
-        });
+            keys.At(198, 0)).EachTick(_ => keys.Opacity = screen.inputAnswer ? 1 : 0.45f);
     }
 
     Node Result()
@@ -131,8 +131,9 @@ sealed class FivesScene : Scene
         };
         return Kit.Card(850, 500,
             ribbon.At(0, 240),
-            Kit.Row(16, Digits(Theme.Plum, "The hands showed", out screen.gameEndque), Digits(Theme.Blue, "You typed", out screen.gameEndAns))
-                .At(0, 132),
+            Kit.Row(16,
+                Digits(Theme.Plum, "The hands showed", out screen.gameEndque),
+                Digits(Theme.Blue, "You typed", out screen.gameEndAns)).At(0, 136),
             Kit.Row(4, screen.result_Ims).At(0, -24),
             Kit.Row(16,
                 Kit.Secondary("Leave", fivefinger_con.backHome, Icons.Leave).Sized(200, 72),

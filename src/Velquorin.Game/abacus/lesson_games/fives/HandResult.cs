@@ -1,20 +1,22 @@
 namespace Velquorin.Game;
 
-/// <summary>One answer on the result panel: the hand that it belongs to, its mark, and the sum that makes five.</summary>
+/// <summary>One answer on the result panel: the hand that it belongs to, its mark, and what would have made five.</summary>
 sealed class HandResult : Box
 {
     readonly Picture hand;
     readonly Label sum;
+    readonly Label remark;
     readonly Node tick;
     readonly Node cross;
 
     public HandResult() : base(Theme.Jade.Tint, radius: 16)
     {
-        Size = new Vector2(88, 176);
-        hand = Add(new Picture().Sized(84, 96).At(0, 34));
-        sum = Add(Kit.Heading().Sized(80, 30).At(0, -30));
-        tick = Add(LessonGameKit.Mark(right: true, 32).At(0, -65));
-        cross = Add(LessonGameKit.Mark(right: false, 32).At(0, -65));
+        Size = new Vector2(88, 200);
+        hand = Add(new Picture().Sized(84, 96).At(0, 48));
+        sum = Add(Kit.Heading().Sized(80, 30).At(0, -16));
+        remark = Add(Kit.Caption().Inked(Theme.Ink).Sized(80, 22).At(0, -82));
+        tick = Add(LessonGameKit.Mark(right: true, 32).At(0, -50));
+        cross = Add(LessonGameKit.Mark(right: false, 32).At(0, -50));
     }
 
     public bool IsRight { get; private set; }
@@ -27,6 +29,7 @@ sealed class HandResult : Box
         (tick.Active, cross.Active) = (IsRight, !IsRight);
         Color = (IsRight ? Theme.Jade : Theme.Vermilion).Tint;
         hand.Art = Hand(fingers);
-        sum.Text = $"{fingers} + {fivefinger_con.Five - fingers}";
+        sum.Text = $"{fingers} + {(answer == 0 ? "?" : answer)}";
+        remark.Text = IsRight ? "Makes 5" : $"Needs {fivefinger_con.Five - fingers}";
     }
 }

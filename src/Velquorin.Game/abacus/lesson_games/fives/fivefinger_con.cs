@@ -123,7 +123,7 @@ sealed class fivefinger_con : Component
         questionCount_text.Text = $"{questionCount}";
         imageApperTime_interval_text.Text = Seconds(imageApperTime_interval);
         imageApperTime_text.Text = Seconds(imageApperTime);
-        Music.Play(Tunes.Playful);
+        Music.Play(LessonGameTunes.MagicShow);
     }
 
     static int Stepped(int value, bool up) => Math.Max(1, value + (up ? 1 : -1));

@@ -5,7 +5,7 @@ sealed class TableCell : Button
 {
     public const float Side = 58;
 
-    const float ProductSize = 27;
+    const float ProductSize = 25;
 
     static readonly ButtonStyle Soil = new(Colors.Rgb(0xB98555), Theme.Ink) { Radius = 12 };
 
@@ -21,7 +21,7 @@ sealed class TableCell : Button
         Size = new Vector2(Side);
         sprout = Face.Add(Kit.Picture(LessonGameKit.Art("table/art/sprout"), 40));
         flower = Face.Add(Kit.Picture(LessonGameKit.Art("table/art/flower"), Side).Hidden());
-        tag = Face.Add(Kit.Patch(Colors.White, 46, 42, 16).Set(box => (box.BorderColor, box.BorderWidth) = (Theme.Berry.Color, 3)).Hidden());
+        tag = Face.Add(Kit.Patch(Colors.White, 42, 42, 21).Set(box => box.BorderColor = Theme.Berry.Color).Hidden());
         Figure = Face.Add(Kit.Text("", Theme.KeySize).Sized(Side - 8, 42));
         sprout.Active = !IsHeader;
         TabStop = IsHeader && index > 0;

@@ -27,7 +27,7 @@ sealed class TensScene : Scene
             new Particles(Fireflies) { Rate = 2 }.Sized(260, 120).At(480, -90),
             Lantern().At(-572, 208),
             Lantern().At(238, 216).Scaled(0.8f),
-            Kit.Group(Kit.Picture(LessonGameKit.Art("tens/art/cloud"), 220, 84).At(0, -108), dragon).At(530, 140).Floating(0, 6, 8),
+            dragon.At(512, 122).Floating(0, 6, 8),
             Treasure(),
             Question().At(StandX, 176),
             Stand().At(StandX, -30),
@@ -66,7 +66,7 @@ sealed class TensScene : Scene
     Node Question()
     {
         var watch = Kit.Title("Watch the beads…").Inked(Theme.SoftInk).Sized(380, 56).At(-140, 0);
-        var ask = Kit.Strong("How many more make ten?").Inked(Theme.Amber).Sized(230, 64);
+        var ask = Kit.Strong("How many more\nmake ten?").Inked(Theme.Amber).Sized(230, 64);
         var answer = Kit.Row(8, Kit.Body("You typed").Inked(Theme.SoftInk), screen.ans_text = Kit.Heading().Sized(24, 30));
         return Kit.Panel(700, 136,
             watch,
@@ -103,7 +103,8 @@ sealed class TensScene : Scene
     Node Welcome(Action close)
     {
         return Kit.Shield(Kit.Card(700, 176,
-            Kit.Heading("Some beads vanish. Tap the number that makes ten again. Ten coins win!").Left().Sized(400, 130).At(-122, 0),
+            Kit.Heading("Some beads will vanish.\nTap the number that makes ten.\nWin ten coins to finish!")
+                .Left().Sized(400, 130).At(-122, 0),
             Kit.Primary("Start", Start, Icons.Play).Lettered(30).Sized(210, 84).At(216, 0).OnKey(Key.Enter)).At(StandX, 174));
 
         void Start()
@@ -117,7 +118,7 @@ sealed class TensScene : Scene
     {
         var ribbon = Kit.Ribbon(Theme.Gold, 460, out var heading);
         heading.Text = "Ten coins!";
-        return Kit.Shield(Kit.Card(640, 440,
+        return Kit.Scrim(Kit.Card(640, 440,
             ribbon.At(0, 212),
             Kit.Picture(LessonGameKit.Art("tens/art/pot-full"), 220, 200).At(-184, 36),
             Kit.Tile(Theme.Blue, 350, 84, screen.alltime_text = Kit.Text("", Theme.KeySize).Sized(330, 50)).At(116, 86),
@@ -126,7 +127,7 @@ sealed class TensScene : Scene
             Kit.Row(16,
                 Kit.Secondary("Leave", tenPlus_con.backHome, Icons.Leave).Sized(220, 72),
                 Kit.Primary("Play again", tenPlus_con.restartGame, Icons.Again).Lettered(28).Sized(260, 72).OnKey(Key.Enter)).At(0, -156))
-            .At(-100, -10).EasingIn()).WhenShown(_ =>
+            .At(0, -30).EasingIn()).Set(scrim => scrim.Color = Theme.Scrim.Faded(0.7f)).WhenShown(_ =>
         {
             Sounds.Win.Play();
             LessonGameKit.Celebrate();

@@ -84,7 +84,7 @@ sealed class tenPlus_con : Component
     protected override void OnStart()
     {
         resetque();
-        Music.Play(Tunes.Playful);
+        Music.Play(LessonGameTunes.LanternNight);
     }
 
     void setOneQuestion()
