@@ -1,9 +1,9 @@
-using Velquorin.Game;
-
 namespace Velquorin.Journeys;
 
 public class ExtraPracticeJourneys
 {
+    const int Menu = 1;
+
     [Fact]
     public void AMissedDecimalSumIsPlayedWithTheClockPausedAndTheSetPaysItsCoins()
     {
@@ -19,7 +19,7 @@ public class ExtraPracticeJourneys
         var earned = int.Parse(pupil.Tap("Next question").AnswerColumns(9).Until("9/10").TextOf("#coin_t"));
         Assert.True(earned > 0);
         Assert.StartsWith("405", pupil.Wait(5).Tap("Return").Wait(0.3).TextOf("#OtherParsDrops[3]"));
-        pupil.Tap("#Back").UntilScene(SceneIndex.Menu).Kill();
+        pupil.Tap("#Back").UntilScene(Menu).Kill();
         Assert.Equal($"{coins + earned}", school.Pilot().Login("pupil").Peek("studentData.Coins"));
     }
 

@@ -67,7 +67,9 @@ sealed partial class ExtraPracticeScene : Scene
     /// <summary>A bead for each question of the set, which turns into its tick or cross.</summary>
     Node Progress()
     {
-        var beads = Kit.Row(8);
+        const float BeadSize = 28;
+        const float Pitch = 36;
+        var beads = Kit.Row(Pitch - BeadSize);
         var tray = Kit.Patch(Theme.Paper, 0, 42, 21).With(beads);
         screen.ansHint.Judged += right =>
         {
@@ -76,11 +78,10 @@ sealed partial class ExtraPracticeScene : Scene
             if (right)
                 Particles.Burst(Scenes.Canvas, mark.CanvasPosition, Effects.Sparkles);
         };
-        return tray.EachTick(_ =>
+        return tray.WhenShown(_ =>
         {
-            while (beads.Children.Count < screen.horizontalPlusqueKu.Count)
-                beads.Add(Kit.Patch(Theme.Track, 28, 28, 14));
-            tray.Width = beads.Footprint.Width + 16;
+            beads.With(screen.horizontalPlusqueKu.Select(_ => Kit.Patch(Theme.Track, BeadSize, BeadSize, BeadSize / 2)));
+            tray.Width = (beads.Children.Count + 0.25f) * Pitch;
         });
     }
 

@@ -74,9 +74,9 @@ sealed partial class otherPar : Component
         if (IsBankKind)
             dropsIndex[_type] = OtherParsDrops[_type].Value;
         GameSetPanel.Active = false;
-        inputPanel.Active = indexPanel.Active = line.Active = true;
         ParMessageText.Text = IsBankKind ? $"{modelName[_type]} {LevelName}" : modelName[_type];
         horizontalPlusqueKu = IsBankKind ? Banks[_type].DrawSet(dropsIndex[_type] + 1) : setStartIndex();
+        inputPanel.Active = indexPanel.Active = line.Active = true;
         otherParAppeal.setStarOther();
         ShowQuestion();
         GameTimeCon.Node.Active = true;

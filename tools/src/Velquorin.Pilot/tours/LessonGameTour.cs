@@ -41,6 +41,7 @@ sealed class LessonGameTour : Tour
         Stop(pilot.Tap("#column6", "#row7"), "reveal", settleSeconds: 0.35);
         Stop(pilot, "flowers", settleSeconds: 1.5);
         Stop(pilot.Tap("#Back").UntilScene(SceneIndex.Teaching).ChangeLesson("Division").Tap("Division table"), "question");
+        Stop(pilot.Tap("#column9", "#row2"), "not-found");
         Stop(pilot.FindFactors(), "found");
         pilot.Tap("#Back").UntilScene(SceneIndex.Teaching);
     }
