@@ -2,7 +2,9 @@ namespace Velquorin.Game.Tests;
 
 public sealed class FallingBallsTests : ShellTest
 {
-    readonly savenumber_con game = Open<savenumber_con>(SceneIndex.FallingBalls);
+    readonly savenumber_con game;
+
+    public FallingBallsTests() => game = Open<savenumber_con>(SceneIndex.FallingBalls);
 
     [Theory]
     [InlineData("Correct", 7, 2)]

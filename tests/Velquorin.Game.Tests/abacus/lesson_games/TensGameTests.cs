@@ -2,7 +2,9 @@ namespace Velquorin.Game.Tests;
 
 public sealed class TensGameTests : ShellTest
 {
-    readonly tenPlus_con game = Open<tenPlus_con>(SceneIndex.TensGame);
+    readonly tenPlus_con game;
+
+    public TensGameTests() => game = Open<tenPlus_con>(SceneIndex.TensGame);
 
     [Fact]
     public void NineQuestionsComeOnceEachAndLeaveTheirBeadsStanding()
