@@ -13,7 +13,9 @@ public sealed class FallingBallsTests : ShellTest
     public void ARoundIsRightOnlyWhenEveryBallIsAnsweredRightly(string verdict, params int[] answers)
     {
         game.setfieldball_count(true);
-        Rng.Use(new OpeningDraws(0, 3, 0, 8));
+
+        // Each ball draws its column, its height and its number.
+        Rng.Use(new OpeningDraws(0, 0, 3, 0, 0, 8));
         game.startRun();
         foreach (var answer in answers)
             game.setCount(answer);
