@@ -15,5 +15,6 @@ static class Features
         new HomeworkFeature(),
         new PracticeFeature(),
         new QuickMatchFeature(),
+        new FlashMatchFeature(),
     ];
 }

@@ -5,9 +5,6 @@ namespace Velquorin.Server;
 /// <summary><c>admin password</c> and <c>admin modules</c>.</summary>
 static class AccountCommands
 {
-    const string On = "on";
-    const string Off = "off";
-
     public static Command Password(Admin admin)
     {
         var login = Admin.AccountArgument();
@@ -27,10 +24,10 @@ static class AccountCommands
     public static Command Modules(Admin admin)
     {
         var login = Admin.AccountArgument();
-        var learn = Switch("--learn", "The lessons.");
-        var rank = Switch("--rank", "The rankings.");
-        var test = Switch("--test", "The examinations.");
-        var match = Switch("--match", "The competitions.");
+        var learn = Admin.Switch("--learn", "The lessons.");
+        var rank = Admin.Switch("--rank", "The rankings.");
+        var test = Admin.Switch("--test", "The examinations.");
+        var match = Admin.Switch("--match", "The competitions.");
         var command = new Command("modules", "Show or set an account's module switches.") { login, learn, rank, test, match };
         return admin.Bind(command, (arguments, store) => store.Write(sql =>
         {
@@ -39,14 +36,10 @@ static class AccountCommands
             var set = new ModuleSwitches(
                 Chosen(learn, old.Learn), Chosen(rank, old.Rank), Chosen(test, old.Test), Chosen(match, old.Match));
             set.Save(sql, account.Id);
-            return $"{account.Login}: learn {Word(set.Learn)}, rank {Word(set.Rank)}, test {Word(set.Test)}, match {Word(set.Match)}";
+            return $"{account.Login}: learn {Admin.Word(set.Learn)}, rank {Admin.Word(set.Rank)}, "
+                + $"test {Admin.Word(set.Test)}, match {Admin.Word(set.Match)}";
 
-            bool Chosen(Option<string> option, bool otherwise) => arguments.GetValue(option) is { } word ? word == On : otherwise;
+            bool Chosen(Option<string> option, bool otherwise) => Admin.Chosen(arguments, option) ?? otherwise;
         }));
     }
-
-    static Option<string> Switch(string name, string description) =>
-        new Option<string>(name) { Description = description }.AcceptOnlyFromAmong(On, Off);
-
-    static string Word(bool on) => on ? On : Off;
 }

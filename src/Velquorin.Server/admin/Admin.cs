@@ -5,6 +5,9 @@ namespace Velquorin.Server;
 /// <summary>The <c>admin</c> command. Its subcommands come from the features, and work on the store whether or not a server runs.</summary>
 sealed class Admin(TimeProvider clock, Func<string> readPassword)
 {
+    const string On = "on";
+    const string Off = "off";
+
     readonly Option<string> data =
         new("--data") { Description = "The school's data folder.", HelpName = "DIR", Required = true, Recursive = true };
 
@@ -39,6 +42,15 @@ sealed class Admin(TimeProvider clock, Func<string> readPassword)
     }
 
     public static Argument<string> AccountArgument() => new("account") { Description = "The name that the account logs in with." };
+
+    /// <summary>An option that takes "on" or "off"; its value is null when it is not given.</summary>
+    public static Option<string> Switch(string name, string description) =>
+        new Option<string>(name) { Description = description }.AcceptOnlyFromAmong(On, Off);
+
+    /// <summary>How a <see cref="Switch"/> was set; null when it was not given.</summary>
+    public static bool? Chosen(ParseResult arguments, Option<string> option) => arguments.GetValue(option) is { } word ? word == On : null;
+
+    public static string Word(bool on) => on ? On : Off;
 
     /// <summary>The account that the administrator has named.</summary>
     public static Account FindAccount(Sql sql, string login) =>

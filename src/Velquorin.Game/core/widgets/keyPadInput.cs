@@ -66,6 +66,13 @@ sealed partial class keyPadInput : Component
             SetKeyValueNull();
     }
 
+    /// <summary>Drops what has been typed.</summary>
+    public void Clear()
+    {
+        keyValue = "";
+        SetKeyValueNull();
+    }
+
     /// <summary>Refreshes the display.</summary>
     public void SetKeyValueNull() => KeyInputValue.Text = keyValue == "" ? "" : SetDotInValue(Typed) + (keyValue.EndsWith('.') ? "." : "");
 }

@@ -46,8 +46,8 @@ static class FlashPlayView
         var beads = Enumerable.Range(0, flashcon.CountdownSeconds)
             .Select(index => Kit.Picture(Arts.Bead, 112).At(128 * (index - 1), 0)).ToList();
         var ear = Kit.Picture(Arts.Get("flash/art/ear"), 300, 220).At(0, -12);
-        var right = Verdict(Theme.Jade, Icons.Tick);
-        var wrong = Verdict(Theme.Vermilion, Icons.Cross);
+        var right = FlashLook.Verdict(Theme.Jade, Icons.Tick);
+        var wrong = FlashLook.Verdict(Theme.Vermilion, Icons.Cross);
         var prompt = Kit.Text("Type your answer", Theme.KeySize, Theme.Gold.Tint).At(0, 128);
         var listening = flashcon.GameMode == flashcon.ListeningMode;
         return Kit.Group(
@@ -67,9 +67,6 @@ static class FlashPlayView
                 (right.Active, wrong.Active) = (screen.Phase == FlashPhase.Right, screen.Phase == FlashPhase.Wrong);
             });
     }
-
-    static Box Verdict(Tone tone, Symbol icon) =>
-        Kit.Patch(tone.Tint, 52, 52, 26).With(new Icon(icon, tone.Color, 32)).WhenShown(badge => badge.Shake()).Hidden();
 
     static Box Answer(flashcon screen)
     {

@@ -1,6 +1,7 @@
 namespace Velquorin.Game;
 
 /// <summary>A place in a ranking: on a gold, silver or bronze medal for "1", "2" and "3", and plain otherwise.</summary>
+/// <remarks>A place within a prize tier, such as "2-3", stands on a plaque of the tier's metal.</remarks>
 sealed class Medal : Node
 {
     const float Radius = 16;
@@ -25,19 +26,29 @@ sealed class Medal : Node
 
     Tone? Metal { get; set => Change(ref field, value); }
 
-    /// <summary>The metal of a place; null below third.</summary>
-    public static Tone? MetalOf(string place) => Metals.GetValueOrDefault(place);
+    bool IsPlaque { get; set => Change(ref field, value); }
+
+    /// <summary>The metal of a place or of its tier; null below third.</summary>
+    public static Tone? MetalOf(string place) => Metals.GetValueOrDefault(place.Split('-')[0]);
 
     protected override void Arrange()
     {
         Metal = MetalOf(Place.Text);
-        Place.Y = Metal is null ? 0 : -3;
+        IsPlaque = Place.Text.Contains('-');
+        Place.Y = Metal is null || IsPlaque ? 0 : -3;
     }
 
     protected override void Draw(Painter painter)
     {
         if (Metal is not { } metal)
             return;
+        if (IsPlaque)
+        {
+            var plaque = Rect.Around(0, 0, Width, 2 * Radius);
+            painter.Box(plaque, metal.Color, Radius);
+            painter.Border(plaque, metal.Lip, 2, Radius);
+            return;
+        }
         painter.Polygon(Theme.Blue.Color, new(-17, 21), new(-6, 21), new(4, 4), new(-7, 4));
         painter.Polygon(Theme.Vermilion.Color, new(17, 21), new(6, 21), new(-4, 4), new(7, 4));
         painter.Circle(Place.Position, Radius + 1, metal.Lip);

@@ -107,5 +107,12 @@ static partial class netCon
         public string Day { get; init; } = "";
 
         public string Time { get; init; } = "";
+
+        // Only the flash-computing competition fills these; its Day is the group's number.
+        public int RankFm { get; init; }
+
+        public int RankScore { get; init; }
+
+        public int Count { get; init; }
     }
 }

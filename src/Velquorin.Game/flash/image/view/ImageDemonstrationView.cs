@@ -1,0 +1,61 @@
+namespace Velquorin.Game;
+
+/// <summary>The demonstration panel: the question on the left, and the abacus with room for the hand on its right.</summary>
+static class ImageDemonstrationView
+{
+    const float CardWidth = 228;
+    const float PlayX = 34;
+
+    /// <summary>The controller's font sizes are those of a larger card.</summary>
+    const float SumScale = 0.7f;
+
+    const float SumWidth = (CardWidth - 40) / SumScale;
+
+    public static Node Build(heartGameCon screen)
+    {
+        var shade = Kit.Patch(Theme.Scrim.Faded(0.6f), AbacusMetrics.Width(Abacuses.StandardRods) + 3, AbacusMetrics.Height + 9, 27);
+        var (question, invitation) = (Question(screen), Invitation());
+        return Kit.Group(
+            Kit.Panel(CardWidth, ImageLook.Height, question, invitation).At(-502, ImageLook.Middle),
+            Controls(screen),
+            Kit.Group(
+                Abacuses.Demonstration(screen.abacuscon = new abacus_con(), decimalRods: heartGameCon.DecimalRods).Hidden(),
+                Abacuses.Demonstration(screen.abacuscon_mul = new abacus_con()).Hidden(),
+                Abacuses.Division(screen.DivAbcuscon = new divAbacus { HandPlay = true }).Hidden(),
+                shade.At(0, -3)).Scaled(0.95f).At(PlayX, 70),
+            FormulaPanels.Keyboard(out screen.TeachBroad, screen).At(PlayX, 40).EasingIn().Hidden(),
+            FormulaPanels.Picker(out screen.queAppPanel, screen).At(PlayX, 40).EasingIn().Hidden())
+            .WhenShown(ShowChoosing).EachTick(ShowChoosing);
+
+        void ShowChoosing(Node _) => question.Active = !(shade.Active = invitation.Active = screen.IsChoosing);
+    }
+
+    static Node Question(heartGameCon screen) => Kit.Group(
+        Kit.Strong("The question").Inked(Theme.SoftInk).Sized(204, 30).At(0, 262),
+        Kit.Column(20,
+            screen.TeachQueText = Lines(),
+            Kit.Patch(Theme.Ink, SumWidth, 5, 3),
+            screen.TeachAnsText = Lines().Inked(Theme.Jade.Color)).Scaled(SumScale).At(0, -18));
+
+    static Label Lines() => Kit.Sum().Right().Sized(SumWidth, 0).Set(text => (text.Wraps, text.LineSpacing) = (false, 1.2f));
+
+    static Stack Invitation() => Kit.Column(16,
+        Puppets.Mascot(200, MascotAct.Point),
+        Kit.Heading("Choose a question").Sized(196, 64),
+        Kit.Body("Watch the beads closely. Later you will move them in your mind.").Inked(Theme.SoftInk).Sized(192, 140));
+
+    static Box Controls(heartGameCon screen)
+    {
+        var again = Kit.Button(Theme.Gold, "Again", () => screen.RePlayTeach(true), Icons.Again).Sized(150, 64);
+        var resume = Kit.Primary("Continue", () => screen.RePlayTeach(false), Icons.Next).Sized(200, 64).OnKey(Key.Enter);
+        screen.teachbackButton = Kit.Primary("New question", () => screen.RePlayTeach(false)).Sized(200, 64).OnKey(Key.Enter);
+        screen.abPlayNextButton = Kit.Secondary("Next", screen.NextAppealQue, Icons.Next).Sized(150, 64).OnKey(Key.Right);
+        Button[] buttons = [again, resume, screen.teachbackButton, screen.abPlayNextButton];
+        return Kit.Panel(988, 108,
+                screen.TeachTitle = Kit.Heading("Watch the beads").Left().Sized(410, 32).At(-265, 18),
+                Kit.Body("Then picture the same moves in your mind.").Inked(Theme.SoftInk).Left().Sized(410, 28).At(-265, -18),
+                Kit.Row(12, buttons).Right().At(474, 0)).At(122, -282)
+            .WhenShown(_ => resume.Active = !screen.FreeTeach)
+            .EachTick(_ => Array.ForEach(buttons, button => button.Interactable = !screen.AbplayIsPlaying() && !screen.IsChoosing));
+    }
+}
