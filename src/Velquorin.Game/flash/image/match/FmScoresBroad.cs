@@ -18,8 +18,8 @@ sealed class FmScoresBroad : Component
     public Label RightRateText = null!;
     public Label InputTimeText = null!;
 
-    List<RoundRecord> alldatas = [];
-    RoundRecord? round;
+    List<FlashRoundRecord> alldatas = [];
+    FlashRoundRecord? round;
     timeCount TimeCon = null!;
     bool GameRun;
 
@@ -45,9 +45,9 @@ sealed class FmScoresBroad : Component
     {
         NameText.Text = _name;
         SetPlayerMes(0, 0, 0, 0, 0);
-        alldatas = RoundRecord.ParseGame(_allData) ?? [];
+        alldatas = FlashRoundRecord.ParseGame(_allData) ?? [];
         TimeCon = _con;
-        return alldatas.Count == RoundRecord.RoundsOfAGame;
+        return alldatas.Count == FlashRoundRecord.RoundsOfAGame;
     }
 
     /// <summary>Loads a round, counted from 0.</summary>
@@ -66,7 +66,7 @@ sealed class FmScoresBroad : Component
         if (!GameRun || round is null || TimeCon.TimeSecAll >= round.Stamps[queCount])
             return;
         var points = round.Points[queCount++];
-        if (points != RoundRecord.Wrong)
+        if (points != FlashRoundRecord.Wrong)
         {
             rightCount++;
             Norscore += points;

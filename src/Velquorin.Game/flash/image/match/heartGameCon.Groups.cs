@@ -1,7 +1,7 @@
 namespace Velquorin.Game;
 
 // The six groups of the competition. A group's table holds the number of rounds, the points by rows shown (the last being the reward for
-// all rows), the time rewards as seconds&points, and a RoundSetting for each round.
+// all rows), the time rewards as seconds&points, and a FlashRoundSetting for each round.
 sealed partial class heartGameCon
 {
     public const int GroupF = 5;

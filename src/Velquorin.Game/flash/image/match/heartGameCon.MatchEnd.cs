@@ -33,7 +33,7 @@ sealed partial class heartGameCon
 
     public void UpDataScoreData() => StartRoutine(Upload());
 
-    static void ShowTotals(FmScoresBroad board, string name, RoundTotals totals, string time)
+    static void ShowTotals(FmScoresBroad board, string name, FlashTotals totals, string time)
     {
         board.NameText.Text = name;
         board.AnsesText.Text = keyPadInput.SetDotInValue(totals.Answers);
@@ -50,7 +50,7 @@ sealed partial class heartGameCon
     {
         // A replay of the opponent would cut short the count that ends in the upload.
         changeBattleButton.Interactable = false;
-        changeBattleButton.Active = !FmMatch && RoundRecord.ParseGame(OtherParData) is not null;
+        changeBattleButton.Active = !FmMatch && FlashRoundRecord.ParseGame(OtherParData) is not null;
         SetChangeStatus();
         StartReplay(GameOverRun(fastMode: false, NowBigRoundReCode, updata: true, studentData.getStuedentName()));
     }
@@ -66,7 +66,7 @@ sealed partial class heartGameCon
     /// <summary>Counts up a record under a name, a step at a time; with <paramref name="updata"/> its result is then uploaded.</summary>
     Routine GameOverRun(bool fastMode, string _data, bool updata, string _name)
     {
-        if (RoundRecord.ParseGame(_data) is not { } rounds)
+        if (FlashRoundRecord.ParseGame(_data) is not { } rounds)
         {
             Hintcon.OpenHintText(UnreadableResult, true);
             yield break;
@@ -78,10 +78,10 @@ sealed partial class heartGameCon
         var times = BattleMesPlayer ? ansTime2Sets : new float[rounds.Count];
         foreach (var (index, round) in rounds.Index())
         {
-            ShowTotals(EndBroads[index], RoundNames[index + 1], RoundTotals.Of(round), times[index] > 0 ? $"{times[index]:F2}s" : "-");
+            ShowTotals(EndBroads[index], RoundNames[index + 1], FlashTotals.Of(round), times[index] > 0 ? $"{times[index]:F2}s" : "-");
             yield return Step(Sounds.Pop);
         }
-        var totals = RoundTotals.Of(rounds);
+        var totals = FlashTotals.Of(rounds);
         var meanTime = times.Where(time => time > 0).DefaultIfEmpty().Average();
         ShowTotals(AllEndbroad, "Summary", totals, meanTime > 0 ? $"{meanTime:F2}" : "-");
         yield return Step(Sounds.Coin);
@@ -126,7 +126,7 @@ sealed partial class heartGameCon
         MatchEndPanel.Active = true;
     }
 
-    void OpenFinalBoard(RoundTotals totals)
+    void OpenFinalBoard(FlashTotals totals)
     {
         AllEndbroad2.NameText.Text = keyPadInput.SetDotInValue(totals.PointsWithoutRewards);
         AllEndbroad2.ScoreText.Text = keyPadInput.SetDotInValue(totals.Rewards);

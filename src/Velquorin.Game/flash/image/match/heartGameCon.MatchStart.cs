@@ -188,7 +188,7 @@ sealed partial class heartGameCon
         }
         Array.Fill(ScoreDatas, "0");
         NowAllScore = 0;
-        var save = netCon.FMSaveMatchData(MatchLevel, NowAllScore, RoundRecord.Placeholder, ScoreDatas);
+        var save = netCon.FMSaveMatchData(MatchLevel, NowAllScore, FlashRoundRecord.Placeholder, ScoreDatas);
         yield return Wait.For(Exchange(save, () => NetDataClear = true));
         if (!NetDataClear)
             yield break;

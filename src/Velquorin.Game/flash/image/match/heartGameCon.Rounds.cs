@@ -21,7 +21,7 @@ sealed partial class heartGameCon
     string[] Nowdata = [];
 
     int MaxRound;
-    RoundSetting setting = null!;
+    FlashRoundSetting setting = null!;
 
     /// <summary>The round's row patterns.</summary>
     List<int[]> weis = [];
@@ -85,13 +85,13 @@ sealed partial class heartGameCon
     {
         outGameCount = MaxOutGameCount;
         Hintcon.Node.Active = AnsButton.Active = GameMidPanel.Active = rest = false;
-        setting = RoundSetting.Parse(Nowdata[NowRound + FirstRoundEntry]);
+        setting = FlashRoundSetting.Parse(Nowdata[NowRound + FirstRoundEntry]);
         weis = setting.NowRoundqueType();
         ClearAnswers();
 
         timeText.Text = RoundNames[NowRound + 1];
         roundMesText.Text = $"{LevelName[MatchLevel]} {timeText.Text}";
-        flashquestion_text.Text = setting.Description;
+        (flashquestion_text.Text, flashquestion_text.Color) = (setting.Description, Colors.White);
         AnsButton.Text = "Stop and Answer";
         MatchTimeCon.SetTimeCountStart(setting.roundTime, 0);
         MatchTimeCon.TimeText?.Text = $"{MatchTimeCon.timeminStr}:{MatchTimeCon.TimeSecStr}";

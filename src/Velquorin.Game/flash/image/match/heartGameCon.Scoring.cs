@@ -14,7 +14,7 @@ sealed partial class heartGameCon
     readonly List<float> ansTime2Recode = [];
 
     /// <summary>The mean answer time of each round; not above 0 for a round without answers.</summary>
-    readonly float[] ansTime2Sets = new float[RoundRecord.RoundsOfAGame];
+    readonly float[] ansTime2Sets = new float[FlashRoundRecord.RoundsOfAGame];
 
     /// <summary>The points by rows shown, and last the reward for all rows.</summary>
     int[] kouAddScore = [];
@@ -33,7 +33,7 @@ sealed partial class heartGameCon
 
     int SumShown => ques.Take(Ansing_index).Sum();
 
-    RoundRecord RoundSoFar =>
+    FlashRoundRecord RoundSoFar =>
         new(Nowdata[NowRound + FirstRoundEntry], [.. ansReCode], [.. ansTimeReCode], FullKouCount, FullRowReward, RocketsLevel);
 
     /// <summary>Judges a typed sum against the rows that were shown.</summary>
@@ -41,7 +41,7 @@ sealed partial class heartGameCon
     {
         gameinputPanel.Node.Active = ansewerIng = false;
         var right = _count == SumShown;
-        var points = right ? PointsOfRightAnswer() : RoundRecord.Wrong;
+        var points = right ? PointsOfRightAnswer() : FlashRoundRecord.Wrong;
         if (right && Ansing_index == ques.Length)
             FullKouCount++;
         ansReCode.Add(points);
@@ -53,7 +53,7 @@ sealed partial class heartGameCon
             ShowVerdict(right, "Correct", $"Get:{keyPadInput.SetDotInValue(points)}Points");
         else
             ShowVerdict(right, "Incorrect  Correct answer is:", keyPadInput.SetDotInValue(SumShown));
-        SetPlayerMes(RoundTotals.Of(RoundSoFar));
+        SetPlayerMes(FlashTotals.Of(RoundSoFar));
         CallAfter(NextQuestionSeconds, NextQUE);
     }
 
@@ -83,13 +83,13 @@ sealed partial class heartGameCon
         SetPlayerMes(default);
     }
 
-    void SetPlayerMes(RoundTotals round) =>
+    void SetPlayerMes(FlashTotals round) =>
         PlayerBroad.SetPlayerMes(round.Answers, round.Right, round.PointsWithoutRewards, round.FullRows, round.Rewards);
 
     /// <summary>Appends the finished round to the game's record.</summary>
     void SetNowRoundData()
     {
         ansTime2Sets[NowRound] = ansTime2Recode.DefaultIfEmpty(-1).Average();
-        NowBigRoundReCode += NowRound + 1 < MaxRound ? $"{RoundSoFar}{RoundRecord.RoundSeparator}" : $"{RoundSoFar}";
+        NowBigRoundReCode += NowRound + 1 < MaxRound ? $"{RoundSoFar}{FlashRoundRecord.RoundSeparator}" : $"{RoundSoFar}";
     }
 }

@@ -9,23 +9,23 @@ sealed class ImageComputingScene : Scene
         var screen = new heartGameCon { BackIms = [ImageLook.Art("backdrop-meadow"), ImageLook.Art("backdrop-festival")] };
         var rankings = new RankData();
         var isPractice = heartGameCon.GameMode == heartGameCon.PracticeMode;
-        var desk = SlateView.Build(screen, isPractice);
+        var desk = ImageSlateView.Build(screen, isPractice);
         var bar = Kit.TopBar(screen.GoBack, "Image Computing", "Picture the beads in your mind",
             StatusView.Build(out screen.playerUI).Hidden(),
             ClockView.Build(out screen.GameTimeCon, TimeCountTypes.Normol).Hidden());
         bar.Active = isPractice;
 
         return Kit.Page(screen.BackIm = Backdrops.Of("look/art/backdrop-garden"), screen,
-            screen.GameRunPanel = Kit.Group(desk.With(PracticeDeskView.Build(screen).Set(side => side.Active = isPractice))).Hidden(),
+            screen.GameRunPanel = Kit.Group(desk.With(ImageDeskView.Build(screen).Set(side => side.Active = isPractice))).Hidden(),
             screen.GameTeachPanel = ImageDemonstrationView.Build(screen).Hidden()
                 .WhenShown(_ => desk.Active = false).WhenHidden(_ => desk.Active = true),
             screen.GameSetPanel = ImageSetUpView.Build(screen),
             bar,
-            screen.GameMesPanel = MatchPlayView.Build(screen).Hidden(),
-            screen.GameSetPanelMatch = MatchStartView.Build(screen, rankings),
-            screen.MatchEndPanel = MatchEndView.Build(screen).Hidden(),
+            screen.GameMesPanel = FlashMatchPlayView.Build(screen).Hidden(),
+            screen.GameSetPanelMatch = FlashMatchStartView.Build(screen, rankings),
+            screen.MatchEndPanel = FlashMatchEndView.Build(screen).Hidden(),
             FlashMatchRankingView.Build(rankings),
             HintView.Build(out screen.Hintcon),
-            MatchEndView.SavePopUp(screen));
+            FlashMatchEndView.SavePopUp(screen));
     }
 }

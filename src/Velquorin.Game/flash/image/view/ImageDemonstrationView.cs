@@ -27,7 +27,12 @@ static class ImageDemonstrationView
             FormulaPanels.Picker(out screen.queAppPanel, screen).At(PlayX, 40).EasingIn().Hidden())
             .WhenShown(ShowChoosing).EachTick(ShowChoosing);
 
-        void ShowChoosing(Node _) => question.Active = !(shade.Active = invitation.Active = screen.IsChoosing);
+        void ShowChoosing(Node _)
+        {
+            shade.Active = invitation.Active = screen.IsChoosing;
+            question.Active = !screen.IsChoosing;
+            screen.abacuscon.countsImage?.Opacity = screen.IsChoosing ? 0 : 1;
+        }
     }
 
     static Node Question(heartGameCon screen) => Kit.Group(

@@ -1,7 +1,7 @@
 namespace Velquorin.Game;
 
 /// <summary>What stands around the slate in a practice set: its name, the mascot's advice, and the offer of a demonstration.</summary>
-static class PracticeDeskView
+static class ImageDeskView
 {
     const float InnerWidth = ImageLook.SideWidth - 24;
 

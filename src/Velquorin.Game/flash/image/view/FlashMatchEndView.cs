@@ -1,7 +1,7 @@
 namespace Velquorin.Game;
 
 /// <summary>The competition's end screen: a row for each round and their summary, and below them how the final score comes about.</summary>
-static class MatchEndView
+static class FlashMatchEndView
 {
     const float TableWidth = 1200;
     const float RowHeight = 50;
@@ -17,7 +17,7 @@ static class MatchEndView
 
     public static Node Build(heartGameCon screen)
     {
-        screen.EndBroads = [.. Enumerable.Range(0, RoundRecord.RoundsOfAGame).Select(round => Row(round % 2 == 0 ? Theme.Paper : Theme.White.Tint))];
+        screen.EndBroads = [.. Enumerable.Range(0, FlashRoundRecord.RoundsOfAGame).Select(round => Row(round % 2 == 0 ? Theme.Paper : Theme.White.Tint))];
         screen.AllEndbroad = Row(Theme.Jade.Tint);
         var confetti = new Particles(Effects.Confetti).At(230, FinalY);
         screen.FinalScoreShown += () =>

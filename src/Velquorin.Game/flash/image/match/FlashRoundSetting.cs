@@ -6,7 +6,7 @@ namespace Velquorin.Game;
 /// <param name="Digits">The digit counts that a row may have.</param>
 /// <param name="Rows">The rows of every question.</param>
 /// <param name="DigitSum">The digits of all rows of a question together.</param>
-sealed record RoundSetting(int queType, int roundTime, int[] Digits, int Rows, int DigitSum)
+sealed record FlashRoundSetting(int queType, int roundTime, int[] Digits, int Rows, int DigitSum)
 {
     const int Tries = 50;
 
@@ -17,7 +17,7 @@ sealed record RoundSetting(int queType, int roundTime, int[] Digits, int Rows, i
     /// <summary>Five rows of one and two digits make eight digits only when they begin with two.</summary>
     int PatternCount => (Rows, DigitSum) == (5, 8) ? 1 : Digits.Length;
 
-    public static RoundSetting Parse(string text)
+    public static FlashRoundSetting Parse(string text)
     {
         var fields = text.Split('_', '&');
         var digits = Array.ConvertAll(fields[2].Split('/'), int.Parse);

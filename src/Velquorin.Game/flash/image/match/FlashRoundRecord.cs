@@ -4,13 +4,13 @@ namespace Velquorin.Game;
 /// One round of a game's "scorelist", which the server stores and hands out as an opponent. The rounds are joined by "$", and a round is
 /// setting#points#stamps#fullRows_reward#rockets, or setting#-2#rockets when nothing was answered.
 /// </summary>
-/// <param name="Setting">The text of the round's <see cref="RoundSetting"/>.</param>
+/// <param name="Setting">The text of the round's <see cref="FlashRoundSetting"/>.</param>
 /// <param name="Points">The points of each answer, or <see cref="Wrong"/>.</param>
 /// <param name="Stamps">The whole seconds left on the round clock at each answer.</param>
 /// <param name="FullRows">The right answers that were given after all rows.</param>
 /// <param name="Reward">What each of those earned on top, included in its points.</param>
 /// <param name="Rockets">The rocket level.</param>
-sealed record RoundRecord(string Setting, int[] Points, int[] Stamps, int FullRows, int Reward, int Rockets)
+sealed record FlashRoundRecord(string Setting, int[] Points, int[] Stamps, int FullRows, int Reward, int Rockets)
 {
     public const int RoundsOfAGame = 5;
     public const int Wrong = -1;
@@ -26,10 +26,10 @@ sealed record RoundRecord(string Setting, int[] Points, int[] Stamps, int FullRo
     const int LargestNumber = 10_000;
 
     /// <summary>The rounds of a game; null when the text is not a game's record.</summary>
-    public static List<RoundRecord>? ParseGame(string? scorelist)
+    public static List<FlashRoundRecord>? ParseGame(string? scorelist)
     {
         var texts = (scorelist ?? "").Split(RoundSeparator).Take(RoundsOfAGame).ToList();
-        var rounds = texts.Select(Parse).OfType<RoundRecord>().ToList();
+        var rounds = texts.Select(Parse).OfType<FlashRoundRecord>().ToList();
         return rounds.Count == texts.Count ? rounds : null;
     }
 
@@ -37,7 +37,7 @@ sealed record RoundRecord(string Setting, int[] Points, int[] Stamps, int FullRo
         ? $"{Setting}#{NoAnswers}#{Rockets}"
         : $"{Setting}#{string.Join('_', Points)}#{string.Join('_', Stamps)}#{FullRows}_{Reward}#{Rockets}";
 
-    static RoundRecord? Parse(string text)
+    static FlashRoundRecord? Parse(string text)
     {
         var fields = text.Split('#');
         var rockets = int.TryParse(fields[^1], out var level) && level > 0 && level < heartGameCon.RocketSpeeds.Length ? level : 0;

@@ -1,7 +1,7 @@
 namespace Velquorin.Game;
 
 /// <summary>The competition's start panel: the rules, the group and the speed, and the way to results and rankings.</summary>
-static class MatchStartView
+static class FlashMatchStartView
 {
     const float PanelHeight = 476;
     const float PanelY = -98;
@@ -24,7 +24,7 @@ static class MatchStartView
         Kit.Heading("How to play").Left().Sized(RulesWidth - 48, 40),
         Rule(Theme.Blue, "shell/art/quick", "Five rounds", "Each lasts two minutes, with a break after it."),
         Rule(Theme.Plum, "shell/art/flash", "Add what flashes", "Stop when you like, and type the sum so far."),
-        Rule(Theme.Gold, "shell/art/target", "More rows, more points", "Add up all the rows for a reward. Quick answers earn extra.")));
+        Rule(Theme.Gold, "shell/art/target", "More rows, more points", "Add them all for a reward. Quick answers earn extra.")));
 
     static Box Rule(Tone tone, string art, string title, string text) => Kit.Tile(tone, RulesWidth - 32, 122,
         Kit.Picture(Arts.Get(art), 96).At(-136, 0),
@@ -43,7 +43,8 @@ static class MatchStartView
                     Speed(screen).At(0, -28),
                     Kit.Primary("Start", screen.StartGameMatch, Icons.Play).Lettered(Theme.KeySize).Sized(ControlWidth, 80).At(0, -176)
                         .OnKey(Key.Enter)),
-                screen.MatchLevelDrop = Kit.Dropdown(ControlWidth, heartGameCon.ChangematchLevel).At(0, 150),
+                screen.MatchLevelDrop = Kit.Dropdown(ControlWidth, heartGameCon.ChangematchLevel).At(0, 150)
+                    .Set(list => list.Caption.Wraps = false),
                 waiting)
             .EachTick(_ => waiting.Active = !screen.gameStarPanel.Active);
 

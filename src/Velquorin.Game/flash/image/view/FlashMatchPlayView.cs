@@ -1,7 +1,7 @@
 namespace Velquorin.Game;
 
 /// <summary>What stands around the slate in a competition game: the round and its clock, both players' boards, and the stop button.</summary>
-static class MatchPlayView
+static class FlashMatchPlayView
 {
     const float BoardHeight = 288;
     const float InnerWidth = ImageLook.SideWidth - 24;
@@ -28,7 +28,7 @@ static class MatchPlayView
         screen.returnButton = Kit.Back(heartGameCon.ReStartGame).At(-576, 0),
         heartGameCon.FmMatch ? Kit.IconButton(Icons.Leave, "Leave", askToLeave).At(-576, 0).OnKey(Key.Escape) : null,
         screen.roundMesText = Kit.Heading().Left().Sized(320, 40).At(-372, 0),
-        Kit.Row(8, Enumerable.Range(0, RoundRecord.RoundsOfAGame).Select(round => RoundMark(screen, round))),
+        Kit.Row(8, Enumerable.Range(0, FlashRoundRecord.RoundsOfAGame).Select(round => RoundMark(screen, round))),
         Kit.Row(12,
             Kit.Stat(Theme.Gold, new Picture(ImageLook.Art("rocket")), "Bonus", out var bonus, 140)
                 .WhenShown(_ => bonus.Text = "+" + heartGameCon.RocketBonus(heartGameCon.RocketsLevel)),
@@ -72,7 +72,7 @@ static class MatchPlayView
             {
                 { AnsButton.Active: true } => "",
                 { ansewerIng: true } => "Type the sum of the numbers that you saw.",
-                { rest: true } or { NowRound: RoundRecord.RoundsOfAGame } => "Time is up!",
+                { rest: true } or { NowRound: FlashRoundRecord.RoundsOfAGame } => "Time is up!",
                 _ => "Get ready! The space bar stops the numbers too.",
             });
     }

@@ -1,7 +1,7 @@
 namespace Velquorin.Game;
 
 /// <summary>The slate on which numbers flash, with the player's warrior beside it and the keypad that covers the warrior.</summary>
-static class SlateView
+static class ImageSlateView
 {
     const float SlateY = 42;
     const float SlateHeight = 429;
@@ -41,5 +41,5 @@ static class SlateView
 
     static Node Break() => Kit.Group(
         Kit.Picture(ImageLook.Art("tea"), 190).At(0, 8),
-        Kit.Body("Rest your eyes, and start when you are ready.").Inked(Theme.Paper).Sized(InnerWidth, 30).At(0, -120));
+        Kit.Body("Rest your eyes for a moment.").Inked(Theme.Paper).Sized(InnerWidth, 30).At(0, -120));
 }

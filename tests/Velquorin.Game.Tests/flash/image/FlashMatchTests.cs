@@ -1,0 +1,218 @@
+namespace Velquorin.Game.Tests;
+
+public sealed class FlashMatchTests : FlashMatchFixture
+{
+    const string Idle = "0_120_1/1&6&6#-2#2";
+    const string Rival = $"0_120_1/1&6&6#69_-1_465#113_104_96#1_300#2${Idle}${Idle}${Idle}${Idle}";
+
+    readonly Func<DateTime> wallClock = WallClock.Source;
+
+    public override void Dispose()
+    {
+        WallClock.Source = wallClock;
+        base.Dispose();
+    }
+
+    static string Texts(params Label[] labels) => string.Join('|', labels.Select(label => label.Text));
+
+    static void PlayToTheEnd()
+    {
+        while (Screen.NowRound < FlashRoundRecord.RoundsOfAGame)
+            FinishRound();
+        Until(() => Screen.MatchEndPanel.Active);
+    }
+
+    static void Away(double seconds)
+    {
+        var left = new DateTime(2025, 5, 1, 10, 0, 0);
+        WallClock.Source = () => left;
+        Loop.NotifyPause(true);
+        Loop.Advance(seconds);
+        WallClock.Source = () => left.AddSeconds(seconds);
+        Loop.NotifyPause(false);
+    }
+
+    [Theory]
+    [InlineData(2, true, "CF", null)]
+    [InlineData(2, false, "C", null)]
+    [InlineData(5, true, "F", null)]
+    [InlineData(-2, true, "F", null)]
+    [InlineData(-2, false, "", heartGameCon.NoGroup)]
+    [InlineData(-1, true, "", heartGameCon.NoAge)]
+    [InlineData(6, true, "", heartGameCon.NoGroup)]
+    [InlineData(-3, false, "", heartGameCon.NoGroup)]
+    public void APupilChoosesAmongTheGroupsThatTheServerAllows(int group, bool mayPlayF, string offered, string? message)
+    {
+        SetGroup(group, mayPlayF);
+        OpenScreen(heartGameCon.CompetitionMode);
+
+        Assert.Equal((message, message is null), (PopUp, Screen.gameStarPanel.Active));
+        Assert.Equal(offered, string.Concat(Screen.MatchLevelDrop.Options.Select(option => option.Text["Group ".Length])));
+        foreach (var (entry, letter) in offered.Index().Reverse())
+        {
+            Screen.MatchLevelDrop.Value = entry;
+            Assert.Equal(letter - 'A', heartGameCon.MatchLevel);
+        }
+    }
+
+    [Theory]
+    [InlineData("FMcheckGroup", false, "")]
+    [InlineData("FMGetexerciseScore", false, " F01")]
+    [InlineData("FMotherExerciseData", false, " F02")]
+    [InlineData("FMcheckData", true, "")]
+    [InlineData("FMSaveMatchData", true, "")]
+    public void NoGameStartsWhenACallFails(string endpoint, bool official, string code)
+    {
+        server[endpoint] = null;
+        OpenScreen(heartGameCon.CompetitionMode, official);
+        Screen.StartGameMatch();
+        if (Screen.matchHint.Active)
+            Screen.StartMach();
+        Loop.Advance(4);
+
+        Assert.Equal((Outcome.NetworkError + code, true), (PopUp, Screen.GameSetPanelMatch.Active));
+    }
+
+    [Fact]
+    public void EveryRoundOfEveryGroupHasPatternsOfItsRowsAndDigits()
+    {
+        var settings = Enumerable.Range(0, 6).SelectMany(group => heartGameCon.TableOfGroup(group)[3..]).Select(FlashRoundSetting.Parse);
+        foreach (var setting in settings)
+            Assert.All(setting.NowRoundqueType(), pattern => Assert.Equal((setting.Rows, setting.DigitSum), (pattern.Length, pattern.Sum())));
+
+        Assert.Equal([[2, 1, 2, 1, 2]], FlashRoundSetting.Parse("1_120_2/1&5&8").NowRoundqueType());
+        Assert.Equal("Digit:1,2,Cross,Rows:4", FlashRoundSetting.Parse("1_120_1/2&4&6").Description);
+    }
+
+    [Theory]
+    [InlineData(0, 1, 1, 0.9, 0)]
+    [InlineData(0, 1, 3, 1.5, 69)]
+    [InlineData(0, 1, 6, 1.1, 465)]
+    [InlineData(0, 4, 2, 2.5, 90)]
+    [InlineData(0, 4, 4, 1.9, 453)]
+    [InlineData(1, 5, 2, 3, 140)]
+    [InlineData(2, 4, 2, 3, 200)]
+    [InlineData(2, 5, 2, 3, 50)]
+    [InlineData(3, 5, 9, 3, 470)]
+    [InlineData(5, 5, 10, 3.3, 1023)]
+    public void AnAnswerScoresByRowsRoundAndTime(int group, int round, int rows, double seconds, int points)
+    {
+        SetGroup(group);
+        StartPractice();
+        for (var played = 1; played < round; played++)
+            FinishRound();
+        AnswerAfter(rows, seconds);
+
+        Assert.Equal($"Correct|Get:{points:N0}Points", Texts(Screen.timeText, Screen.flashquestion_text));
+    }
+
+    [Fact]
+    public void AnAbsenceCostsItsWholeLengthOnceAndTheThirdEndsTheRound()
+    {
+        StartPractice();
+        Away(0.5);
+        Assert.Equal(118, Screen.MatchTimeCon.TimeSecAll, tolerance: 0.1);
+        Away(65);
+        Assert.Equal(53, Screen.MatchTimeCon.TimeSecAll, tolerance: 0.1);
+        Away(1);
+        Loop.Advance(1.2);
+        Assert.Equal(("First Round is over", heartGameCon.TooManyExits), (Screen.timeText.Text, PopUp));
+
+        Loop.Advance(63.5);
+        Away(1);
+        Loop.Advance(1.2);
+        Assert.Equal(("Group A Second Round", null), (Screen.roundMesText.Text, PopUp));
+    }
+
+    [Fact]
+    public void DigitsTypedAsARoundEndsDoNotReachTheNext()
+    {
+        StartPractice();
+        ReadQuestion();
+        Screen.gameinputPanel.ButtonInput(7);
+        FinishRound();
+        AnswerAfter(rows: 2, seconds: 1);
+
+        Assert.Equal("Correct", Screen.timeText.Text);
+    }
+
+    [Fact]
+    public void TheOpponentsAnswersAppearAsTheClockPassesTheirStamps()
+    {
+        SetOpponent(Rival);
+        StartPractice();
+        var board = Screen.BattleBroad;
+
+        Loop.Advance(6.9);
+        Assert.Equal("Amount of questions:0", board.AnsesText.Text);
+        Loop.Advance(0.2);
+        Assert.Equal("Amount of questions:1|Score:69", Texts(board.AnsesText, board.ScoreText));
+        Loop.Advance(60);
+        Assert.Equal("Amount of questions:3|Correct:2", Texts(board.AnsesText, board.rightText));
+        Assert.Equal("Score:234|Reward:300", Texts(board.ScoreText, board.maxRewardText));
+        FinishRound();
+        Loop.Advance(60);
+        Assert.Equal("Score:0", board.ScoreText.Text);
+    }
+
+    [Theory]
+    [InlineData("nonsense")]
+    [InlineData($"{Idle}${Idle}${Idle}${Idle}")]
+    [InlineData($"s#69_x#113_104#1_300#2${Idle}${Idle}${Idle}${Idle}")]
+    [InlineData($"s#69_70#113#1_300#2${Idle}${Idle}${Idle}${Idle}")]
+    [InlineData($"s#69#113#1#2${Idle}${Idle}${Idle}${Idle}")]
+    [InlineData($"s#2147483647_5#113_100#1_300#2${Idle}${Idle}${Idle}${Idle}")]
+    public void AGameWithAnUnusableOpponentIsPlayedAlone(string scorelist)
+    {
+        SetOpponent(scorelist);
+        StartPractice();
+
+        Assert.False(Screen.BattleBroad.Node.Active);
+    }
+
+    [Fact]
+    public void TheResultKeepsItsMultiplierAndMeanTimeThoughRoundsAreEmptyAndIsUploadedBeforeTheOpponentCanBeSeen()
+    {
+        heartGameCon.RocketsLevel = 2;
+        SetOpponent(Rival);
+        StartPractice();
+        FinishRound();
+        AnswerAfter(rows: 3, seconds: 1.5);
+        AnswerAfter(rows: 2, seconds: 3, error: 1);
+        AnswerAfter(rows: 6, seconds: 1.5);
+        PlayToTheEnd();
+        server["FMSaveExerciseData"] = null;
+        Tap(Screen.changeBattleButton);
+        Until(() => Screen.FmSaveHint.hintText.Text.StartsWith("WiFi connection error. The practice result has failed to save."));
+
+        server["FMSaveExerciseData"] = FakeServer.Accepted;
+        Loop.Advance(0.5);
+        Tap(Screen.FmSaveHint.BackButton!);
+        Until(() => !Screen.FmSaveHint.Node.Active);
+        var upload = Posted("FMSaveExerciseData")[1];
+        Assert.Equal(["3", "2", "67", "2.00", "228", "300", "2", "633"], netCon.FmResultFields.Select(field => upload[field]));
+        Assert.Equal(
+            $"{Idle}$0_120_1/1&6&6#69_-1_459#116_109_103#1_300#2${Idle}$1_120_1/2&4&6#-2#2$1_120_1/2&4&6#-2#2", upload["scorelist"]);
+        Assert.Equal("-|2.00s|2.00", Texts(Screen.EndBroads[0].InputTimeText, Screen.EndBroads[1].InputTimeText, Screen.AllEndbroad.InputTimeText));
+
+        Tap(Screen.changeBattleButton);
+        Loop.Advance(0.5);
+        Assert.Equal("Your score", Screen.changeBattleButton.Text);
+        Assert.Equal("-|-|640", Texts(Screen.EndBroads[1].InputTimeText, Screen.AllEndbroad.InputTimeText, Screen.AllEndbroad2.rightText));
+    }
+
+    [Theory]
+    [InlineData(0, "", "No competition results.")]
+    [InlineData(1, "s#oops", heartGameCon.UnreadableResult)]
+    [InlineData(1, FlashRoundRecord.Placeholder, null)]
+    public void AStoredResultIsReplayedOrExplained(int stored, string scorelist, string? message)
+    {
+        server["FMcheckData"] = Reply(new { result = "200", data = stored, info = new { score = 0, scorelist } });
+        OpenScreen(heartGameCon.CompetitionMode, official: true);
+        Screen.OpenFmMatchScoreList();
+        Loop.Advance(1);
+
+        Assert.Equal((message, message is null), (PopUp, Screen.matchEndButton.Live));
+        Assert.Empty(Posted("FMSaveMatchData"));
+    }
+}

@@ -1,0 +1,60 @@
+namespace Velquorin.Journeys;
+
+public class ImageComputingJourneys
+{
+    [Fact]
+    public void APupilIsRefusedADrillWatchesAMissedQuestionLevelsUpAndGoesStraightOn()
+    {
+        using var school = new School();
+        var pupil = school.Pilot().Login("pupil").OpenImageComputing();
+        pupil.Tap("#Start multiplication drill").Until("needs to reach LV0504").Tap("Return", "#Start practice");
+
+        var sum = FlashSteps.Solve(pupil.ReadFlashes());
+        pupil.HandIn(sum + 1).Tap("Show me").UntilPlayed("Continue");
+        Assert.Equal($"{sum}00", pupil.RodDigits());
+        pupil.Tap("Continue").AnswerFlashes(9);
+        pupil.Until("9/10").Wait(5).Tap("Next level").AnswerFlashes(10);
+        pupil.Until("10/10").Wait(5).Tap("Next level").AnswerFlashes(10);
+        pupil.Until("❤1302").Tap("Continue").Wait(5).Tap("Next level");
+
+        Assert.Equal(3, pupil.ReadFlashes().Split(' ').Length);
+        Assert.StartsWith("Lv❤1302", pupil.TextOf("#queMessage"));
+    }
+
+    [Fact]
+    public void APupilPractisesAgainstAnOpponentAndFindsTheScoreInTheRanking()
+    {
+        using var school = new School();
+        var pupil = school.Pilot().Login("pupil").OpenMatchPractice().Tap("#RocketChange", "Start").Until("Your opponent: ").Until("Digit:");
+        pupil.Type(pupil.SumOfTwoRows()).Key("Enter").Until("Get:50Points");
+        pupil.Type(pupil.SumOfAllRows()).Key("Enter").Until("Get:555Points").UntilBreak();
+        Assert.NotEqual("Amount of questions:0", pupil.Peek("heartGameCon.BattleBroad.AnsesText.Text"));
+
+        pupil.SitOutTheRounds().Until("The practice result is saved successfully.");
+        Assert.Equal("665", pupil.TextOf("#Final score"));
+        pupil.Tap("Opponent score").Wait(1);
+        Assert.Equal(int.Parse(pupil.Peek("heartGameCon.OtherParScore")), int.Parse(pupil.TextOf("#Final score").Replace(",", "")));
+
+        pupil.Tap("Return", "Ranking").Until("Page:1 / 3").Tap("#Next page").Until("Page:2 / 3").Tap("#Next page").Until("Page:3 / 3");
+        Assert.True(pupil.Shows("Leo Martin") && pupil.Shows("665"));
+    }
+
+    [Fact]
+    public void TheOfficialGameIsPlayedOnceReplayedAndRankedWhenPublished()
+    {
+        using var school = new School();
+        var pupil = school.Pilot(now: "2026-05-04").Login("pupil").OpenOfficialMatch().Tap("Start", "I am ready").Until("Digit:");
+        pupil.Type(pupil.SumOfAllRows()).Key("Enter").Until("01:50").Do("minimise 60");
+        Assert.Contains("00:50", pupil.TextOf("#Clock"));
+        pupil.SitOutTheRounds().Until("The game results are saved successfully.").UntilGone("saved successfully");
+
+        pupil.Tap("Return", "Start", "I am ready").Until("The competition has been completed and cannot be restarted.");
+        pupil.Tap("Return", "My result").Until("Final score").Wait(1);
+        Assert.Equal("555", pupil.TextOf("#Final score"));
+        pupil.Tap("Return", "Final ranking").Until("This module has not been opened yet.").Tap("Return");
+
+        school.Admin("flash-match", "--ranking", "on");
+        pupil.Tap("Final ranking").Until("Page:1 / 1");
+        Assert.True(pupil.Shows("Group B") && pupil.Shows("Leo Martin") && pupil.Shows("555"));
+    }
+}
