@@ -30,7 +30,7 @@ public class ImageComputingJourneys
         pupil.Type(pupil.SumOfAllRows()).Key("Enter").Until("Get:555Points").UntilBreak();
         Assert.NotEqual("Amount of questions:0", pupil.Peek("heartGameCon.BattleBroad.AnsesText.Text"));
 
-        pupil.SitOutTheRounds().Until("The practice result is saved successfully.");
+        pupil.SitOutTheRounds().Until("The practice result is saved successfully.").UntilGone("saved successfully");
         Assert.Equal("665", pupil.TextOf("#Final score"));
         pupil.Tap("Opponent score").Wait(1);
         Assert.Equal(int.Parse(pupil.Peek("heartGameCon.OtherParScore")), int.Parse(pupil.TextOf("#Final score").Replace(",", "")));

@@ -75,6 +75,7 @@ public sealed class ImagePracticeTests : ImageFixture
 
         // Enter while the keypad slides in neither judges nor loses the digits.
         var quotient = Solve(Until(() => Screen.gameinputPanel.Node.Active)[..^1]);
+        Loop.Advance(0.1);
         foreach (var digit in $"{quotient}")
             Press(Key.D0 + (digit - '0'));
         Press(Key.Enter);
