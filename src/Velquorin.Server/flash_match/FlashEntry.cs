@@ -1,6 +1,6 @@
 namespace Velquorin.Server;
 
-/// <summary>Whether an account may take part in the flash-computing competition, and whether also in Group F, which has no age band.</summary>
+/// <summary>Whether an account may take part in the flash-computing competition, and whether also in Group F.</summary>
 sealed record FlashEntry(bool Qualified, bool GroupF)
 {
     public const int LastGroup = 5;

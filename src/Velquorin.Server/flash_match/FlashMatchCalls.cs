@@ -2,7 +2,7 @@ using System.Text.Json.Nodes;
 
 namespace Velquorin.Server;
 
-/// <summary>The web calls of the flash-computing competition. Whose game it is follows from the login, never from the form's type.</summary>
+/// <summary>The web calls of the flash-computing competition. Whose game it is follows from the login alone.</summary>
 static class FlashMatchCalls
 {
     const int PageRows = 10;
@@ -38,11 +38,13 @@ static class FlashMatchCalls
     static Reply GetGroup(Call call) => Reply.Ok(Wire.Text(FlashEntry.GroupByAge(call.Caller, call.Server.Now)))
         .With("remain", Wire.Text(call.Read(sql => FlashEntry.Load(sql, call.Caller)).GroupF));
 
-    static Reply GetBestScore(Call call) => Reply.Ok(Wire.Text(call.Read(sql => new FlashPractice(sql).BestScore(call.Caller, GroupIn(call)))));
+    static Reply GetBestScore(Call call) =>
+        Reply.Ok(Wire.Text(call.Read(sql => new FlashPractice(sql).BestScore(call.Caller, GroupIn(call)))));
 
     static Reply GetOpponent(Call call)
     {
-        if (call.Read(sql => new FlashPractice(sql).Opponent(call.Caller, GroupIn(call), call.Form.Int("score", 0))) is not var (player, game))
+        var score = call.Form.Int("score", min: 0);
+        if (call.Read(sql => new FlashPractice(sql).Opponent(call.Caller, GroupIn(call), score)) is not var (player, game))
             return Reply.Ok("");
         var opponent = Describe(game);
         opponent["name"] = player.Name;

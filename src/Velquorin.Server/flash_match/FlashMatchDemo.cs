@@ -59,7 +59,8 @@ sealed class FlashMatchDemo(Sql sql, DateTime now)
         var rockets = (int)(skill * (MostRockets + 1));
         var rounds = Groups[group].Rounds.Select(shape => MakeUpRound(shape, Groups[group].RowPoints, skill)).ToList();
         var score = (int)(rounds.Sum(round => round.Points) * ((10 + rockets) / 10f));
-        return new(group, score, string.Join('$', rounds.Select(round => $"{round.Text}#{rockets}")), now.AddHours(-random.Next(24, 30 * 24)));
+        var scorelist = string.Join('$', rounds.Select(round => $"{round.Text}#{rockets}"));
+        return new(group, score, scorelist, now.AddHours(-random.Next(24, 30 * 24)));
     }
 
     (string Text, int Points) MakeUpRound(string shape, int rowPoints, double skill)

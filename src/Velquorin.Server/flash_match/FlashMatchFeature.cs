@@ -2,7 +2,7 @@ using System.CommandLine;
 
 namespace Velquorin.Server;
 
-/// <summary>The flash-computing competition: who may enter, practice games that serve as opponents, and each year's official results.</summary>
+/// <summary>The flash-computing competition: who may enter, the practice games, and each year's official results.</summary>
 sealed class FlashMatchFeature : Feature
 {
     public override string Name => "flash_match";

@@ -1,6 +1,6 @@
 namespace Velquorin.Server;
 
-/// <summary>The practice games of the flash-computing competition. A group's ranking holds each account's best, pupils and teachers apart.</summary>
+/// <summary>The games of competition practice. A group's ranking holds each account's best, pupils and teachers apart.</summary>
 sealed class FlashPractice(Sql sql)
 {
     static readonly SqlText PlayerAndGame = new("a.*, g.group_no, g.score, g.scorelist, g.played");
@@ -34,7 +34,8 @@ sealed class FlashPractice(Sql sql)
         WHERE group_no = {game.Group} AND role = {player.Role} AND score > {game.Score} AND account_id <> {player.Id}
         """);
 
-    public long Entries(int group, Role role) => sql.Number($"SELECT count(*) FROM flash_match_bests WHERE group_no = {group} AND role = {role}");
+    public long Entries(int group, Role role) =>
+        sql.Number($"SELECT count(*) FROM flash_match_bests WHERE group_no = {group} AND role = {role}");
 
     public List<(Account Player, FlashGame Game)> Ranking(int group, Role role, long skip, int count) => sql.List($"""
         SELECT {PlayerAndGame}

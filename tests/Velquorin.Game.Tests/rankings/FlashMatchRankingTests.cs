@@ -5,7 +5,10 @@ public sealed class FlashMatchRankingTests : FlashMatchFixture
     static RankData Panel => Scenes.Canvas.GetBelow<RankData>()!;
 
     static List<string> RowsOf(Table table) =>
-        [.. table.Rows.Content.Children.Where(row => row.Active).Select(row => string.Join(' ', row.Tree().OfType<Label>().Select(cell => cell.Text)))];
+    [
+        .. table.Rows.Content.Children.Where(row => row.Active)
+            .Select(row => string.Join(' ', row.Tree().OfType<Label>().Select(cell => cell.Text))),
+    ];
 
     static object[] Entries(int count) =>
         [.. Enumerable.Repeat(new { stuName = "Ann", age = "0", address = "Bay", score = "12345", createDate = "today" }, count)];

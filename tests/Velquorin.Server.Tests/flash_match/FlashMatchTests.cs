@@ -19,7 +19,8 @@ public sealed class FlashMatchTests : IAsyncLifetime
     static Task<Answer> Save(Client client, string call, int score, string scorelist, int group) =>
         Ask(client, call, group, ("scorelist", scorelist), ("score", "1"), ("allscore", $"{score}"));
 
-    static Task<Answer> Practise(Client client, int score, int group = GroupB) => Save(client, "FMSaveExerciseData", score, $"game {score}", group);
+    static Task<Answer> Practise(Client client, int score, int group = GroupB) =>
+        Save(client, "FMSaveExerciseData", score, $"game {score}", group);
 
     static async Task<string?> Compete(Client client, int score, string scorelist, int group = GroupB) =>
         (await Save(client, "FMSaveMatchData", score, scorelist, group)).Result;
@@ -80,7 +81,8 @@ public sealed class FlashMatchTests : IAsyncLifetime
 
         await school.Admin("flash-match", "--ranking", "on");
         var ranking = await Ask(pupil, "FMmatchRank", GroupB - 1);
-        Assert.Equal(("1", "Leo Martin", "8", "500000"), (ranking["info"], ranking["data.0.stuName"], ranking["data.0.age"], ranking["data.0.score"]));
+        Assert.Equal(("1", "Leo Martin", "8", "500000"),
+            (ranking["info"], ranking["data.0.stuName"], ranking["data.0.age"], ranking["data.0.score"]));
         Assert.NotNull((await Ask(pupil, "FMmatchRank", -1))["data.0.stuName"]);
         var ofNoGroup = await Ask(pupil, "FMmatchRank", -3);
         Assert.Equal(("200", null), (ofNoGroup.Result, ofNoGroup["data.0.stuName"]));
@@ -102,7 +104,8 @@ public sealed class FlashMatchTests : IAsyncLifetime
         var first = await Ask(pupil, "FMexerciseRank", GroupB, ("pageNum", "1"));
         var last = await Ask(pupil, "FMexerciseRank", GroupB, ("pageNum", "3"));
         var own = await Ask(pupil, "FMexercisePerRank");
-        Assert.Equal(("21", "3", "Leo Martin", "500000"), (first["number"], first["count"], first["data.0.stuName"], first["data.0.score"]));
+        Assert.Equal(("21", "3", "Leo Martin", "500000"),
+            (first["number"], first["count"], first["data.0.stuName"], first["data.0.score"]));
         Assert.Equal((10, 1), (first.Json["data"]!.AsArray().Count, last.Json["data"]!.AsArray().Count));
         Assert.Equal(["500000 1", "7 21"], own.Json["data"]!.AsArray().Select(game => $"{game!["score"]} {game["rank"]}"));
         Assert.Equal("500000", (await Ask(pupil, "FMGetexerciseScore"))["data"]);

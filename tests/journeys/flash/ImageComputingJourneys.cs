@@ -25,7 +25,8 @@ public class ImageComputingJourneys
     public void APupilPractisesAgainstAnOpponentAndFindsTheScoreInTheRanking()
     {
         using var school = new School();
-        var pupil = school.Pilot().Login("pupil").OpenMatchPractice().Tap("#RocketChange", "Start").Until("Your opponent: ").Until("Digit:");
+        var pupil = school.Pilot().Login("pupil").OpenMatchPractice();
+        pupil.Tap("#RocketChange", "Start").Until("Your opponent: ").Until("Digit:");
         pupil.Type(pupil.SumOfTwoRows()).Key("Enter").Until("Get:50Points");
         pupil.Type(pupil.SumOfAllRows()).Key("Enter").Until("Get:555Points").UntilBreak();
         Assert.NotEqual("Amount of questions:0", pupil.Peek("heartGameCon.BattleBroad.AnsesText.Text"));

@@ -42,5 +42,5 @@ static class FlashMatchRankingView
             Kit.Picture(Arts.Get("shell/art/rocket"), 170)),
         RankingKit.Sheet(panel.NewPlayerTran = RankingKit.Table(TableHeight,
                 new("Rank", 1, Align.Centre), new("Score", 2, Align.End), new("Group", 2, Align.End), new("Date", 3, Align.End))
-            .Set(table => (table.RowHeight, table.Empty.Text) = (Theme.RowHeight, "Play a game, and your best eight scores will stand here."))));
+            .Set(table => (table.RowHeight, table.Empty.Text) = (Theme.RowHeight, "Play a game, and your score will stand here."))));
 }

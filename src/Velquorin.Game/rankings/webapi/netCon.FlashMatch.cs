@@ -8,7 +8,8 @@ static partial class netCon
     public const int FmNoGroup = -2;
 
     /// <summary>The form fields of a game's result.</summary>
-    public static readonly string[] FmResultFields = ["allquecount", "rightque", "rate", "anstime", "score", "otherscore", "boost", "allscore"];
+    public static readonly string[] FmResultFields =
+        ["allquecount", "rightque", "rate", "anstime", "score", "otherscore", "boost", "allscore"];
 
     /// <summary>The pupil's group, from 0 for A to 5 for F.</summary>
     public static int FmMatchLevel { get; set; }
@@ -38,7 +39,8 @@ static partial class netCon
 
     /// <summary>Fetches the player's own practice score, near which to look for an opponent.</summary>
     public static Routine FMGetexerciseScore(int level) => Request(
-        "/app/switch/FMGetexerciseScore", new Form { { "id", loginId }, { "level", level } }, reply => heartGameCon.NearScore = reply.Data.Int);
+        "/app/switch/FMGetexerciseScore", new Form { { "id", loginId }, { "level", level } },
+        reply => heartGameCon.NearScore = reply.Data.Int);
 
     /// <summary>Fetches a recorded game near a score; without one, the opponent's fields are empty.</summary>
     public static Routine FMotherExerciseData(int level, int score) =>
@@ -50,7 +52,8 @@ static partial class netCon
 
     /// <summary>Stores a practice game. The final score travels in <paramref name="scoredata"/>.</summary>
     public static Routine FMSaveExerciseData(int level, int score, string scorelist, string[] scoredata) => Request(
-        "/app/switch/FMSaveExerciseData", GameForm(level, score, scorelist, scoredata), reply => heartGameCon.ThisRank = reply.Body["rank"].Int);
+        "/app/switch/FMSaveExerciseData", GameForm(level, score, scorelist, scoredata),
+        reply => heartGameCon.ThisRank = reply.Body["rank"].Int);
 
     /// <summary>Stores the official game, or its placeholder.</summary>
     public static Routine FMSaveMatchData(int level, int score, string scorelist, string[] scoredata) =>
@@ -110,16 +113,17 @@ static partial class netCon
         return form;
     }
 
-    static void KeepGame(Json game) => (heartGameCon.OtherParScore, heartGameCon.OtherParData) = (game["score"].Int, game["scorelist"].Text);
+    static void KeepGame(Json game) =>
+        (heartGameCon.OtherParScore, heartGameCon.OtherParData) = (game["score"].Int, game["scorelist"].Text);
 
-    static Routine FetchFmRanking(string path, Form form, Func<Json, string> readAge, Action<WebReply> onSuccess) => Call(path, form, reply =>
+    static Routine FetchFmRanking(string path, Form form, Func<Json, string> readAge, Action<WebReply> keep) => Call(path, form, reply =>
     {
         allrankData = [];
         if (!reply.Succeeded)
             return Outcome.NetworkError;
         var rows = reply.Data.Items.Take(RankingRows).Select(row => rankData.Read(row) with { age = readAge(row["age"]) });
         allrankData = [.. rows.Where(row => row.Name is not null)];
-        onSuccess(reply);
+        keep(reply);
         return Outcome.Success;
     });
 

@@ -78,7 +78,7 @@ public sealed class FlashMatchTests : FlashMatchFixture
     {
         var settings = Enumerable.Range(0, 6).SelectMany(group => heartGameCon.TableOfGroup(group)[3..]).Select(FlashRoundSetting.Parse);
         foreach (var setting in settings)
-            Assert.All(setting.NowRoundqueType(), pattern => Assert.Equal((setting.Rows, setting.DigitSum), (pattern.Length, pattern.Sum())));
+            Assert.All(setting.NowRoundqueType(), rows => Assert.Equal((setting.Rows, setting.DigitSum), (rows.Length, rows.Sum())));
 
         Assert.Equal([[2, 1, 2, 1, 2]], FlashRoundSetting.Parse("1_120_2/1&5&8").NowRoundqueType());
         Assert.Equal("Digit:1,2,Cross,Rows:4", FlashRoundSetting.Parse("1_120_1/2&4&6").Description);
@@ -192,8 +192,9 @@ public sealed class FlashMatchTests : FlashMatchFixture
         var upload = Posted("FMSaveExerciseData")[1];
         Assert.Equal(["3", "2", "67", "2.00", "228", "300", "2", "633"], netCon.FmResultFields.Select(field => upload[field]));
         Assert.Equal(
-            $"{Idle}$0_120_1/1&6&6#69_-1_459#116_109_103#1_300#2${Idle}$1_120_1/2&4&6#-2#2$1_120_1/2&4&6#-2#2", upload["scorelist"]);
-        Assert.Equal("-|2.00s|2.00", Texts(Screen.EndBroads[0].InputTimeText, Screen.EndBroads[1].InputTimeText, Screen.AllEndbroad.InputTimeText));
+            $"{Idle}$0_120_1/1&6&6#69_-1_459#116_110_104#1_300#2${Idle}$1_120_1/2&4&6#-2#2$1_120_1/2&4&6#-2#2", upload["scorelist"]);
+        Assert.Equal("-|2.00s|2.00",
+            Texts(Screen.EndBroads[0].InputTimeText, Screen.EndBroads[1].InputTimeText, Screen.AllEndbroad.InputTimeText));
 
         Tap(Screen.changeBattleButton);
         Loop.Advance(0.5);

@@ -46,7 +46,7 @@ public abstract class ImageFixture : ShellTest
     protected static List<string> ReadQuestion() => Until(() => Screen.ansewerIng)[..^1];
 
     /// <summary>Works a question as it flashed: terms and partial products are added up.</summary>
-    protected static decimal Solve(IEnumerable<string> flashes) => flashes.Where(text => text != "+").Sum(text => text.Split('x', '÷') switch
+    protected static decimal Solve(List<string> seen) => seen.Where(text => text != "+").Sum(text => text.Split('x', '÷') switch
     {
         [var a, var b] when text.Contains('x') => decimal.Parse(a) * decimal.Parse(b),
         [var a, var b] => decimal.Parse(a) / decimal.Parse(b),

@@ -12,15 +12,18 @@ public sealed class ImagePracticeTests : ImageFixture
 
     static void PlaySet(int right = heartGameCon.SetSize)
     {
+        // Every flash lasts a tick however fast the clock runs.
+        Time.Scale = 20;
         for (var question = 0; question < heartGameCon.SetSize; question++)
         {
             Answer(Solve(ReadQuestion()) + (question < right ? 0 : 1));
-            Loop.Advance(question < right ? 0 : 3.1);
+            Loop.Advance(question < right ? 0 : 3.1 / Time.Scale);
             if (Screen.SelectPanel.Active)
                 Screen.SelectPanelChose(false);
         }
         Until(() => Screen.gameEndPanel is not null);
-        Loop.Advance(4);
+        Loop.Advance(0.3);
+        Time.Scale = 1;
     }
 
     [Theory]
@@ -64,7 +67,8 @@ public sealed class ImagePracticeTests : ImageFixture
     [InlineData("-0.5", "-0.50")]
     [InlineData("12.345", "12.345")]
     [InlineData("7.00", "7")]
-    public void ATermFlashesWithTwoDecimalsOrNone(string term, string shown) => Assert.Equal(shown, heartGameCon.TermText(decimal.Parse(term)));
+    public void ATermFlashesWithTwoDecimalsOrNone(string term, string shown) =>
+        Assert.Equal(shown, heartGameCon.TermText(decimal.Parse(term)));
 
     [Fact]
     public void PointsFallWithTheAnswerTimeAndRunningOutHandsInWhatIsTyped()

@@ -2,17 +2,19 @@ using Velquorin.Game;
 
 namespace Velquorin.Piloting;
 
-/// <summary>What a user does on the image-computing screen, for its tour and for journeys. Its slate is read like the flash game's.</summary>
+/// <summary>What a user does on the image-computing screen, for its tour and for journeys.</summary>
 public static class ImageSteps
 {
     const string Slate = "#flashquestion_text";
     const double RoundSeconds = 120;
 
-    public static Pilot OpenImageComputing(this Pilot pilot) => pilot.Tap("Learn", "Practice", "#image").UntilScene(SceneIndex.ImageComputing);
+    public static Pilot OpenImageComputing(this Pilot pilot) =>
+        pilot.Tap("Learn", "Practice", "#image").UntilScene(SceneIndex.ImageComputing);
 
     /// <summary>From the main menu to the start panel of competition practice, while the competition is open.</summary>
     public static Pilot OpenMatchPractice(this Pilot pilot) =>
-        pilot.Tap("Competitions", "#rocket").Until("Official Competition").Wait(1).Tap("Practice", "Yes").UntilScene(SceneIndex.ImageComputing);
+        pilot.Tap("Competitions", "#rocket").Until("Official Competition").Wait(1).Tap("Practice", "Yes")
+            .UntilScene(SceneIndex.ImageComputing);
 
     public static Pilot OpenOfficialMatch(this Pilot pilot) =>
         pilot.Tap("Competitions", "#rocket").Until("Official Competition").Wait(1).Tap("Official Competition")

@@ -19,7 +19,8 @@ sealed class ImageComputingTour : Tour
 
         var teacher = Stop(school.Pilot().Login("teacher").OpenImageComputing(), "set-up-teacher");
         Stop(teacher.Tap("#LevelDrop"), "levels");
-        teacher.Tap("Lv❤0101  Single & double digit to 2 decimal places\nrows:10").Tap("#Start practice").Do("reach Check").HandIn(0).Tap("Show me");
+        teacher.Tap("Lv❤0101  Single & double digit to 2 decimal places\nrows:10");
+        teacher.Tap("#Start practice").Do("reach Check").HandIn(0).Tap("Show me");
         Stop(teacher, "ten-rows", settleSeconds: 6);
         teacher.Tap("#Back").Until("Level practice").Tap("#oneKouClearDrop", "6X6 digit", "#oneKouClearDropTimes", "Display:2.00s");
         Stop(teacher.Tap("#Start multiplication drill").Until("00,000"), "one-row-drill");

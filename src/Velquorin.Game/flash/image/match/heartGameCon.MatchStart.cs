@@ -3,8 +3,8 @@ namespace Velquorin.Game;
 // The competition's start panel, and what the server is asked before a game.
 sealed partial class heartGameCon
 {
-    public const string NoAge =
-        "There is no age information. You cannot practice or compete. Please contact the relevant personnel to fill in the age information!.";
+    public const string NoAge = "There is no age information. You cannot practice or compete. "
+        + "Please contact the relevant personnel to fill in the age information!.";
 
     public const string NoGroup = "There is no group information, practice or competition. Please contact relevant personnel!.";
     public const string UnreadableResult = "The competition result cannot be read. Please contact relevant personnel.";
@@ -47,8 +47,11 @@ sealed partial class heartGameCon
     }
 
     /// <summary>A teacher's list holds every group; a pupil's their own, and then Group F if they may play it.</summary>
-    public static void ChangematchLevel(int _level) =>
-        MatchLevel = gamedate.getFreeMode() ? _level : _level == 0 && netCon.FmMatchLevel is >= 0 and < GroupF ? netCon.FmMatchLevel : GroupF;
+    public static void ChangematchLevel(int _level)
+    {
+        var isOwnGroup = _level == 0 && netCon.FmMatchLevel is >= 0 and < GroupF;
+        MatchLevel = gamedate.getFreeMode() ? _level : isOwnGroup ? netCon.FmMatchLevel : GroupF;
+    }
 
     public void StartGameMatch()
     {

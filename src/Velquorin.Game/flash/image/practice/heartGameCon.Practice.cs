@@ -63,11 +63,11 @@ sealed partial class heartGameCon
 
     public void StartParGame()
     {
-        HeartLevel = Math.Min(LevelToPlay(HeartLevel, ref lastHeartLevel, LevelDrop.Caption.Text.Replace(gamedate.clearName, "")), LastLevel);
+        queLvName = LevelDrop.Caption.Text;
+        HeartLevel = Math.Min(LevelToPlay(HeartLevel, ref lastHeartLevel, queLvName.Replace(gamedate.clearName, "")), LastLevel);
         SetParQuestion();
         (flashtime, flashtime_im) = (GameType == Track.Plus ? flashLevelTime_plus : flashLevelTime_MulDiv)[FlashSpeedLevel];
         ParPerScore = PerScores[HeartLevel];
-        queLvName = LevelDrop.Caption.Text;
         BeginSet();
     }
 

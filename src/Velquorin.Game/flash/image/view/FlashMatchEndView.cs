@@ -17,7 +17,8 @@ static class FlashMatchEndView
 
     public static Node Build(heartGameCon screen)
     {
-        screen.EndBroads = [.. Enumerable.Range(0, FlashRoundRecord.RoundsOfAGame).Select(round => Row(round % 2 == 0 ? Theme.Paper : Theme.White.Tint))];
+        screen.EndBroads =
+            [.. Enumerable.Range(0, FlashRoundRecord.RoundsOfAGame).Select(round => Row(round % 2 == 0 ? Theme.Paper : Theme.White.Tint))];
         screen.AllEndbroad = Row(Theme.Jade.Tint);
         var confetti = new Particles(Effects.Confetti).At(230, FinalY);
         screen.FinalScoreShown += () =>
@@ -31,7 +32,8 @@ static class FlashMatchEndView
                 screen.EndMes = Kit.Text("", 28).Left().Sized(1120, 48).At(32, 0)).At(0, 308),
             Kit.Panel(1232, 376, Kit.Column(0,
             [
-                Kit.Patch(Theme.Page, TableWidth, 44, 12).With(Cells(Columns.Select(column => Kit.Strong(column.Title).Inked(Theme.SoftInk)))),
+                Kit.Patch(Theme.Page, TableWidth, 44, 12)
+                    .With(Cells(Columns.Select(column => Kit.Strong(column.Title).Inked(Theme.SoftInk)))),
                 .. screen.EndBroads.Select(board => board.Node),
                 screen.AllEndbroad.Node,
             ]).Top().At(0, 172)).At(0, 68),
@@ -39,8 +41,8 @@ static class FlashMatchEndView
             FinalBoard(screen).At(FinalWidth / 2 - 616, FinalY),
             Kit.Column(12,
                 screen.changeBattleButton = Kit.Secondary("", screen.ChangeEndMes, Icons.People).Sized(ImageLook.SideWidth, 76),
-                screen.matchEndButton = Kit.Primary("Return", heartGameCon.ReStartGame, Icons.Back).Lettered(28).Sized(ImageLook.SideWidth, 76)
-                    .OnKey(Key.Escape)).At(ImageLook.SideX, FinalY),
+                screen.matchEndButton = Kit.Primary("Return", heartGameCon.ReStartGame, Icons.Back).Lettered(28)
+                    .Sized(ImageLook.SideWidth, 76).OnKey(Key.Escape)).At(ImageLook.SideX, FinalY),
             confetti);
     }
 

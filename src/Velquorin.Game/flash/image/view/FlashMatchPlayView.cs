@@ -1,6 +1,6 @@
 namespace Velquorin.Game;
 
-/// <summary>What stands around the slate in a competition game: the round and its clock, both players' boards, and the stop button.</summary>
+/// <summary>What stands around the slate in a competition game: the round and its clock, both boards and the stop button.</summary>
 static class FlashMatchPlayView
 {
     const float BoardHeight = 288;

@@ -12,7 +12,8 @@ static class FlashMatchStartView
 
     public static Node Build(heartGameCon screen, RankData rankings) => Kit.Group(
         Kit.TopBar(heartGameCon.gotomenu, "Flash Computing Competition", heartGameCon.FmMatch ? "One go, and it counts" : "Practice"),
-        heartGameCon.FmMatch ? null : Kit.Ribbon(Theme.Blue, 900, out var practice).At(0, RibbonY).Set(_ => practice.Text = "Race another player's game"),
+        Kit.Ribbon(Theme.Blue, 900, out var practice).At(0, RibbonY)
+            .Set(ribbon => (ribbon.Active, practice.Text) = (!heartGameCon.FmMatch, "Race another player's game")),
         screen.FmMatchTitle = Kit.Ribbon(Theme.Plum, 1000, out screen.FmMatchTitleText).At(0, RibbonY),
         Rules().At(RulesWidth / 2 - 616, PanelY),
         Choices(screen).At(82, PanelY),

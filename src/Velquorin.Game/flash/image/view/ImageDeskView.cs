@@ -15,14 +15,16 @@ static class ImageDeskView
 
     static Node Advice()
     {
-        var (first, second) = (Kit.Heading().Left().Sized(632, 34).At(0, 20), Kit.Body().Inked(Theme.SoftInk).Left().Sized(632, 30).At(0, -20));
+        var first = Kit.Heading().Left().Sized(632, 34).At(0, 20);
+        var second = Kit.Body().Inked(Theme.SoftInk).Left().Sized(632, 30).At(0, -20);
         return Kit.Bubble(ImageLook.SlateWidth, 124, new Vector2(-376, 6), first, second).At(0, ImageLook.FootY)
             .WhenShown(_ => (first.Text, second.Text) = heartGameCon.GameType switch
             {
                 Track.Plus => ("Move the beads in your mind.", "Take in each number as it flashes, then type the total."),
                 Track.Mul => ("Keep the two numbers in your mind.", "Multiply them on your pictured abacus, then type the product."),
                 heartGameCon.OneRowDrill => ("Multiply one place at a time.", "Add up the parts as they come, then type the total."),
-                heartGameCon.DivisionDrill => ("Compare the first two digits with the divisor.", "The difference tells you which digit to try first."),
+                heartGameCon.DivisionDrill =>
+                    ("Compare the first two digits with the divisor.", "The difference tells you which digit to try first."),
                 _ => ("Keep the two numbers in your mind.", "Divide on your pictured abacus, then type the quotient."),
             });
     }

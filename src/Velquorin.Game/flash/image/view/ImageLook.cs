@@ -24,7 +24,8 @@ static class ImageLook
     {
         rockets = [.. heartGameCon.RocketSpeeds.Skip(1).Select(_ => Kit.Picture(Art("rocket"), size))];
         return Kit.Row(0, rockets.Select(rocket => Kit.Group(
-            Kit.Picture(Art("rocket"), size).Set(shape => (shape.Tint, shape.Opacity) = (Theme.SoftInk, 0.18f)), rocket).Sized(size * 0.8f, size)));
+            Kit.Picture(Art("rocket"), size).Set(shape => (shape.Tint, shape.Opacity) = (Theme.SoftInk, 0.18f)),
+            rocket).Sized(size * 0.8f, size)));
     }
 
     /// <summary>Plays a pose for a moment after each right answer.</summary>

@@ -17,15 +17,18 @@ static class ImageSetUpView
         screen.LevelDrop = Kit.Dropdown(LevelsWidth - 2 * Padding, heartGameCon.ChoseLevelDrop),
         Kit.Row(12,
             Kit.Strong("Speed").Inked(Theme.SoftInk).Left().Sized(72, 32),
-            screen.FlashSpeedDrop = Kit.Dropdown(LevelsWidth - 2 * Padding - 84, heartGameCon.setFlashSpeedLevel, heartGameCon.flashlevelName)),
+            screen.FlashSpeedDrop =
+                Kit.Dropdown(LevelsWidth - 2 * Padding - 84, heartGameCon.setFlashSpeedLevel, heartGameCon.flashlevelName)),
         Start(screen, heartGameCon.StartPractice, Theme.Jade, LevelsWidth).Named("Start practice").OnKey(Key.Enter));
 
-    static Box OneRowDrill(heartGameCon screen) => Card(DrillWidth, Theme.Blue, ImageLook.Art("one-row"), "Concurrent rapid multiplication", "",
+    static Box OneRowDrill(heartGameCon screen) => Card(
+        DrillWidth, Theme.Blue, ImageLook.Art("one-row"), "Concurrent rapid multiplication", "",
         screen.oneKouClearDrop = Kit.Dropdown(DrillWidth - 2 * Padding, heartGameCon.ChoseLevelDropOneKouLevel),
         screen.oneKouClearDropTimes = Kit.Dropdown(DrillWidth - 2 * Padding, heartGameCon.SetOneTime),
         Start(screen, heartGameCon.StartOneRowDrill, Theme.Blue, DrillWidth).Named("Start multiplication drill"));
 
-    static Box DivisionDrill(heartGameCon screen) => Card(DrillWidth, Theme.Berry, ImageLook.Art("virtual-division"), "Virtual division", "",
+    static Box DivisionDrill(heartGameCon screen) => Card(
+        DrillWidth, Theme.Berry, ImageLook.Art("virtual-division"), "Virtual division", "",
         Kit.Body("Learn to foresee the first digit of the quotient.").Inked(Theme.SoftInk).Left().Sized(DrillWidth - 2 * Padding, 56),
         screen.ViparDrop = Kit.Dropdown(DrillWidth - 2 * Padding, heartGameCon.ChoseLevelDropVipar),
         Start(screen, heartGameCon.StartDivisionDrill, Theme.Berry, DrillWidth).Named("Start division drill"));
@@ -37,7 +40,8 @@ static class ImageSetUpView
             Kit.Tile(tone, width - 24, 140,
                 Kit.Picture(art, 128).At(86 - width / 2, 0),
                 Kit.Column(0,
-                    Kit.Text(title, remark == "" ? Theme.HeadingSize : Theme.KeySize, tone.TintInk).Left().Sized(textWidth, remark == "" ? 110 : 48),
+                    Kit.Text(title, remark == "" ? Theme.HeadingSize : Theme.KeySize, tone.TintInk).Left()
+                        .Sized(textWidth, remark == "" ? 110 : 48),
                     remark == "" ? null : Kit.Body(remark).Left().Sized(textWidth, 56)).At(68, 0)).At(0, CardHeight / 2 - 82),
             Kit.Column(12, controls).At(0, -74));
     }
