@@ -18,8 +18,8 @@ sealed partial class heartGameCon
 
     RunningRoutine? replay;
 
-    /// <summary>Raised when the end screen has counted up to a final score.</summary>
-    public event Action? FinalScoreShown;
+    /// <summary>Raised when the end screen has counted up the game just played, if it scored.</summary>
+    public event Action? ScoreEarned;
 
     /// <summary>Switches between the pupil's record and the opponent's.</summary>
     public void ChangeEndMes()
@@ -96,7 +96,8 @@ sealed partial class heartGameCon
         NowAllScore = (int)(totals.Points * RocketSpeeds[rockets].Multiplier);
         AllEndbroad2.AnsesText.Text = RocketBonus(rockets);
         AllEndbroad2.rightText.Text = keyPadInput.SetDotInValue(NowAllScore);
-        FinalScoreShown?.Invoke();
+        if (updata && NowAllScore > 0)
+            ScoreEarned?.Invoke();
         yield return Step(Sounds.Win);
 
         matchEndButton.Active = true;

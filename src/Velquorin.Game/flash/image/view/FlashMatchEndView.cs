@@ -21,7 +21,7 @@ static class FlashMatchEndView
             [.. Enumerable.Range(0, FlashRoundRecord.RoundsOfAGame).Select(round => Row(round % 2 == 0 ? Theme.Paper : Theme.White.Tint))];
         screen.AllEndbroad = Row(Theme.Jade.Tint);
         var confetti = new Particles(Effects.Confetti).At(230, FinalY);
-        screen.FinalScoreShown += () =>
+        screen.ScoreEarned += () =>
         {
             screen.AllEndbroad2.rightText.Pop();
             confetti.Emit();
