@@ -50,6 +50,21 @@ public class ShellJourneys
     }
 
     [Fact]
+    public void AGameThatLosesTheServerHoldsTheWindowOpenAndIsSavedOnce()
+    {
+        using var school = new School();
+        var pupil = school.Pilot().Login("pupil").OpenLesson("Basic\nFingering").Tap("#guideStart").AnswerSums(5);
+        school.StopServer();
+        pupil.AnswerSums(5).Until("Reconnect").Do("close").Until("not saved yet").Tap("Stay");
+
+        school.StartServer();
+        var earned = int.Parse(pupil.Tap("Reconnect").Until("Upload successful.").Wait(2).TextOf("#coin_t"));
+
+        Assert.NotEqual(0, earned);
+        Assert.Equal($"{5000 + earned}", school.Pilot().Login("pupil").Peek("studentData.Coins"));
+    }
+
+    [Fact]
     public void ALoginElsewhereShowsAtTheNextSaveOrMenuVisit()
     {
         using var school = new School();
