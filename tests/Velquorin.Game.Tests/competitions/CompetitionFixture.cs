@@ -54,7 +54,7 @@ public abstract class CompetitionFixture : ShellTest
     /// <summary>Types the keys of a sheet's first questions.</summary>
     private protected static void Answer(PagedSheet sheet, int questions)
     {
-        foreach (var key in sheet.Paper.RightAnsKu.Take(questions))
+        foreach (var key in sheet.RightAnsKu.Take(questions))
         {
             foreach (var character in key)
             {

@@ -3,6 +3,7 @@ namespace Velquorin.Game.Tests;
 public class ExamFlowTests
 {
     const double FadeSeconds = 1.3;
+    const double DanFadeSeconds = 5.3;
 
     public ExamFlowTests()
     {
@@ -28,6 +29,37 @@ public class ExamFlowTests
 
         Assert.Equal(("80", "Didn't Pass", false), (screen.AllScoreText.Text, screen.okText.Text, screen.coinText.Active));
         Assert.Single(studentData.loadTestHistroy(), line => line.Contains("8th Grade"));
+    }
+
+    [Theory]
+    [InlineData(ExamKind.Abacus, 3, 10, "There are 10 column & row questions unanswered")]
+    [InlineData(ExamKind.Abacus, ExamVerdict.DanLevel, 0, "There are 20 column questions,")]
+    [InlineData(ExamKind.Abacus, ExamVerdict.DanLevel, 20, "")]
+    [InlineData(ExamKind.Image, 6, 9, "Addition & Subtraction 1 questions,unanswered.")]
+    [InlineData(ExamKind.Image, 7, 10, "Multiplication 10 questions,Division 10 questions,unanswered.")]
+    public void TheSubmitBoxCountsOnlyThePartsThatAGradeHas(int kind, int level, int answered, string text)
+    {
+        var screen = OpenExam(level, kind);
+        if (screen.choseHint.Active)
+            screen.setqueOn(ExamSection.Rows);
+        Loop.Advance(FadeSeconds);
+        Array.Fill(screen.testtypePanel[ExamSection.Rows].playerAns, "1", 0, answered);
+
+        Assert.Equal(text + "\nsubmit or not?", screen.checkSurplusAns());
+    }
+
+    [Fact]
+    public void TheSectionsThatAnImageComputingGradeLacksAreMarkedOnPlaceholdersAndAddNothing()
+    {
+        var screen = OpenExam(level: 0, ExamKind.Image);
+        AnswerRight((PagedSheet)screen.testtypePanel[ExamSection.Rows], count: 7);
+        screen.ButtonTestEnd();
+        Loop.Advance(2.1);
+
+        var products = (abtest_mul)screen.testtypePanel[ExamSection.Multiplication];
+        Assert.Equal(Enumerable.Repeat("-1", 20), products.RightAnsKu_mul.Concat(products.RightAnsKu_div));
+        Assert.Equal(("70", 1, 5), (screen.AllScoreText.Text, screen.clear, screen.GetCoin));
+        Assert.DoesNotContain(screen.mulDivEndStaus, line => line.Active);
     }
 
     [Fact]
@@ -58,21 +90,22 @@ public class ExamFlowTests
         Assert.False(netCheck.nowCheck);
     }
 
-    static idenCon OpenExam(int level)
+    static idenCon OpenExam(int level, int kind = ExamKind.Abacus)
     {
         Scenes.Discover(typeof(ExaminationScene).Assembly);
         Scenes.Load(SceneIndex.Examination);
         Loop.Advance(0.1);
         var screen = Scenes.Find<idenCon>()!;
         screen.dropZhuValueChange(level);
-        screen.startTest(ExamKind.Abacus);
-        Loop.Advance(FadeSeconds);
+        screen.dropHeartValueChange(level);
+        screen.startTest(kind);
+        Loop.Advance(level == ExamVerdict.DanLevel ? DanFadeSeconds : FadeSeconds);
         return screen;
     }
 
     static void AnswerRight(PagedSheet sheet, int count)
     {
-        foreach (var key in sheet.Paper.RightAnsKu.Take(count))
+        foreach (var key in sheet.afterAns.Take(count))
         {
             foreach (var digit in key)
                 sheet.inputAns(digit - '0');

@@ -41,8 +41,10 @@ public class ExamJourneys
 
         var again = school.Pilot().Login("ace");
         Assert.Equal($"{coins + 150}", again.Peek("studentData.Coins"));
-        Assert.Matches("Abacus Calculation_8th Grade_120_75_100_295_.*_1_150$", again.Peek("studentData.TestHistory[0]"));
-        Assert.Contains("Exam_Abacus Calculation 8th Grade_51/0_295", again.Peek("studentData.gamePlayHistory[0]"));
+        Assert.Matches("Abacus Calculation\n8th Grade\n120\n75\n100\n295\n.*\nPass\n150", History(again.Tap("#player"), "Test history"));
+        Assert.Contains("Exam\nAbacus Calculation 8th Grade\n51\n295", History(again, "Play history"));
+
+        static string History(Pilot pupil, string tab) => pupil.Tap(tab).Wait(0.3).TextOf("#SetPar");
     }
 
     [Fact]
@@ -63,6 +65,23 @@ public class ExamJourneys
 
         string[] card = ["#okText", "#AllScoreText", "#timeText", "#coinText"];
         Assert.Equal(["Pass", "130", "3:0", "x 150"], card.Select(ace.TextOf));
+    }
+
+    [Fact]
+    public void TheSchoolPracticeOpensFromTheCompetitionAndLeavesTheRecordAlone()
+    {
+        using var school = new School();
+        var ace = school.Pilot().Login("ace").OpenCompetition(CompetitionSteps.SchoolMatch);
+        var history = ace.Peek("studentData.gamePlayHistory[0]");
+        ace.Tap("School practice", "Start").PastFade().Until("幼童组 心算").AnswerQuestions(7).Wait(65).SubmitPaper();
+        foreach (var right in (int[])[2, 0, 1])
+            ace.Tap("开始练习").AnswerQuestions(right).SubmitPaper();
+
+        ace.Until("练习结束").Until("Score:90").Until("Score:10");
+        Assert.StartsWith("1:", ace.TextOf("#schoolTesEnd.time[0]"));
+        Assert.Equal("0 of 40 answered", ace.Tap("Again", "Start").PastFade().TextOf("#answered"));
+        ace.Key("Escape").Tap("Yes").UntilGone("#schoolPractice").Until("School practice");
+        Assert.Equal(history, ace.Peek("studentData.gamePlayHistory[0]"));
     }
 
     [Theory]

@@ -4,7 +4,7 @@ namespace Velquorin.Game;
 sealed record ExamVerdict(string Text, int GetCoin, int clear)
 {
     public const int DanLevel = 14;
-    public const int PassMark = 70;
+    const int PassMark = 70;
 
     public static readonly ExamVerdict Failed = new("Didn't Pass", 0, 0);
 
@@ -26,6 +26,9 @@ sealed record ExamVerdict(string Text, int GetCoin, int clear)
         var band = Array.FindLastIndex(DanBands, lowest => score >= lowest);
         return band < 0 ? Failed : Dan(kind, band);
     }
+
+    /// <summary>The lowest score that passes a level.</summary>
+    public static int PassMarkOf(int level) => level < DanLevel ? PassMark : DanBands[0];
 
     public static ExamVerdict Grade(int kind, int level) => new("Pass", (kind == ExamKind.Abacus ? zhuTestCoin : heartTestCoin)[level], 1);
 

@@ -6,8 +6,10 @@ sealed partial class idenCon
     const int Minute = 60;
     const float MessageSeconds = 2;
 
-    /// <summary>The points for a right answer, the same in both kinds.</summary>
-    const int testPlusScore = 10, testPlusVScore = 5, testMulScore = 5, testDivScore = 5;
+    /// <summary>By kind, the points for a right answer in each part.</summary>
+    static readonly int[] testPlusScore = [10, 10], testPlusVScore = [5, 0], testMulScore = [5, 5], testDivScore = [5, 5];
+
+    static readonly string[] testLevelName = testQueDate.zhuNameLv;
 
     public Node testEndPanel = null!;
 
@@ -32,7 +34,10 @@ sealed partial class idenCon
     /// <summary>The seconds of all marked sections.</summary>
     float AllTestTime;
 
-    int horSore, horVSore, mulScore, divScore;
+    int horSore, horVSore, mulScore, divScore, allscore;
+
+    /// <summary>The right answers of all sections.</summary>
+    int rightans;
 
     /// <summary>The examination has ended; choosing a section now reviews it.</summary>
     bool testEndstaus;
@@ -40,7 +45,12 @@ sealed partial class idenCon
     /// <summary>Known once the result panel has been filled.</summary>
     public ExamVerdict Verdict { get; private set; } = ExamVerdict.Failed;
 
-    public static string ExamName => $"{testQueDate.zhuType[testZhutype]} {testQueDate.zhuNameLv[testLevel]}";
+    public int GetCoin => Verdict.GetCoin;
+
+    /// <summary>The report's code for the verdict.</summary>
+    public int clear => Verdict.clear;
+
+    public static string ExamName => $"{testQueDate.zhuType[testZhutype]} {testLevelName[testLevel]}";
 
     /// <summary>The pupil confirms the submit.</summary>
     public void ButtonTestEnd()
@@ -77,8 +87,6 @@ sealed partial class idenCon
     {
         testStep = AllSections;
         PlusTestEnd();
-        if (!haveMulDiv)
-            return;
         mulTestEnd();
         DivTestEnd();
     }
@@ -98,28 +106,37 @@ sealed partial class idenCon
 
     void PlusTestEnd()
     {
-        plustime = BookTime(ExamSection.Rows);
+        BookTime(ref plustime, ExamSection.Rows, RowSheet.haveSetque);
+        if (!RowSheet.haveSetque)
+            RowSheet.startsetQueIn(testZhutype, testLevel);
+        if (IsAbacus && !TableSheet.haveSetque)
+            TableSheet.startsetQueIn();
         RowSheet.checkAns();
         TableSheet.checkAns();
         (horEndMessage, hor_vEndMessage) = (RowSheet.renturnScore(), TableSheet.renturnScore());
     }
 
-    void mulTestEnd() => (multime, mul_endMessage) = MarkProducts(ExamSection.Multiplication);
+    void mulTestEnd() => mul_endMessage = MarkProducts(ref multime, ExamSection.Multiplication, ProductSheet.haveSetque_mul);
 
-    void DivTestEnd() => (divtime, div_endMessage) = MarkProducts(ExamSection.Division);
+    void DivTestEnd() => div_endMessage = MarkProducts(ref divtime, ExamSection.Division, ProductSheet.haveSetque_div);
 
-    (string Time, int[] Score) MarkProducts(int section)
+    /// <summary>A section that was never opened gets its paper now, so that all its questions count as wrong.</summary>
+    int[] MarkProducts(ref string timeTaken, int section, bool opened)
     {
+        BookTime(ref timeTaken, section, opened);
+        if (!opened)
+            ProductSheet.startque(testZhutype, testLevel, section);
         ProductSheet.checkAns(section);
-        return (BookTime(section), ProductSheet.renturnScore());
+        return ProductSheet.renturnScore();
     }
 
     /// <summary>Adds a clock slot to the examination's time, and writes it as minutes and seconds.</summary>
-    string BookTime(int slot)
+    void BookTime(ref string timeTaken, int slot, bool opened)
     {
-        var time = IdenTimeCount.getUseTime(slot);
+        var time = opened ? IdenTimeCount.getUseTime(slot) : [0, 0];
         AddAllTime(time[0], time[1]);
-        return $"{time[0]}:{time[1]}";
+        if (timeTaken == "")
+            timeTaken = $"{time[0]}:{time[1]}";
     }
 
     void AddAllTime(int _min, int _sec) => AllTestTime += _min * Minute + _sec;
@@ -140,31 +157,33 @@ sealed partial class idenCon
 
     void setEndMessage()
     {
+        rightans = 0;
         horSore = ShowPart(horEndText, horEndMessage, testPlusScore, "/");
-        horVSore = ShowPart(hor_vEndText, hor_vEndMessage, testPlusVScore, "/");
-        mulScore = ShowPart(mulEndText, mul_endMessage, testMulScore, " / ");
-        divScore = ShowPart(divEndText, div_endMessage, testDivScore, " / ");
+        horVSore = HasAccountTable ? ShowPart(hor_vEndText, hor_vEndMessage, testPlusVScore, "/") : 0;
+        mulScore = haveMulDiv ? ShowPart(mulEndText, mul_endMessage, testMulScore, " / ") : 0;
+        divScore = haveMulDiv ? ShowPart(divEndText, div_endMessage, testDivScore, " / ") : 0;
         (timeText.Text, mulEndText[2].Text, divEndText[2].Text) = (plustime, multime, divtime);
         HorVendMessage.Active = HasAccountTable;
         foreach (var line in mulDivEndStaus)
             line.Active = haveMulDiv;
 
         var sums = horSore + horVSore;
-        var allscore = sums + mulScore + divScore;
+        allscore = sums + mulScore + divScore;
         Verdict = ExamVerdict.Of(testZhutype, testLevel, haveMulDiv ? [sums, mulScore, divScore] : [sums]);
         playerNameText.Text = ExamName;
         allScoreText.Text = $"{sums}";
         AllScoreText.Text = $"{allscore}";
         okText.Text = Verdict.Text;
-        coinText.Text = $"x {Verdict.GetCoin}";
+        coinText.Text = $"x {GetCoin}";
         coinText.Active = Verdict.Passed;
-        savehis(horEndMessage[0] + hor_vEndMessage[0] + mul_endMessage[0] + div_endMessage[0], allscore);
+        savehis(rightans, allscore);
     }
 
-    /// <summary>Writes one part's line, and returns its score.</summary>
-    static int ShowPart(Label[] texts, int[] marks, int points, string separator)
+    /// <summary>Writes one part's line, counts its right answers, and returns its score.</summary>
+    int ShowPart(Label[] texts, int[] marks, int[] points, string separator)
     {
-        var score = marks[0] * points;
+        rightans += marks[0];
+        var score = marks[0] * points[testZhutype];
         texts[0].Text = $"{marks[0]}{separator}{marks[1]}";
         texts[1].Text = $"{score}";
         return score;
@@ -173,9 +192,9 @@ sealed partial class idenCon
     /// <summary>Writes the result into the player record.</summary>
     void savehis(int _orright, int _score)
     {
-        studentData.PlayerGetCoin(Verdict.GetCoin);
-        studentData.SaveTestReport(testQueDate.zhuType[testZhutype], testQueDate.zhuNameLv[testLevel],
-            horSore + horVSore, mulScore, divScore, _score, AllTestTime, Verdict.clear, Verdict.GetCoin);
+        studentData.PlayerGetCoin(GetCoin);
+        studentData.SaveTestReport(testQueDate.zhuType[testZhutype], testLevelName[testLevel],
+            horSore + horVSore, mulScore, divScore, _score, AllTestTime, clear, GetCoin);
         studentData.saveGamePlayerHis("Exam", ExamName, _orright, 0, _score, AllTestTime, false);
         studentData.saveDataInLocal();
     }

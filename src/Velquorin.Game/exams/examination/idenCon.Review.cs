@@ -42,6 +42,7 @@ sealed partial class idenCon
     /// <summary>The review button of the result panel.</summary>
     public void openCheckPanel()
     {
+        testEndstaus = true;
         testEndPanel.Active = false;
         choseHint.Active = chosebackButton.Active = true;
         choseText.Text = "Please select paper to review";
@@ -59,14 +60,14 @@ sealed partial class idenCon
     }
 
     /// <summary>From a reviewed paper back to the chooser.</summary>
-    void BackChose()
+    public void BackChose()
     {
         ShownSheet.Node.Active = false;
         choseHint.Active = true;
     }
 
     /// <summary>Shows a section's paper with its keys.</summary>
-    void changtestType_end(int _type)
+    public void changtestType_end(int _type)
     {
         ShowSheet(_type);
         if (_type >= ExamSection.Multiplication)
@@ -76,13 +77,14 @@ sealed partial class idenCon
     }
 
     /// <summary>The text of the submit box, which counts the unanswered questions.</summary>
-    string checkSurplusAns()
+    public string checkSurplusAns()
     {
         var unanswered = testZhutype switch
         {
             ExamKind.Image => UnansweredBySection(),
-            ExamKind.Abacus when testtype < ExamSection.Multiplication => UnansweredSums(),
-            _ => ShownSheet.getNoAnsCount() is > 0 and var count ? $"There are {count} questions unanswered" : "",
+            ExamKind.Abacus when testtype < ExamSection.Multiplication && teseMode == GradingExam => UnansweredSums(),
+            ExamKind.Abacus when ShownSheet.getNoAnsCount() is > 0 and var count => $"There are {count} questions unanswered",
+            _ => "",
         };
         return unanswered + "\nsubmit or not?";
     }
@@ -90,9 +92,10 @@ sealed partial class idenCon
     string UnansweredSums() => (RowSheet.getNoAnsCount(), TableSheet.getNoAnsCount()) switch
     {
         (0, 0) => "",
-        (0, var totals) => $"There are {totals} column & row questions unanswered",
+        (0, var totals) => HasAccountTable ? $"There are {totals} column & row questions unanswered" : "",
         (var columns, 0) => $"There are {columns} column questions unanswered",
-        var (columns, totals) => $"There are {columns} column questions,{totals} column & row questions unanswered,",
+        var (columns, totals) =>
+            $"There are {columns} column questions," + (HasAccountTable ? $"{totals} column & row questions unanswered," : ""),
     };
 
     string UnansweredBySection()

@@ -27,6 +27,9 @@ sealed partial class idenCon : Component
     /// <summary>The choice of kind and grade.</summary>
     public Node testSet = null!;
 
+    /// <summary>By <see cref="teseMode"/>, its controls on the choice panel; a screen holds those of its own mode only.</summary>
+    public readonly Node?[] gamesets = new Node?[2];
+
     /// <summary>The sheet of each section; multiplication and division share one.</summary>
     public AnswerSheet[] testtypePanel = [];
 
@@ -69,6 +72,12 @@ sealed partial class idenCon : Component
 
     /// <summary>The <see cref="ExamSection"/> shown.</summary>
     public int testtype { get; private set; }
+
+    /// <summary>The header of each section.</summary>
+    public Label[] testZhuMessageType { get; private set; } = [];
+
+    /// <summary>The clock text of each section.</summary>
+    public Label[] timeCountText { get; private set; } = [];
 
     static bool IsAbacus => testZhutype == ExamKind.Abacus;
 
@@ -139,6 +148,10 @@ sealed partial class idenCon : Component
 
     protected override void OnCreated()
     {
+        testZhuMessageType = Array.ConvertAll(testtypePanel, sheet => sheet.TestText);
+        timeCountText = Array.ConvertAll(testtypePanel, sheet => sheet.timecountText);
+        foreach (var (mode, controls) in gamesets.Index())
+            controls?.Active = mode == teseMode;
         if (teseMode == SchoolPractice)
             StartGame();
     }
@@ -165,13 +178,13 @@ sealed partial class idenCon : Component
         var (minutes, seconds) = teseMode == SchoolPractice
             ? Math.DivRem(timeCount, Minute)
             : (IdenTimeCount.TimeMin, IdenTimeCount.TimeSec);
-        ShownSheet.timecountText.Text = $"{minutes:00}:{seconds:00}";
+        timeCountText[testtype].Text = $"{minutes:00}:{seconds:00}";
     }
 
     /// <summary>Prepares an examination, or one of its sections, behind a fade, and then starts its clock.</summary>
     Routine Testloading(int _type, int _raodtype)
     {
-        IdenTimeCount.TimeConSwich(false);
+        IdenTimeCount.SetTimeCountRun(false, _type);
         yield return Wait.For(backPanelChanging(_toblack: true));
         if (_raodtype == SectionStart)
             OpenSection(_type);
@@ -191,7 +204,7 @@ sealed partial class idenCon : Component
             IdenTimeCount.SetTimeCountStart(IsAbacus ? ZhuMaxTime : HeartMaxTime, testtype);
         yield return Wait.For(backPanelChanging(_toblack: false));
         HeartStart = timed && !IsAbacus;
-        IdenTimeCount.TimeConSwich(timed);
+        IdenTimeCount.SetTimeCountRun(timed, testtype);
     }
 
     void OpenExam()
@@ -223,7 +236,7 @@ sealed partial class idenCon : Component
         if (section == ExamSection.Rows)
         {
             RowSheet.startsetQueIn(testZhutype, testLevel);
-            if (HasAccountTable)
+            if (IsAbacus)
                 TableSheet.startsetQueIn();
         }
         testing = true;
@@ -239,7 +252,7 @@ sealed partial class idenCon : Component
             WriteHeader(section);
     }
 
-    void WriteHeader(int section) => testtypePanel[section].TestText.Text =
+    void WriteHeader(int section) => testZhuMessageType[section].Text =
         $"{testQueDate.zhuNameLv[testLevel]} {testQueDate.zhuTestype[section]} {testQueDate.zhuType[testZhutype]} Exam";
 
     Routine ShowRankTable()
@@ -250,13 +263,13 @@ sealed partial class idenCon : Component
         CloseRankTable();
     }
 
-    /// <summary>Slides to another section, with the clock standing still.</summary>
+    /// <summary>Slides to another section, with the clock standing still. All its time counts in the first slot.</summary>
     Routine MatchTypeChange(int _type)
     {
         Changing = true;
-        IdenTimeCount.TimeConSwich(false);
+        IdenTimeCount.SetTimeCountRun(false, ExamSection.Rows);
         yield return Wait.For(MatchMoving(_type));
-        IdenTimeCount.TimeConSwich(true);
+        IdenTimeCount.SetTimeCountRun(true, ExamSection.Rows);
         Changing = false;
     }
 

@@ -32,7 +32,7 @@ static class SchoolPracticeView
 
     static Node SetUp(idenCon screen, Action close) => Kit.Page(Backdrops.PaleGarden,
         Kit.TopBar(close, "School practice", "Rehearse the school competition"),
-        Kit.Panel(InnerWidth + 56, 468, Kit.Column(20,
+        screen.gamesets[idenCon.SchoolPractice] = Kit.Panel(InnerWidth + 56, 468, Kit.Column(20,
             Kit.Tile(Theme.Plum, InnerWidth, 168,
                 Kit.Picture(Arts.Get("shell/art/school"), 148).At(-170, 0),
                 Kit.Body("Four papers of forty sums. There is no time limit, and nothing goes into your record.")

@@ -6,6 +6,8 @@ sealed partial class idenCon
     /// <summary>The one group that has practice papers.</summary>
     public const int PracticeGroup = 1;
 
+    const int PracticePoints = 10;
+
     public static readonly string[] schoolLvName = ["", "幼童组", "初级组", "中级组", "高级组", "选手组"];
     public static readonly string[] schoolStepName = ["心算", "珠算", "心算同分賽", "珠算同分賽"];
 
@@ -45,7 +47,7 @@ sealed partial class idenCon
     {
         if (waitTest)
             restarttest();
-        else if (testing)
+        else
             gametestEnd();
     }
 
@@ -55,7 +57,7 @@ sealed partial class idenCon
         timeCount = 0;
         RowSheet.startsetQueIn_school(testZhutype, schoolLevel, schoolStep);
         changtestType(ExamSection.Rows);
-        RowSheet.TestText.Text = $"{schoolLvName[schoolLevel]} {schoolStepName[schoolStep]}";
+        testZhuMessageType[testtype].Text = $"{schoolLvName[schoolLevel]} {schoolStepName[schoolStep]}";
         testing = true;
         CallEvery(1, 1, CountSecond);
     }
@@ -68,9 +70,11 @@ sealed partial class idenCon
 
     void schoolTestEnd()
     {
+        if (!testing)
+            return;
         testing = false;
         RowSheet.checkAns();
-        schoolscores[schoolStep] = RowSheet.rightAns * testPlusScore;
+        schoolscores[schoolStep] = RowSheet.rightAns * PracticePoints;
         schoolStudenrsTime[schoolStep] = $"{timeCount / Minute}:{timeCount % Minute}";
         waitTest = ++schoolStep < schoolStepName.Length;
         if (waitTest)

@@ -30,6 +30,18 @@ abstract class AnswerSheet : Component
 
     public AnswerPaper Paper { get; protected set; } = AnswerPaper.None;
 
+    /// <inheritdoc cref="AnswerPaper.RightAnsKu"/>
+    public IReadOnlyList<string> RightAnsKu => Paper.RightAnsKu;
+
+    /// <inheritdoc cref="AnswerPaper.afterAns"/>
+    public string[] afterAns => Paper.afterAns;
+
+    /// <summary>The answer entries.</summary>
+    public string[] playerAns => Paper.playerAns;
+
+    /// <inheritdoc cref="AnswerPaper.playerAns_re"/>
+    public string[] playerAns_re => Paper.playerAns_re;
+
     /// <summary>Whether the keypad is accepted.</summary>
     public bool allowinput { get; set; } = true;
 
@@ -52,18 +64,22 @@ abstract class AnswerSheet : Component
     /// <summary>The field of the entry being typed.</summary>
     protected abstract EntryField SelectedField { get; }
 
-    string[] SelectedEntries => inputAnsIndex == AnswerEntry ? Paper.playerAns : Paper.playerAns_re;
+    string[] SelectedEntries => inputAnsIndex == AnswerEntry ? playerAns : playerAns_re;
 
     protected string Typed => haveSetque ? SelectedEntries[queIndex] : "";
 
-    bool dotOn => Typed.Contains('.');
+    /// <summary>The entry being typed holds a point.</summary>
+    bool dotOn => SheetText.checkDotOn(Typed);
+
+    /// <summary>The marker blinks.</summary>
+    bool hintFlashIng => IsCallPending(FlashAnsHint);
 
     /// <summary>A digit key. A digit typed on a lone zero replaces it.</summary>
     public void inputAns(int _ans)
     {
         if (SheetText.Entry(Typed).Length > onequeLenth)
             return;
-        var entry = (Typed is "0" or "-0" ? Typed[..^1] : Typed) + _ans;
+        var entry = (Typed is "0" or "-0" ? SheetText.BackAns(Typed) : Typed) + _ans;
         Enter(entry == "-0" ? "0" : entry);
     }
 
@@ -75,14 +91,10 @@ abstract class AnswerSheet : Component
     }
 
     /// <summary>The backspace key.</summary>
-    public void backAns()
-    {
-        if (Typed != "")
-            Enter(Typed[..^1]);
-    }
+    public void backAns() => Enter(SheetText.BackAns(Typed));
 
     /// <summary>The number of empty answer entries.</summary>
-    public int getNoAnsCount() => Paper.Unanswered;
+    public int getNoAnsCount() => SheetText.CountEmpty(playerAns);
 
     /// <summary>Scores the paper.</summary>
     public void checkAns() => rightAns = Enumerable.Range(0, maxque).Count(IsRight);
@@ -91,10 +103,10 @@ abstract class AnswerSheet : Component
     public virtual int[] renturnScore() => [rightAns, maxque, 0];
 
     /// <summary>Switches to review mode, at the first question.</summary>
-    public void openRightAns()
+    public virtual void openRightAns()
     {
         afterCheck = true;
-        CancelCall(FlashAnsHint);
+        StopBlinking();
         checkHint.Active = true;
         keyBroad.Active = false;
         Select(0, AnswerEntry);
@@ -140,16 +152,18 @@ abstract class AnswerSheet : Component
     /// <summary>Starts the marker's blinking, unless it already blinks.</summary>
     protected void StartBlinking()
     {
-        if (!afterCheck && !IsCallPending(FlashAnsHint))
+        if (!afterCheck && !hintFlashIng)
             CallEvery(FirstBlinkSeconds, BlinkSeconds, FlashAnsHint);
     }
+
+    protected void StopBlinking() => CancelCall(FlashAnsHint);
 
     /// <summary>Fills the two fields of a question. In review mode the second one shows the key.</summary>
     protected void ShowEntries(int question, EntryField answer, EntryField review)
     {
         var selected = question == queIndex && !afterCheck;
-        var second = afterCheck ? Paper.RightAnsKu[question] : Paper.playerAns_re[question];
-        answer.Show(SheetText.Entry(Paper.playerAns[question]), selected && inputAnsIndex == AnswerEntry);
+        var second = afterCheck ? afterAns[question] : playerAns_re[question];
+        answer.Show(SheetText.Entry(playerAns[question]), selected && inputAnsIndex == AnswerEntry);
         review.Show(SheetText.Entry(second), selected && inputAnsIndex == ReviewEntry);
         (answer.Wash, review.Wash) = cheakTwoAns(question) switch
         {
@@ -164,7 +178,7 @@ abstract class AnswerSheet : Component
     {
         if (afterCheck)
             return AgreesWithKey(question);
-        var (answer, review) = (Paper.playerAns[question], Paper.playerAns_re[question]);
+        var (answer, review) = (playerAns[question], playerAns_re[question]);
         return answer == "" || review == "" ? null : answer == review;
     }
 
@@ -173,7 +187,7 @@ abstract class AnswerSheet : Component
     /// <summary>How far an answer is from its key, and whether it lies above it.</summary>
     protected (string Amount, bool TooMuch) Difference(int question)
     {
-        var excess = SheetText.ValueOf(Paper.playerAns[question]) - SheetText.ValueOf(Paper.RightAnsKu[question]);
+        var excess = SheetText.ValueOf(playerAns[question]) - SheetText.ValueOf(afterAns[question]);
         return (keyPadInput.SetDotInValue(Math.Abs(excess)), excess > 0);
     }
 

@@ -50,10 +50,12 @@ abstract class PagedSheet : AnswerSheet
         yield return Wait.Seconds(_waittime);
     }
 
-    public override bool IsRight(int question) =>
-        AgreesWithKey(question) && (Paper.playerAns_re[question] == "" || Paper.playerAns_re[question] == Paper.playerAns[question]);
+    public override bool IsRight(int question) => Counts(playerAns[question], playerAns_re[question], afterAns[question]);
 
-    protected override bool AgreesWithKey(int question) => Paper.playerAns[question] == Paper.RightAnsKu[question];
+    /// <summary>An answer counts when it is its key, character for character, and the review entry does not contradict it.</summary>
+    protected static bool Counts(string answer, string review, string key) => answer == key && (review == "" || review == answer);
+
+    protected override bool AgreesWithKey(int question) => playerAns[question] == afterAns[question];
 
     /// <summary>Puts a paper on the sheet for the pupil to answer.</summary>
     protected void Begin(AnswerPaper paper)
@@ -64,7 +66,7 @@ abstract class PagedSheet : AnswerSheet
 
     protected sealed override void ShowPaper()
     {
-        ShowQuestion(Paper.queKu[queIndex]);
+        Appealque();
         ShowEntries(queIndex, buttonImage[AnswerEntry], buttonImage[ReviewEntry]);
         if (!afterCheck)
             return;
@@ -72,5 +74,6 @@ abstract class PagedSheet : AnswerSheet
         checkMoreText?.Text = AgreesWithKey(queIndex) ? "" : amount + (tooMuch ? " too much" : " too little");
     }
 
-    protected abstract void ShowQuestion(decimal[] numbers);
+    /// <summary>Shows the current question.</summary>
+    protected abstract void Appealque();
 }

@@ -28,6 +28,15 @@ static class SheetText
     public static string Fixed(decimal value, int decimals) =>
         Math.Round(value, decimals, MidpointRounding.AwayFromZero).ToString($"F{decimals}");
 
+    /// <summary>The number of entries with nothing typed.</summary>
+    public static int CountEmpty(string[] entries) => entries.Count(entry => entry == "");
+
+    /// <summary>A text without its last character.</summary>
+    public static string BackAns(string text) => text == "" ? "" : text[..^1];
+
+    /// <summary>Whether a text holds a point.</summary>
+    public static bool checkDotOn(string text) => text.Contains('.');
+
     /// <summary>The number of characters after the point.</summary>
-    public static int checkAnaDotLenth(string text) => text.Contains('.') ? text.Length - text.IndexOf('.') - 1 : 0;
+    public static int checkAnaDotLenth(string text) => checkDotOn(text) ? text.Length - text.IndexOf('.') - 1 : 0;
 }

@@ -30,6 +30,9 @@ sealed class abtest_horCon : PagedSheet
 
     bool singleQuestion;
 
+    /// <summary>The terms of each question, top to bottom.</summary>
+    public IReadOnlyList<decimal[]> horizontalPlusqueKu => Paper.queKu;
+
     /// <summary>Shows every term with two decimals.</summary>
     public bool SetTwoDotCount { get; set; }
 
@@ -41,7 +44,8 @@ sealed class abtest_horCon : PagedSheet
         nameSign.Active = _level >= (abacus ? AbacusDollarLevel : ImageDollarLevel);
         var questions = testQueDate.horQue(_testZhutype, _level);
         var keys = testQueDate.horQueANS(_testZhutype, _level);
-        Begin(new AnswerPaper(questions, nameSign.Active ? keys.Select(key => SheetText.Fixed(key, SheetText.CentPlaces)) : keys));
+        var asTyped = nameSign.Active ? keys.Select(key => SheetText.Fixed(key, SheetText.CentPlaces)) : keys;
+        Begin(new AnswerPaper(questions, keys) { afterAns = [.. asTyped] });
     }
 
     /// <summary>Loads a step of the school practice.</summary>
@@ -63,9 +67,9 @@ sealed class abtest_horCon : PagedSheet
         Load(new AnswerPaper(_ques, _rightans) { playerAns = [.. _playerAns] });
 
     /// <summary>The answer entries themselves; the next paper gets new ones.</summary>
-    public string[] getPlayerAns() => Paper.playerAns;
+    public string[] getPlayerAns() => playerAns;
 
-    public decimal[] getRightAns() => [.. Paper.RightAnsKu.Select(SheetText.ValueOf)];
+    public decimal[] getRightAns() => [.. afterAns.Select(SheetText.ValueOf)];
 
     /// <summary>Makes the sheet a display and keypad for one question at a time, which the screen judges itself.</summary>
     public void setStarOther()
@@ -77,7 +81,7 @@ sealed class abtest_horCon : PagedSheet
     public void setNextOtherQue(decimal[] _que) => Begin(new AnswerPaper([_que], [""]));
 
     /// <summary>The answer as typed; it may be empty, a lone minus, or end with a point.</summary>
-    public string getAns() => Paper.playerAns.ElementAtOrDefault(queIndex) ?? "";
+    public string getAns() => playerAns.ElementAtOrDefault(queIndex) ?? "";
 
     /// <summary>The minus key, which only begins an entry.</summary>
     public void OpenMinus()
@@ -91,12 +95,12 @@ sealed class abtest_horCon : PagedSheet
 
     public override int[] renturnScore() => [rightAns, maxque];
 
-    protected override void ShowQuestion(decimal[] numbers)
+    protected override void Appealque()
     {
         if (singleQuestion)
-            QUEkuanMessage_hor_other(numbers);
+            QUEkuanMessage_hor_other(horizontalPlusqueKu[queIndex]);
         else
-            QUEkuanMessage_hor(numbers);
+            QUEkuanMessage_hor(horizontalPlusqueKu[queIndex]);
     }
 
     /// <summary>Shows a question of a paper: all its terms with two decimals, or all with none.</summary>

@@ -17,7 +17,15 @@ sealed class abtest_hv_con : AnswerSheet
         WholeTable,
     ];
 
-    /// <summary>The cells, row by row.</summary>
+    /// <summary>The font of the placeholders, by language index.</summary>
+    static readonly Font[] LanFonts = [new(Bold: false), new(Bold: false) { Traditional = true }];
+
+    static readonly Font AnsFont = new(Bold: true);
+
+    /// <summary>What an empty field says, by entry.</summary>
+    static readonly string[] Placeholders = ["点击作答", "点击复审"];
+
+    /// <summary>The cell texts, row by row.</summary>
     public Label[] que_hor_v_kuan = [];
 
     /// <summary>The answer fields and the review fields, in answer order.</summary>
@@ -29,28 +37,38 @@ sealed class abtest_hv_con : AnswerSheet
     /// <summary>The dollar sign. While it shows, an answer needs exactly two decimals.</summary>
     public Node namesign = null!;
 
-    protected override EntryField SelectedField => (inputAnsIndex == AnswerEntry ? ans_kuan : ans_kuan_re)[queIndex];
+    /// <summary>Shows, while the pupil answers, which cells the selected field sums.</summary>
+    public Node teststatus = null!;
+
+    /// <summary>The table, row by row.</summary>
+    public decimal[] ques_ku { get; private set; } = [];
+
+    protected override EntryField SelectedField => buttonImages[inputAnsIndex][queIndex];
+
+    /// <summary>The fields, by entry.</summary>
+    EntryField[][] buttonImages => [ans_kuan, ans_kuan_re];
 
     /// <summary>Loads a table for the running examination.</summary>
     public void startsetQueIn()
     {
         var (kind, level) = (idenCon.testZhutype, idenCon.testLevel);
-        var ques_ku = testQueDate.horQue_v(kind, level);
-        for (var draws = 1; draws < MostDraws && !CheckQue(ques_ku); draws++)
-            ques_ku = testQueDate.horQue_v(kind, level);
-        setStartque(ques_ku, inDollars: kind == ExamKind.Abacus && level >= DollarLevel);
+        var table = testQueDate.horQue_v(kind, level);
+        for (var draws = 1; draws < MostDraws && !CheckQue(table); draws++)
+            table = testQueDate.horQue_v(kind, level);
+        setStartque(table, inDollars: kind == ExamKind.Abacus && level >= DollarLevel);
     }
 
     /// <summary>Puts a table on the sheet. Its totals are those of the cells as shown, so that every one can be typed.</summary>
-    public void setStartque(decimal[] ques_ku, bool inDollars)
+    public void setStartque(decimal[] table, bool inDollars)
     {
         namesign.Active = inDollars;
         var decimals = inDollars ? SheetText.CentPlaces : 0;
-        var shown = Array.ConvertAll(ques_ku, cell => decimal.Parse(SheetText.Fixed(cell, decimals)));
-        foreach (var (text, cell) in que_hor_v_kuan.Zip(shown))
-            text.Text = SheetText.Term(cell, decimals);
-        var sums = Sums(shown);
-        Load(new AnswerPaper(sums, sums.Select(cells => cells.Sum().ToString())));
+        ques_ku = Array.ConvertAll(table, cell => decimal.Parse(SheetText.Fixed(cell, decimals)));
+        getquetextKuan(decimals);
+        getanstextKuan();
+        teststatus.Active = true;
+        var sums = Sums(ques_ku);
+        Load(new AnswerPaper(sums, sums.ConvertAll(cells => cells.Sum().ToString())));
     }
 
     /// <summary>Whether a table is fit to be set: no cell is zero and no total is negative.</summary>
@@ -62,13 +80,23 @@ sealed class abtest_hv_con : AnswerSheet
     /// <summary>Selects a review field.</summary>
     public void setAnsreadyInput_re(int _ansqindex) => SelectField(_ansqindex, ReviewEntry);
 
+    public override int[] renturnScore() => [rightAns, Totals, 0];
+
+    public override void openRightAns()
+    {
+        teststatus.Active = false;
+        foreach (var field in ans_kuan)
+            field.Placeholder.Text = "";
+        base.openRightAns();
+    }
+
     public override bool IsRight(int question)
     {
-        var answer = Paper.playerAns[question];
+        var answer = playerAns[question];
         if (answer == "" || namesign.Active && SheetText.checkAnaDotLenth(answer) != SheetText.CentPlaces)
             return false;
-        var (value, review) = (SheetText.ValueOf(answer), SheetText.ValueOf(Paper.playerAns_re[question]));
-        return (review == 0 || review == value) && value == SheetText.ValueOf(Paper.RightAnsKu[question]);
+        var (value, review) = (SheetText.ValueOf(answer), SheetText.ValueOf(playerAns_re[question]));
+        return (review == 0 || review == value) && value == SheetText.ValueOf(afterAns[question]);
     }
 
     protected override bool AgreesWithKey(int question) => IsRight(question);
@@ -82,7 +110,23 @@ sealed class abtest_hv_con : AnswerSheet
                 continue;
             var (amount, tooMuch) = Difference(total);
             differenceTexts[total].Text = IsRight(total) ? "" : (tooMuch ? "多了" : "少了") + amount;
-            ans_kuan[total].Placeholder = "";
+        }
+    }
+
+    /// <summary>Writes the cell texts.</summary>
+    void getquetextKuan(int decimals)
+    {
+        foreach (var (text, cell) in que_hor_v_kuan.Zip(ques_ku))
+            text.Text = SheetText.Term(cell, decimals);
+    }
+
+    /// <summary>Gives every field its placeholder and its fonts.</summary>
+    void getanstextKuan()
+    {
+        foreach (var (fields, placeholder) in buttonImages.Zip(Placeholders))
+        {
+            foreach (var field in fields)
+                (field.Placeholder.Text, field.Placeholder.Font, field.Figure.Font) = (placeholder, LanFonts[gamedate.FontLan], AnsFont);
         }
     }
 

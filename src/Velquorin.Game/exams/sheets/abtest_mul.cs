@@ -1,7 +1,7 @@
 namespace Velquorin.Game;
 
 /// <summary>The multiplication-and-division sheet. It keeps a paper of each section, with its entries, and shows one of the two.</summary>
-sealed class abtest_mul : PagedSheet
+sealed partial class abtest_mul : PagedSheet
 {
     public Label indexText = null!;
     public Label queText = null!;
@@ -12,11 +12,7 @@ sealed class abtest_mul : PagedSheet
     /// <summary>States how answers are to be rounded.</summary>
     public Label testHint = null!;
 
-    readonly AnswerPaper[] papers = [AnswerPaper.None, AnswerPaper.None];
     DollarRules? dollarRules;
-
-    /// <summary>The pupil works on both sections at once, as in the image-computing examination.</summary>
-    bool heartTest;
 
     public enum testType
     {
@@ -27,11 +23,13 @@ sealed class abtest_mul : PagedSheet
     /// <summary>The section shown and checked.</summary>
     public testType selectType { get; set; }
 
-    public bool haveSetque_mul => papers[(int)testType.mul] != AnswerPaper.None;
+    /// <summary>The two operands of each question shown.</summary>
+    public IReadOnlyList<decimal[]> queKu => Paper.queKu;
 
-    public bool haveSetque_div => papers[(int)testType.div] != AnswerPaper.None;
+    /// <summary>The dollar rules apply.</summary>
+    public bool nameOpen => dollarRules is not null;
 
-    bool ShowsDollar => dollarRules is not null && DollarRules.nameSignMark(queIndex);
+    bool ShowsDollar => nameOpen && DollarRules.nameSignMark(queIndex);
 
     /// <summary>Loads a new examination paper of a section.</summary>
     public void startque(int _testZhutype, int _level, int _type)
@@ -39,27 +37,9 @@ sealed class abtest_mul : PagedSheet
         heartTest = _testZhutype == ExamKind.Image;
         selectType = TypeOf(_type);
         dollarRules = DollarRules.Of(_testZhutype, _level);
+        StopBlinking();
         setQue(_testZhutype, _level);
     }
-
-    /// <summary>Shows a section with its kept entries, at the same question.</summary>
-    public void AnsChangePanel(int _type)
-    {
-        Bring(_type);
-        setqueApp();
-    }
-
-    /// <summary>Scores a section while both are worked on, and otherwise the one shown.</summary>
-    public void checkAns(int _type)
-    {
-        if (heartTest)
-            AnsChangePanel(_type);
-        checkAns();
-    }
-
-    /// <summary>The number of empty answer entries of a section, whichever is shown.</summary>
-    public int getNoAnsCount_heart(int _type) =>
-        _type is ExamSection.Multiplication or ExamSection.Division ? papers[(int)TypeOf(_type)].Unanswered : 0;
 
     /// <summary>Reviews the kept paper of a section or, without <paramref name="_need"/>, the paper on the sheet.</summary>
     public void openRightAns(int _type, bool _need)
@@ -91,17 +71,17 @@ sealed class abtest_mul : PagedSheet
         Load(KeepForMatch(testType.div, new(_ques_div, _rightans) { playerAns = [.. _playerAns] }));
 
     /// <summary>The answer entries themselves; the next paper gets new ones.</summary>
-    public string[] getPlayerAns_mul() => Paper.playerAns;
+    public string[] getPlayerAns_mul() => playerAns;
 
     /// <inheritdoc cref="getPlayerAns_mul"/>
-    public string[] getPlayerAns_div() => Paper.playerAns;
+    public string[] getPlayerAns_div() => playerAns;
 
-    protected override void ShowQuestion(decimal[] numbers)
+    protected override void Appealque()
     {
         indexText.Text = $"{queIndex + 1}";
-        queText.Text = string.Join(selectType == testType.div ? " ÷ " : " x ", numbers.Select(Operand));
+        queText.Text = string.Join(selectType == testType.div ? " ÷ " : " x ", queKu[queIndex].Select(Operand));
         mulSign.Active = ShowsDollar;
-        testHint.Active = dollarRules is not null;
+        testHint.Active = nameOpen;
         testHint.Text = dollarRules?.Hint ?? "";
     }
 
@@ -112,7 +92,8 @@ sealed class abtest_mul : PagedSheet
         var (questions, keys) = selectType == testType.div
             ? (testQueDate.div_que(kind, level), testQueDate.div_queAns(kind, level))
             : (testQueDate.mul_que(kind, level), testQueDate.mul_queAns(kind, level));
-        Begin(papers[(int)selectType] = new AnswerPaper(questions, dollarRules is null ? keys : keys.Select(dollarRules.AsTyped)));
+        var asTyped = dollarRules is null ? keys : keys.Select(dollarRules.AsTyped);
+        Begin(papers[(int)selectType] = new AnswerPaper(questions, keys) { afterAns = [.. asTyped] });
     }
 
     AnswerPaper KeepForMatch(testType section, AnswerPaper paper)
@@ -121,17 +102,4 @@ sealed class abtest_mul : PagedSheet
         dollarRules = null;
         return papers[(int)section] = paper;
     }
-
-    void Bring(int section)
-    {
-        selectType = TypeOf(section);
-        Paper = papers[(int)selectType];
-    }
-
-    testType TypeOf(int section) => section switch
-    {
-        ExamSection.Multiplication => testType.mul,
-        ExamSection.Division => testType.div,
-        _ => selectType,
-    };
 }

@@ -20,7 +20,8 @@ static class ExamResultsView
             screen.mulDivEndStaus[0],
             screen.mulDivEndStaus[1]);
         var coins = ReportCard.Total(Theme.Gold, "Coins", new Picture(Arts.Coin), out screen.coinText);
-        var totals = Kit.Row(16, ReportCard.Total(Theme.Jade, "Total score", new Picture(Arts.Star), out screen.AllScoreText), coins);
+        var goal = ReportCard.Total(Theme.Plum, "Needed to pass", new Icon(Icons.Flag, Theme.Plum.Color), out var passMark);
+        var total = ReportCard.Total(Theme.Jade, "Total score", new Picture(Arts.Star), out screen.AllScoreText);
         var (passRibbon, failRibbon) = (ReportCard.Ribbon(Theme.Jade, out _), ReportCard.Ribbon(Theme.Plum, out _));
         var mascot = Puppets.Mascot(220).At(-520, -190);
 
@@ -29,7 +30,7 @@ static class ExamResultsView
             ReportCard.Card(
                 screen.playerNameText = ReportCard.Subject(),
                 lines,
-                totals,
+                Kit.Row(16, total, coins, goal),
                 Kit.Secondary("Menu", idenCon.back, Icons.Home).OnKey(Key.Escape),
                 Kit.Secondary("New exam", idenCon.Reset, Icons.Again),
                 Kit.Primary("Review", screen.openCheckPanel, Icons.Eye).OnKey(Key.Enter)),
@@ -41,7 +42,8 @@ static class ExamResultsView
             .Hidden().WhenShown(_ =>
             {
                 passRibbon.Active = coins.Active = screen.Verdict.Passed;
-                failRibbon.Active = !screen.Verdict.Passed;
+                failRibbon.Active = goal.Active = !screen.Verdict.Passed;
+                passMark.Text = PassMark();
                 mascot.Play(screen.Verdict.Passed ? MascotAct.Cheer : MascotAct.Idle);
             });
 
@@ -50,6 +52,12 @@ static class ExamResultsView
             if (screen.Verdict.Passed)
                 burst.Emit();
         });
+    }
+
+    static string PassMark()
+    {
+        var bySection = idenCon.testZhutype == ExamKind.Abacus && idenCon.HasMulDiv(idenCon.testZhutype, idenCon.testLevel);
+        return ExamVerdict.PassMarkOf(idenCon.testLevel) + (bySection ? " a section" : "");
     }
 
     static Node Section(int section, params Label[] figures) => ReportCard.Line(testQueDate.zhuTestype[section], figures);

@@ -8,7 +8,7 @@ static class GradeChoiceView
     public static Node Build(idenCon screen) => Kit.Page(Backdrops.PaleGarden,
         Kit.TopBar(idenCon.back, "Tests", "Choose your examination and grade",
             Kit.Button(Theme.Gold, "DAN ranks", screen.OpenRankTable, Icons.Trophy)),
-        Kit.Row(32,
+        screen.gamesets[idenCon.GradingExam] = Kit.Row(32,
             Card(screen, ExamKind.Abacus, Theme.Jade, "shell/art/abacus", screen.dropZhuValueChange),
             Card(screen, ExamKind.Image, Theme.Plum, "shell/art/image", screen.dropHeartValueChange)).At(0, -42));
 
@@ -36,7 +36,7 @@ static class GradeChoiceView
             var each = abacus && threeSections ? " in each section" : "";
             sections.Text = "Add & subtract" + (abacus && !dan ? ", account table" : "") + (threeSections ? ", multiply, divide" : "");
             time.Text = $"{minutes} minutes{each}";
-            passMark.Text = $"Pass with {(dan ? ExamVerdict.DanBands[0] : ExamVerdict.PassMark)} points{each}";
+            passMark.Text = $"Pass with {ExamVerdict.PassMarkOf(level)} points{each}";
             reward.Text = dan
                 ? $"{ExamVerdict.Dan(kind, 0).GetCoin} coins or more, by rank"
                 : $"{ExamVerdict.Grade(kind, level).GetCoin} coins";

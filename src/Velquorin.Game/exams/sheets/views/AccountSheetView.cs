@@ -21,8 +21,8 @@ static class AccountSheetView
         var table = sheet = new abtest_hv_con();
         var totals = Enumerable.Range(0, abtest_hv_con.Totals).ToList();
         table.que_hor_v_kuan = [.. Enumerable.Range(0, AccountTable.Cells).Select(Cell)];
-        table.ans_kuan = [.. totals.Select(total => Field(total, 0, "点击作答", table.setAnsreadyInput))];
-        table.ans_kuan_re = [.. totals.Select(total => Field(total, 1, "点击复审", table.setAnsreadyInput_re))];
+        table.ans_kuan = [.. totals.Select(total => Field(total, AnswerSheet.AnswerEntry, table.setAnsreadyInput))];
+        table.ans_kuan_re = [.. totals.Select(total => Field(total, AnswerSheet.ReviewEntry, table.setAnsreadyInput_re))];
         table.differenceTexts = [.. table.ans_kuan.Select(DifferenceText)];
         var fields = Kit.Group([.. table.ans_kuan, .. table.ans_kuan_re, .. table.differenceTexts]);
         table.Redrawn += () => fields.Y = table.afterCheck ? FieldLift : 0;
@@ -51,7 +51,7 @@ static class AccountSheetView
     static Label Cell(int cell) =>
         Kit.Text("", 33).Regular().Right().At(XOf(cell % Columns) + ColumnPitch / 2 - 8, YOf(cell / Columns)).Named($"cell{cell + 1}");
 
-    static EntryField Field(int total, int entry, string placeholder, Action<int> select)
+    static EntryField Field(int total, int entry, Action<int> select)
     {
         var (x, y, span) = total switch
         {
@@ -60,7 +60,6 @@ static class AccountSheetView
             _ => (XOf(Columns + 0.5f), YOf(Rows + entry), 2),
         };
         var field = new EntryField(span * ColumnPitch - 4, FieldHeight, Theme.HeadingSize, 1, () => select(total));
-        field.Placeholder = placeholder;
         field.Figure.Name = $"{(entry == AnswerSheet.AnswerEntry ? "answer" : "review")}{total + 1}";
         return field.At(x, total is < Columns or GrandTotal ? y - 4 : y);
     }
@@ -83,13 +82,12 @@ static class AccountSheetView
     {
         const float Width = (Columns + 2) * ColumnPitch + 28;
         const float Height = Rows * RowPitch;
-        var band = Kit.Patch(Theme.Blue.Tint, 0, 0);
+        var band = sheet.teststatus = Kit.Patch(Theme.Blue.Tint, 0, 0);
         var second = Heading("", Columns + 1);
         sheet.Redrawn += () =>
         {
             var (total, across) = (sheet.queIndex, Columns * ColumnPitch);
             second.Text = sheet.afterCheck ? "Right answer" : "Review";
-            band.Active = !sheet.afterCheck;
             (band.X, band.Width) = total < Columns ? (XOf(total), ColumnPitch) : (Left + across / 2, across);
             (band.Y, band.Height) = total is < Columns or GrandTotal ? (Top - Height / 2, Height) : (YOf(total - Columns), RowPitch);
         };

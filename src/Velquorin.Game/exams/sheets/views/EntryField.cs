@@ -9,7 +9,6 @@ sealed class EntryField : Button
     const float WashOpacity = 0.26f;
 
     readonly Box wash;
-    readonly Label placeholder;
 
     /// <summary>The scale turns the font size that the sheet sets into the canvas's.</summary>
     public EntryField(float width, float height, float fontSize, float scale, Action selected) : base(Theme.Skin, Theme.Quiet)
@@ -18,8 +17,9 @@ sealed class EntryField : Button
         Clicked = selected;
         TabStop = false;
         wash = Add(Kit.Patch(Colors.White, width - 8, height - 8, 8).Set(patch => patch.Opacity = WashOpacity));
-        placeholder = Add(Kit.Caption().Regular().Sized(width - Padding, height - 8));
-        Figure = Add(Kit.Text("", fontSize).Right().Sized((width - 2 * Padding + 4) / scale, (height - 8) / scale).Scaled(scale).At(-2, 0));
+        Placeholder = Add(Kit.Caption().Regular().Sized(width - Padding, height - 8));
+        Figure = Add(Kit.Text("", fontSize).Right().Scaled(scale).At(-2, 0));
+        Figure.Size = new Vector2(width - 2 * Padding + 4, height - 8) / scale;
         Figure.Wraps = false;
         ansHint = Add(Kit.Patch(Theme.Blue.Color, 2, height * 0.56f, 1).At(width / 2 - Padding + 3, 0).Hidden());
     }
@@ -32,13 +32,13 @@ sealed class EntryField : Button
     public Color Wash { get => wash.Color; set => wash.Color = value; }
 
     /// <summary>Shown while the entry is empty and not selected.</summary>
-    public string Placeholder { get => placeholder.Text; set => placeholder.Text = value; }
+    public Label Placeholder { get; }
 
     public void Show(string text, bool selected)
     {
         Figure.Text = text;
         Selected = ansHint.Active = selected;
-        placeholder.Active = text == "" && !selected;
+        Placeholder.Active = text == "" && !selected;
     }
 
     protected override void Draw(Painter painter) => DrawInputFrame(painter, editing: Selected);

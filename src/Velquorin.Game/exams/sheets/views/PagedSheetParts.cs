@@ -93,7 +93,7 @@ static class PagedSheetParts
     /// <summary>Why an answer was not counted, where the difference does not tell.</summary>
     static string Reason(PagedSheet sheet)
     {
-        var (answer, key) = (sheet.Paper.playerAns[sheet.queIndex], sheet.Paper.RightAnsKu[sheet.queIndex]);
+        var (answer, key) = (sheet.playerAns[sheet.queIndex], sheet.afterAns[sheet.queIndex]);
         if (answer == "")
             return "No answer was given.";
         if (answer == key)

@@ -5,7 +5,7 @@ sealed class QuestionStrip : Node
 {
     const float Gap = 4;
     const float TallestCell = 64;
-    const int ShortPaper = 15;
+    const int MostColumns = 10;
 
     static readonly ButtonStyle Blank = new(Colors.White, Theme.SoftInk) { Border = Theme.Line, Radius = 10, HoverFace = Theme.White.Tint };
 
@@ -25,7 +25,7 @@ sealed class QuestionStrip : Node
     {
         while (cells.Count < sheet.maxque)
             AddCell(cells.Count);
-        grid.Columns = sheet.maxque <= ShortPaper ? 5 : 10;
+        grid.Columns = sheet.maxque switch { <= 15 => 5, <= 21 => 7, <= 32 => 8, _ => MostColumns };
         var rows = Math.Max(1, (sheet.maxque + grid.Columns - 1) / grid.Columns);
         grid.Cell = new Vector2((Width + Gap) / grid.Columns - Gap, Math.Min(TallestCell, (Height + Gap) / rows - Gap));
         foreach (var (question, (button, mark)) in cells.Index())
@@ -40,13 +40,13 @@ sealed class QuestionStrip : Node
     {
         var (tone, symbol) = sheet.afterCheck
             ? sheet.IsRight(question) ? (Theme.Jade, Icons.Tick) : (Theme.Vermilion, Icons.Cross)
-            : (Theme.Blue, sheet.Paper.playerAns[question] == "" ? null : Icons.Pencil);
+            : (Theme.Blue, sheet.playerAns[question] == "" ? null : Icons.Pencil);
         button.Style = symbol is null ? Blank : Blank with { Face = tone.Tint, Ink = tone.TintInk, Border = tone.Tint, HoverFace = null };
         button.SelectedStyle = new ButtonStyle(tone.Color, tone.Ink) { Radius = Blank.Radius };
         button.Selected = question == sheet.queIndex;
         (mark.Symbol, mark.Color) = (symbol, button.Selected ? tone.Ink : tone.TintInk);
         mark.Position = grid.Cell / 2 - mark.Size / 2 - new Vector2(3);
-        button.Caption.Y = sheet.maxque <= ShortPaper ? 0 : -Gap;
+        button.Caption.Y = grid.Columns < MostColumns ? 0 : -Gap;
     }
 
     void AddCell(int question)
