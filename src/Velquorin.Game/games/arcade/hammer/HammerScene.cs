@@ -12,8 +12,6 @@ sealed class HammerScene : Scene
     /// <summary>The number of a stone that is not yet under the hammer is dimmed.</summary>
     const float WaitingOpacity = 0.45f;
 
-    const int Rollers = 13;
-    const float RollerTurn = -4;
 
     static readonly Vector2 StrikePoint = new(-190, -192);
 
@@ -35,12 +33,12 @@ sealed class HammerScene : Scene
     }
 
     protected override Node Build() => Kit.Page(Backdrops.Of("games/arcade/hammer/art/mine"), game,
-        Kit.Group(Enumerable.Range(0, Rollers).Select(Roller)),
+        Rollers(),
         game.belt = Kit.Group().Scaled(BeltUnit).Set(belt => belt.Position = StrikePoint - DivGame.TarMovePoint * BeltUnit),
         new Picture(Get("tunnel")).At(-560, -170),
         game.warrior = ArcadeView.Warrior(190).At(-552, 60),
         Rig(game.hammer),
-        game.enemy = Puppets.Enemy(gamedate.getEnemyObjName()).Sized(170, 170).At(282, -244),
+        game.enemy = Puppets.Enemy(gamedate.getEnemyObjName()).Sized(170, 170).At(268, -252),
         Lightning(),
         ArcadeView.Controls(game, DivGame.BackToAbtest, "Division arcade", "Type two digits that multiply to the number in the light")
             .Set(_ => game.keypad.AutoInput = true),
@@ -54,10 +52,10 @@ sealed class HammerScene : Scene
 
     static Node Rig(HammerCon hammer)
     {
-        var arm = new Picture(Get("hammer")).At(-180, 0);
+        var arm = Kit.Group(new Picture(Get("handle")).At(-117, 0), new Picture(Get("head")).At(-ArmLength, 5));
         return Kit.Group(
             hammer.topPoint = Kit.Group().At(172, 230),
-            hammer.gearMid = new Picture(Get("gear")).With(hammer.GearPoint = Kit.Group().At(0, 56)).At(226, -120),
+            hammer.gearMid = new Picture(Get("gear")).With(hammer.GearPoint = Kit.Group().At(0, 56)).At(218, 20),
             hammer.line1 = Rope(),
             hammer.line2 = Rope(),
             Kit.Group(hammer.RoaPoint = Kit.Group(arm, hammer.stones = Kit.Group().At(-ArmLength, 76)))
@@ -66,8 +64,30 @@ sealed class HammerScene : Scene
         static Strand Rope() => new(Theme.Line, Theme.Wood, HammerCon.RopeWidth);
     }
 
-    Node Roller(int index) => Kit.Picture(Get("gear"), 32).At(-500 + 46 * index, -274)
-        .EachTick(roller => roller.Rotation += game.moving ? RollerTurn : 0);
+    /// <summary>The wheels inside the belt, which turn while the row moves.</summary>
+    Node Rollers()
+    {
+        const int EachSide = 6;
+        const float Pitch = 46;
+        const float Radius = 13;
+        var turn = 0f;
+        return new Drawing(painter =>
+        {
+            var spoke = new Vector2(MathF.Cos(turn), MathF.Sin(turn)) * (Radius - 4);
+            for (var i = -EachSide; i <= EachSide; i++)
+            {
+                var hub = new Vector2(i * Pitch, 0);
+                painter.Circle(hub, Radius, Theme.Gold.Color);
+                painter.Line(hub - spoke, hub + spoke, Theme.Amber, 4);
+            }
+        }).Sized(2 * (EachSide * Pitch + Radius + 1), 2 * Radius + 2).At(-226, -274).EachTick(wheels =>
+        {
+            if (!game.moving)
+                return;
+            turn -= game.MovingSpeed * BeltUnit * Time.Delta / Radius;
+            wheels.Redraw();
+        });
+    }
 
     /// <summary>The bolt from the warrior's ledge to the stone.</summary>
     Node Lightning()

@@ -5,10 +5,10 @@ sealed class FallingStone : Node
 {
     static readonly ParticleStyle Chips = new(ParticleShape.Dot) { Art = Get("chip"), Count = 9, Size = 28, Speed = 360, Gravity = 700 };
     static readonly ParticleStyle Dust = Effects.Puff with { Count = 14, Size = 54, Speed = 240, Spread = 170, Seconds = 0.7f };
-    static readonly Animation Flicker = new Animation("flicker", 0.4f).ScaleY("flame", 1, 1.12f, 0.96f, 1).ScaleX("flame", 1, 0.95f, 1.03f, 1);
+    static readonly Art[] Flames = [Get("flame-1"), Get("flame-2"), Get("flame-3")];
 
     readonly Node body;
-    readonly Node trail = Kit.Group(new Puppet(Get("flame")) { Ambient = [Flicker] }.At(0, 42));
+    readonly Node trail = Kit.Group(Flame());
     readonly countImageText countImage;
     readonly Node airEffect = Kit.Group(new Particles(Effects.Sparkles with { Size = 40, Speed = 340 }), new Particles(Chips));
     readonly Node groundEffect = Kit.Group(new Particles(Dust), new Particles(Chips with { Spread = 100 }));
@@ -41,6 +41,12 @@ sealed class FallingStone : Node
     public void Land() => EndIn(groundEffect);
 
     static Art Get(string name) => Arts.Get("games/arcade/stones/art/" + name);
+
+    static Picture Flame()
+    {
+        var flame = new Picture(Flames[0]).At(0, 42);
+        return flame.RunBy(new effct2Dplay { Sprite = flame, AniSprites = Flames, PlayFps = 0.1f, AwakePlay = true });
+    }
 
     void EndIn(Node effect)
     {

@@ -153,7 +153,7 @@ sealed class StoneFallGameCon() : ArcadeGame("Vidavade Rivuve", Tunes.Adventure)
             stone.Place = Motion.MoveTowards(stone.Place, lane.EndPos, FallSpeed * SceneUnit * Time.Delta);
         }
         stone.Land();
-        Sounds.Thud.Play();
+        Sounds.Thud.Play(volume: 0.6f);
         warrior.React(Act.Down);
         StoneFallEnd(1);
     }

@@ -5,21 +5,26 @@ namespace Velquorin.Game;
 sealed class StoneFallScene : Scene
 {
     const int Lanes = 5;
-    const float LanePitch = 176;
+    const float FirstLaneX = -410;
+    const float LanePitch = 168;
 
     protected override Node Build()
     {
         var game = new StoneFallGameCon { FallPos = [.. Enumerable.Range(0, Lanes).Select(Lane)] };
         var product = countImageText.Build(out game.EndValueIamges, countImageText.imtype.blue).Hidden();
         return Kit.Page(Backdrops.Of("games/arcade/stones/art/village"), game,
-            game.warrior = ArcadeView.Warrior(190).At(-540, -258),
+            game.warrior = ArcadeView.Warrior(190).At(-530, -258),
             game.sky = Kit.Group(),
             Kit.Group(product).Scaled(0.5f).At(ArcadeView.FieldX, -90),
             ArcadeView.Controls(game, StoneFallGameCon.backSence, "Multiplication arcade", "Multiply two stones, type the product, press Check"),
             game.GameSetPanel = SetUp(game).At(0, -50));
     }
 
-    static FallPosData Lane(int index) => new(new Vector2(-440 + LanePitch * index, 272), new Vector2(-400 + 160 * index, -232));
+    static FallPosData Lane(int index)
+    {
+        var x = FirstLaneX + LanePitch * index;
+        return new FallPosData(new Vector2(x, 272), new Vector2(x, -232));
+    }
 
     static Node SetUp(StoneFallGameCon game) => SetUpCard.Build(Theme.Plum, "Save the village!",
         "Stones are falling! Type the product of two stones to blow them up. Hold out for 100 seconds.", game.StartGame,

@@ -144,7 +144,7 @@ sealed partial class divPlay
     Routine Subtract(int product)
     {
         var subtraction = StartRoutine(divabCon.setDivStepPlayOn(0));
-        coach.Say($"Tap the blinking rod to take away {product}.", divabCon.DivInputTran);
+        coach.Say($"Tap the blinking rod to take away {product}.");
         yield return Wait.Until(() => !divabCon.ZhuFlashing);
         coach.Say($"The abacus takes away {product}.");
         yield return Wait.Until(() => subtraction.Ended);

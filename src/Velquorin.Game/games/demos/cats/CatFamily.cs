@@ -7,6 +7,9 @@ static class CatFamily
     public const int Mother = 1;
     public const int Son = 2;
 
+    /// <summary>Poses a second of the actions that repaint much of the screen.</summary>
+    const int ActionRate = 30;
+
     static readonly string[] Members = ["father", "mother", "son"];
     static readonly float[] Sizes = [1, 0.92f, 0.76f];
 
@@ -18,17 +21,17 @@ static class CatFamily
         new Animation("idle", 3.2f) { Rate = Gestures.CalmRate }
             .Turn("head", 0, 3, 0).Turn("tail", -6, 8, -6).Lift("ear", 0, -5, 0).Lift("paw", 0, 5, 0),
 
-        new Animation("happy", 1) { Rate = 30 }.Beaming()
+        new Animation("happy", 1) { Rate = ActionRate }.Beaming()
             .Hop(0, 30, 0, 30, 0).Stretch(0.93f, 1.04f, 0.93f, 1.04f, 0.93f).Turn("head", 0, 6, 0, -6, 0)
             .Lift("paw", 30, 85, 30, 85, 30).Lift("ear", -6, 8, -6, 8, -6).Turn("tail", -10, 12, -10, 12, -10).Scale("mouth", 1.15f),
 
-        new Animation("fish_start", 1, loops: false).Fade("rod", 1)
+        new Animation("fish_start", 1, loops: false) { Rate = ActionRate }.Fade("rod", 1)
             .Turn("paw-right", 20, 62, -22, -6, 0).Turn("figure", 0, 7, -7, -3, -2).Turn("head", 0, 6, -8, -5, -5).Turn("tail", 0, 14, -12, 0, 0),
 
         new Animation("fish_idle", 2.4f) { Rate = Gestures.CalmRate }.Fade("rod", 1)
-            .Turn("paw-right", 0, 4, 0).Turn("figure", -2).Turn("head", -5, -8, -5).Turn("tail", 0, 14, 0, 14, 0).MoveY("eyes", -3),
+            .Turn("figure", -2).Turn("head", -5, -8, -5).Turn("tail", 0, 14, 0, 14, 0).MoveY("eyes", -3),
 
-        new Animation("fish_end", 1, loops: false).Fade("rod", 1)
+        new Animation("fish_end", 1, loops: false) { Rate = ActionRate }.Fade("rod", 1)
             .Turn("paw-right", 0, -20, -8, -24, 58, 50).Turn("paw-left", 0, 20, 10, 20, -70, -60).Turn("figure", -2, -9, -4, -10, 10, 6)
             .Stretch(1, 0.92f, 0.96f, 0.88f, 1.07f, 1).Hop(0, 0, 0, 0, 22, 0).Lift("ear", 0, -14, -8, -16, 8, 0),
 

@@ -7,10 +7,13 @@ sealed class FishingLine : Node
     const float FloatRadius = 10;
     const float Sag = 36;
 
-    /// <summary>The share of the cast that has passed when the float leaves the rod.</summary>
-    const float ReleaseShare = 0.3f;
+    /// <summary>The line ignores a breathing cat, or it would repaint half the screen all the time.</summary>
+    const float Slack = 4;
 
-    const float FlightShare = 0.3f;
+    /// <summary>How far into the cast the float leaves the rod.</summary>
+    const float ReleaseSeconds = 0.3f;
+
+    const float FlightSeconds = 0.3f;
 
     readonly mulfish game;
     (Vector2 Tip, Vector2 Bobber)? ends;
@@ -18,7 +21,7 @@ sealed class FishingLine : Node
     public FishingLine(mulfish game)
     {
         this.game = game;
-        this.EachTick(_ => Change(ref ends, CatFamily.IsFishing(game.Angler) ? Ends() : null));
+        this.EachTick(_ => Follow());
     }
 
     protected override Rect DrawnBounds => ends is var (tip, bobber)
@@ -40,11 +43,18 @@ sealed class FishingLine : Node
         painter.Circle(bobber, FloatRadius - 3, Theme.Vermilion.Color);
     }
 
-    (Vector2, Vector2) Ends()
+    void Follow()
     {
         var cat = game.Angler;
+        if (!CatFamily.IsFishing(cat))
+        {
+            Change(ref ends, null);
+            return;
+        }
         var tip = CatFamily.RodTip(cat);
-        var cast = cat.State == "fish_start" ? Math.Clamp((cat.Elapsed - ReleaseShare) / FlightShare, 0, 1) : 1;
-        return (tip, Vector2.Lerp(tip - Vector2.UnitY * Sag, game.Pond.flyPoint.CanvasPosition, cast));
+        if (ends is var (drawnTip, _) && Vector2.Distance(drawnTip, tip) < Slack)
+            tip = drawnTip;
+        var cast = cat.State == "fish_start" ? Math.Clamp((cat.Elapsed - ReleaseSeconds) / FlightSeconds, 0, 1) : 1;
+        Change(ref ends, (tip, Vector2.Lerp(tip - Vector2.UnitY * Sag, game.Pond.flyPoint.CanvasPosition, cast)));
     }
 }
