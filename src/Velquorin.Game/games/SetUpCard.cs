@@ -1,6 +1,6 @@
 namespace Velquorin.Game;
 
-/// <summary>The card with which a small game opens: a heading, how to play, its choices and the start button, which Enter presses.</summary>
+/// <summary>A small game's opening card: a heading, how to play, its choices and the start button, which Enter presses.</summary>
 static class SetUpCard
 {
     public const float InnerWidth = 468;

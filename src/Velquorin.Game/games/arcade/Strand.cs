@@ -5,7 +5,8 @@ sealed class Strand(Color core, Color rim, float thickness) : Node
 {
     (Vector2 From, Vector2 To) ends;
 
-    protected override Rect DrawnBounds => Rect.Around(ends.From, new Vector2(thickness)).Union(Rect.Around(ends.To, new Vector2(thickness)));
+    protected override Rect DrawnBounds =>
+        Rect.Around(ends.From, new Vector2(thickness)).Union(Rect.Around(ends.To, new Vector2(thickness)));
 
     public void Stretch(Vector2 from, Vector2 to) => Change(ref ends, (from, to));
 

@@ -14,7 +14,8 @@ static class DemoView
 
     /// <summary>A wooden board behind a number.</summary>
     public static Box Sign(float width, float height, Label number) =>
-        Kit.Patch(Theme.Wood, width, height, 12).With(number).Set(board => (board.BorderColor, board.BorderWidth) = (Theme.Vermilion.Lip, 3));
+        Kit.Patch(Theme.Wood, width, height, 12).With(number)
+            .Set(board => (board.BorderColor, board.BorderWidth) = (Theme.Vermilion.Lip, 3));
 
     public static Button NextButton(Action next) =>
         Kit.Primary("Next", next, Icons.Next).Lettered(28).Sized(170, 68).OnKey(Key.Enter).WhenShown(button => button.Pop()).Hidden();

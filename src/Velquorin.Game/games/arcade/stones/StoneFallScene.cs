@@ -4,6 +4,7 @@ namespace Velquorin.Game;
 [Scene(SceneIndex.MultiplicationArcade, "19StoneFall")]
 sealed class StoneFallScene : Scene
 {
+    const string HowToPlay = "Multiply two stones, type the product, press Check";
     const int Lanes = 5;
     const float FirstLaneX = -410;
     const float LanePitch = 168;
@@ -16,7 +17,7 @@ sealed class StoneFallScene : Scene
             game.warrior = ArcadeView.Warrior(190).At(-530, -258),
             game.sky = Kit.Group(),
             Kit.Group(product).Scaled(0.5f).At(ArcadeView.FieldX, -90),
-            ArcadeView.Controls(game, StoneFallGameCon.backSence, "Multiplication arcade", "Multiply two stones, type the product, press Check"),
+            ArcadeView.Controls(game, StoneFallGameCon.backSence, "Multiplication arcade", HowToPlay),
             game.GameSetPanel = SetUp(game).At(0, -50));
     }
 

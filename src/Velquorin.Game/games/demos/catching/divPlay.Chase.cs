@@ -15,7 +15,8 @@ sealed partial class divPlay
     static readonly Wait WindUp = Wait.Seconds(0.8f);
     static readonly Wait Breather = Wait.Seconds(1);
 
-    static readonly Clip Squeak = Synth.Clip("squeak", 0.3f, s => s.Slide(0, 0.09f, 1500, 2300, 0.12f).Slide(0.13f, 0.12f, 1700, 2600, 0.12f));
+    static readonly Clip Squeak = Synth.Clip("squeak", 0.3f, s => s
+        .Slide(0, 0.09f, 1500, 2300, 0.12f).Slide(0.13f, 0.12f, 1700, 2600, 0.12f));
 
     static readonly Clip Tiptoe = Tunes.Compose("tiptoe", 100, 67, "66226633",
         "6.6.3.6. a.6.3... 2.2.5.6. 5.3.2... 6.6.3.6. a.b.a.6. 5.3.5.a. 6...3...");

@@ -26,7 +26,8 @@ static class CatFamily
             .Lift("paw", 30, 85, 30, 85, 30).Lift("ear", -6, 8, -6, 8, -6).Turn("tail", -10, 12, -10, 12, -10).Scale("mouth", 1.15f),
 
         new Animation("fish_start", 1, loops: false) { Rate = ActionRate }.Fade("rod", 1)
-            .Turn("paw-right", 20, 62, -22, -6, 0).Turn("figure", 0, 7, -7, -3, -2).Turn("head", 0, 6, -8, -5, -5).Turn("tail", 0, 14, -12, 0, 0),
+            .Turn("paw-right", 20, 62, -22, -6, 0).Turn("figure", 0, 7, -7, -3, -2)
+            .Turn("head", 0, 6, -8, -5, -5).Turn("tail", 0, 14, -12, 0, 0),
 
         new Animation("fish_idle", 2.4f) { Rate = Gestures.CalmRate }.Fade("rod", 1)
             .Turn("figure", -2).Turn("head", -5, -8, -5).Turn("tail", 0, 14, 0, 14, 0).MoveY("eyes", -3),

@@ -87,7 +87,8 @@ sealed partial class mulfish
             label.Active = !label.Active;
     }
 
-    static int[] PlaceValues(int number) => [.. Enumerable.Reverse(Places.Of(number)).Select((digit, place) => digit * (int)Math.Pow(10, place))];
+    static int[] PlaceValues(int number) =>
+        [.. Enumerable.Reverse(Places.Of(number)).Select((digit, place) => digit * (int)Math.Pow(10, place))];
 
     /// <summary>Lays the question out on the cats and the ponds.</summary>
     void setCount()
