@@ -43,7 +43,8 @@ sealed class AccountsFeature : Feature
         if (call.Read(sql => Releases.RefuseOutdated(sql, call.Form.Optional("version"))) is { } outdated)
             return outdated;
 
-        var (outcome, account) = await server.PasswordCheck.Verify(call.Form.Text("acc"), call.Form.Text("pwd"), call.Http.RequestAborted);
+        var (login, password) = (call.Form.Text("acc"), call.Form.Text("pwd"));
+        var (outcome, account, hash) = await server.PasswordCheck.Verify(login, password, call.Http.RequestAborted);
         if (account is null)
         {
             var result = outcome == PasswordOutcome.Throttled ? ResultCode.Throttled : ResultCode.NotLoggedIn;
@@ -53,6 +54,9 @@ sealed class AccountsFeature : Feature
         // One transaction, so that no upload from the previous device falls between reading the record and ending its login.
         return await server.Store.Write(sql =>
         {
+            // Hashing takes long enough for someone who logs in without pause to outlast a change of password.
+            if (Credentials.HashOf(sql, account.Id) != hash)
+                return new Reply(ResultCode.NotLoggedIn, WrongPassword);
             var data = LoginProfile.Describe(sql, account, server.Now);
             data["token"] = Login.Begin(sql, account.Id, server.Now);
             foreach (var feature in server.Features)

@@ -12,6 +12,9 @@ enum PasswordOutcome
     Throttled,
 }
 
+/// <summary>The verdict on a password. Only a right one comes with its account and with the hash that it matched.</summary>
+sealed record PasswordVerdict(PasswordOutcome Outcome, Account? Account = null, string? Hash = null);
+
 /// <summary>Checks passwords, and makes an account wait ever longer after repeated failures. It neither begins nor ends a login.</summary>
 sealed class PasswordCheck(Store store, TimeProvider clock)
 {
@@ -24,11 +27,10 @@ sealed class PasswordCheck(Store store, TimeProvider clock)
     readonly SemaphoreSlim cores = new(Environment.ProcessorCount);
     readonly ConcurrentDictionary<string, Attempts> attemptsByAccount = [];
 
-    /// <summary>The account is given only with <see cref="PasswordOutcome.Right"/>.</summary>
-    public async Task<(PasswordOutcome Outcome, Account? Account)> Verify(string login, string password, CancellationToken cancel)
+    public async Task<PasswordVerdict> Verify(string login, string password, CancellationToken cancel)
     {
         if (store.Read(sql => Accounts.ByLogin(sql, login)) is not { } account)
-            return (PasswordOutcome.NoSuchAccount, null);
+            return new(PasswordOutcome.NoSuchAccount);
 
         // One attempt at a time, or guesses sent together would all be tried before the first had been counted.
         var attempts = attemptsByAccount.GetOrAdd(account.Id, _ => new Attempts());
@@ -37,10 +39,10 @@ sealed class PasswordCheck(Store store, TimeProvider clock)
         {
             var hash = store.Read(sql => Credentials.HashOf(sql, account.Id));
             if (!attempts.MayTry(hash, clock.GetUtcNow()))
-                return (PasswordOutcome.Throttled, null);
+                return new(PasswordOutcome.Throttled);
             var right = await Matches(password, hash, cancel);
             attempts.Record(right, clock.GetUtcNow());
-            return right ? (PasswordOutcome.Right, account) : (PasswordOutcome.Wrong, null);
+            return right ? new(PasswordOutcome.Right, account, hash) : new(PasswordOutcome.Wrong);
         }
         finally
         {

@@ -27,14 +27,18 @@ sealed class Admin(TimeProvider clock, Func<string> readPassword)
     }
 
     /// <summary>Gives a subcommand its work, which returns the line to print or throws a <see cref="ServerException"/>.</summary>
-    /// <param name="createsStore">Whether a folder without a store is a new school, and not a typing error.</param>
-    public Command Bind(Command command, Func<ParseResult, Store, Task<string>> work, bool createsStore = false)
+    /// <param name="checkNewSchool">Lets the command found a school, and throws to leave the folder untouched.</param>
+    public Command Bind(Command command, Func<ParseResult, Store, Task<string>> work, Action<ParseResult>? checkNewSchool = null)
     {
         command.SetAction(arguments => ServerCommands.Report(arguments, async () =>
         {
             var folder = arguments.GetRequiredValue(data);
-            if (!Schema.Inspect(folder, Features).Exists && !createsStore)
-                throw new ServerException($"There is no school in {folder}. Import a roster first.");
+            if (!Schema.Inspect(folder, Features).Exists)
+            {
+                if (checkNewSchool is null)
+                    throw new ServerException($"There is no school in {folder}. Import a roster first.");
+                checkNewSchool(arguments);
+            }
             using var store = Store.Open(folder, Features);
             arguments.InvocationConfiguration.Output.WriteLine(await work(arguments, store));
         }));

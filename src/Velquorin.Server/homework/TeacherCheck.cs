@@ -31,7 +31,7 @@ sealed class TeacherCheck(TimeProvider clock)
     {
         if (!call.Read(sql => MayVouch(sql, Accounts.ByLogin(sql, login), call.Caller)))
             throw new Refusal(NoSuchTeacher, "no such teacher");
-        var (outcome, _) = await call.Server.PasswordCheck.Verify(login, password, call.Http.RequestAborted);
+        var (outcome, _, _) = await call.Server.PasswordCheck.Verify(login, password, call.Http.RequestAborted);
         if (outcome != PasswordOutcome.Right)
             throw new Refusal(WrongPassword, outcome == PasswordOutcome.Throttled ? "too many wrong passwords" : "wrong password");
     }

@@ -53,12 +53,9 @@ sealed class RosterFeature : Feature
     {
         var file = new Argument<string>("file") { Description = "A CSV file with a line for each teacher and pupil." };
         var command = new Command("roster", "Add or update schools, classes, teachers and pupils; all or nothing.") { file };
-        yield return admin.Bind(command, Import, createsStore: true);
+        yield return admin.Bind(command, (arguments, store) => Read(arguments).Run(store), arguments => Read(arguments).CheckAlone());
 
-        Task<string> Import(ParseResult arguments, Store store)
-        {
-            var extraColumns = admin.Features.SelectMany(feature => feature.RosterColumns).ToList();
-            return new RosterImport(arguments.GetRequiredValue(file), extraColumns, admin.Now).Run(store);
-        }
+        RosterImport Read(ParseResult arguments) =>
+            new(arguments.GetRequiredValue(file), [.. admin.Features.SelectMany(feature => feature.RosterColumns)], admin.Now);
     }
 }

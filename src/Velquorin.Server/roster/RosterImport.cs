@@ -26,8 +26,7 @@ sealed class RosterImport(string path, IReadOnlyList<RosterColumn> extraColumns,
     /// <summary>Imports everything and gives a summary, or throws with every error and changes nothing.</summary>
     public async Task<string> Run(Store store)
     {
-        var people = store.Read(Check);
-        file.ThrowIfFaulty();
+        var people = store.Read(sql => Check(login => Stored(sql, login)));
 
         // Hashing is slow on purpose, so it is done before the write that holds up a running server.
         var newHashes = people.AsParallel().AsOrdered().Select(NewPasswordHash).ToList();
@@ -43,7 +42,13 @@ sealed class RosterImport(string path, IReadOnlyList<RosterColumn> extraColumns,
         return lockedOut == 0 ? summary : $"{summary} Without a password yet: {lockedOut}.";
     }
 
-    List<Person> Check(Sql sql)
+    /// <summary>Throws with every error that the file would have in a new school.</summary>
+    public void CheckAlone() => Check(_ => (null, null));
+
+    static (Account?, string?) Stored(Sql sql, string login) =>
+        Accounts.ByLogin(sql, login) is { } account ? (account, Credentials.HashOf(sql, account.Id)) : (null, null);
+
+    List<Person> Check(Func<string, (Account? Account, string? Hash)> findStored)
     {
         foreach (var line in file.Lines)
         {
@@ -55,11 +60,12 @@ sealed class RosterImport(string path, IReadOnlyList<RosterColumn> extraColumns,
         var named = file.Lines.Where(line => line["account"] != "");
         foreach (var lines in named.GroupBy(line => line["account"]!, StringComparer.OrdinalIgnoreCase))
         {
-            var stored = Accounts.ByLogin(sql, lines.Key);
-            var person = new Person([.. lines], stored, stored is null ? null : Credentials.HashOf(sql, stored.Id));
+            var stored = findStored(lines.Key);
+            var person = new Person([.. lines], stored.Account, stored.Hash);
             CheckTogether(person);
             people.Add(person);
         }
+        file.ThrowIfFaulty();
         return people;
     }
 

@@ -95,6 +95,20 @@ public class LoginTests
     }
 
     [Fact]
+    public async Task ALoginUnderWayDoesNotOutlastAChangeOfPassword()
+    {
+        await using var school = await TestSchool.Start();
+        var (id, newHash) = (school.Account("pupil").Id, PasswordHash.Create("new"));
+        var logins = Enumerable.Range(0, 4).Select(_ => school.Visitor.LogIn("pupil")).ToList();
+
+        await Task.WhenAny(logins);
+        await school.Store.Write(sql => Credentials.SetHash(sql, id, newHash));
+
+        foreach (var login in (await Task.WhenAll(logins)).Where(login => login.Result == "200"))
+            Assert.Equal("201", (await school.Visitor.After(login).CheckToken("pupil")).Result);
+    }
+
+    [Fact]
     public async Task ModuleSwitchesChangeOnlyWhereNamed()
     {
         await using var school = await TestSchool.Start();

@@ -84,6 +84,22 @@ public class RosterTests
         Assert.Equal(before, school.Dump());
     }
 
+    [Fact]
+    public async Task OnlyASoundRosterFoundsASchool()
+    {
+        using var folder = new TempFolder();
+
+        Assert.Equal((1, false), await Found(FirstRoster + "\nhead,a,A,,North School,1A,,,,"));
+        Assert.Equal((0, true), await Found(FirstRoster));
+
+        async Task<(int ExitCode, bool Founded)> Found(string csv)
+        {
+            var admin = new Admin(TimeProvider.System, () => "").CreateCommand();
+            var terminal = await Terminal.Run(admin, "roster", folder.Write("roster.csv", csv), "--data", folder["school"]);
+            return (terminal.ExitCode, Directory.Exists(folder["school"]));
+        }
+    }
+
     [Theory]
     [InlineData("", "lacks the column \"role\"")]
     [InlineData("pupil,tom,Tom,secret,North School,1A", "lacks the column \"role\"")]
