@@ -68,8 +68,8 @@ public sealed class QuestionToolkitTests
         {
             Assert.True(testQueDate.getqueMinus("2_2_-2").Sum() < 0);
             Assert.Matches(@"^[1-9]\d\.\d[1-9] [2-9]$", string.Join(' ', testQueDate.GetTestData_mul(["2.2_1"])[0]));
-            var division = testQueDate.GetTestData_div(["2_3"])[0];
-            Assert.Matches(@"^[1-9]\d$", $"{division[0] / division[1]}");
+            var division = testQueDate.GetTestData_div(["4_2"])[0];
+            Assert.Matches(@"^\d{4} \d{2} 0$", $"{division[0]} {division[1]} {division[0] % division[1]}");
         }
     }
 

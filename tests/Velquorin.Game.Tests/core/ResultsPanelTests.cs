@@ -40,6 +40,15 @@ public sealed class ResultsPanelTests : IDisposable
     }
 
     [Fact]
+    public void APanelThatWaitsForItsFiguresCannotBeLeftWithoutThem()
+    {
+        var panel = ResultsView.Place();
+        panel.SetNextModeOn();
+        Loop.Advance(5);
+        Assert.DoesNotContain([panel.returnButton, panel.nextButton, panel.nextButtonSame], button => button.Live);
+    }
+
+    [Fact]
     public void ANegativeTrackLeavesNoTrace()
     {
         Finish(track: -1, right: 10);

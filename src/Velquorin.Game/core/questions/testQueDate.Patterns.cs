@@ -33,12 +33,25 @@ static partial class testQueDate
     }
 
     /// <summary>Two factors per pattern, such as "3.2_1": each operand's whole digits and, after a point, its decimals.</summary>
-    public static List<decimal[]> GetTestData_mul(string[] _quetype) =>
-        [.. _quetype.Select(pattern => Array.ConvertAll(pattern.Split('_'), DrawOperand))];
+    public static List<decimal[]> GetTestData_mul(string[] _quetype) => [.. _quetype.Select(DrawOperands)];
 
-    /// <summary>An exact dividend and its divisor per pattern, which gives the shapes of the quotient and of the divisor.</summary>
-    public static List<decimal[]> GetTestData_div(string[] _quetype) =>
-        [.. GetTestData_mul(_quetype).Select(factors => new[] { factors[0] * factors[1], factors[1] })];
+    /// <summary>A dividend and a divisor per pattern, which divide exactly where their shapes allow that.</summary>
+    public static List<decimal[]> GetTestData_div(string[] _quetype) => [.. _quetype.Select(DrawDivision)];
+
+    static decimal[] DrawOperands(string pattern) => Array.ConvertAll(pattern.Split('_'), DrawOperand);
+
+    static decimal[] DrawDivision(string pattern)
+    {
+        for (var attempt = 0; attempt < QuestionPattern.Attempts; attempt++)
+        {
+            var operands = DrawOperands(pattern);
+            var (dividend, divisor) = (operands[0], operands[1]);
+            var exact = dividend - dividend % divisor;
+            if (exact > divisor && exact.Scale == dividend.Scale && $"{exact}".Length == $"{dividend}".Length)
+                return [exact, divisor];
+        }
+        return DrawOperands(pattern);
+    }
 
     /// <summary>Draws again while the operand is 0 or 1 or ends in an idle decimal 0.</summary>
     static decimal DrawOperand(string shape)

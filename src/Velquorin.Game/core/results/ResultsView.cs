@@ -20,7 +20,8 @@ static class ResultsView
                 panel.enemyPlace = Kit.Group().At(-466, -194).Scaled(-0.82f, 0.82f),
                 panel.petPlace = Kit.Group().At(478, -186).Scaled(0.9f),
                 Kit.Group(
-                    Card(),
+                    // The card is taller than the extra course's, and would stick out below it.
+                    Kit.ShownWhile(() => panel.exPlus is not { Node.Active: true }, Card()),
                     Kit.Column(18, Played(panel), Figures(panel), Experience(panel)).At(0, 18),
                     Buttons(panel),
                     Ribbon(Theme.Plum, out panel.heading)).EasingIn(),

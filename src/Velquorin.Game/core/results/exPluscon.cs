@@ -3,8 +3,9 @@ namespace Velquorin.Game;
 /// <summary>The extra course that follows a finished one: twelve targets of 500 experience, one per digit level, and their panel.</summary>
 sealed partial class exPluscon : Component
 {
-    /// <summary>The experience that completes a target.</summary>
+    // The experience that completes the current target, and each of those above it.
     const int NowMaxLevelUpExp = 500;
+    const int OverMaxLevelUpExp = 500;
 
     const float CountStep = 0.01f;
     const float PauseBeforeNews = 0.5f;
@@ -21,6 +22,7 @@ sealed partial class exPluscon : Component
         [
             "Beginner lv14", "Beginner lv200", "Beginner lv300", "Beginner lv400", "Beginner lv500", "Intermediate lv600",
             "Intermediate lv700", "Intermediate lv800", "Intermediate lv900", "Advanced lv1000", "Advanced lv1100", "Advanced lv1200",
+            "Advanced lv1300",
         ],
         [
             "Beginner lv22", "Beginner lv200", "Beginner lv300", "Beginner lv400", "Beginner lv500", "Intermediate lv600",
@@ -56,8 +58,12 @@ sealed partial class exPluscon : Component
     {
         nowWorkLevel = _level;
         type = _type;
-        for (var target = 0; target < TargetCount; target++)
-            exmaxExp[target] = _level > 0 && _level < LevelAfter(target) ? NowMaxLevelUpExp : 0;
+        if (_type == Track.Plus)
+            SetPlusExp(_level);
+        else if (_type == Track.Mul)
+            SetMulExp(_level);
+        else if (_type == Track.Div)
+            SetDivExp(_level);
     }
 
     /// <summary>Adds experience to the target of a digit level and returns the new list; completing it raises the level.</summary>
@@ -88,7 +94,7 @@ sealed partial class exPluscon : Component
         NowLeveltext.Text = HintTest[type] + lastWorkLevel + (getExp > 0 ? $"    Get: {getExp}Exp" : "");
         list.Clear();
         var experience = ParseList(NowExps);
-        explusUIs = [.. exNameS[type].Select(name => list.Add(new ExPlusUI(name)))];
+        explusUIs = [.. exNameS[type].Take(TargetCount).Select(name => list.Add(new ExPlusUI(name)))];
         foreach (var (target, row) in explusUIs.Index())
         {
             row.ShowExperience(experience[target], exmaxExp[target]);
@@ -134,6 +140,22 @@ sealed partial class exPluscon : Component
         Array.Resize(ref experience, Math.Max(experience.Length, TargetCount));
         return experience;
     }
+
+    void SetPlusExp(int level)
+    {
+        Array.Clear(exmaxExp);
+        int[] open = [.. Enumerable.Range(0, TargetCount).Where(target => level > 0 && level < LevelAfter(target))];
+        foreach (var target in open)
+            exmaxExp[target] = target == open[0] ? NowMaxLevelUpExp : OverMaxLevelUpExp;
+    }
+
+    void SetMulExp(int level)
+    {
+        Log.Debug("mulexp");
+        SetPlusExp(level);
+    }
+
+    void SetDivExp(int level) => SetPlusExp(level);
 
     bool Completes(int experience) => exmaxExp[LvUpType] > 0 && experience >= exmaxExp[LvUpType];
 

@@ -12,6 +12,8 @@ sealed partial class gameEndStatus
     /// <summary>A sum of fewer rows earns nothing in the extra course.</summary>
     const int ExtraCourseLeastRows = 7;
 
+    const int NoRetry = -1;
+
     static readonly string[] CapReached =
     [
         "The highest level of addition and subtraction has been reached, and the level cannot be increased.",
@@ -32,10 +34,15 @@ sealed partial class gameEndStatus
     /// <summary>The level change, the level completed, the next goal and the coins.</summary>
     public readonly Label[] levelUpmessage = new Label[4];
 
-    /// <summary>The reward that waits for "Reconnect".</summary>
-    Reward? retry;
+    // The right answers, coins and track that wait for "Reconnect".
+    int reRi = NoRetry;
+    int reCo = NoRetry;
+    int reType = NoRetry;
 
     bool waitCheck;
+
+    /// <summary>How far the results panel in the running scene has come; done when there is none.</summary>
+    public static Booking SceneBooking => Scenes.Find<gameEndStatus>()?.Booking ?? Booking.Done;
 
     public Booking Booking
     {
@@ -62,57 +69,57 @@ sealed partial class gameEndStatus
     public void HintPanelCon()
     {
         Hintcon.ClosePanel();
-        if (retry is { } reward)
-            StartRoutine(workExpRunning(reward));
+        if (reRi != NoRetry)
+            StartRoutine(workExpRunning(reRi, reCo, reType));
     }
 
-    void Book(Reward reward, int[]? extraLevel)
+    void Book(int right, int coins, int track, int[]? extraLevel)
     {
         if (CoinsOnly)
         {
             worksexp.Active = false;
-            studentData.SetCoin(reward.Coins);
+            studentData.SetCoin(coins);
             studentData.saveDataInLocal();
             return;
         }
         var freeMode = gamedate.getFreeMode();
-        if (!freeMode && !Track.Exists(reward.Track))
+        if (!freeMode && !Track.Exists(track))
             return;
-        var beyondCourse = freeMode || (reward.Track != Track.Heart && GameFlowCon.getModeName(reward.Track) == "");
+        var beyondCourse = freeMode || (track != Track.Heart && GameFlowCon.getModeName(track) == "");
         if (beyondCourse)
             worksexp.Active = false;
-        StartRoutine(beyondCourse && reward.Track <= Track.Div && extraLevel is [var digits, var rows, ..]
-            ? SetExPlusExp(digits, rows, reward)
-            : workExpRunning(reward));
+        StartRoutine(beyondCourse && track <= Track.Div && extraLevel is [var digits, var rows, ..]
+            ? SetExPlusExp(digits, rows, right, track, coins)
+            : workExpRunning(right, coins, track));
     }
 
     /// <summary>Asks for a pupil's caps, then books the reward.</summary>
-    Routine workExpRunning(Reward reward)
+    Routine workExpRunning(int right, int coins, int track)
     {
-        Log.Debug($"workExpRunning {reward.Track}");
+        Log.Debug($"workExpRunning {track}");
         Booking = Booking.UnderWay;
-        retry = null;
+        reRi = reCo = reType = NoRetry;
         if (!gamedate.getFreeMode())
         {
             yield return Wait.For(netCon.WSgetStuMaxLevel());
             if (netCon.returnMessage() == Outcome.NetworkError)
             {
-                Stall(reward);
+                (reRi, reCo, reType) = (right, coins, track);
+                Stall();
                 yield break;
             }
-            if (studentData.ReachedCap(reward.Track))
+            if (studentData.ReachedCap(track))
             {
-                reward = reward with { Right = 0 };
-                Hintcon.OpenHintText(CapReached[reward.Track], "Return");
+                right = 0;
+                Hintcon.OpenHintText(CapReached[track], "Return");
             }
         }
-        yield return Wait.For(Run2(reward));
+        yield return Wait.For(Run2(right, coins, track));
     }
 
-    void Stall(Reward reward)
+    void Stall()
     {
         Booking = Booking.Stalled;
-        retry = reward;
 
         // Reconnecting cannot help once the account has logged in elsewhere; the watcher says so and leads to the login.
         if (netCon.TokenRefused)
@@ -122,10 +129,10 @@ sealed partial class gameEndStatus
     }
 
     /// <summary>Writes the reward into the record, then counts it into the experience bar.</summary>
-    Routine Run2(Reward reward)
+    Routine Run2(int right, int coins, int track)
     {
-        var track = reward.Track;
-        var right = gamedate.getFreeMode() && track != Track.Heart ? 0 : reward.Right;
+        if (gamedate.getFreeMode() && track != Track.Heart)
+            right = 0;
         var level = studentData.getNowWorkLv(track);
         var levelName = GameFlowCon.getLevelName(track, GameFlowCon.CurrentLevel);
         var clearCount = studentData.worklevelUpCount(track);
@@ -134,7 +141,7 @@ sealed partial class gameEndStatus
         yield return Wait.Seconds(PauseBeforeBooking);
 
         returnButton.Active = nextButton.Active = nextButtonSame.Active = false;
-        studentData.setRightAnsInFile(right, reward.Coins, track);
+        studentData.setRightAnsInFile(right, coins, track);
         Booking = Booking.Done;
         yield return Wait.Seconds(PauseBeforeCounting);
 
@@ -173,16 +180,16 @@ sealed partial class gameEndStatus
     }
 
     /// <summary>Writes the reward into the extra course, then shows its panel.</summary>
-    Routine SetExPlusExp(int digits, int rows, Reward reward)
+    Routine SetExPlusExp(int digits, int rows, int right, int track, int coins)
     {
-        var track = reward.Track;
-        var right = track == Track.Plus && rows < ExtraCourseLeastRows ? 0 : reward.Right;
+        if (track == Track.Plus && rows < ExtraCourseLeastRows)
+            right = 0;
         var level = studentData.getNowWorkLv(track);
         var listSlot = RecordSlot.ExtraExpOf(track);
         exPlus = ExtraCourseView.Place(Node, scale: 1);
         exPlus.Node.Active = false;
         exPlus.SetExMaxExp(level, track);
-        studentData.SetCoin(reward.Coins);
+        studentData.SetCoin(coins);
         studentData.SetStudentData(listSlot, exPlus.SetExpChange(level, studentData.getStudentData(listSlot), digits, right));
         studentData.SetStudentData(RecordSlot.LevelOf(track), $"{exPlus.nowWorkLevel}");
         studentData.saveDataInLocal();
@@ -206,9 +213,4 @@ sealed partial class gameEndStatus
 
     static string LevelLabel(int track, int level) =>
         track == Track.Heart && level < GameFlowCon.HeartLvName.Length ? GameFlowCon.HeartLvName[level] : $"{level}";
-
-    /// <param name="Right">The right answers that count as experience.</param>
-    /// <param name="Coins">The coins earned.</param>
-    /// <param name="Track">The track that the game feeds.</param>
-    readonly record struct Reward(int Right, int Coins, int Track);
 }

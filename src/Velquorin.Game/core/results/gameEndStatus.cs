@@ -39,6 +39,12 @@ sealed partial class gameEndStatus : Component
 
     bool NextMode;
 
+    /// <summary>The letters of the rank indices, from the best.</summary>
+    public static IReadOnlyList<string> rank_S { get; } = ["S", "A", "B", "C", "D"];
+
+    /// <summary>The game's place in <see cref="rank_S"/>. The panel shows no rank.</summary>
+    public int ranKIndex { get; private set; }
+
     /// <summary>The reloaded screen starts its next game at once. Clearing it leaves the game, and so clears the replay mark too.</summary>
     public static bool ReTakePar
     {
@@ -70,7 +76,7 @@ sealed partial class gameEndStatus : Component
     /// <param name="_allque">The question count; 0 for a game without one.</param>
     /// <param name="_right">The right answers that count as experience.</param>
     /// <param name="_all">Not shown.</param>
-    /// <param name="_rank">Not shown.</param>
+    /// <param name="_rank">The rank index, which is kept but not shown.</param>
     /// <param name="_coin">The coins earned.</param>
     /// <param name="_win">Whether the game counts as won.</param>
     /// <param name="_type">The <see cref="Track"/>.</param>
@@ -83,12 +89,12 @@ sealed partial class gameEndStatus : Component
         long _score, long _time, long _timeReword, long _allque, long _right, long _all, long _rank, long _coin, bool _win, long _type,
         string _modename1, string _modename2, long _orright, int[]? _queTypeData, float _gameTime)
     {
-        ShowFigures(_score, _allque, _orright, _coin, _win, _modename2);
+        ShowFigures(_score, _allque, _orright, _rank, _coin, _win, _modename2);
         if (_type < 0)
             return;
         ShowTime(_time);
         studentData.saveGamePlayerHis(_modename1, _modename2, (int)_orright, (int)_allque, _score, _gameTime, ReTakeParSame);
-        Book(new Reward(ReTakeParSame ? 0 : (int)_right, int.CreateSaturating(_coin), (int)_type), _queTypeData);
+        Book(ReTakeParSame ? 0 : (int)_right, int.CreateSaturating(_coin), (int)_type, _queTypeData);
     }
 
     /// <summary>Shows the figures of a game that leaves the record alone; see <see cref="setallStatus"/> for the arguments.</summary>
@@ -96,7 +102,7 @@ sealed partial class gameEndStatus : Component
         long _score, long _time, long _timeReword, long _allque, long _right, long _all, long _rank, long _coin, bool _win, long _type,
         string _modename1, string _modename2, long _orright)
     {
-        ShowFigures(_score, _allque, _orright, _coin, _win, $"{_modename1} {_modename2}");
+        ShowFigures(_score, _allque, _orright, _rank, _coin, _win, $"{_modename1} {_modename2}");
         worksexp.Active = getCoin.Active = false;
         Log.Debug($"{_time / 60} {_time % 60}");
         if (_type >= 0)
@@ -139,6 +145,8 @@ sealed partial class gameEndStatus : Component
 
     protected override void OnCreated()
     {
+        // A game may post its score between placing the panel and filling it.
+        Booking = Booking.UnderWay;
         nextButton.Active = nextButtonSame.Active = false;
         returnButton.At(0, -468).Scaled(LoneButtonScale);
     }
@@ -161,8 +169,10 @@ sealed partial class gameEndStatus : Component
             returnButton.Position = nextButton.Position;
     }
 
-    void ShowFigures(long score, long questions, long right, long coins, bool won, string played)
+    void ShowFigures(long score, long questions, long right, long rank, long coins, bool won, string played)
     {
+        Booking = Booking.Done;
+        ranKIndex = (int)rank;
         setStartSet(won && (questions == 0 || (float)right / questions >= CheerShare));
         score_t.Text = keyPadInput.SetDotInValue(score);
         allque_t.Text = played;

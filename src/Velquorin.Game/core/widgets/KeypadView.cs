@@ -9,12 +9,13 @@ static class KeypadView
     public static Box Build(out keyPadInput keypad, bool point = true, bool timed = false)
     {
         var pad = keypad = new keyPadInput();
-        var panel = Panel(
-            out pad.KeyInputValue,
-            out pad.TimeBar,
-            Kit.Keypad(pad.ButtonInput, pad.BackAns, point ? pad.AddDot : null, keyHeight: 72),
-            pad.EnterInputButton = Check(pad.EnterButtonInput));
+        var keys = Kit.Keypad(pad.ButtonInput, pad.BackAns, point ? pad.AddDot : null, keyHeight: 72);
+        var panel = Panel(out pad.KeyInputValue, out pad.TimeBar, keys, pad.EnterInputButton = Check(pad.EnterButtonInput));
         pad.TimeBar.Active = timed;
+
+        // The controller clicks, also when a game enters for the player.
+        foreach (var key in keys.Children.OfType<Button>().Append(pad.EnterInputButton))
+            key.Sound = null;
         return panel.RunBy(pad);
     }
 

@@ -29,6 +29,9 @@ sealed class PlayerStatus : Component
     int combo;
     int righans;
 
+    /// <summary>The answer-time total. Answers do not add to it, so games that pass it on earn no time reward.</summary>
+    float answerTime;
+
     public long score { get; private set; }
 
     /// <summary>The points of the last right answer.</summary>
@@ -44,6 +47,7 @@ sealed class PlayerStatus : Component
         life = withHearts ? Hearts : LifePoints;
         score = 0;
         combo = 0;
+        answerTime = 0;
         heartsChip.Active = withHearts;
         lifeChip.Active = !withHearts;
         ShowHearts(Hearts);
@@ -95,8 +99,8 @@ sealed class PlayerStatus : Component
 
     public long reScore() => score;
 
-    /// <summary>The answer-time total. Answers do not add to it, so games that pass it on earn no time reward.</summary>
-    public float reAlltime() => 0;
+    /// <inheritdoc cref="answerTime"/>
+    public float reAlltime() => answerTime;
 
     void Gain(long points)
     {

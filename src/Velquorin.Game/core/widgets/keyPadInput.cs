@@ -16,6 +16,8 @@ sealed partial class keyPadInput : Component
 
     public Button EnterInputButton = null!;
 
+    readonly Clip buttonClick = Sounds.Key;
+
     string keyValue = "";
 
     public delegate void EnterCount(decimal _count);
@@ -38,14 +40,16 @@ sealed partial class keyPadInput : Component
         SetKeyValueNull();
         if (AutoInput && keyValue.Length >= AutoInputLenth)
             EnterButtonInput();
+        else
+            buttonClick.Play();
     }
 
     public void AddDot()
     {
-        if (keyValue.Contains('.'))
-            return;
-        keyValue += ".";
+        if (!keyValue.Contains('.'))
+            keyValue += ".";
         SetKeyValueNull();
+        buttonClick.Play();
     }
 
     /// <summary>Takes back the last character.</summary>
@@ -54,6 +58,7 @@ sealed partial class keyPadInput : Component
         if (keyValue != "")
             keyValue = keyValue[..^1];
         SetKeyValueNull();
+        buttonClick.Play();
     }
 
     public void EnterButtonInput()
@@ -64,6 +69,7 @@ sealed partial class keyPadInput : Component
             CallAfter(AutoEntryShown, SetKeyValueNull);
         else
             SetKeyValueNull();
+        buttonClick.Play();
     }
 
     /// <summary>Drops what has been typed.</summary>

@@ -27,7 +27,8 @@ sealed class backMain : Component
 
     protected override void OnUpdate()
     {
-        if (!Input.Pressed(Key.Escape))
+        // Leaving while a game's reward is on its way into the record would drop it.
+        if (!Input.Pressed(Key.Escape) || gameEndStatus.SceneBooking == Booking.UnderWay)
             return;
         if (Scenes.Index == SceneIndex.Login)
             Device.Quit();

@@ -32,11 +32,9 @@ sealed class netCheck : Component
     /// <summary>An upload is in progress.</summary>
     public bool ieRunning { get; private set; }
 
-    static Booking GameBooking => Scenes.Find<gameEndStatus>()?.Booking ?? Booking.Done;
+    bool IsSaving => nowCheck || ieRunning || gameEndStatus.SceneBooking == Booking.UnderWay;
 
-    bool IsSaving => nowCheck || ieRunning || GameBooking == Booking.UnderWay;
-
-    bool IsStuck => lastRunFailed || GameBooking == Booking.Stalled;
+    bool IsStuck => lastRunFailed || gameEndStatus.SceneBooking == Booking.Stalled;
 
     public static void saveData() => nowCheck = true;
 
