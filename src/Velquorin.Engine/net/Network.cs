@@ -1,4 +1,6 @@
+using System.Net;
 using System.Net.NetworkInformation;
+using System.Net.Sockets;
 
 namespace Velquorin.Engine;
 
@@ -24,6 +26,25 @@ public static class Network
     /// <summary>A server on this machine is reachable with no network.</summary>
     public static Reachability Reachability =>
         ForcedReachability ?? (serverIsLocal || NetworkInterface.GetIsNetworkAvailable() ? Reachability.LocalNetwork : Reachability.None);
+
+    /// <summary>The IPv4 addresses by which other devices can reach this one; null when the machine will not say.</summary>
+    public static List<IPAddress>? OwnAddresses()
+    {
+        try
+        {
+            return
+            [
+                .. NetworkInterface.GetAllNetworkInterfaces()
+                    .Where(card => card.OperationalStatus != OperationalStatus.Down)
+                    .SelectMany(card => card.GetIPProperties().UnicastAddresses, (_, unicast) => unicast.Address)
+                    .Where(address => address.AddressFamily == AddressFamily.InterNetwork && !IPAddress.IsLoopback(address)),
+            ];
+        }
+        catch (NetworkInformationException)
+        {
+            return null;
+        }
+    }
 
     public static void UseServer(Uri address)
     {
