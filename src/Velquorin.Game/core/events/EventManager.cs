@@ -65,6 +65,9 @@ static class EventManager
         s_EventTable.Clear();
     }
 
+    /// <summary>Forgets the registrations of one object.</summary>
+    public static void CleanEventTable(object owner) => s_EventTable.Remove(owner);
+
     /// <summary>Finds the first key of a map that holds the value.</summary>
     public static bool GetKeyByValue<TKey, TValue>(IDictionary<TKey, TValue> map, TValue value, [MaybeNullWhen(false)] out TKey key)
     {

@@ -1,0 +1,187 @@
+namespace Velquorin.Game;
+
+/// <summary>The pupil's side of the quiz: it joins, presents each question, times the answer and sends it.</summary>
+sealed class ClientLogic : BusListener
+{
+    public const string Correct = "Correct！";
+    public const string Incorrect = "Incorrect！";
+
+    const int Unnumbered = -1;
+    const float BlankSeconds = 2;
+
+    public soundCountCon2 voice = null!;
+
+    NetworkEventManager networkEventManager = null!;
+    string userName = "Pupil";
+    QuestionData data = null!;
+    RunningRoutine? presenting;
+    float answerTimeLimit;
+    float answerTimer;
+
+    /// <summary>The first number that the teacher gave; the pupil asks for it again after every reconnection.</summary>
+    public int myLocalPlayerId { get; private set; } = Unnumbered;
+
+    public bool isAnswerBegan
+    {
+        get;
+        private set => Screen.answerInputField.Interactable = field = value;
+    }
+
+    /// <summary>The question is being read aloud.</summary>
+    public bool IsSpeaking { get; private set; }
+
+    static UIManager Screen => UIManager.instance;
+
+    bool HasLimit => data.type != QuestionData.Addition && data.hiddenTime > 0;
+
+    protected override void OnCreated() => networkEventManager = Node.Get<NetworkEventManager>()!;
+
+    protected override void OnStart()
+    {
+        Listen(LanEvent.JoinGame, OnJoinGame);
+        Listen(LanEvent.LeaveGame, OnLeaveGame);
+        Listen<int, int>(NetCommandType.AssignPlayerId, OnAssignPlayerId);
+        Listen<QuestionData>(NetCommandType.NetworkEventReceiveQuestion, OnReceiveQuestion);
+        Listen<string>(LanEvent.SendAnswer, OnSendAnswer);
+        Listen<string>(LanEvent.ClientUserNameChange, OnUserNameChange);
+        Listen<int>(NetCommandType.PlayerLeaveGame, OnDisconnected);
+    }
+
+    protected override void OnUpdate()
+    {
+        if (!isAnswerBegan)
+            return;
+        answerTimer += (float)Time.TickSeconds;
+        if (HasLimit)
+            answerTimer = Math.Min(answerTimer, answerTimeLimit);
+        ShowTimer();
+    }
+
+    void OnUserNameChange(string name) => userName = name;
+
+    void OnJoinGame()
+    {
+        Reset();
+        networkEventManager.ConnectToServer();
+    }
+
+    void OnLeaveGame()
+    {
+        Reset();
+        networkEventManager.DisconnectFromServer();
+    }
+
+    void OnDisconnected(int _)
+    {
+        EndQuestion();
+        Screen.ClientDisconnectedFromServer();
+    }
+
+    void OnAssignPlayerId(int localPlayerId, int localPlayerIdAtLastPos)
+    {
+        if (myLocalPlayerId == Unnumbered)
+            myLocalPlayerId = localPlayerId;
+        networkEventManager.SendNetworkEventToServer(NetCommandType.NetworkEventSendName, userName, myLocalPlayerId);
+        if (!isAnswerBegan)
+            Screen.UpdateQuestionDisplay("Waiting for teacher to send questions", Chalk.White);
+    }
+
+    void OnReceiveQuestion(QuestionData question)
+    {
+        Reset();
+        data = question;
+        answerTimeLimit = (float)question.hiddenTime;
+        voice.OnSoundSpeedChanged((int)question.timeScale);
+        voice.SetLan(Math.Max(0, question.voiceLanguage));
+        Screen.ClientChangeMode(question.type);
+        presenting = StartRoutine(ShowQuestion());
+    }
+
+    void OnSendAnswer(string text)
+    {
+        if (!isAnswerBegan)
+            return;
+        if (!double.TryParse(text, out var value) || !double.IsFinite(value))
+        {
+            Screen.answerInputField.Shake();
+            return;
+        }
+        EndQuestion();
+        networkEventManager.SendNetworkEventToServer(NetCommandType.NetworkEventSendAnswer, value, (double)answerTimer);
+        var right = value == data.answer;
+        Screen.UpdateQuestionDisplay(right ? Correct : Incorrect, right ? Chalk.Green : Chalk.Red);
+        (right ? Sounds.Right : Sounds.Wrong).Play();
+    }
+
+    void Reset()
+    {
+        EndQuestion();
+        answerTimer = 0;
+        ShowTimer();
+    }
+
+    void EndQuestion()
+    {
+        presenting?.Stop();
+        isAnswerBegan = IsSpeaking = false;
+        Screen.CleanQuestionDisplay();
+    }
+
+    void ShowTimer() => Screen.answerTimerText?.Text = $"{answerTimer:F2}s";
+
+    Routine ShowQuestion()
+    {
+        Screen.CleanAnswerNumberDisplay();
+        Screen.UpdateQuestionDisplay(UIManager.GetQuestionTypeString(data.type) + "，Please Get Ready", Chalk.White);
+        yield return Lan.RealSeconds(CountIn.ReadySeconds);
+        Screen.CleanQuestionDisplay();
+        if (!data.withVoice)
+            yield return Wait.For(CountIn.Play(Screen.countInLamps));
+
+        var isSum = data.type == QuestionData.Addition;
+        yield return Wait.For(data.withVoice ? Speak() : isSum ? FlashNumbers() : ShowLine());
+        isAnswerBegan = true;
+        if (isSum)
+            Screen.UpdateQuestionDisplay("Please Answer", Chalk.White);
+        if (!HasLimit)
+            yield break;
+
+        // The pupil may still send afterwards, with the time held at the limit.
+        yield return Wait.Until(() => answerTimer >= answerTimeLimit);
+        Screen.UpdateQuestionDisplay("Time's up", Chalk.White);
+        Sounds.TimeUp.Play();
+    }
+
+    Routine Speak()
+    {
+        voice.count = QuestionData.GenerateNumberArrayForVoice(data.numbers);
+        IsSpeaking = true;
+        yield return Wait.For(data.type switch
+        {
+            QuestionData.Addition => voice.plusFormal(voice.count),
+            QuestionData.Multiplication => voice.MulFormal(voice.count),
+            _ => voice.DivFormal(voice.count),
+        });
+        IsSpeaking = false;
+    }
+
+    Routine FlashNumbers()
+    {
+        foreach (var (row, number) in data.numbers.Index())
+        {
+            isAnswerBegan = row == data.numbers.Count - 1;
+            yield return Wait.For(Screen.FlashNumber(number, data));
+        }
+    }
+
+    Routine ShowLine()
+    {
+        Screen.UpdateQuestionDisplay(UIManager.GenerateQuestionStringWithComma(data), Chalk.Green);
+        isAnswerBegan = true;
+        if (!HasLimit || data.displayTime == QuestionData.StaysShown)
+            yield break;
+        yield return Lan.RealSeconds(data.displayTime);
+        Screen.CleanQuestionDisplay();
+        yield return Wait.Seconds(BlankSeconds);
+    }
+}

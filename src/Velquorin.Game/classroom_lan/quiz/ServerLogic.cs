@@ -1,0 +1,168 @@
+namespace Velquorin.Game;
+
+/// <summary>The teacher's side of the quiz: it keeps the class, sends each question, collects the answers and ranks them.</summary>
+sealed partial class ServerLogic : BusListener
+{
+    public const double UsualAnswerSeconds = 30;
+
+    /// <summary>Stands for an answering time of 0 in the pupils' copy, where 0 would mean no limit.</summary>
+    const double ShortestLimit = 0.01;
+    
+    /// <summary>The size of the rule under a line, against that of the line.</summary>
+    const float RuleScale = 0.77f;
+
+    readonly Dictionary<int, string> userNameDict = [];
+    readonly Dictionary<int, int> userConnectionDict = [];
+    readonly List<AnswerData> answerData = [];
+    readonly List<AnswerData> winnerAnswerData = [];
+
+    /// <summary>Who has answered the current question, and whether rightly.</summary>
+    readonly Dictionary<int, bool> answeredUserList = [];
+
+    NetworkEventManager networkEventManager = null!;
+    QuestionData? question;
+    RunningRoutine? countdown;
+    double mulDivTimer = UsualAnswerSeconds;
+
+    /// <summary>The answer is shown or the time has run out, so answers are refused.</summary>
+    bool isShowingAnswer;
+
+    public int PupilCount => userNameDict.Count;
+
+    public int AnswerCount => answerData.Count;
+
+    static UIManager Screen => UIManager.instance;
+
+    /// <summary>Starts the time that the class has for a multiplication or division.</summary>
+    public void StartCountdown() => countdown = StartRoutine(CountDown());
+
+    protected override void OnCreated() => networkEventManager = Node.Get<NetworkEventManager>()!;
+
+    protected override void OnStart()
+    {
+        networkEventManager.CreateServer();
+        Listen<int>(NetCommandType.PlayerLeaveGame, OnPlayerDisconnected);
+        Listen<QuestionData>(LanEvent.OnSendQuestion, OnSendQuestion);
+        Listen<int, string, int>(LanEvent.ReceiveUserName, OnReceiveUserName);
+        Listen<int, double, double>(LanEvent.ReceiveAnswer, OnReceiveAnswer);
+        Listen(LanEvent.ShowAnswer, OnShowAnswer);
+        Listen<double>(LanEvent.ChangeMulDivTimer, SetMulDivTimer);
+        Listen<string>(LanEvent.InputOK, OnInputOK);
+    }
+
+    void SetMulDivTimer(double seconds) => mulDivTimer = seconds;
+
+    void OnSendQuestion(QuestionData sent)
+    {
+        countdown?.Stop();
+        isShowingAnswer = false;
+        answerData.Clear();
+        winnerAnswerData.Clear();
+        answeredUserList.Clear();
+        Screen.allanstext.Text = Screen.allquetext.Text = "";
+        Screen.setPanel1.Active = Screen.setPanel2.Active = false;
+        Screen.UpdateMulDivTimerDisplay(mulDivTimer);
+        question = sent;
+
+        var hiddenTime = sent.type == QuestionData.Addition ? sent.hiddenTime : Math.Max(mulDivTimer, ShortestLimit);
+        networkEventManager.SendNetworkEventToClients(NetCommandType.NetworkEventSendQuestion, QuestionMessage.Values(sent, hiddenTime));
+        Screen.OnShowque(sent);
+    }
+
+    Routine CountDown()
+    {
+        for (var left = mulDivTimer; !isShowingAnswer;)
+        {
+            left = Math.Max(0, left - Time.Delta);
+            Screen.UpdateMulDivTimerDisplay(left);
+            if (left == 0)
+            {
+                isShowingAnswer = true;
+                Screen.UpdateQuestionDisplay("Time's up", Chalk.White);
+                Screen.showAnswerButton.Interactable = true;
+                Sounds.TimeUp.Play();
+            }
+            yield return Wait.Frame;
+        }
+    }
+
+    void OnReceiveUserName(int userId, string userName, int connectionId)
+    {
+        // The id of a lost connection is given out again while its pupil's row is still held.
+        if (GetUserIdByConnectionId(connectionId) is { } formerOwner)
+            userConnectionDict[formerOwner] = NetworkEventManager.HeldSlot;
+        userNameDict[userId] = userName;
+        userConnectionDict[userId] = connectionId;
+        UpdateUserListDisplay();
+    }
+
+    void OnReceiveAnswer(int connectionId, double answer, double time)
+    {
+        if (question is null || isShowingAnswer || GetUserIdByConnectionId(connectionId) is not { } userId)
+            return;
+        var correct = answer == question.answer;
+        if (!answeredUserList.TryAdd(userId, correct))
+            return;
+        var record = new AnswerData(userId, correct, time);
+        answerData.Add(record);
+        if (correct)
+            winnerAnswerData.Add(record);
+        UpdateUserListDisplay();
+    }
+
+    void OnPlayerDisconnected(int userId)
+    {
+        if (!userConnectionDict.Remove(userId))
+            return;
+        answerData.RemoveAll(record => record.userId == userId);
+        winnerAnswerData.RemoveAll(record => record.userId == userId);
+        userNameDict.Remove(userId);
+        answeredUserList.Remove(userId);
+        UpdateUserListDisplay();
+    }
+
+    void OnShowAnswer()
+    {
+        if (question is null)
+            return;
+        Screen.StopShowing();
+        Screen.setPanel1.Active = Screen.setPanel2.Active = true;
+        Screen.TimesetPanel.Active = !Screen.OnVoice;
+        isShowingAnswer = true;
+        answeredUserList.Clear();
+
+        winnerAnswerData.Sort();
+        foreach (var (index, record) in winnerAnswerData.Index())
+            record.ranking = index + 1;
+
+        Reveal(question);
+        Sounds.Sparkle.Play();
+        Screen.showAnswerButton.Interactable = false;
+        UpdateUserListDisplay();
+    }
+
+    static void Reveal(QuestionData shown)
+    {
+        if (shown.type != QuestionData.Addition)
+        {
+            Screen.UpdateQuestionDisplay(
+                new TextSpan(UIManager.GenerateQuestionStringWithComma(shown) + "\n", Chalk.Green),
+                new TextSpan("—————\n", Colors.Black, RuleScale),
+                new TextSpan(UIManager.AddCommaToNumberString(shown.answer), Chalk.White));
+        }
+        else if (Screen.OnVoice)
+        {
+            Screen.SetQueAns(shown.answer);
+        }
+        else
+        {
+            Screen.UpdateQuestionDisplay(shown.answer, Chalk.White);
+        }
+    }
+
+    int? GetUserIdByConnectionId(int connectionId) =>
+        EventManager.GetKeyByValue(userConnectionDict, connectionId, out var userId) ? userId : null;
+
+    void UpdateUserListDisplay() => EventManager.ExecuteEvent(
+        LanEvent.UpdateUserListDisplay, userNameDict, (isShowingAnswer ? winnerAnswerData : answerData).ToArray(), isShowingAnswer);
+}

@@ -1,0 +1,48 @@
+namespace Velquorin.Game;
+
+/// <summary>The arrows around a tank that point at the other tanks.</summary>
+sealed class IndicatorHolder : Component
+{
+    List<TargetIndicator> indicatorList = [];
+
+    public void SetAllIndicators(List<NetCube> targets)
+    {
+        foreach (var (indicator, target) in indicatorList.Zip(targets))
+        {
+            indicator.target = target;
+            indicator.Activate();
+        }
+    }
+
+    protected override void OnCreated() => indicatorList = [.. Node.Children.Select(child => child.Get<TargetIndicator>()!)];
+}
+
+/// <summary>One arrow, which keeps to the side of its tank that faces the target, and goes when the target does.</summary>
+sealed class TargetIndicator(NetCube parent, Node sprite) : Component
+{
+    const float Distance = 2;
+
+    public NetCube? target;
+
+    public static List<TargetIndicator> GetAllIndicators() => [.. Scenes.FindAll<TargetIndicator>()];
+
+    public void Activate() => sprite.Active = true;
+
+    public void Deactivate() => sprite.Active = false;
+
+    protected override void OnStart() => Deactivate();
+
+    protected override void OnUpdate()
+    {
+        if (target is null or { Gone: true })
+        {
+            Deactivate();
+        }
+        else if (target.position != parent.position)
+        {
+            var direction = Vector3.Normalize(target.position - parent.position);
+            Node.Position = Arena.Project(Distance * direction);
+            Node.Rotation = Arena.Bearing(direction);
+        }
+    }
+}

@@ -1,0 +1,30 @@
+namespace Velquorin.Game;
+
+/// <summary>The chalkboard of both quiz screens: the question, its sign just before it, and the count-in.</summary>
+sealed class QuestionBoard : Node
+{
+    const float SignRoom = 56;
+
+    readonly Label question;
+    readonly Label sign;
+
+    /// <param name="screen">Gets the board's labels.</param>
+    /// <param name="size">The outside of the frame.</param>
+    /// <param name="fontSize">The question's size, which goes with the size that the screen gives the sign.</param>
+    /// <param name="zoom">Brings both to the size that suits the board.</param>
+    public QuestionBoard(UIManager screen, Vector2 size, float fontSize, float zoom)
+    {
+        Size = size;
+        question = screen.questionDisplayText = Kit.Text("", fontSize, Chalk.White).RimmedWhenRed(fontSize / 14);
+        question.Size = (size - new Vector2(2 * SignRoom + 48, 130)) / zoom;
+        question.LineSpacing = 1.1f;
+        sign = screen.questionSignText = Kit.Text("", fontSize, Chalk.White).Right();
+        Add(Chalk.Board(Width, Height,
+            Kit.Picture(Arts.Get("classroom_lan/art/doodle-abacus"), 96, 64).At(-Width / 2 + 78, -Height / 2 + 56),
+            Kit.Picture(Arts.Get("classroom_lan/art/chalk-tray"), 170, 34).At(Width / 2 - 130, -Height / 2 + 26),
+            Kit.Group(question, sign).Scaled(zoom),
+            screen.countInLamps));
+    }
+
+    protected override void Arrange() => sign.X = question.TextBounds.Left - question.FontSize / 20;
+}

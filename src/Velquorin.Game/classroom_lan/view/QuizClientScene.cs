@@ -1,0 +1,89 @@
+namespace Velquorin.Game;
+
+/// <summary>The pupil's quiz screen: the board, the keypad, and the form for joining the teacher.</summary>
+[Scene(SceneIndex.QuizClient, "26quizClient")]
+sealed class QuizClientScene : Scene
+{
+    const float KeypadWidth = 296;
+    const int LongestAnswer = 18;
+
+    readonly UIManager screen = new(LanSetup.Pupil);
+    readonly NetworkEventManager transport = new();
+    readonly ClientLogic client = new();
+
+    // The client comes first, so that it is listening when the screen starts and hands it the pupil's name.
+    protected override Node Build() => Kit.Group(
+        new Node("GameManager").RunBy(transport, client),
+        SpeechView.Build(out client.voice),
+        Kit.Page(Backdrops.Of("classroom_lan/art/classroom"), screen,
+            TopBar(),
+            Board().At(-172, 56),
+            Mascot().At(-524, -246),
+            Form().At(-76, -254),
+            Keypad().At(452, -40),
+            HintView.Build(out transport.HintCon, caption: "OK")));
+
+    Box TopBar()
+    {
+        var bar = Kit.TopBar(backMain.backMainSence, out var title, out var subtitle,
+            Kit.Stat(Theme.Blue, new Icon(Icons.Clock, Theme.Blue.Color), "Your time", out var timer));
+        (title.Text, subtitle.Text, timer.Text) = ("Classroom Quiz", "Your teacher asks, you answer", "00:00");
+        (screen.clientQuestionTypeText, screen.answerTimerText) = (subtitle, timer);
+        return bar;
+    }
+
+    Node Board()
+    {
+        var listening = Kit.Column(12, new Icon(Icons.Speaker, Chalk.Green, 130), Kit.Title("Listen").Inked(Chalk.White)).Hidden();
+        return new QuestionBoard(screen, new Vector2(888, 400), fontSize: 60, zoom: 1.6f).With(listening)
+            .EachTick(_ => listening.Active = client.IsSpeaking);
+    }
+
+    /// <summary>Cheers a right answer, under confetti.</summary>
+    Node Mascot()
+    {
+        var cheering = false;
+        return Puppets.Mascot(200).EachTick(mascot =>
+        {
+            if (cheering == (screen.questionDisplayText.Text == ClientLogic.Correct))
+                return;
+            cheering = !cheering;
+            mascot.Play(cheering ? MascotAct.Cheer : MascotAct.Idle);
+            if (cheering)
+                Particles.Burst(screen.Node, screen.questionDisplayText.CanvasPosition, Effects.Confetti);
+        });
+    }
+
+    Box Form()
+    {
+        screen.nameInputField = Kit.Field("Name", 220);
+        (screen.nameInputField.Changed, screen.nameInputField.MaxLength) = (screen.OnUserNameChange, NetworkEventManager.LongestName);
+        return Kit.Panel(696, 164, Kit.Row(16,
+            Kit.Labelled("Teacher's IP address", JoinForm.Address(screen, 250)),
+            Kit.Labelled("Your name", screen.nameInputField),
+            Kit.Column(12, JoinForm.Join(screen, 150), JoinForm.Leave(screen, 150))));
+    }
+
+    Box Keypad()
+    {
+        var field = screen.answerInputField = new TextField(Theme.Skin, "Answer", Theme.KeySize)
+        {
+            Interactable = false,
+            MaxLength = LongestAnswer,
+            Accepts = character => char.IsAsciiDigit(character) || character == '-',
+            Changed = screen.OnAnswerTyped,
+        };
+        var keys = Kit.Column(8,
+            Kit.Keypad(screen.OnAnswerNumberButtonClicked, Press(UIManager.BackspaceKey), keyWidth: (KeypadWidth - 16) / 3, keyHeight: 76),
+            Kit.Row(8,
+                Kit.KeypadKey("C", Press(UIManager.ClearKey), Key.C).Sized(KeypadWidth / 2 - 4, 56),
+                Kit.KeypadKey("−", Press(UIManager.MinusKey), Key.Minus).Sized(KeypadWidth / 2 - 4, 56)),
+            Kit.Primary("Send", () => screen.OnButtonClicked(ConstForUI.SEND_ANSWER), Icons.Send)
+                .Lettered(Theme.KeySize).Sized(KeypadWidth, 72).OnKey(Key.Enter));
+        var buttons = keys.Tree().OfType<Button>().ToList();
+        return Kit.Panel(KeypadWidth + 32, 592, Kit.Column(12, field.Sized(KeypadWidth, 72), keys))
+            .EachTick(_ => buttons.ForEach(button => button.Interactable = field.Interactable));
+
+        Action Press(int id) => () => screen.OnAnswerNumberButtonClicked(id);
+    }
+}

@@ -1,0 +1,66 @@
+using static Velquorin.Game.ConstForUI;
+
+namespace Velquorin.Game;
+
+// The settings: the kind of question in the upper row, and its size and times in the lower.
+sealed partial class QuizHostScene
+{
+    const int MostRows = 15;
+    const int OrdinarySpeed = 2;
+    const float UpperY = 50;
+    const float LowerY = -38;
+
+    static readonly int[] ModeButtons = [CHANGE_TO_ADD, CHANGE_TO_ADDMINUS, CHANGE_TO_MUL, CHANGE_TO_DIV];
+
+    Node SettingsPanel()
+    {
+        var end = Kit.Secondary("End now", Press(SHOW_ANSWER), Icons.Stop).Named(UIManager.EndButtonName).Sized(212, 56).At(302, 34);
+        var modes = Kit.Tabs(Theme.Jade, 592, index => screen.OnButtonClicked(ModeButtons[index]), UIManager.CountTexts);
+        screen.voiceDropdown = Kit.Dropdown(212, screen.OnVoiceDropdownChanged, "Flash", "Listening: voice 1", "Listening: voice 2");
+        screen.voiceSpeedDropdown = Kit.Dropdown(212, null, "Fastest", "Fast", "Normal", "Slow").Set(list => list.Value = OrdinarySpeed);
+        screen.typePanel = [SumSize(), Levels(QuestionData.Multiplication, "×"), Levels(QuestionData.Division, "÷")];
+        screen.timerPanels = [SumTimes(), LineTimes()];
+        return Kit.Group(
+            screen.setPanel1 = Kit.Group(modes.At(-112, 0), screen.voiceDropdown.At(302, 0), screen.voiceSpeedDropdown.Hidden()).At(0, UpperY),
+            screen.setPanel2 = Kit.Group(
+                Kit.Group(screen.typePanel).At(-254, LowerY),
+                Kit.Primary("Send question", Press(SEND_QUESTION), Icons.Send).Sized(212, 64).At(302, -46)),
+            screen.TimesetPanel = Kit.Group(screen.timerPanels).At(48, LowerY),
+            end.Hidden()).EachTick(_ => end.Active = screen.Locked && end.Interactable);
+    }
+
+    Stack SumSize()
+    {
+        var rows = Enumerable.Range(UIManager.FewestRows, MostRows - UIManager.FewestRows + 1).Select(count => $"{count} rows");
+        return Kit.Column(6,
+            screen.abtitle = Kit.Caption().Left().Sized(308, 20),
+            Kit.Row(8, screen.weishuDropdown = Kit.Dropdown(158, null), screen.koushuDropdown = Kit.Dropdown(142, null, rows)));
+    }
+
+    Stack Levels(int type, string sign)
+    {
+        var (digits, lists) = (UIManager.LevelDigits(type), screen.LevelLists(type));
+        int[] bounds = [.. UIManager.LevelOffsets(type), digits.GetLength(1)];
+        for (var group = 0; group < lists.Length; group++)
+        {
+            var levels = Enumerable.Range(bounds[group], bounds[group + 1] - bounds[group]);
+            lists[group] = Kit.Dropdown(142, null, levels.Select(level => $"{digits[0, level]} {sign} {digits[1, level]}"));
+            lists[group].Active = group == 0;
+        }
+        return Kit.Row(8,
+            Kit.Labelled("Level", screen.selectLevelDropdown[type - 1] = Kit.Dropdown(158, screen.ServerSelectLevel, "Easy", "Medium", "Hard")),
+            Kit.Labelled("Digits", Kit.Group(lists).Sized(142, Theme.ControlHeight)));
+    }
+
+    Stack SumTimes() => Kit.Row(8,
+        Kit.Labelled("Shown (s)", screen.displayTimeAddDropdown = Kit.Dropdown(132, null)),
+        Kit.Labelled("Blank (s)", screen.hiddenTimeAddDropdown = Kit.Dropdown(132, null)));
+
+    Stack LineTimes()
+    {
+        var shown = UIManager.LineSeconds.Select(seconds => seconds == QuestionData.StaysShown ? "Stays" : $"{seconds:F2}");
+        screen.displayTimeMulDivDropdown = Kit.Dropdown(132, null, shown).Set(list => list.Value = list.Options.Count - 1);
+        var allowed = Kit.Dropdown(132, screen.ChangeMulDivTimer, UIManager.AnswerSeconds.Select(seconds => $"{seconds}"));
+        return Kit.Row(8, Kit.Labelled("Shown (s)", screen.displayTimeMulDivDropdown), Kit.Labelled("To answer (s)", allowed.Named("answerTime")));
+    }
+}

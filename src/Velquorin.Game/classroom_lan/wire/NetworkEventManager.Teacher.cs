@@ -1,0 +1,139 @@
+namespace Velquorin.Game;
+
+// The teacher's end: the slots of the class, and what pupils may send.
+sealed partial class NetworkEventManager
+{
+    public const int LongestName = 32;
+    public const int FreeSlot = -1;
+
+    /// <summary>Marks a slot that is kept for a pupil whose connection was lost.</summary>
+    public const int HeldSlot = -2;
+
+    const int NoPlayer = -1;
+    const float HoldSeconds = 10;
+
+    /// <summary>The connection of every player number, or <see cref="FreeSlot"/> or <see cref="HeldSlot"/>.</summary>
+    public readonly Dictionary<int, int> connectionDict = Enumerable.Range(1, maxPlayers).ToDictionary(player => player, _ => FreeSlot);
+
+    /// <summary>The connections whose pupil has given a name, and so has settled in a slot.</summary>
+    readonly HashSet<int> introduced = [];
+    readonly Dictionary<int, RunningRoutine> holds = [];
+
+    /// <summary>The slots that are occupied or held.</summary>
+    public static int connectionCount { get; private set; }
+
+    public void CreateServer()
+    {
+        host = DatagramHost.Open(Lan.Port, maxPlayers);
+        if (host is null)
+            OpenWaitButton(Lan.PortTaken, true, true);
+        else
+            Log.Debug($"已创建服务器，HostId：{host.Port}");
+    }
+
+    public void SendNetworkEventToClients(string eventName, params ReadOnlySpan<object> values)
+    {
+        foreach (var connection in connectionDict.Values.Where(connection => connection > 0))
+            SendNetworkEventReliable(connection, eventName, values);
+    }
+
+    void ReceiveAsServer(DatagramEvent happening)
+    {
+        switch (happening)
+        {
+            case DatagramEvent.Connected(var connection):
+                // With every slot taken, only a pupil who comes back to a held one can stay; their name message will tell.
+                var player = GetFirstOpenPlayerId();
+                SetSlot(player, connection);
+                SendNetworkEventReliable(connection, NetCommandType.AssignPlayerId, player, player);
+                break;
+            case DatagramEvent.Disconnected(var connection, var lost):
+                Unseat(connection, lost);
+                break;
+            case DatagramEvent.Received(var connection, _, var message):
+                MessageReader.Handle(message, (name, reader) => ReadFromPupil(connection, name, reader));
+                break;
+        }
+    }
+
+    void ReadFromPupil(int connection, string name, MessageReader reader)
+    {
+        switch (name)
+        {
+            case NetCommandType.NetworkEventSendName:
+                Seat(connection, reader.Text(), reader.Int());
+                break;
+            case NetCommandType.NetworkEventSendAnswer when introduced.Contains(connection):
+                EventManager.ExecuteEvent(LanEvent.ReceiveAnswer, connection, reader.Double(), reader.Double(0, TimeSpan.SecondsPerDay));
+                break;
+            case NetCommandType.ClientRequestDisconnect:
+                Unseat(connection, lost: false);
+                host!.Disconnect(connection);
+                break;
+        }
+    }
+
+    void Seat(int connection, string userName, int claimed)
+    {
+        var player = PlayerOf(connection);
+        if (introduced.Add(connection) && connectionDict.GetValueOrDefault(claimed) is FreeSlot or HeldSlot)
+        {
+            SetSlot(player, FreeSlot);
+            player = claimed;
+            SetSlot(player, connection);
+        }
+        if (player == NoPlayer)
+        {
+            host!.Disconnect(connection);
+            return;
+        }
+        var shownName = string.Concat(userName.EnumerateRunes().Where(rune => !System.Text.Rune.IsControl(rune)).Take(LongestName));
+        EventManager.ExecuteEvent(LanEvent.ReceiveUserName, player, shownName, connection);
+    }
+
+    void Unseat(int connection, bool lost)
+    {
+        var player = PlayerOf(connection);
+        var wasIntroduced = introduced.Remove(connection);
+        if (player == NoPlayer)
+            return;
+        if (lost && wasIntroduced)
+        {
+            SetSlot(player, HeldSlot);
+            holds.GetValueOrDefault(player)?.Stop();
+            holds[player] = StartRoutine(WaitForReconnection(player));
+        }
+        else
+        {
+            Free(player);
+        }
+    }
+
+    Routine WaitForReconnection(int playerId)
+    {
+        yield return Lan.RealSeconds(HoldSeconds);
+        if (connectionDict[playerId] != HeldSlot)
+            yield break;
+        Log.Debug($"{playerId}没有重新连接，停止等待");
+        Free(playerId);
+    }
+
+    void Free(int player)
+    {
+        SetSlot(player, FreeSlot);
+        EventManager.ExecuteEvent(NetCommandType.PlayerLeaveGame, player);
+    }
+
+    void SetSlot(int player, int entry)
+    {
+        if (player != NoPlayer)
+            connectionDict[player] = entry;
+        UpdateConnectionCount();
+    }
+
+    int PlayerOf(int entry) => EventManager.GetKeyByValue(connectionDict, entry, out var player) ? player : NoPlayer;
+
+    int GetFirstOpenPlayerId() => PlayerOf(FreeSlot);
+
+    void UpdateConnectionCount() => connectionCount = connectionDict.Values.Count(entry => entry != FreeSlot);
+}

@@ -1,0 +1,60 @@
+using System.Net;
+using System.Net.Sockets;
+using Velquorin.Game;
+
+namespace Velquorin.Piloting;
+
+/// <summary>Devices that find each other on loopback, on a free UDP port of their own, and whose clocks run together.</summary>
+public sealed class Classroom(School school)
+{
+    public const string Board = "#questionDisplayText";
+
+    readonly List<Pilot> devices = [];
+
+    public int Port { get; } = FreePort();
+
+    /// <summary>Works out what the board showed: the terms of a sum one by one, or a multiplication or division.</summary>
+    public static long Solve(params IEnumerable<string> shown) => shown.Select(text => text.Replace(",", "")).Sum(text => text switch
+    {
+        _ when text.Split('x') is [var first, var second] => long.Parse(first) * long.Parse(second),
+        _ when text.Split('÷') is [var first, var second] => long.Parse(first) / long.Parse(second),
+        _ => long.TryParse(text, out var term) ? term : 0,
+    });
+
+    /// <summary>Logs in and opens the quiz from the menu.</summary>
+    public Pilot OpenQuiz(string account) => Device(SceneIndex.Login).Login(account).Tap("Competitions", "#quiz")
+        .UntilScene(account == "teacher" ? SceneIndex.QuizHost : SceneIndex.QuizClient);
+
+    /// <summary>Opens the tank game from the scene selector.</summary>
+    public Pilot OpenTanks() => Device(SceneIndex.Selector).Tap("Tank Game").UntilScene(SceneIndex.Tanks);
+
+    /// <summary>Types the host's address, joins, and waits to be let in.</summary>
+    public Pilot Join(Pilot guest)
+    {
+        guest.Fill("#hostipText", Lan.Loopback).Tap("Join");
+        Until(() => guest.Find(Board)?.Text.StartsWith("Waiting for", StringComparison.Ordinal) == true);
+        return guest;
+    }
+
+    public void Wait(double seconds) => Pilot.WaitTogether(seconds, devices);
+
+    public void Until(Func<bool> holds) => Pilot.UntilTogether(holds, devices);
+
+    /// <summary>Waits until each of some devices shows a target.</summary>
+    public void Until(string target, params Pilot[] screens) => Until(() => screens.All(screen => screen.Shows(target)));
+
+    public Pilot Device(int scene)
+    {
+        var name = $"classroom-{devices.Count + 1}";
+        var folder = Directory.CreateDirectory(school.Folder(name));
+        File.WriteAllText(Path.Combine(folder.FullName, "settings.json"), $$"""{ "{{Lan.PortSetting}}": "{{Port}}" }""");
+        devices.Add(school.Pilot(name, seed: devices.Count + 1, scene));
+        return devices[^1];
+    }
+
+    static int FreePort()
+    {
+        using var probe = new UdpClient(0);
+        return ((IPEndPoint)probe.Client.LocalEndPoint!).Port;
+    }
+}

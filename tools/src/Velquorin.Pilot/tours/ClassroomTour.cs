@@ -1,0 +1,76 @@
+namespace Velquorin.Piloting;
+
+/// <summary>The quiz on the teacher's screen and on a pupil's.</summary>
+sealed class ClassroomQuizTour : Tour
+{
+    protected override void Walk(School school)
+    {
+        var room = new Classroom(school);
+        var teacher = Stop(room.OpenQuiz("teacher"), "quiz-empty");
+        var pupil = Stop(room.OpenQuiz("pupil"), "quiz-join");
+        Stop(room.Join(pupil), "quiz-waiting");
+        var other = room.Join(room.OpenQuiz("ace"));
+
+        teacher.Tap("Addition & Subtraction", "#koushuDropdown", "5 rows", "#weishuDropdown", "digit：3");
+        Stop(teacher.Tap("#displayTimeAddDropdown"), "quiz-times");
+        teacher.Tap("0.40", "Send question");
+        room.Until("Please Get Ready", teacher, pupil);
+        Stop(pupil, "quiz-get-ready", 0);
+        Stop(pupil.Wait(2.2), "quiz-count-in", 0);
+        Stop(teacher.Wait(9.7), "quiz-flash", 0);
+        Stop(pupil.Until("Please Answer").Type("-12"), "quiz-answering");
+        Stop(pupil.Key("Enter"), "quiz-incorrect");
+        room.Until("Answered", teacher);
+        teacher.Tap("Show answer", "Multiplication");
+
+        Stop(teacher, "quiz-multiplication-settings").Tap("Send question");
+        room.Until("x", pupil, other);
+        room.Until(() => pupil.Find("Send")!.Tappable && other.Find("Send")!.Tappable);
+        var product = Classroom.Solve(pupil.TextOf(Classroom.Board));
+        other.Wait(1).Type(product).Key("Enter");
+        Stop(pupil.Wait(2).Type(product).Key("Enter"), "quiz-correct");
+        room.Until("2 of 2 answered", teacher);
+        Stop(teacher, "quiz-answers");
+        Stop(teacher.Tap("Show answer"), "quiz-ranking");
+
+        teacher.Tap("Addition", "#voiceDropdown", "Listening: voice 1", "#koushuDropdown", "15 rows", "Hide IP", "Hide Student");
+        teacher.Tap("Send question");
+        room.Until("Listen", pupil);
+        Stop(pupil, "quiz-listening");
+        Stop(teacher.Tap("Show answer"), "quiz-spoken-answer");
+
+        var second = room.Device(teacher.Scene);
+        Stop(second.Until("is in use"), "quiz-port-in-use");
+    }
+}
+
+/// <summary>The tank game's lobby, a battle and its end.</summary>
+sealed class TankTour : Tour
+{
+    protected override void Walk(School school)
+    {
+        var room = new Classroom(school);
+        var host = Stop(room.OpenTanks(), "tanks-lobby").Tap("Host a game");
+        var guest = Stop(room.Join(room.OpenTanks()), "tanks-joined");
+        var third = room.Join(room.OpenTanks());
+        Stop(host, "tanks-hosting").Tap("Start");
+        room.Until("#Tank2", host, guest, third);
+        room.Wait(1.2);
+
+        Stop(host.Do("down J"), "tanks-charging", 0.3).Do("up J");
+        Stop(host, "tanks-shell", 0.5);
+        Stop(host.UntilGone("#Shell"), "tanks-blast", 0.15);
+        room.Until("RemainHp:70", guest);
+        Stop(guest, "tanks-hit");
+
+        third.Key("X");
+        for (var shot = 0; shot < 3; shot++)
+            host.Do("down J").Wait(0.3).Do("up J").Wait(2);
+        room.Until("Student0 wins!", guest);
+        Stop(host, "tanks-won");
+        Stop(guest, "tanks-lost");
+        host.Tap("Leave");
+        room.Until("The host has gone.", guest);
+        Stop(guest, "tanks-host-gone");
+    }
+}
