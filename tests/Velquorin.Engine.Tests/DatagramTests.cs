@@ -32,6 +32,7 @@ public class DatagramTests
         Assert.Equal((new Connected(1), new Connected(1)), (Next(server), Next(client)));
 
         client.Send(1, DatagramChannel.Reliable, new byte[DatagramHost.LongestMessage + 1]);
+        client.Send(1, DatagramChannel.Reliable, []);
         client.Send(7, DatagramChannel.Reliable, [99]);
         for (byte i = 0; i < 100; i++)
             client.Send(1, DatagramChannel.Reliable, [i]);

@@ -23,6 +23,8 @@ public sealed class DatagramHost : IDisposable
     readonly int maxConnections;
     bool open;
 
+    static DatagramHost() => NetDebug.Logger = new LibraryLog();
+
     DatagramHost(int maxConnections)
     {
         this.maxConnections = maxConnections;
@@ -122,5 +124,11 @@ public sealed class DatagramHost : IDisposable
         var closed = reason
             is DisconnectReason.RemoteConnectionClose or DisconnectReason.DisconnectPeerCalled or DisconnectReason.ConnectionRejected;
         return new DatagramEvent.Disconnected(id, Lost: !closed);
+    }
+
+    /// <summary>Keeps the library's complaints off standard output.</summary>
+    sealed class LibraryLog : INetLogger
+    {
+        public void WriteNet(NetLogLevel level, string str, params object[] args) => Log.Debug($"{str} {string.Join(' ', args)}");
     }
 }

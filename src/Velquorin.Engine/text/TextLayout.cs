@@ -93,7 +93,6 @@ sealed class TextLayout : IDisposable
     bool Break(bool wraps)
     {
         const int FirstIdeograph = 0x2E80;
-        const string NeverFirst = " ，。、：；！？）";
         lines.Clear();
         var (start, breakAt, width) = (0, 0, 0f);
         for (var i = 0; i < letters.Count; i++)

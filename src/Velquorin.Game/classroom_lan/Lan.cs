@@ -21,7 +21,7 @@ static class Lan
         set => Settings.SetString(AddressSetting, value);
     }
 
-    public static string PortTaken => $"Cannot host: UDP port {Port} is in use.\nIs this computer already hosting in another window?";
+    public static string PortTaken => $"Cannot host: UDP port {Port} is in use.\nIs another window already hosting?";
 
     /// <summary>Reads four decimal numbers from 0 to 255 joined by dots; null for anything else.</summary>
     public static IPAddress? ReadAddress(string text)

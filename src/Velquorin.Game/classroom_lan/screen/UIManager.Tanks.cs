@@ -37,7 +37,8 @@ sealed partial class UIManager
                 SetTankStatus(playerId, Connected, playerId == tankGame.myLocalPlayerId || !lobby.Active ? Chalk.Green : Chalk.White);
         }
         LockForm();
-        UpdateQuestionDisplay(!IsServer ? "Waiting for the host to start" : count == 0 ? "Waiting for players" : "Ready to start", Chalk.White);
+        var prompt = !IsServer ? "Waiting for the host to start" : count == 0 ? "Waiting for players" : "Ready to start";
+        UpdateQuestionDisplay(prompt, Chalk.White);
     }
 
     void OnStartNewRound(int count)

@@ -59,6 +59,7 @@ sealed partial class UIManager
         SetPlayerStatusTexts(Waiting, playerStatusText.Count + 1, Chalk.White, prefix: true);
         ClearPlayerRankingText();
         InitDisplayTimeDropdown();
+        UpdateMulDivTimerDisplay(ServerLogic.UsualAnswerSeconds);
         ListDigits();
         ServerChangeMode(QuestionData.Addition, minus: false);
         SetStartHintText();

@@ -18,15 +18,16 @@ static class Arena
     /// <summary>The share of its height by which a thing in the air is drawn above its shadow.</summary>
     const float Lift = 0.9f;
 
-    public static readonly Vector3[] Rocks = [new(-10, 0, 8), new(10, 0, -8), new(12, 0, 9), new(-12, 0, -9), new(-26, 0, 13), new(26, 0, -13)];
+    public static readonly Vector3[] Rocks =
+        [new(-6, 0, 4.5f), new(6, 0, -4.5f), new(17, 0, 9), new(-17, 0, -9), new(-24, 0, 10), new(24, 0, -10)];
 
     /// <summary>By player id; each faces the middle.</summary>
     public static readonly (Vector3 Position, Quaternion Rotation)[] spawnPos =
     [
         (new(-14, 0, 0), Turn(90)),
         (new(14, 0, 0), Turn(-90)),
-        (new(0, 0, 14), Turn(180)),
-        (new(0, 0, -14), Turn(0)),
+        (new(0, 0, 10), Turn(180)),
+        (new(0, 0, -10), Turn(0)),
     ];
 
     /// <summary>A turn about the vertical; a positive one is to the right.</summary>

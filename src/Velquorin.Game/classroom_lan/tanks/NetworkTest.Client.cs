@@ -123,8 +123,9 @@ sealed partial class NetworkTest
 
     void MirrorHit(HitInfo hit)
     {
-        var known = networkObjList.TryGetValue(hit.playerBeHitId, out var tank);
-        onguiMsg = $"PlayerBeHit:{hit.playerBeHitId}, ObjectId:{GetPlayerIdOfObj(hit.playerBeHitId)}, RemainHp:{hit.remainHp},Contains:{known}";
+        var playerId = hit.playerBeHitId;
+        var known = networkObjList.TryGetValue(playerId, out var tank);
+        onguiMsg = $"PlayerBeHit:{playerId}, ObjectId:{GetPlayerIdOfObj(playerId)}, RemainHp:{hit.remainHp},Contains:{known}";
         if (tank is not null)
             EventManager.ExecuteEvent(tank.Node, LanEvent.SetHpAndPlayHitEffect, hit.remainHp, materials[hit.hitByPlayerId]);
     }

@@ -16,12 +16,9 @@ static class Chalk
 
     /// <summary>A slate in a wooden frame.</summary>
     public static Box Board(float width, float height, params IEnumerable<Node?> children) =>
-        new Box(FrameLight, 22) { FadesTo = Theme.Wood, BorderColor = FrameDark, BorderWidth = 3, ShadowColor = Theme.Shadow, ShadowDrop = 6 }
+        new Box(FrameLight, 22) { FadesTo = Theme.Wood, BorderColor = FrameDark, BorderWidth = 3 }
+            .Set(frame => (frame.ShadowColor, frame.ShadowDrop) = (Theme.Shadow, 6))
             .Sized(width, height)
             .With(Kit.Patch(Slate, width - 2 * FrameWidth, height - 2 * FrameWidth, 12).Set(slate => slate.BorderColor = FrameDark))
             .With(children);
-
-    /// <summary>Gives a label a white rim while it is red, which alone would sink into the slate.</summary>
-    public static Label RimmedWhenRed(this Label label, float width) =>
-        label.EachTick(_ => label.Outlined(White, label.Color == Red ? width : 0));
 }

@@ -5,6 +5,11 @@ sealed class QuestionBoard : Node
 {
     const float SignRoom = 56;
 
+    /// <summary>A text longer than this is a sentence, and is written smaller than a number.</summary>
+    const int LongestFigure = 20;
+    const float SentenceScale = 0.6f;
+
+    readonly float fontSize;
     readonly Label question;
     readonly Label sign;
 
@@ -15,7 +20,11 @@ sealed class QuestionBoard : Node
     public QuestionBoard(UIManager screen, Vector2 size, float fontSize, float zoom)
     {
         Size = size;
-        question = screen.questionDisplayText = Kit.Text("", fontSize, Chalk.White).RimmedWhenRed(fontSize / 14);
+        this.fontSize = fontSize;
+        question = screen.questionDisplayText = Kit.Text("", fontSize, Chalk.White);
+
+        // Red alone would sink into the slate.
+        question.EachTick(label => label.Outlined(Chalk.White, label.Color == Chalk.Red ? fontSize / 14 : 0));
         question.Size = (size - new Vector2(2 * SignRoom + 48, 130)) / zoom;
         question.LineSpacing = 1.1f;
         sign = screen.questionSignText = Kit.Text("", fontSize, Chalk.White).Right();
@@ -26,5 +35,9 @@ sealed class QuestionBoard : Node
             screen.countInLamps));
     }
 
-    protected override void Arrange() => sign.X = question.TextBounds.Left - question.FontSize / 20;
+    protected override void Arrange()
+    {
+        question.FontSize = question.Text.Length > LongestFigure ? fontSize * SentenceScale : fontSize;
+        sign.X = question.TextBounds.Left - question.FontSize / 20;
+    }
 }

@@ -4,7 +4,8 @@ namespace Velquorin.Game;
 [Scene(SceneIndex.QuizClient, "26quizClient")]
 sealed class QuizClientScene : Scene
 {
-    const float KeypadWidth = 296;
+    const float KeyWidth = 93;
+    const float KeypadWidth = 3 * KeyWidth + 16;
     const int LongestAnswer = 18;
 
     readonly UIManager screen = new(LanSetup.Pupil);
@@ -35,7 +36,7 @@ sealed class QuizClientScene : Scene
     Node Board()
     {
         var listening = Kit.Column(12, new Icon(Icons.Speaker, Chalk.Green, 130), Kit.Title("Listen").Inked(Chalk.White)).Hidden();
-        return new QuestionBoard(screen, new Vector2(888, 400), fontSize: 60, zoom: 1.6f).With(listening)
+        return new QuestionBoard(screen, new Vector2(888, 400), fontSize: 60, zoom: 1.7f).With(listening)
             .EachTick(_ => listening.Active = client.IsSpeaking);
     }
 
@@ -73,13 +74,15 @@ sealed class QuizClientScene : Scene
             Accepts = character => char.IsAsciiDigit(character) || character == '-',
             Changed = screen.OnAnswerTyped,
         };
-        var keys = Kit.Column(8,
-            Kit.Keypad(screen.OnAnswerNumberButtonClicked, Press(UIManager.BackspaceKey), keyWidth: (KeypadWidth - 16) / 3, keyHeight: 76),
-            Kit.Row(8,
-                Kit.KeypadKey("C", Press(UIManager.ClearKey), Key.C).Sized(KeypadWidth / 2 - 4, 56),
-                Kit.KeypadKey("−", Press(UIManager.MinusKey), Key.Minus).Sized(KeypadWidth / 2 - 4, 56)),
+        var digits = Kit.Keypad(
+            screen.OnAnswerNumberButtonClicked, Press(UIManager.BackspaceKey), point: Press(UIManager.MinusKey), KeyWidth, keyHeight: 88);
+
+        // Answers are whole but can be negative, so the point's key is the minus here.
+        digits.Children.OfType<Button>().Single(key => key.Text == ".").OnKey(Key.Minus).Text = "−";
+        var keys = Kit.Column(8, digits, Kit.Row(8,
+            Kit.KeypadKey("C", Press(UIManager.ClearKey), Key.C).Sized(KeyWidth, 88),
             Kit.Primary("Send", () => screen.OnButtonClicked(ConstForUI.SEND_ANSWER), Icons.Send)
-                .Lettered(Theme.KeySize).Sized(KeypadWidth, 72).OnKey(Key.Enter));
+                .Lettered(Theme.KeySize).Sized(2 * KeyWidth + 8, 88).OnKey(Key.Enter)));
         var buttons = keys.Tree().OfType<Button>().ToList();
         return Kit.Panel(KeypadWidth + 32, 592, Kit.Column(12, field.Sized(KeypadWidth, 72), keys))
             .EachTick(_ => buttons.ForEach(button => button.Interactable = field.Interactable));

@@ -16,15 +16,16 @@ sealed partial class QuizHostScene
     {
         var end = Kit.Secondary("End now", Press(SHOW_ANSWER), Icons.Stop).Named(UIManager.EndButtonName).Sized(212, 56).At(302, 34);
         var modes = Kit.Tabs(Theme.Jade, 592, index => screen.OnButtonClicked(ModeButtons[index]), UIManager.CountTexts);
-        screen.voiceDropdown = Kit.Dropdown(212, screen.OnVoiceDropdownChanged, "Flash", "Listening: voice 1", "Listening: voice 2");
+        screen.voiceDropdown = Kit.Dropdown(212, screen.OnVoiceDropdownChanged, "Flash", "Listening 1", "Listening 2");
         screen.voiceSpeedDropdown = Kit.Dropdown(212, null, "Fastest", "Fast", "Normal", "Slow").Set(list => list.Value = OrdinarySpeed);
         screen.typePanel = [SumSize(), Levels(QuestionData.Multiplication, "×"), Levels(QuestionData.Division, "÷")];
         screen.timerPanels = [SumTimes(), LineTimes()];
         return Kit.Group(
-            screen.setPanel1 = Kit.Group(modes.At(-112, 0), screen.voiceDropdown.At(302, 0), screen.voiceSpeedDropdown.Hidden()).At(0, UpperY),
+            screen.setPanel1 = Kit.Group(modes.At(-112, 0), screen.voiceDropdown.At(302, 0)).At(0, UpperY),
+            screen.voiceSpeedDropdown.Hidden(),
             screen.setPanel2 = Kit.Group(
                 Kit.Group(screen.typePanel).At(-254, LowerY),
-                Kit.Primary("Send question", Press(SEND_QUESTION), Icons.Send).Sized(212, 64).At(302, -46)),
+                Kit.Primary("Send", Press(SEND_QUESTION), Icons.Send).Lettered(26).Sized(212, 64).At(302, -46)),
             screen.TimesetPanel = Kit.Group(screen.timerPanels).At(48, LowerY),
             end.Hidden()).EachTick(_ => end.Active = screen.Locked && end.Interactable);
     }
@@ -47,9 +48,8 @@ sealed partial class QuizHostScene
             lists[group] = Kit.Dropdown(142, null, levels.Select(level => $"{digits[0, level]} {sign} {digits[1, level]}"));
             lists[group].Active = group == 0;
         }
-        return Kit.Row(8,
-            Kit.Labelled("Level", screen.selectLevelDropdown[type - 1] = Kit.Dropdown(158, screen.ServerSelectLevel, "Easy", "Medium", "Hard")),
-            Kit.Labelled("Digits", Kit.Group(lists).Sized(142, Theme.ControlHeight)));
+        var groups = screen.selectLevelDropdown[type - 1] = Kit.Dropdown(158, screen.ServerSelectLevel, "Easy", "Medium", "Hard");
+        return Kit.Row(8, Kit.Labelled("Level", groups), Kit.Labelled("Digits", Kit.Group(lists).Sized(142, Theme.ControlHeight)));
     }
 
     Stack SumTimes() => Kit.Row(8,
@@ -61,6 +61,8 @@ sealed partial class QuizHostScene
         var shown = UIManager.LineSeconds.Select(seconds => seconds == QuestionData.StaysShown ? "Stays" : $"{seconds:F2}");
         screen.displayTimeMulDivDropdown = Kit.Dropdown(132, null, shown).Set(list => list.Value = list.Options.Count - 1);
         var allowed = Kit.Dropdown(132, screen.ChangeMulDivTimer, UIManager.AnswerSeconds.Select(seconds => $"{seconds}"));
-        return Kit.Row(8, Kit.Labelled("Shown (s)", screen.displayTimeMulDivDropdown), Kit.Labelled("To answer (s)", allowed.Named("answerTime")));
+        return Kit.Row(8,
+            Kit.Labelled("Shown (s)", screen.displayTimeMulDivDropdown),
+            Kit.Labelled("To answer (s)", allowed.Named("answerTime")));
     }
 }

@@ -19,12 +19,10 @@ sealed partial class QuizHostScene : Scene
         SpeechView.Build(out screen.voice),
         Kit.Page(Backdrops.Of("classroom_lan/art/classroom"), screen,
             Kit.HeaderBar(Theme.Jade, backMain.backMainSence, "Classroom Quiz", out _,
-                Kit.Stat(Theme.Blue, new Icon(Icons.Clock, Theme.Blue.Color), "Time left", out screen.timerTextMulDiv, 150)
-                    .Set(_ => screen.UpdateMulDivTimerDisplay(ServerLogic.UsualAnswerSeconds)).Named("countdown"),
+                Countdown(),
                 screen.showIPButton = Kit.Secondary("Hide IP", Press(SHOW_IP), Icons.Globe).Sized(180, Theme.ControlHeight),
                 screen.showStudentButton = Kit.Secondary("Hide Student", Press(SHOW_STUDENT_LIST), Icons.People)
-                    .Sized(230, Theme.ControlHeight))
-                .EachTick(bar => bar.Find("countdown")!.Active = screen.modeId != QuestionData.Addition && !screen.OnVoice),
+                    .Sized(230, Theme.ControlHeight)),
             Board().At(BoardX, 68),
             Puppets.Mascot(280, MascotAct.Wave).At(ListX, -190).EachTick(mascot => mascot.Opacity = screen.TopPanel.Active ? 0 : 1),
             screen.TopPanel = PupilList().At(ListX, -38),
@@ -33,9 +31,17 @@ sealed partial class QuizHostScene : Scene
 
     Action Press(int id) => () => screen.OnButtonClicked(id);
 
+    /// <summary>Shows only for the questions that have a time limit.</summary>
+    Node Countdown()
+    {
+        var clock = Kit.Stat(Theme.Blue, new Icon(Icons.Clock, Theme.Blue.Color), "Time left", out screen.timerTextMulDiv, 150).Hidden();
+        return Kit.Group(clock).Sized(clock.Width, clock.Height)
+            .EachTick(_ => clock.Active = screen.modeId != QuestionData.Addition && !screen.OnVoice);
+    }
+
     Node Board() => new QuestionBoard(screen, new Vector2(BoardWidth, 396), fontSize: 260, zoom: 0.5f).With(
-        screen.HintText = Kit.Text("", 64, Chalk.White).Sized(720, 180),
-        screen.allquetext = Kit.Text("", Theme.SumSize, Chalk.Green).Right().Sized(300, 344).At(-150, 0)
+        screen.HintText = Kit.Text("", 64, Chalk.White).Sized(720, 180).Set(hint => hint.Wraps = false),
+        screen.allquetext = Kit.Text("", Theme.SumSize, Chalk.Green).Right().Sized(300, 344).At(-140, 0)
             .Set(list => (list.LineSpacing, list.Wraps) = (1.1f, false)),
         screen.allanstext = Kit.Text("", Theme.SumSize, Chalk.White).Sized(340, 200).At(220, -10).Set(answer => answer.Wraps = false),
         AddressNote());
@@ -47,9 +53,9 @@ sealed partial class QuizHostScene : Scene
         var label = screen.IP_infoText = Kit.Heading().Set(text => text.Wraps = false);
         return Kit.Tile(Theme.Gold, 330, 46, label).EachTick(note =>
         {
-            note.Height = 16 + LineHeight * (label.Text.Count('\n') + 1);
-            label.Sized(note.Width - 24, note.Height - 8);
-            note.At(BoardWidth / 2 - 189, 176 - note.Height / 2);
+            note.Height = 10 + LineHeight * (label.Text.Count('\n') + 1);
+            label.Sized(note.Width - 24, note.Height - 4);
+            note.At(BoardWidth / 2 - 189, 198 - note.Height / 2);
         });
     }
 

@@ -13,7 +13,7 @@ sealed class ClassroomQuizTour : Tour
 
         teacher.Tap("Addition & Subtraction", "#koushuDropdown", "5 rows", "#weishuDropdown", "digit：3");
         Stop(teacher.Tap("#displayTimeAddDropdown"), "quiz-times");
-        teacher.Tap("0.40", "Send question");
+        teacher.Tap("0.40", "Send");
         room.Until("Please Get Ready", teacher, pupil);
         Stop(pupil, "quiz-get-ready", 0);
         Stop(pupil.Wait(2.2), "quiz-count-in", 0);
@@ -23,7 +23,7 @@ sealed class ClassroomQuizTour : Tour
         room.Until("Answered", teacher);
         teacher.Tap("Show answer", "Multiplication");
 
-        Stop(teacher, "quiz-multiplication-settings").Tap("Send question");
+        Stop(teacher, "quiz-multiplication-settings").Tap("Send");
         room.Until("x", pupil, other);
         room.Until(() => pupil.Find("Send")!.Tappable && other.Find("Send")!.Tappable);
         var product = Classroom.Solve(pupil.TextOf(Classroom.Board));
@@ -33,8 +33,8 @@ sealed class ClassroomQuizTour : Tour
         Stop(teacher, "quiz-answers");
         Stop(teacher.Tap("Show answer"), "quiz-ranking");
 
-        teacher.Tap("Addition", "#voiceDropdown", "Listening: voice 1", "#koushuDropdown", "15 rows", "Hide IP", "Hide Student");
-        teacher.Tap("Send question");
+        teacher.Tap("Addition", "#voiceDropdown", "Listening 1", "#koushuDropdown", "15 rows", "Hide IP", "Hide Student");
+        teacher.Tap("Send");
         room.Until("Listen", pupil);
         Stop(pupil, "quiz-listening");
         Stop(teacher.Tap("Show answer"), "quiz-spoken-answer");

@@ -53,34 +53,41 @@ sealed class TankScene : Scene
 
     Box Seat(int playerId)
     {
-        var status = Kit.Text("", 18, Chalk.White).Left().Sized(SeatWidth - 84, 48).At(30, 0).RimmedWhenRed(3);
+        var status = Kit.Text("", 18, Chalk.White).Left().Sized(SeatWidth - 84, 48).At(30, 0);
         screen.playerStatusText.Add(status);
         return Kit.Patch(Chalk.Slate, SeatWidth, 60, 30).With(
                 Kit.Patch(NetworkTest.materials[playerId].Color, 52, 52, 26).With(TankView.Driver(playerId, 42)).At(30 - SeatWidth / 2, 0),
                 status)
-            .Set(seat => (seat.BorderColor, seat.BorderWidth) = (Colors.White, 2));
+            .Set(seat => (seat.BorderColor, seat.BorderWidth) = (Colors.White, 2))
+            .EachTick(seat => seat.Color = status.Color == Chalk.Red ? Theme.Paper : Chalk.Slate);
     }
 
-    Box Lobby()
+    Box Lobby() => Kit.Card(720, 470,
+        Chalk.Board(672, 150,
+            TankView.Parked(0).Turned(-24).At(-256, -6),
+            TankView.Parked(1).Turned(24).At(256, -6),
+            screen.questionDisplayText = Kit.Title().Sized(380, 110)).At(0, 136),
+        Roles().At(0, -48),
+        JoinForm.Leave(screen, 200).At(0, -186));
+
+    /// <summary>Hosting and joining side by side, until one of them is chosen.</summary>
+    Stack Roles()
     {
         var address = Kit.Strong().Sized(290, 56);
-        screen.createServerButton = Kit.Button(Theme.Blue, "Host a game", Press(HOST_BUTTON), Icons.Flag).Named("HostButton");
-        screen.startButtonForServer = Kit.Button(Theme.Gold, "Start", Press(START_BUTTON), Icons.Play).Named("StartButton");
-        return Kit.Card(720, 470,
-            Chalk.Board(672, 150,
-                TankView.Parked(0).Turned(-24).At(-256, -6),
-                TankView.Parked(1).Turned(24).At(256, -6),
-                screen.questionDisplayText = Kit.Title().Sized(380, 110)).At(0, 136),
-            Kit.Tile(Theme.Blue, 328, 188,
-                Kit.Caption("On this computer").At(0, 70),
-                address.At(0, 18).RunBy(new ipget { IP_infoText = address }),
-                screen.createServerButton.Sized(288, Theme.ControlHeight).At(0, -50),
-                screen.startButtonForServer.Sized(288, Theme.ControlHeight).At(0, -50)).At(-172, -48),
-            Kit.Tile(Theme.Jade, 328, 188,
-                Kit.Caption("The host's IP address").At(0, 70),
-                JoinForm.Address(screen, 288).At(0, 18),
-                JoinForm.Join(screen, 288).At(0, -50)).At(172, -48),
-            JoinForm.Leave(screen, 200).At(0, -186));
+        var host = screen.createServerButton = Kit.Button(Theme.Blue, "Host a game", Press(HOST_BUTTON), Icons.Flag).Named("HostButton");
+        var start = screen.startButtonForServer = Kit.Button(Theme.Gold, "Start", Press(START_BUTTON), Icons.Play).Named("StartButton");
+        var hosting = Kit.Tile(Theme.Blue, 328, 188,
+            Kit.Caption("On this computer").At(0, 70),
+            address.At(0, 18).RunBy(new ipget { IP_infoText = address }),
+            host.Sized(288, Theme.ControlHeight).At(0, -50),
+            start.Sized(288, Theme.ControlHeight).At(0, -50));
+        var joining = Kit.Tile(Theme.Jade, 328, 188,
+            Kit.Caption("The host's IP address").At(0, 70),
+            JoinForm.Address(screen, 288).At(0, 18),
+            Kit.Strong("The host starts the next round").Sized(270, 30).At(0, -50),
+            JoinForm.Join(screen, 288).At(0, -50));
+        return Kit.Row(16, hosting, joining)
+            .EachTick(_ => (hosting.Active, joining.Active) = (host.Active || start.Active, !NetworkTest.isServer));
     }
 
     Action Press(int id) => () => screen.OnButtonClicked(id);

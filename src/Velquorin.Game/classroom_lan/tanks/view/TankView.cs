@@ -76,7 +76,8 @@ static class TankView
         const float Tail = -LongestAim / 2;
         var share = Math.Max(0, tank.chargeMeter - NetCube.LeastCharge) / (NetCube.FullCharge - NetCube.LeastCharge);
         var tip = Tail + float.Lerp(ShortestAim, LongestAim, share);
-        Vector2[] outline = [new(-5, Tail), new(-8, tip - 22), new(-18, tip - 22), new(0, tip), new(18, tip - 22), new(8, tip - 22), new(5, Tail)];
+        var neck = tip - 22;
+        Vector2[] outline = [new(-5, Tail), new(-8, neck), new(-18, neck), new(0, tip), new(18, neck), new(8, neck), new(5, Tail)];
         painter.Polygon(Theme.Gold.Color.Mixed(Theme.Vermilion.Color, share), outline);
         painter.Lines(Colors.White, 3, outline);
     }

@@ -1,0 +1,88 @@
+using static Velquorin.Game.NetCommandType;
+
+namespace Velquorin.Game.Tests;
+
+public class QuizPupilTests : LanTest
+{
+    const string Ready = "Multiplication，Please Get Ready";
+
+    readonly Peer teacher;
+
+    public QuizPupilTests()
+    {
+        teacher = Listener();
+        Open<UIManager>(SceneIndex.QuizClient);
+        Screen.hostipText.Text = Lan.Loopback;
+        Join(assigned: 3);
+    }
+
+    [Theory]
+    [InlineData(-1, 8, new[] { Ready, "", "12x3", "Time's up" }, 8)]
+    [InlineData(1, 8, new[] { Ready, "", "12x3", "", "Time's up" }, 8)]
+    [InlineData(1, 0, new[] { Ready, "", "12x3" }, 15)]
+    public void ALineShowsForItsTimeAndTheTimerStopsAtTheLimit(double displayTime, double limit, string[] shown, double time)
+    {
+        Receive(Question(QuestionData.Multiplication, displayTime, limit, 12, 3));
+        Assert.Equal(shown, Watch(20));
+
+        Send("36");
+        Assert.Equal("Correct！", Board);
+        var answer = teacher.Expect(NetworkEventSendAnswer);
+        Assert.Equal(36, answer.Double());
+        Assert.Equal(time, answer.Double(), tolerance: 0.05);
+    }
+
+    [Fact]
+    public void ANewQuestionStopsTheOldAndClosesTheField()
+    {
+        Receive(Question(QuestionData.Addition, 1, 3, 11, 22));
+        Loop.Advance(9.5);
+        Assert.True(Screen.answerInputField.Interactable);
+
+        Receive(Question(QuestionData.Multiplication, -1, 30, 12, 3));
+        Assert.False(Screen.answerInputField.Interactable);
+        Assert.Equal([Ready, "", "12x3"], Watch(10));
+    }
+
+    [Fact]
+    public void UnreadableTextLeavesTheFieldOpenAndANegativeCanBeTyped()
+    {
+        Receive(Question(QuestionData.Addition, 0.1, 0.1, 5, -12));
+        Assert.Contains("-12", Watch(6));
+        Send("-");
+        Assert.Equal((true, "Please Answer"), (Screen.answerInputField.Interactable, Board));
+
+        Array.ForEach([Key.C, Key.Minus, Key.D7, Key.D0, Key.Backspace, Key.Enter], Press);
+        Assert.Equal((false, "Correct！"), (Screen.answerInputField.Interactable, Board));
+        Assert.Equal(-7, teacher.Expect(NetworkEventSendAnswer).Double());
+    }
+
+    [Fact]
+    public void APupilWhoComesBackAsksForTheOldNumber()
+    {
+        teacher.Host.Disconnect(1);
+        teacher.Next<DatagramEvent.Disconnected>();
+        Until(() => Board == "Not connected to the teacher server......");
+        Assert.True(Screen.joinButtonForClient!.Interactable);
+        Assert.Equal(3, Join(assigned: 1));
+    }
+
+    static void Receive(QuestionData question) => EventManager.ExecuteEvent(NetworkEventReceiveQuestion, question);
+
+    static void Send(string text)
+    {
+        Screen.answerInputField.Text = text;
+        Screen.OnButtonClicked(ConstForUI.SEND_ANSWER);
+    }
+
+    /// <summary>Gives the number that the pupil announces.</summary>
+    int Join(int assigned)
+    {
+        Screen.OnButtonClicked(ConstForUI.JOIN_BUTTON);
+        teacher.Next<DatagramEvent.Connected>();
+        teacher.Send(AssignPlayerId, assigned, assigned);
+        var introduction = teacher.Expect(NetworkEventSendName);
+        Assert.Equal(studentData.getStuedentName(), introduction.Text());
+        return introduction.Int();
+    }
+}

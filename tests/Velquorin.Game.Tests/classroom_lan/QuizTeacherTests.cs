@@ -1,0 +1,140 @@
+using LiteNetLib;
+using static Velquorin.Game.NetCommandType;
+
+namespace Velquorin.Game.Tests;
+
+public class QuizTeacherTests : LanTest
+{
+    const double CountInSeconds = 5;
+
+    public QuizTeacherTests() => Open<UIManager>(SceneIndex.QuizHost);
+
+    [Fact]
+    public void FiftyPupilsJoinAndTheNextIsRefused()
+    {
+        var pupils = Enumerable.Range(1, 50).Select(number => Pupil($"Pupil {number}")).ToList();
+        Assert.False(Guest().Next<DatagramEvent.Disconnected>().Lost);
+        Assert.Equal(("Pupil 50", 50), (Row(50), NetworkEventManager.connectionCount));
+
+        pupils[0].Host.Dispose();
+        Until(() => Row(1) == "Student0：Waiting to connect");
+        Ask(Question(QuestionData.Addition, 1, 1, 3, 4));
+        Assert.All(pupils[1..], pupil => Assert.Equal(7, QuestionMessage.Read(pupil.Expect(NetworkEventSendQuestion)).answer));
+    }
+
+    [Theory]
+    [InlineData(1, 2)]
+    [InlineData(7, 7)]
+    [InlineData(0, 2)]
+    [InlineData(51, 2)]
+    [InlineData(-1, 2)]
+    public void APupilGetsTheNumberItClaimsOnlyWhenThatIsFree(int claimed, int seat)
+    {
+        Pupil("Ada");
+        var other = Pupil("Bo", claimed);
+        Assert.Equal(("Ada", "Bo", 2), (Row(1), Row(seat), NetworkEventManager.connectionCount));
+
+        other.Send(ClientRequestDisconnect, 1, 0);
+        other.Next<DatagramEvent.Disconnected>();
+        Assert.Equal(("Ada", $"Student{seat - 1}：Waiting to connect"), (Row(1), Row(seat)));
+    }
+
+    [Fact]
+    public void ALostPupilsRowIsHeldForTenSecondsAndTakesNobodyElsesAnswer()
+    {
+        var slots = NetworkEventManager.instance.connectionDict;
+        NetManager[] doomed = [Unreliable("Ada", 1), Unreliable("Bo", 2)];
+        Array.ForEach(doomed, pupil => pupil.Stop(sendDisconnectMessages: false));
+        Until(() => slots[1] == NetworkEventManager.HeldSlot && slots[2] == NetworkEventManager.HeldSlot);
+
+        var newcomer = Pupil("Cy");
+        Pupil("Bo again", claimed: 2);
+        Ask(Question(QuestionData.Addition, 1, 1, 3, 4));
+        newcomer.Send(NetworkEventSendAnswer, 7.0, 1.0);
+        Until(() => Row(3) == "Cy ： Answered");
+        Assert.Equal("Ada", Row(1));
+
+        Loop.Advance(10);
+        Assert.Equal(("Student0：Waiting to connect", "Bo again"), (Row(1), Row(2)));
+    }
+
+    [Fact]
+    public void FirstRightAnswersAreRankedByTimeAndNonsenseIsDropped()
+    {
+        var (slow, wrong, quick) = (Pupil("Slow"), Pupil("Wrong"), Pupil("Quick"));
+        Ask(Question(QuestionData.Multiplication, -1, 0.65, 1234, 56));
+        slow.Send([]);
+        slow.Send([200, 200, 1]);
+        slow.Send(NetworkEventSendAnswer, 69104.0);
+        slow.Send(NetworkEventSendAnswer, 69104.0, -5.0);
+        slow.Send(PlayerLeaveGame, 2);
+        slow.Send(NetworkEventSendAnswer, 69104.0, 4.5);
+        wrong.Send(NetworkEventSendAnswer, 1.0, 0.5);
+        wrong.Send(NetworkEventSendAnswer, 69104.0, 0.6);
+        quick.Send(NetworkEventSendAnswer, 69104.0, 1.25);
+        Until(() => Screen.server.AnswerCount == 3);
+        Assert.Equal(("Wrong ： Answered", Chalk.Green), (Row(2), Screen.playerStatusText[1].Color));
+
+        Screen.OnButtonClicked(ConstForUI.SHOW_ANSWER);
+        Assert.Equal(["1,234x56\n—————\n69,104"], Watch(10));
+        Assert.Equal(("Slow，4.5000s", "Wrong", "Quick，1.2500s"), (Row(1), Row(2), Row(3)));
+        Assert.Equal(["2", "-", "1"], Screen.playerRankingText.Take(3).Select(label => label.Text));
+    }
+
+    [Theory]
+    [InlineData(ConstForUI.CHANGE_TO_ADD, 2, 0.75, "Please answer")]
+    [InlineData(ConstForUI.CHANGE_TO_MUL, 2, 60, "x")]
+    [InlineData(ConstForUI.CHANGE_TO_DIV, 5, 0.01, "Time's up")]
+    public void PupilsGetTheAnsweringTimeAsTheirLimit(int mode, int timeChoice, double limit, string board)
+    {
+        var pupil = Pupil("Ada");
+        Screen.OnButtonClicked(mode);
+        Screen.ChangeMulDivTimer(timeChoice);
+        Screen.OnButtonClicked(ConstForUI.SEND_QUESTION);
+        Assert.Contains(board, Watch(CountInSeconds + 2)[^1]);
+        Assert.True(Screen.showAnswerButton.Interactable && !Screen.weishuDropdown.Interactable);
+        Assert.Equal(limit, QuestionMessage.Read(pupil.Expect(NetworkEventSendQuestion)).hiddenTime);
+    }
+
+    [Fact]
+    public void ASubtractedRowFlashesWithOneSignAndANewQuestionStopsTheOld()
+    {
+        Ask(Question(QuestionData.Addition, 1, 1, 11, 22));
+        Loop.Advance(CountInSeconds + 0.5);
+        Ask(Question(QuestionData.Addition, 0.5, 0.5, 5, -1234));
+        Assert.Equal(["Please Get Ready", "", "5", "", "-1,234", "", "Please answer"], Watch(10));
+    }
+
+    [Fact]
+    public void ListeningOffersTwelveDigitsAndFlashLowersTheChoiceToSix()
+    {
+        Screen.voiceDropdown.Value = 1;
+        Screen.weishuDropdown.Value = 10;
+        Assert.Equal(("Addition Listening ", 11), (Screen.HintText.Text, Screen.CreateQuestion(0, false, true, 0).weishu));
+        Screen.voiceDropdown.Value = 0;
+        Assert.Equal("digit：6", Screen.weishuDropdown.Caption.Text);
+    }
+
+    static void Ask(QuestionData question) => EventManager.ExecuteEvent(LanEvent.OnSendQuestion, question);
+
+    /// <summary>A pupil whose device can fall silent without a goodbye.</summary>
+    static NetManager Unreliable(string name, int seat)
+    {
+        var device = new NetManager(new EventBasedNetListener());
+        device.Start();
+        var link = device.Connect(Lan.Loopback, Lan.Port, "Velquorin");
+        Until(() => link.ConnectionState == ConnectionState.Connected);
+        link.Send(new MessageWriter().Write(NetworkEventSendName, name, seat), DeliveryMethod.ReliableOrdered);
+        Until(() => Row(seat) == name);
+        return device;
+    }
+
+    Peer Pupil(string name, int? claimed = null)
+    {
+        var pupil = Guest();
+        var assigned = pupil.Expect(AssignPlayerId).Int();
+        pupil.Send(NetworkEventSendName, name, claimed ?? assigned);
+        Until(() => Screen.playerStatusText.Exists(row => row.Text == name));
+        return pupil;
+    }
+}
