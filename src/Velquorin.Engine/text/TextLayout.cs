@@ -93,6 +93,7 @@ sealed class TextLayout : IDisposable
     bool Break(bool wraps)
     {
         const int FirstIdeograph = 0x2E80;
+        const string FullWidthMarks = "，。、：；！？）";
         lines.Clear();
         var (start, breakAt, width) = (0, 0, 0f);
         for (var i = 0; i < letters.Count; i++)
@@ -104,7 +105,8 @@ sealed class TextLayout : IDisposable
                 width = 0;
                 continue;
             }
-            if (i > start && character != ' ' && (MayBreakAfter(letters[i - 1].Rune) || character >= FirstIdeograph))
+            if (i > start && character != ' ' && !IsMark(i)
+                && (MayBreakAfter(letters[i - 1].Rune) || IsMark(i - 1) || character >= FirstIdeograph))
                 breakAt = i;
             width += letters[i].Advance * Size;
             if (wraps && box.X > 0 && width > box.X + 0.01f && character != ' ' && breakAt > start)
@@ -118,6 +120,9 @@ sealed class TextLayout : IDisposable
         }
         EndLine(letters.Count, next: letters.Count);
         return (box.X <= 0 || lines.TrueForAll(line => line.Width <= box.X + 0.01f)) && (box.Y <= 0 || TextHeight <= box.Y + 0.01f);
+
+        // A mark ends a line and never starts one.
+        bool IsMark(int index) => letters[index].Rune is { IsBmp: true } rune && FullWidthMarks.Contains((char)rune.Value);
 
         void EndLine(int end, int next)
         {
