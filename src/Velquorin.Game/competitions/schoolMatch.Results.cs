@@ -1,7 +1,7 @@
 namespace Velquorin.Game;
 
 // After the last paper: the end panel, the upload, the history line and the review of the answers.
-sealed partial class schoolMatch
+sealed partial class schoolMatch : IUnsavedResult
 {
     public schoolTesEnd testEndPanel = null!, testEndPanelDRUV = null!;
 
@@ -9,6 +9,8 @@ sealed partial class schoolMatch
     public HintPanel SelcetCheckPanel = null!, SelcetCheckPanelDRUV = null!;
 
     bool resultRecorded;
+
+    public bool IsUnsaved => testingEnd && !resultRecorded;
 
     schoolTesEnd EndPanel => IsInternational ? testEndPanelDRUV : testEndPanel;
 
@@ -99,14 +101,16 @@ sealed partial class schoolMatch
         RecordResult();
     }
 
-    Routine setPlayerDataLoadRankData() => Connect(netCon.SaveSchoolData(matchLevel, Scores), () => ShowGroup(netCon.SchoolType));
+    Routine setPlayerDataLoadRankData() =>
+        Connect(LastingCall.Run(netCon.SaveSchoolData(matchLevel, Scores)), () => ShowGroup(netCon.SchoolType));
 
-    Routine setPlayerDataLoadRankDataDRUV() => Connect(netCon.SaveDRUVData(matchLevel, Scores), () => ShowGroup(netCon.DRUVType));
+    Routine setPlayerDataLoadRankDataDRUV() =>
+        Connect(LastingCall.Run(netCon.SaveDRUVData(matchLevel, Scores)), () => ShowGroup(netCon.DRUVType));
 
     /// <summary>Writes a finished competition into the play history and saves: after the upload, or on leaving before its reply.</summary>
     void RecordResult()
     {
-        if (!testingEnd || resultRecorded)
+        if (!IsUnsaved)
             return;
         resultRecorded = true;
         var (mode, rightAnswers) = IsInternational ? ("DRUV", allRightans) : ("Inter-school", norallRightans);

@@ -125,13 +125,13 @@ sealed partial class schoolMatch : Component
     }
 
     /// <summary>Fetches a pupil's school group.</summary>
-    Routine LoadRankData_player() => Connect(netCon.getStudentType(), () => JoinGroup(netCon.SchoolType));
+    Routine LoadRankData_player() => Connect(Wait.For(netCon.getStudentType()), () => JoinGroup(netCon.SchoolType));
 
     /// <summary>Waits for a web call behind the network pop-up, which stays up after a failure.</summary>
-    Routine Connect(Routine call, Action onSuccess)
+    Routine Connect(Wait call, Action onSuccess)
     {
         netHint.OpenHintText(Notices.Connecting, false);
-        yield return Wait.For(call);
+        yield return call;
         if (netCon.returnMessage() == Outcome.NetworkError)
         {
             netHint.OpenHintText(Notices.NetworkError, true);

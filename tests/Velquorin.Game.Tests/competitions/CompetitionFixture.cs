@@ -41,6 +41,13 @@ public abstract class CompetitionFixture : ShellTest
     /// <summary>Hands in every paper that is left, after doing something on each, and stops with the upload pending.</summary>
     protected void Finish(Action? onEachPaper = null)
     {
+        HandInAll(onEachPaper);
+        screen.SkipToResults();
+    }
+
+    /// <summary>Stops on "Game over".</summary>
+    protected void HandInAll(Action? onEachPaper = null)
+    {
         while (!screen.testingEnd)
         {
             if (!screen.testing)
@@ -48,7 +55,6 @@ public abstract class CompetitionFixture : ShellTest
             onEachPaper?.Invoke();
             screen.MatchEndInput(true);
         }
-        screen.SkipToResults();
     }
 
     /// <summary>Types the keys of a sheet's first questions.</summary>

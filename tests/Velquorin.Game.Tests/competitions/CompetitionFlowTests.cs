@@ -144,6 +144,26 @@ public class CompetitionFlowTests : CompetitionFixture
         Assert.True(netCheck.nowCheck);
     }
 
+    [Theory]
+    [InlineData(School, "saveSchoolMatch")]
+    [InlineData(International, "saveMorlexMatch")]
+    public void ClosingTheWindowOnGameOverWaitsForTheScoresAndThenForTheHistoryLine(int competition, string upload)
+    {
+        Scenes.Show(Kit.Group(UploadWatcherView.Build()));
+        server["info"] = FakeServer.Accepted;
+        Start(competition, 0);
+        HandInAll();
+        server.Posts.Clear();
+
+        Device.Quit();
+        for (var ticks = 0; ticks < 300 && !Device.Quitting; ticks++)
+            Loop.Tick();
+
+        Assert.True(Device.Quitting);
+        Assert.Equal([upload, "info"], server.Posts.Select(post => post.Url.Split('/')[^1]));
+        Assert.NotEqual(studentData.NoHistory, studentData.loadAllHistroy()[0]);
+    }
+
     [Fact]
     public void APendingUploadLeavesTheEndPanelInReach()
     {

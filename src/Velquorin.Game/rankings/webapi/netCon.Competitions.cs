@@ -50,8 +50,8 @@ static partial class netCon
     static IEnumerable<Json> TenEntries(Json data) => Enumerable.Range(0, CompetitionRows).Select(row => data[row]);
 
     /// <summary>The player's result and place in each group.</summary>
-    static IEnumerable<(Json Result, string? Place)> OwnResults(Json? data) =>
-        data is { } own ? NetKey.Zip(NetKey2, (result, place) => (own[result], own[place].TextOrNull)) : [];
+    static IEnumerable<(Json Result, string? Place)> OwnResults(Json? data, string[] resultKeys, string[] placeKeys) =>
+        data is { } own ? resultKeys.Zip(placeKeys, (result, place) => (own[result], own[place].TextOrNull)) : [];
 
     /// <summary>A year's entries with their award names, up to the first award that has no name, and the year's date.</summary>
     static (List<(Json Entry, string Award)> Finishers, string? Date) ReadYear(Json? data, string[] awardNames)

@@ -29,6 +29,10 @@ static partial class netCon
     /// <summary>The date of <see cref="allrankDataDRUV_year"/>.</summary>
     public static string? DRUVTestYearData { get; private set; }
 
+    static string[] NetKeyDRUV => NetKey;
+
+    static string[] NetKey2DRUV => NetKey2;
+
     static rankDataDRUV NoDruvResult => new()
     {
         Birthday = "-", Gender = "-", num = "-", area = "-",
@@ -54,7 +58,8 @@ static partial class netCon
     public static Routine getDRUVPLayerRankData(int _PlayerType) =>
         FetchOrReset("/app/morlex/getMorlexMatchSelfSort", new Form { { "id", loginId }, { "type", _PlayerType } }, data =>
         {
-            allrankDataDRUV_player = [.. OwnResults(data).Select(own => OwnDruvResult(own.Result) with { area = own.Place })];
+            allrankDataDRUV_player =
+                [.. OwnResults(data, NetKeyDRUV, NetKey2DRUV).Select(own => OwnDruvResult(own.Result) with { area = own.Place })];
             allrankDataDRUV_Last = data?["new"] is { Exists: true } newest
                 ? OwnDruvResult(newest) with { num = newest["morlexMatchType"].TextOrNull }
                 : NoDruvResult;

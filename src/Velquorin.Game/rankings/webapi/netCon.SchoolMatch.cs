@@ -44,7 +44,7 @@ static partial class netCon
     public static Routine getSchoolPLayerRankData(int _PlayerType) =>
         FetchOrReset("/app/admin/getSchoolMatchSelfSort", new Form { { "id", loginId }, { "type", _PlayerType } }, data =>
         {
-            allrankDataShool_player = [.. OwnResults(data).Select(own => OwnSchoolResult(own.Result, own.Place))];
+            allrankDataShool_player = [.. OwnResults(data, NetKey, NetKey2).Select(own => OwnSchoolResult(own.Result, own.Place))];
             allrankDataShool_last = data?["new"] is { Exists: true } newest
                 ? OwnSchoolResult(newest, newest["schoolMatchType"].TextOrNull)
                 : NoSchoolResult;

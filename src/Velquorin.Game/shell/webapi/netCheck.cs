@@ -32,7 +32,8 @@ sealed class netCheck : Component
     /// <summary>An upload is in progress.</summary>
     public bool ieRunning { get; private set; }
 
-    bool IsSaving => nowCheck || ieRunning || gameEndStatus.SceneBooking == Booking.UnderWay;
+    bool IsSaving => nowCheck || ieRunning || gameEndStatus.SceneBooking == Booking.UnderWay
+        || Scenes.FindAll<IUnsavedResult>().Any(result => result.IsUnsaved);
 
     bool IsStuck => lastRunFailed || gameEndStatus.SceneBooking == Booking.Stalled;
 

@@ -89,6 +89,20 @@ public sealed class UploadWatcherTests : IDisposable
         Assert.True(Device.Quitting);
     }
 
+    [Fact]
+    public void ClosingWaitsForALastingCallWhoseSceneHasBeenLeft()
+    {
+        LastingCall.Run([Wait.Seconds(2)]);
+        Scenes.Show(Kit.Group());
+
+        Device.Quit();
+        Loop.Advance(1.9);
+        Assert.False(Device.Quitting);
+        Loop.Advance(0.3);
+
+        Assert.True(Device.Quitting);
+    }
+
     [Theory]
     [InlineData(FakeServer.Accepted, true)]
     [InlineData(null, false)]
