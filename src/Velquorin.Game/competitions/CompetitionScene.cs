@@ -14,7 +14,9 @@ sealed partial class CompetitionScene : Scene
         var schoolRanking = CompetitionRankingView.Build(out var schoolRanks, RankDataType.School);
         var internationalRanking = CompetitionRankingView.Build(out var internationalRanks, RankDataType.DRUV);
         return Kit.Page(Backdrops.Desk,
+            Kit.ShownWhile(() => screen.testEndHint.Node.Active && !screen.testingEnd, Backdrops.PaleGarden),
             Sheets(),
+            Kit.ShownWhile(() => screen.IsReading && screen.AutoRun == schoolMatch.ReadPaper, ReadingNote()),
             Kit.ShownWhile(() => screen.MayRead, Kit.Button(Theme.Gold, "Read the questions", screen.OfferReading, Icons.Eye)
                 .Lettered(Theme.BodySize).Sized(256, 48).At(212, 248)),
             NextPaperPopUp(),
@@ -58,7 +60,7 @@ sealed partial class CompetitionScene : Scene
             next.Shortcuts = [];
             screen.CallAfter(SecondsToStopTyping, () => next.OnKey(Key.Enter));
         };
-        return popUp;
+        return popUp.With(Kit.Back(screen.LeaveSheet).At(-588, 320));
     }
 
     Node EndPanel(CompetitionLook look, out schoolTesEnd panel) =>
@@ -66,7 +68,9 @@ sealed partial class CompetitionScene : Scene
             Kit.Secondary("Play again", screen.ResetScene, Icons.Again),
             Kit.Primary("Review", () => screen.setCheckQueAns(true), Icons.Eye),
             Kit.Secondary("Menu", screen.BackMainSence, Icons.Home).OnKey(Key.Escape))
-        .With(Puppets.Warrior(studentData.loadPetName()).Sized(230, 230).At(520, -190).Set(warrior => warrior.Play(Act.Happy)));
+        .With(
+            Kit.Bubble(208, 176, new Vector2(0, -112), Kit.Body(look.Rules).Sized(184, 156)).At(-518, 52),
+            Puppets.Warrior(studentData.loadPetName()).Sized(230, 230).At(520, -190).Set(warrior => warrior.Play(Act.Happy)));
 
     Node PaperList(CompetitionLook look, schoolTesEnd results, out HintPanel list)
     {
@@ -84,6 +88,13 @@ sealed partial class CompetitionScene : Scene
         screen.blackPanel = new blackPanelChanging { BlackPanle = ExaminationScene.Blackout() };
         return screen.blackPanel.BlackPanle.RunBy(screen.blackPanel);
     }
+
+    /// <summary>Stands in the keypad's place during a reading.</summary>
+    static Node ReadingNote() => Kit.Panel(256, SheetFrame.PaperHeight,
+        Kit.Tile(Theme.Gold, 224, 224, Kit.Picture(Arts.Get("shell/art/image"), 196)).At(0, 148),
+        Kit.Heading("Work them out").Sized(224, 36).At(0, 0),
+        Kit.Body("The questions turn by themselves. The clock has stopped, and the keypad comes back after the last one.")
+            .Inked(Theme.SoftInk).Top().Sized(216, 200).At(0, -128)).At(488, -60);
 
     Node ReadingPrompt()
     {

@@ -106,6 +106,20 @@ public class CompetitionFlowTests : CompetitionFixture
     }
 
     [Fact]
+    public void APupilCanLeaveBetweenTwoPapersAndNothingIsRecorded()
+    {
+        Start(School, 0);
+        screen.MatchEndInput(true);
+        Loop.Advance(0.5);
+
+        Press(Key.Escape);
+        Press(Key.Enter);
+
+        Assert.NotEqual(SceneIndex.Competitions, Scenes.Index);
+        Assert.Equal(studentData.NoHistory, studentData.loadAllHistroy()[0]);
+    }
+
+    [Fact]
     public void TheSeventhPaperIsUploadedAndCountedButLeftOutOfTheTotal()
     {
         Start(International, 1);
