@@ -55,6 +55,24 @@ public class FingeringTests
             Assert.True(rod.Beads[bead].CanvasBounds.Contains(Vector2.Transform(tip, figure.ToCanvas)));
     }
 
+    [Theory]
+    [InlineData(6, 8, "Thumb lifts 2.")]
+    [InlineData(4, 1, "Finger clears 3.")]
+    [InlineData(2, 7, "Finger adds 5.")]
+    [InlineData(3, 6, "Finger adds 5, thumb clears 2.")]
+    [InlineData(5, 3, "Finger clears 5, thumb lifts 3.")]
+    public void TheCaptionNamesTheFingersOfAStroke(int old, int digit, string fingers)
+    {
+        var abacus = AbacusBench.Demonstration();
+        Assert.Null(StrokeCaption.Of(abacus));
+        foreach (var shown in (int[])[old, digit])
+            abacus.setHandAni(shown, abacus.Rods[5], 5, 0, true);
+        Assert.Equal((fingers, $"This rod goes from {old} to {digit}."), StrokeCaption.Of(abacus));
+
+        abacus.setHandAni(1, abacus.Rods[4], 4, 1, true);
+        Assert.Equal(("Left: thumb lifts 1.", $"Right: {fingers.ToLowerInvariant()}"), StrokeCaption.Of(abacus));
+    }
+
     [Fact]
     public void TheChoiceOfHandsIsStoredAndStartsAsOne()
     {

@@ -69,6 +69,20 @@ public class TeachingJourneys
     }
 
     [Fact]
+    public void APupilRefusedADivisionWithARemainderPicksAnotherAndGoesOnToTheNext()
+    {
+        using var school = new School();
+        var pupil = school.Pilot().Login("pupil").OpenLesson("Division").Tap("Demonstration", "#QueTypeDrop");
+        pupil.Key("Down").Key("Down").Key("Enter").Tap("Start").Until("contain a remainder").Tap("Return").Until("try another one");
+        pupil.Tap("New question", "#QueTypeDrop").Key("Up").Key("Enter").Tap("Start").Until("This rod goes from").UntilPlayed();
+        Assert.Equal(pupil.TextOf("#ansPlaytext"), pupil.RodDigits());
+
+        var first = pupil.TextOf("#quePlaytexts[0]");
+        Assert.NotEqual(first, pupil.Tap("Next").UntilPlayed().TextOf("#quePlaytexts[0]"));
+        Assert.Equal(pupil.TextOf("#ansPlaytext"), pupil.RodDigits());
+    }
+
+    [Fact]
     public void APupilReadsFlashedBeadsAndMovesTheirOwn()
     {
         using var school = new School();

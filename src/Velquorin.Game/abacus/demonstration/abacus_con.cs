@@ -153,7 +153,7 @@ sealed partial class abacus_con : BeadAbacus
         getSetPlayData();
 
         // The choice of hands can change while the abacus lives, so both are always there.
-        MakeHands(2);
+        SetHandTran(2);
     }
 
     protected override void OnStart() => getzhu();

@@ -104,7 +104,7 @@ sealed partial class divAbacus : BeadAbacus
         if (!ZhuRun)
             EnterImageMode();
         if (HandPlay)
-            MakeHands(handOpTypeSelcet == handOpTypeDiv.doubleHand ? 2 : 1);
+            SetHandTran(handOpTypeSelcet == handOpTypeDiv.doubleHand ? 2 : 1);
     }
 
     // Hiding the abacus ends its routines, and with them the run and any blink.

@@ -67,7 +67,7 @@ static class FormulaPanels
     {
         var placeholder = Kit.Heading(prompt).Regular().Inked(Theme.SoftInk).Right().Sized(480, 40);
         var line = Kit.Patch(Colors.White, 512, 68, 12).Set(box => (box.BorderColor, box.BorderWidth) = (Theme.Blue.Color, 4));
-        keyboard.inputText = Kit.Title().Right().Sized(480, 56).Set(text => text.Wraps = false);
+        keyboard.inputText = Kit.Title().Sized(480, 56).Set(text => text.Wraps = false);
         keyboard.SignButtons =
         [
             SignKey(Icons.Plus, "+", () => keyboard.addSign(0), Key.Plus),

@@ -29,6 +29,7 @@ sealed class countBroadInput : Component
     static readonly string[] Signs = ["+", Minus, " X ", " ÷ "];
 
     public Label inputText = null!;
+    public Align textaddType = Align.End;
     public Node signButton = null!;
 
     /// <summary>The keys plus, minus, times and divide.</summary>
@@ -128,7 +129,11 @@ sealed class countBroadInput : Component
         Screen?.PlayTyped(this);
     }
 
-    protected override void OnStart() => signButton.Active = InputType == BroadInputType.zhuteach;
+    protected override void OnStart()
+    {
+        inputText.Align = textaddType;
+        signButton.Active = InputType == BroadInputType.zhuteach;
+    }
 
     void zhuTeachInput(int digit)
     {

@@ -35,6 +35,12 @@ sealed class HandFigure : Node
     /// <summary>The animation that was last started.</summary>
     public string State { get; private set; } = Fingering.RestingPose;
 
+    /// <summary>When that animation was started.</summary>
+    public double Since { get; private set; }
+
+    /// <summary>The rod's digits before and after the last stroke.</summary>
+    public (int Old, int New) Digits { get; private set; }
+
     public HandPose Pose { get; private set => Change(ref field, value); }
 
     protected override Rect DrawnBounds => HandArt.Bounds(Pose);
@@ -50,6 +56,7 @@ sealed class HandFigure : Node
             _ => null,
         };
         (index, thumb) = upper is null && lower is { Raises: false } ? (lower, null) : (upper, lower);
+        Digits = (old, digit);
         Enter(state);
     }
 
@@ -74,7 +81,7 @@ sealed class HandFigure : Node
 
     void Enter(string state)
     {
-        State = state;
+        (State, Since) = (state, Time.Now);
         Follow();
     }
 

@@ -85,7 +85,7 @@ abstract class BeadAbacus : Component
         return rods;
     }
 
-    protected void MakeHands(int count)
+    protected void SetHandTran(int count)
     {
         handTran = [.. Enumerable.Range(0, count).Select(hand => Node.Add(new FingeringHand(mirrored: hand > 0).Hidden()))];
         handmain = [.. handTran.Select(hand => hand.Figure)];

@@ -3,8 +3,8 @@ namespace Velquorin.Game;
 // The demonstration area: the formula on the left, and the abacus with room for the hand on its right.
 sealed partial class TeachingScene
 {
-    const float PlayScale = 0.95f;
-    const float PlayX = 34;
+    const float PlayScale = 0.92f;
+    const float PlayX = 22;
 
     Node Demonstration()
     {
@@ -18,21 +18,26 @@ sealed partial class TeachingScene
         var abacuses = Kit.Group(
             Abacuses.Demonstration(screen.abcuscon2 = new abacus_con()),
             Abacuses.Division(screen.DivAbcuscon = new divAbacus { HandPlay = true }).Hidden());
-        var shade = Kit.Patch(Theme.Scrim.Faded(0.6f), AbacusMetrics.Width(Abacuses.StandardRods) + 3, AbacusMetrics.Height + 9, 27);
+        var onlooker = Warrior(240).At(466, -86);
         var formula = Kit.Group(Kit.Strong("The question").Inked(Theme.SoftInk).Sized(204, 30).At(0, 162), sum);
         var meanwhile = IsFirstLesson ? NoFormulaPairs() : BeadLegend();
         return Kit.Group(
             SideCard(formula, meanwhile),
             Mascot(),
             PlayControls(),
-            abacuses.With(shade.At(0, -3)).Scaled(PlayScale).At(PlayX, 70),
+            onlooker,
+            abacuses.Scaled(PlayScale).At(PlayX, 70),
             keyboard,
             picker).WhenShown(ShowChoosing).EachTick(ShowChoosing);
 
         void ShowChoosing(Node _)
         {
-            shade.Active = meanwhile.Active = screen.IsChoosing;
-            formula.Active = !screen.IsChoosing;
+            onlooker.Active = screen.IsChoosing;
+            formula.Active = !screen.IsChoosing && screen.HasFormula;
+            meanwhile.Active = !formula.Active;
+
+            // The abacuses stay live, because they are cleared in the very step that closes the chooser.
+            abacuses.Opacity = screen.IsChoosing ? 0 : 1;
         }
     }
 
@@ -41,16 +46,34 @@ sealed partial class TeachingScene
         var reading = lesson == Lesson.Division
             ? "Green is the answer. Blue is left to divide."
             : "The hand rests where a product has a 0.";
+        var first = Kit.Heading().Left().Sized(450, 32).Named("stroke");
+        var second = Kit.Body().Inked(Theme.SoftInk).Left().Sized(450, 26);
         return Kit.Bubble(990, 108, new Vector2(-521, 6),
-            Kit.Column(6,
-                Kit.Strong("The thumb lifts the lower beads.").Left().Sized(400, 26),
-                Kit.Body("The pointing finger does the rest.").Inked(Theme.SoftInk).Left().Sized(400, 24),
-                screen.playermark = Kit.Text(reading, 18, Theme.Blue.Color).Left().Sized(400, 22)).At(-271, 0),
+            Kit.Column(4, first, second, screen.playermark = Kit.Text(reading, 18, Theme.Blue.Color).Left().Sized(450, 22)).At(-246, 0)
+                .WhenShown(Comment).EachTick(Comment),
             Kit.Row(12,
-                screen.ReplayButton = Kit.Button(Theme.Gold, "Again", () => screen.setPlayon(true), Icons.Again).Sized(150, 64),
-                screen.LeavePlayButton = Kit.Primary("New question", () => screen.setPlayon(false)).Sized(200, 64).OnKey(Key.Enter),
-                screen.abPlayNextButton = Kit.Secondary("Next", screen.NextAppealQue, Icons.Next).Sized(150, 64).OnKey(Key.Right))
+                screen.ReplayButton = Kit.Button(Theme.Gold, "Again", () => screen.setPlayon(true), Icons.Again).Sized(140, 64),
+                screen.LeavePlayButton = Kit.Primary("New question", () => screen.setPlayon(false)).Sized(190, 64).OnKey(Key.Enter),
+                screen.abPlayNextButton = Kit.Secondary("Next", screen.NextAppealQue, Icons.Next).Sized(130, 64).OnKey(Key.Right))
                 .Right().At(475, 0)).At(121, -282);
+
+        void Comment(Node _) => (first.Text, second.Text) = Commentary() ?? (first.Text, second.Text);
+    }
+
+    /// <summary>What the mascot says; null in the pauses of a play, through which its last words stand.</summary>
+    (string, string)? Commentary()
+    {
+        if (screen.IsChoosing)
+            return ("Which question shall we play?", "Choose one and press Start.");
+        if (!screen.HasFormula)
+            return ("Let's try another one.", "Press New question to choose it.");
+        if (!screen.AbplayIsPlaying())
+            return ("Now it is your turn!", "Try it on your own abacus.");
+        if (screen.DivAbcuscon.Node.Active)
+            return StrokeCaption.Of(screen.DivAbcuscon);
+        return screen.abcuscon2.zhurun
+            ? StrokeCaption.Of(screen.abcuscon2)
+            : ("Picture the abacus in your head.", "Only the counted beads show.");
     }
 
     Node NoFormulaPairs() => Kit.Group(

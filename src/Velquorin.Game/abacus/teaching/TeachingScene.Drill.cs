@@ -4,14 +4,13 @@ namespace Velquorin.Game;
 sealed partial class TeachingScene
 {
     const int DeskRods = 9;
-    const int FlashRods = 3;
     const float DeskX = -14;
     const float DeskY = 62;
 
     Node Drill()
     {
         var mascot = Mascot();
-        var warrior = Puppets.Warrior(studentData.loadPetName()).Sized(160, 160).At(490, -282);
+        var warrior = Warrior(160).At(490, -282);
         return Kit.Group(
             SideCard(screen.queMessage = Kit.Text("", 18, Theme.SoftInk).Sized(204, 56).At(0, 156)),
             screen.FlashDesk = FlashDesk(),
@@ -24,9 +23,7 @@ sealed partial class TeachingScene
 
     Node FlashDesk() => Kit.Group(
         BeadLegend().At(SideX, SideY - 16),
-        Kit.Panel(716, 388,
-            Kit.Tile(Theme.Blue, 692, 364),
-            Abacuses.Flash(screen.abacuscon = new abacus_con(), FlashRods).Scaled(0.9f).At(0, 3)).At(DeskX, SideY),
+        Abacuses.Flash(screen.abacuscon = new abacus_con(), DeskRods).At(DeskX, DeskY),
         screen.playRe_button = Kit.Button(Theme.Gold, "Watch again", () => screen.startgame(zhu_teach_par.Recognition), Icons.Again)
             .At(DeskX, -174).Hidden());
 

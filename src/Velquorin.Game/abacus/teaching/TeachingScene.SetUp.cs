@@ -67,6 +67,10 @@ sealed partial class TeachingScene
         playChoices.Active = lesson != Lesson.Division;
         return Kit.Group(
             playChoices.Right().At(604, 308),
+
+            // In the first lesson the guide's own mascot stands here.
+            IsFirstLesson ? null : Puppets.Mascot(160, MascotAct.Wave).At(-562, -276),
+            Warrior(150).At(562, -280),
             Kit.Row(16,
                 screen.baseTeachButton = Tool("Reading beads", Icons.Eye, screen.OpenBaseGamePanel),
                 screen.teachPlay = Kit.Row(16,

@@ -56,7 +56,10 @@ sealed partial class TeachingScene : Scene
         foreach (var line in lines.Skip(1).Where(_ => AddsAndSubtracts))
             ShowPlusSign(line);
         result = Line().Inked(Theme.Jade.Color).At(middle, -60).With(Kit.Patch(Theme.Ink, 256, 5, 3).At(0, 47));
-        return Kit.Group([behind, .. lines, result]).Scaled(Shrink).At(-middle * Shrink, -24);
+        var (top, bottom) = (lines[0], result);
+        return Kit.Group([behind, .. lines, result]).Scaled(Shrink).WhenShown(Centre).EachTick(Centre);
+
+        void Centre(Node sum) => sum.At(-middle * Shrink, -24 - (top.Y + bottom.Y) / 2 * Shrink);
 
         static Label Line() => Kit.Text("", FontSize).Right().Sized(250, 84).Set(line => line.Wraps = false);
     }
@@ -76,4 +79,6 @@ sealed partial class TeachingScene : Scene
     static Box SideCard(params IEnumerable<Node?> content) => Kit.Panel(228, 388, content).At(SideX, SideY);
 
     static Puppet Mascot() => Puppets.Mascot(210).At(-506, -250);
+
+    static Puppet Warrior(float size) => Puppets.Warrior(studentData.loadPetName()).Sized(size, size);
 }

@@ -15,6 +15,9 @@ sealed partial class zhu_teach_par : IDemonstrationScreen
     /// <summary>The formula keyboard or the picker is open.</summary>
     public bool IsChoosing => zhuTeachBroad.Node.Active || queAppPanel.Node.Active;
 
+    /// <summary>A formula has been played; a refused one leaves none.</summary>
+    public bool HasFormula => que.Length > 0;
+
     /// <summary>A demonstration runs from its request to its end.</summary>
     public bool AbplayIsPlaying() => playPending || (countType == Track.Div ? DivAbcuscon.Playing : abcuscon2.getzhuStatus());
 
@@ -24,7 +27,7 @@ sealed partial class zhu_teach_par : IDemonstrationScreen
         if (_ques.Length < 2 || AbplayIsPlaying() || Refuses([.. _ques.Select(term => (decimal)term)], _type))
             return;
         countType = _type;
-        Demonstrate(_ques);
+        setabcuasPlay(_ques);
     }
 
     public void PlayTyped(countBroadInput keyboard)
@@ -51,7 +54,7 @@ sealed partial class zhu_teach_par : IDemonstrationScreen
             AnswerOffer(_yes);
         else if (!_yes)
             OpenChooser();
-        else if (que.Length > 0)
+        else if (HasFormula)
             Play();
     }
 
@@ -102,7 +105,8 @@ sealed partial class zhu_teach_par : IDemonstrationScreen
         return true;
     }
 
-    void Demonstrate(int[] formula)
+    /// <summary>Writes out a formula of the current arithmetic and plays it.</summary>
+    void setabcuasPlay(int[] formula)
     {
         var sign = countType switch
         {
@@ -167,7 +171,8 @@ sealed partial class zhu_teach_par : IDemonstrationScreen
     void FollowDemonstration()
     {
         var idle = !AbplayIsPlaying() && !IsChoosing;
-        ReplayButton.Interactable = LeavePlayButton.Interactable = abPlayNextButton.Interactable = idle;
+        ReplayButton.Interactable = idle && HasFormula;
+        LeavePlayButton.Interactable = abPlayNextButton.Interactable = idle;
         var term = countType == Track.Plus ? abcuscon2.PlayingTerm : null;
         TermMark.Active = term is not null;
         TermMark.Y = quePlaytexts[term ?? 0].Y;

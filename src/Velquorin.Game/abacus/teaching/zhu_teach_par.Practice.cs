@@ -175,7 +175,7 @@ sealed partial class zhu_teach_par
         }
         GameTimeCon.TimeConSwich(false);
         LeavePlayButton.Text = "Continue";
-        Demonstrate(questions);
+        setabcuasPlay(questions);
     }
 
     void loadGameOverPanel()

@@ -38,6 +38,10 @@ static class AbacusParts
         return Kit.Group([Kit.Group(bar, marker).Named("zhus"), .. beads]).At(RodX(rod, rods), RodY);
     }
 
+    /// <summary>Faint bars without beads, which keep the places of an imagined abacus apart.</summary>
+    public static Node BareRods(int rods) => Kit.Group(Enumerable.Range(0, rods).Select(rod =>
+        Kit.Patch(Bamboo.Faded(0.55f), BarWidth, InnerHeight - 3).At(RodX(rod, rods), 0)));
+
     /// <summary>A row of rods that show digits, each run by a <see cref="zhuPlay"/>.</summary>
     public static Node[] DigitRods(int rods) =>
         [.. Enumerable.Range(0, rods).Select(rod => Rod(rod, rods, out var beads).RunBy(new zhuPlay(beads)))];

@@ -8,6 +8,8 @@ static class Abacuses
 {
     public const int StandardRods = 11;
 
+    const int FlashDigits = 3;
+
     /// <summary>An abacus that plays sums and products, the last <paramref name="decimalRods"/> rods being decimal places.</summary>
     public static Node Demonstration(abacus_con abacus, int rods = StandardRods, int decimalRods = 0)
     {
@@ -23,11 +25,15 @@ static class Abacuses
         ]).RunBy(abacus);
     }
 
-    /// <summary>A frame in which numbers flash as counted beads alone. Hiding the controller's object leaves the empty frame.</summary>
+    /// <summary>
+    /// A frame of bare rods, on the middle three of which numbers flash as counted beads alone. Hiding the controller's object leaves
+    /// the empty frame.
+    /// </summary>
     public static Node Flash(abacus_con abacus, int rods) => Body(rods,
         AbacusParts.Frame(rods),
-        Kit.Group(AbacusParts.DigitRods(rods)).RunBy(abacus).Hidden(),
-        AbacusParts.Beam(rods, rods - 1));
+        AbacusParts.BareRods(rods),
+        Kit.Group(AbacusParts.DigitRods(FlashDigits)).RunBy(abacus).Hidden(),
+        AbacusParts.Beam(rods, (rods + FlashDigits) / 2 - 1));
 
     /// <summary>A division abacus with the settings of its controller; the quotient's units are on the third rod from the right.</summary>
     public static Node Division(divAbacus abacus, int rods = StandardRods)

@@ -57,7 +57,10 @@ sealed class TeachingTour : Tour
         Stop(pilot.UntilPlayed(), "image-mode");
         pilot.Tap("#Back", "#zhuPage", "Moving beads").ChangeLesson("Multiplication");
         Stop(pilot.Tap("Demonstration").Type("406*25").Key("Enter"), "product", settleSeconds: 9);
+        Stop(pilot.Tap("#Back", "#guideStart").Until("Type the answer"), "product-practice");
         Stop(pilot.Tap("#Back").ChangeLesson("Division"), "division");
         Stop(pilot.Tap("Demonstration").Type("1024/8").Key("Enter"), "quotient", settleSeconds: 19.3);
+        pilot.Tap("#Back", "#lvDrop").Key("Down").Key("Down").Key("Enter").Tap("#guideStart").Until("Type the answer");
+        Stop(pilot.Type(12).Tap("#Remainder").Type(3).Key("Enter"), "remainder", settleSeconds: 0.5);
     }
 }
