@@ -70,11 +70,14 @@ sealed partial class flashcon
 
     public void setlvupDropLevel_div(int _t) => Choose(() => divlevel = _t + 1);
 
-    public void SetDropSpeedlevelPlus(int _level) => Choose(() => FlashSpeedLevel = _level);
+    /// <summary>Stores a speed level; a negative one only shows the stored level again.</summary>
+    public void SetDropSpeedlevelPlus(int _level) => Choose(() => FlashSpeedLevel = _level < 0 ? FlashSpeedLevel : _level);
 
-    public void SetDropSpeedlevelMul(int _level) => FlashSpeedLevel_mul = _level;
+    /// <inheritdoc cref="SetDropSpeedlevelPlus"/>
+    public void SetDropSpeedlevelMul(int _level) => Choose(() => FlashSpeedLevel_mul = _level < 0 ? FlashSpeedLevel_mul : _level);
 
-    public void SetDropSpeedlevelDiv(int _level) => FlashSpeedLevel_div = _level;
+    /// <inheritdoc cref="SetDropSpeedlevelPlus"/>
+    public void SetDropSpeedlevelDiv(int _level) => Choose(() => FlashSpeedLevel_div = _level < 0 ? FlashSpeedLevel_div : _level);
 
     /// <summary>Opens the high settings, or closes them by opening the screen afresh.</summary>
     public void OpenHeightSet()
@@ -170,14 +173,16 @@ sealed partial class flashcon
         levelmulText.Text = freeModeMul ? "" : GameFlowCon.getLevelName(Track.Mul, mullevel);
         leveldivText.Text = freeModediv ? "" : GameFlowCon.getLevelName(Track.Div, divlevel);
         setVa();
+        setLevelText();
     }
+
+    void setLevelText() => flashLevelText.Text = flashlevelName[FlashSpeedLevel];
 
     /// <summary>Writes the figures of the high settings.</summary>
     void setVa()
     {
         runTextCount_text.Text = $"{runTextCount}";
         level_text.Text = $"{pluslevel}";
-        flashLevelText.Text = flashlevelName[FlashSpeedLevel];
         flashtime_Text.Text = SecondsText(flashtime);
         flashtime_im_text.Text = SecondsText(flashtime_im);
         lis_speed_text.Text = SecondsText(lis_speed);

@@ -16,7 +16,7 @@ sealed partial class flashcon
     const int ShortestAutomaticTime = 3;
     const int LongestAutomaticTime = 20;
 
-    /// <summary>The entry of <see cref="AnswerTime"/> for a multiplication or division of the course.</summary>
+    /// <summary>The level whose answer time holds for a multiplication or division of the course.</summary>
     const int CourseAnswerLevel = 5;
 
     /// <summary>A wrong answer costs a heart, but the game goes on without any.</summary>
@@ -26,9 +26,14 @@ sealed partial class flashcon
     const int MostTypedDigits = 24;
 
     /// <summary>The seconds to answer, by level.</summary>
-    static readonly int[] AnswerTime = [5, 5, 5, 6, 7, 8, 9, 10, 11, 12, 13, 14, 15, 15, 15];
+    static readonly int[] plusAnswerTime = [5, 5, 5, 6, 7, 8, 9, 10, 11, 12, 13, 14, 15, 15, 15];
+
+    static readonly int[] mulAnswerTime = plusAnswerTime, divAnswerTime = plusAnswerTime;
 
     static readonly Color QuestionGreen = Colors.Rgb(0x7DFF8A);
+
+    static readonly Clip audioReady = Sounds.Count, AudioOk = Sounds.Go, flash = Sounds.Tick;
+    static readonly Clip rightans = Sounds.Right, wornans = Sounds.Wrong, success = Sounds.Sparkle, fail = Sounds.Notice;
 
     public Node runPanel = null!;
     public PlayerStatus playerUI = null!;
@@ -158,7 +163,7 @@ sealed partial class flashcon
         playerUI.setQuestion(++questionIndex);
         var drawnAfresh = gamedate.getFreeMode() && gametype == Track.Plus && PlusMode != CrossDigits;
         questions = drawnAfresh ? DrawFreeSum() : questionslist[questionIndex - 1];
-        t_count = maxtimecout = AnswerTime[Math.Min(AnswerLevel(), AnswerTime.Length - 1)];
+        t_count = maxtimecout = AnswerSeconds();
         ClearBoard();
         if (Listening)
             CheckTwoZero();
@@ -170,13 +175,17 @@ sealed partial class flashcon
         });
     }
 
-    int AnswerLevel() => (gametype, IsBeyondCourse(gametype)) switch
+    int AnswerSeconds()
     {
-        (Track.Plus, true) => pluslevel,
-        (Track.Plus, false) => $"{questions[0]}".Length,
-        (_, true) => testtypeData[0],
-        _ => CourseAnswerLevel,
-    };
+        var free = IsBeyondCourse(gametype);
+        var (times, level) = gametype switch
+        {
+            Track.Mul => (mulAnswerTime, free ? testtypeData[0] : CourseAnswerLevel),
+            Track.Div => (divAnswerTime, free ? testtypeData[0] : CourseAnswerLevel),
+            _ => (plusAnswerTime, free ? pluslevel : $"{questions[0]}".Length),
+        };
+        return times[Math.Min(level, times.Length - 1)];
+    }
 
     void ClearBoard()
     {
@@ -191,10 +200,10 @@ sealed partial class flashcon
     {
         for (Countdown = _sec; Countdown > 0; Countdown--)
         {
-            Sounds.Count.Play();
+            audioReady.Play();
             yield return Wait.Seconds(1);
         }
-        Sounds.Go.Play();
+        AudioOk.Play();
     }
 
     Routine flashingCount() =>
@@ -220,7 +229,7 @@ sealed partial class flashcon
         foreach (var text in texts)
         {
             yield return Wait.Seconds(blankSeconds);
-            Sounds.Tick.Play();
+            flash.Play();
             flashquestion_text.Text = text;
             yield return Wait.Seconds(showSeconds);
             flashquestion_text.Text = "";
@@ -275,7 +284,7 @@ sealed partial class flashcon
         Phase = _right ? FlashPhase.Right : FlashPhase.Wrong;
         ansTimeText.Text = $"Answering time:{anstime:0.00000}s";
         timeText.Text = _right ? "Correct. Correct Answer:" : "Incorrect. Correct Answer:";
-        (_right ? Sounds.Right : Sounds.Wrong).Play();
+        (_right ? rightans : wornans).Play();
         playerUI.setAnswerR(_right, anstime, HeartsLost, questions, gametype, Exmode, testtypeData[0], GameMode, 0);
         if (_right)
             rightAnswer++;

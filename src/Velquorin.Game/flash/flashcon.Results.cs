@@ -26,7 +26,7 @@ sealed partial class flashcon
         var seconds = GameTimeCon.NormalStop();
         GameTimeCon.Node.Active = sendingPanel.Active = false;
         Music.Hushed = false;
-        (winGame ? Sounds.Sparkle : Sounds.Notice).Play();
+        (winGame ? success : fail).Play();
         var score = playerUI.reScore();
         setScoreIndata(score);
         gameEndPanel = ResultsView.Place();

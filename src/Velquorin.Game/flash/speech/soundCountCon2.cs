@@ -14,18 +14,19 @@ sealed partial class soundCountCon2 : Component
     /// <summary>The numbers that a caller last handed over; the reader does not look at them.</summary>
     public long[] count = [];
 
+    int lanIndex = 1;
     int ttsSpeed = SpeechBridge.Ordinary;
 
     public required SpeechBridge tts { get; init; }
 
     /// <summary>The voice, as an index into <see cref="SpeechBridge.speakers"/>.</summary>
-    public int LanIndex { get; private set; } = 1;
+    public int LanIndex => lanIndex;
 
     /// <summary>The seconds of silence after each number.</summary>
     public float Gap { get; set; } = UsualGap;
 
     /// <summary>Chooses the first (0) or the second (1) English voice.</summary>
-    public void SetLan(int t) => LanIndex = t + 1;
+    public void SetLan(int t) => lanIndex = t + 1;
 
     /// <summary>Chooses a speed from 0, the fastest, to 4.</summary>
     public void OnSoundSpeedChanged(int value) => ttsSpeed = Math.Min(FastestSpeed, 100 - 25 * value);

@@ -96,6 +96,7 @@ sealed partial class mainUI_con
     {
         flashcon.GameMode = t;
         flashcon.QuickMode = 0;
+        flashcon.StartInGame = true;
         loading.loadingTarScene(SceneIndex.Flash);
     }
 
