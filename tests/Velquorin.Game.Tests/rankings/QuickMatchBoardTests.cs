@@ -84,13 +84,13 @@ public sealed class QuickMatchBoardTests : FlashFixture
         Publish();
         Board.SetGetRankData();
         Loop.Advance(5);
-        Assert.Equal((1, Notices.NetworkError), (Posted(Ranking).Count, Screen.netHint.hintText.Text));
+        Assert.Equal((1, Notices.NetworkError, true), (Posted(Ranking).Count, Screen.netHint.hintText.Text, Board.Stalled));
 
         Reply();
         Board.SetGetRankData();
         Board.SetGetRankData();
         Loop.Advance(2.5);
-        Assert.Equal(3, Posted(Ranking).Count);
+        Assert.Equal((3, false), (Posted(Ranking).Count, Board.Stalled));
     }
 
     [Fact]

@@ -5,6 +5,7 @@ public class FlashJourneys
     [Theory]
     [InlineData("ace", "Kai Tanaka", "Plus", "Addition & Subtraction")]
     [InlineData("ace", "Kai Tanaka", "Div", "Division")]
+    [InlineData("pupil08", "Hugo Silva", "Plus", "Addition & Subtraction")]
     [InlineData("senior", "Sofia Reyes", "Mul", "Multiplication")]
     [InlineData("senior", "Sofia Reyes", "Div", "Division")]
     public void AGameWithAWrongAndALateAnswerGetsIntoEveryRanking(string login, string name, string button, string operation)

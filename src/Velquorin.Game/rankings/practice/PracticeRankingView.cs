@@ -19,10 +19,19 @@ static class PracticeRankingView
 
     static Node AllPlayers(flashcon screen, RankData panel) => Kit.Group(
         RankingKit.Bar(screen.CloseRank, out panel.title_text, Views(screen, RankData.AllPlayersView)),
-        RankingKit.Aside(Theme.Gold, Kit.Picture(RankingKit.Podium, 220),
+        RankingKit.Aside(Theme.Gold, Podium(panel),
             Kit.Group(Kit.Body("Nobody is here yet.").Inked(Theme.SoftInk).Sized(CardWidth, 60), Leader(panel)).Sized(CardWidth, 248),
             RankingKit.Arrows("operation", Kit.Strong("Operation").Sized(132, 40), screen.ChangRankPanel)),
         RankingKit.Sheet(panel.RankTran = StudentRankdataUI.NewTable(TableHeight)));
+
+    /// <summary>The podium says whose ranking this is.</summary>
+    static Node Podium(RankData panel)
+    {
+        var pupils = Kit.Chip(Theme.Jade, "Pupils", Icons.People).At(0, -88);
+        var teachers = Kit.Chip(Theme.Plum, "Teachers", Icons.People).At(0, -88);
+        return Kit.Group(Kit.Picture(RankingKit.Podium, 188).At(0, 18), pupils, teachers)
+            .EachTick(_ => pupils.Active = !(teachers.Active = panel.PlayerType == netCon.TeachersRanking));
+    }
 
     static Box Leader(RankData panel)
     {
@@ -46,7 +55,7 @@ static class PracticeRankingView
                 Kit.Heading(studentData.getStuedentName()).Sized(CardWidth, 44),
                 latest.Obj.With(
                     Kit.Strong("Latest game").Inked(Theme.Blue.Color).Sized(CardWidth, 36),
-                    Kit.Tile(Theme.Blue, CardWidth, 72, latest.RankScoreText),
+                    Kit.Tile(Theme.Blue, CardWidth, 72, latest.RankScoreText, WhileEmpty(latest.RankScoreText, "Not played yet")),
                     Line("Rank", latest.RankText),
                     Line("Date", latest.RankDayText),
                     Line("Time", latest.RankTimeText))),
@@ -81,7 +90,8 @@ static class PracticeRankingView
             Kit.Row(12, rows.Select((row, operation) => Kit.Tile(tone, Width, 220,
                 Kit.Strong(RankData.OperationNames[operation]).Inked(tone.TintInk).Sized(Width - 16, 32).At(0, 84),
                 Kit.Picture(FlashLook.ArtOf(operation), 108).At(-70, 10),
-                Kit.Patch(Colors.White, 128, 92, 16).With(Kit.Caption("Rank").At(0, 28), row.Rank.At(0, -12)).At(66, 10),
+                Kit.Patch(Colors.White, 128, 92, 16)
+                    .With(Kit.Caption("Rank").At(0, 28), row.Rank.At(0, -12), WhileEmpty(row.Rank, "None yet").At(0, -12)).At(66, 10),
                 Kit.Picture(Arts.Star, 36).At(30 - Width / 2, -76),
                 row.Score.Left().At(22, -76)))));
     }
@@ -104,5 +114,11 @@ static class PracticeRankingView
 
     static Label Detail() => Kit.Strong().Right().Sized(CardWidth - 84, 28);
 
-    static Stack Line(string caption, Label value) => Kit.Row(4, Kit.Body(caption).Inked(Theme.SoftInk).Left().Sized(60, 28), value);
+    static Stack Line(string caption, Label value) =>
+        Kit.Row(4, Kit.Body(caption).Inked(Theme.SoftInk).Left().Sized(60, 28), value)
+            .EachTick(line => line.Opacity = value.Text == "" ? 0 : 1);
+
+    /// <summary>A note in the place of a figure that is not there.</summary>
+    static Label WhileEmpty(Label figure, string note) =>
+        Kit.Body().Inked(Theme.SoftInk).EachTick(label => label.Text = figure.Text == "" ? note : "");
 }

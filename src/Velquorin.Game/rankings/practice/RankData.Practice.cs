@@ -59,13 +59,13 @@ sealed partial class RankData
         if (!BeginFetch())
             return;
         title_text.Text = "Ranks " + titleNames[_tpye];
-        StartRoutine(Fetch(netCon.getRankData(_tpye, _playertype), AppealData, Notices.NetworkError));
+        StartRoutine(LoadRankData(_tpye, _playertype));
     }
 
     public void OpenPlayerRankData(int _tpye)
     {
         if (BeginFetch())
-            StartRoutine(Fetch(netCon.getPlayerRankData(_tpye), () => AppealPlayerData(_tpye), Notices.NetworkError));
+            StartRoutine(LoadPlayerRankData(_tpye));
     }
 
     /// <summary>Opens the scoreboard of an operation of the game that the screen plays.</summary>
@@ -81,7 +81,7 @@ sealed partial class RankData
             return;
         newPanelName.Text = titleNames[_tpye];
         operationTabs.SetValueSilently(_tpye % OperationNames.Length);
-        StartRoutine(Fetch(netCon.GetRankData(_tpye), OpenNewPlayerData, Outcome.NetworkError));
+        StartRoutine(LoadNewPlayerRankData(_tpye));
     }
 
     static void ShowRanks((Label Rank, Label Score)[] rows, int gameKind, string group)
@@ -96,6 +96,12 @@ sealed partial class RankData
     }
 
     static void ShowResult(PlayerRankUI row, netCon.PlayerRankData result) => row.Show(result.Rank, result.Score, result.Day, result.Time);
+
+    Routine LoadRankData(int index, int playerType) => Fetch(netCon.getRankData(index, playerType), AppealData, Notices.NetworkError);
+
+    Routine LoadPlayerRankData(int kind) => Fetch(netCon.getPlayerRankData(kind), () => AppealPlayerData(kind), Notices.NetworkError);
+
+    Routine LoadNewPlayerRankData(int index) => Fetch(netCon.GetRankData(index), OpenNewPlayerData, Outcome.NetworkError);
 
     void AppealData()
     {

@@ -9,6 +9,7 @@ static class QuickMatchBoardView
 
     const string Gathering = "Pupils join from Flash Computing, with \"Speed Up Contest\". Tap Start to follow their scores.";
     const string Following = "The scores are live. A pupil appears here with their first right answer.";
+    const string Stalled = "The connection was lost, and the scores stand still. Tap Refresh to go on.";
 
     static readonly float[] LeadingScales = [1.2f, 1.1f, 1, 0.9f];
 
@@ -22,10 +23,9 @@ static class QuickMatchBoardView
                 Heading(board),
                 Kit.Panel(1232, 440,
                     Kit.Picture(RankingKit.Podium, 112).At(-520, -152),
-                    Kit.Body().Inked(Theme.SoftInk).Left().Sized(460, 96).At(-218, -156).EachTick(advice =>
-                        advice.Text = board.LoadingRank ? Following : Gathering),
-                    Kit.Column(6, [Captions().Scaled(LeadingScales[0], 1), .. rows[..LeadingRows]]).Top().At(-284, 208),
-                    Kit.Column(6, [Captions(), .. rows[LeadingRows..]]).Top().At(332, 208)).At(0, -52),
+                    Advice(board).At(-218, -156),
+                    Kit.Column(6, [Captions(LeadingScales[0]), .. rows[..LeadingRows]]).Top().At(-284, 208),
+                    Kit.Column(6, [Captions(1), .. rows[LeadingRows..]]).Top().At(332, 208)).At(0, -52),
                 Buttons(screen, board)).Hidden())
             .RunBy(board);
     }
@@ -50,11 +50,14 @@ static class QuickMatchBoardView
                 (button.Style, button.Symbol) = board.LoadingRank ? (Theme.Vermilion.Solid, Icons.Stop) : (Theme.Jade.Solid, Icons.Play)))
             .Right().At(616, 0)).At(0, -316);
 
-    static Node Captions() => Kit.Group(
-        Kit.Caption("Rank").At(-220, 0),
-        Kit.Caption("Pupil").Left().At(-180, 0),
-        Kit.Caption("Done").At(76, 0),
-        Kit.Caption("Score").Right().At(244, 0)).Sized(RowWidth, 24);
+    static Label Advice(RankDataMatch board) => Kit.Body().Left().Sized(460, 96).EachTick(advice => (advice.Text, advice.Color) =
+        board.Stalled ? (Stalled, Theme.Vermilion.Color) : (board.LoadingRank ? Following : Gathering, Theme.SoftInk));
+
+    static Node Captions(float rowScale) => Kit.Group(
+        Kit.Caption("Rank").At(-220 * rowScale, 0),
+        Kit.Caption("Pupil").Left().At(-180 * rowScale, 0),
+        Kit.Caption("Done").At(76 * rowScale, 0),
+        Kit.Caption("Score").Right().At(244 * rowScale, 0)).Sized(RowWidth * rowScale, 24);
 
     /// <summary>A row's frame keeps its room in the column while the row itself flips.</summary>
     static Node Row(RankDataMatch board, int index)
@@ -68,6 +71,8 @@ static class QuickMatchBoardView
             Kit.Heading().Right().Sized(136, 36).At(176, 0));
         board.rankTextCon.Add(row);
         back.With(medal.At(-220, 0), row.NameText, row.FinshCountText, row.ScoreText).Named($"row{index + 1}");
-        return Kit.Group(back).Sized(RowWidth, RowHeight).Scaled(index < LeadingRows ? LeadingScales[index] : 1);
+        var vacancy = Kit.Strong($"{index + 1}").Inked(Theme.SoftInk.Faded(0.45f)).At(-220, 0);
+        return Kit.Group(back, vacancy).EachTick(_ => vacancy.Active = row.RankText.Text == "" && back.Scale.Y == 1)
+            .Sized(RowWidth, RowHeight).Scaled(index < LeadingRows ? LeadingScales[index] : 1);
     }
 }

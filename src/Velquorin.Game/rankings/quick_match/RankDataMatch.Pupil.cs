@@ -6,15 +6,12 @@ sealed partial class RankDataMatch
     const string NoMatchYet = "Your teacher has not set a match yet. Please wait, then try again.";
 
     /// <summary>The newest report, sent or not.</summary>
-    (int Finished, long Score, bool End) report;
+    (int finshcount, long nowscore, bool endGame) report;
 
     bool UpDataIng;
 
     /// <summary>Fetches the published type and hands it to the flash screen.</summary>
-    public void GetQueType() => StartRoutine(BehindPopUp(
-        netCon.QuickMatchgetType(),
-        () => screen.SetMatchData(netCon.QuickMatchQuetype!),
-        () => netCon.QuickMatchUnpublished ? NoMatchYet : Notices.NetworkError));
+    public void GetQueType() => StartRoutine(GetMatchDateFormSer());
 
     /// <summary>Reports the questions finished and the score. The results open when the server has the last report.</summary>
     public void UpdataScore(int _finsh, long _score, bool _end)
@@ -24,6 +21,11 @@ sealed partial class RankDataMatch
             StartRoutine(upMatchScoretoSer());
     }
 
+    Routine GetMatchDateFormSer() => BehindPopUp(
+        netCon.QuickMatchgetType(),
+        () => screen.SetMatchData(netCon.QuickMatchQuetype!),
+        () => netCon.QuickMatchUnpublished ? NoMatchYet : Notices.NetworkError);
+
     /// <summary>Sends until the server has the newest report, however often that fails or is overtaken.</summary>
     Routine upMatchScoretoSer()
     {
@@ -31,13 +33,13 @@ sealed partial class RankDataMatch
         while (UpDataIng)
         {
             var sent = report;
-            yield return Wait.For(netCon.QuickMatchUpdatadata(sent.Finished, sent.Score));
+            yield return Wait.For(netCon.QuickMatchUpdatadata(sent.finshcount, sent.nowscore));
             if (Succeeded)
                 UpDataIng = report != sent;
             else
                 yield return Wait.Seconds(RetryDelay);
         }
-        if (report.End)
+        if (report.endGame)
             screen.loadGameOverPanel();
     }
 }

@@ -31,12 +31,16 @@ sealed partial class RankDataMatch
     /// <summary>Polling is on.</summary>
     public bool LoadingRank { get; private set; }
 
+    /// <summary>Polling is on, but waits for a refresh after a fetch that failed.</summary>
+    public bool Stalled { get; private set; }
+
     /// <summary>Starts or stops the polling; the pupils are counted while it is stopped.</summary>
     public void SetGetRankData()
     {
         if (matchData is null)
             return;
         LoadingMark.Active = LoadingRank = !LoadingRank;
+        Stalled = false;
         StartButton.Text = LoadingRank ? "Stop" : "Start";
         if (LoadingRank)
         {
@@ -60,8 +64,10 @@ sealed partial class RankDataMatch
     public void clearRank()
     {
         ClearAlldata();
-        StartRoutine(BehindPopUp(netCon.QuickMatchclearRank(), ClearAlldata));
+        StartRoutine(clearMatchDateOnSer());
     }
+
+    Routine clearMatchDateOnSer() => BehindPopUp(netCon.QuickMatchclearRank(), ClearAlldata);
 
     void ClearAlldata()
     {
@@ -86,6 +92,7 @@ sealed partial class RankDataMatch
         var clearing = clearings;
         Spin();
         yield return Wait.For(netCon.QuickMatchgetRankData(MaxRankCount));
+        Stalled = !Succeeded && LoadingRank && loadingRankdata && !walking;
         if (!Succeeded)
         {
             Hintcon.OpenHintText(Notices.NetworkError, true);

@@ -30,11 +30,13 @@ sealed partial class RankDataMatch(flashcon screen) : Component
 
     HintPanel Hintcon => screen.netHint;
 
+    bool GetqueStuNumLoop => countLoop is { Ended: false };
+
     /// <summary>Titles the board and publishes a type, with the questions that the web client holds.</summary>
     public void SetQucikName(string _ModeName, RankMatchQueType _data, string _speedGear)
     {
         Tile.Text = $"{_ModeName} Speed:{_speedGear}";
-        StartRoutine(BehindPopUp(netCon.QuickMatchsetType(_data), () => ShowBoard(_data)));
+        StartRoutine(UpMatchDateOnSer(_data));
     }
 
     public void reSetqueGame() => screen.ReSetData();
@@ -43,11 +45,7 @@ sealed partial class RankDataMatch(flashcon screen) : Component
     public void CleatStuNum()
     {
         Spin();
-        StartRoutine(BehindPopUp(netCon.quickMatchClearStuNum(), () =>
-        {
-            stuNumText.Text = $"{netCon.QuickStuNum}";
-            LoadingMark.Active = false;
-        }));
+        StartRoutine(ClearqueStuNum());
     }
 
     protected override void OnUpdate()
@@ -71,20 +69,26 @@ sealed partial class RankDataMatch(flashcon screen) : Component
         onSuccess();
     }
 
-    void ShowBoard(RankMatchQueType published)
+    Routine UpMatchDateOnSer(RankMatchQueType published) => BehindPopUp(netCon.QuickMatchsetType(published), () =>
     {
         matchData = published;
         screen.startPanel.Active = false;
         RankPanel.Active = true;
         reSetque.Active = screen.SetqueOnNet;
         StartCounting();
-    }
+    });
+
+    Routine ClearqueStuNum() => BehindPopUp(netCon.quickMatchClearStuNum(), () =>
+    {
+        stuNumText.Text = $"{netCon.QuickStuNum}";
+        LoadingMark.Active = false;
+    });
 
     void Spin() => (LoadingMark.Active, MarkSpeed) = (true, SpinnerDegreesASecond);
 
     void StartCounting()
     {
-        if (countLoop is not { Ended: false })
+        if (!GetqueStuNumLoop)
             countLoop = StartRoutine(getOnGetqueStuNum());
     }
 

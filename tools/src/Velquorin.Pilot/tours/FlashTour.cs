@@ -25,10 +25,13 @@ sealed class FlashTour : Tour
 
     void WalkListening(Pilot pilot)
     {
-        Stop(pilot.Tap("High settings"), "listening");
+        Stop(pilot.Tap("Teachers").Until("Top score"), "ranking-teachers");
+        Stop(pilot.Tap("#Back", "High settings"), "listening");
         pilot.Tap("#PlusDrop", "Add & subtract", "#pluslvButton", "3", "#PlusKouButton", "5", "#startPlus", "Open Tips");
         Stop(pilot.Until("Please listen"), "listening-countdown", settleSeconds: 1);
         Stop(pilot, "listening-tips", settleSeconds: 5);
+        pilot.Tap("Restart", "#pluslvButton").Do("wheel 400 500 -20").Tap("12", "#PlusKouButton").Do("wheel 510 500 -20").Tap("15");
+        Stop(pilot.Tap("#startPlus", "Open Tips"), "listening-longest", settleSeconds: 8);
     }
 
     void WalkSettings(Pilot pilot)

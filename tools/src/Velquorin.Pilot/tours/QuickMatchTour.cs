@@ -15,11 +15,14 @@ sealed class QuickMatchTour : Tour
 
         Stop(pupil.Tap("Return", "Ready").Until("Speed:"), "contest-fetched");
         pupil.Tap("Start").AnswerFlashes(3);
-        foreach (var (login, answers) in new[] { ("senior", 2), ("ace", 1) })
-            school.Pilot().Login(login).FetchQuickMatch().Tap("Start").AnswerFlashes(answers);
+        var ace = school.Pilot().Login("ace").FetchQuickMatch().Tap("Start");
+        ace.AnswerFlashes(1);
+        Stop(ace.Tap("End game").Until("1/10"), "contest-results", settleSeconds: 6);
+        school.Pilot().Login("senior").FetchQuickMatch().Tap("Start").AnswerFlashes(2);
         Stop(teacher.Wait(2).Tap("Start").Until("Kai Tanaka"), "board");
 
         school.StopServer();
         Stop(pupil.Tap("End game"), "contest-sending");
+        Stop(teacher.Until("Network connection error").Tap("Return"), "board-stalled");
     }
 }
