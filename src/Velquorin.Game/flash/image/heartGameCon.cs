@@ -30,6 +30,12 @@ sealed partial class heartGameCon : Component
 
     static readonly Color FlashGreen = Colors.Rgb(0x6CF59A);
 
+    static readonly Clip flash = Sounds.Tick;
+    static readonly Clip audioReady = Sounds.Count;
+    static readonly Clip AudioOk = Sounds.Go;
+    static readonly Clip rightans = Sounds.Right;
+    static readonly Clip wornans = Sounds.Wrong;
+
     float timeScaleBeforePause = 1;
 
     /// <summary>Seconds left to answer.</summary>
@@ -221,16 +227,16 @@ sealed partial class heartGameCon : Component
     {
         for (Countdown = _sec; Countdown > 0; Countdown--)
         {
-            Sounds.Count.Play();
+            audioReady.Play();
             yield return Wait.Seconds(1);
         }
-        Sounds.Go.Play();
+        AudioOk.Play();
     }
 
     /// <summary>Shows a text on the board for a while, with the sound of a flash.</summary>
     Routine Flash(string text, float seconds)
     {
-        Sounds.Tick.Play();
+        flash.Play();
         flashquestion_text.Text = text;
         yield return Wait.Seconds(seconds);
         flashquestion_text.Text = "";
@@ -238,7 +244,7 @@ sealed partial class heartGameCon : Component
 
     void ShowVerdict(bool right, string verdict, string figure)
     {
-        (right ? Sounds.Right : Sounds.Wrong).Play();
+        (right ? rightans : wornans).Play();
         timeText.Text = verdict;
         flashquestion_text.Color = Colors.White;
         flashquestion_text.Text = figure;

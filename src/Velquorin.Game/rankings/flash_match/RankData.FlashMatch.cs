@@ -85,12 +85,14 @@ sealed partial class RankData
         OpenRankDataFm(FmRankLevel, PlayerType);
     }
 
-    public void ChangePlayerRankTypeFm(int type)
+    public void ChangePlayerRankTypeFm(int type) => NewOpenPlayerRankDataFm(type);
+
+    public void NewOpenPlayerRankDataFm(int type)
     {
         if (!BeginFetch())
             return;
         newPanelName.Text = "Personal Scoreboard";
-        StartRoutine(Fetch(netCon.FMexercisePerRank(type), OpenNewPlayerDataFm, Outcome.NetworkError));
+        StartRoutine(LoadNewPlayerRankDataFm(type));
     }
 
     public void OpenRankDataFm(int group, int playertype)
@@ -98,8 +100,7 @@ sealed partial class RankData
         if (!BeginFetch())
             return;
         title_text.Text = titleNamesFm[group];
-        StartRoutine(Fetch(netCon.FMexerciseRank(group, playertype, nowpage),
-            () => AppealDataFm(nowpage, netCon.FmMatchRankAllPage, netCon.FmMatchRankAllCount), Outcome.NetworkError));
+        StartRoutine(LoadRankDataFm(group, playertype, nowpage));
     }
 
     public void OpenRankDataFmMatch()
@@ -110,8 +111,15 @@ sealed partial class RankData
         if (gamedate.getFreeMode())
             netCon.FmMatchLevel = FmRankLevel;
         title_text.Text = titleNamesFm.ElementAtOrDefault(netCon.FmMatchLevel) ?? "No group";
-        StartRoutine(Fetch(netCon.FMmatchRank(), ShowMatchRanking, Outcome.NetworkError));
+        StartRoutine(LoadRankDataFmMatch());
     }
+
+    Routine LoadNewPlayerRankDataFm(int type) => Fetch(netCon.FMexercisePerRank(type), OpenNewPlayerDataFm, Outcome.NetworkError);
+
+    Routine LoadRankDataFm(int group, int playertype, int page) =>
+        Fetch(netCon.FMexerciseRank(group, playertype, page), AppealDataFm, Outcome.NetworkError);
+
+    Routine LoadRankDataFmMatch() => Fetch(netCon.FMmatchRank(), ShowMatchRanking, Outcome.NetworkError);
 
     void ShowMatchRanking()
     {
@@ -121,10 +129,12 @@ sealed partial class RankData
             Refuse(NotPublished);
     }
 
-    void AppealDataFm(int page, int pages, int total)
+    void AppealDataFm()
     {
-        var positions = Enumerable.Range((Math.Max(page, 1) - 1) * FmPageRows + 1, FmPageRows);
-        FillFmPage($"{page} / {pages}", total, total < FmPageRows ? OrFm : [.. positions.Select(position => GetBigRank(position, total))]);
+        var total = netCon.FmMatchRankAllCount;
+        var positions = Enumerable.Range((Math.Max(nowpage, 1) - 1) * FmPageRows + 1, FmPageRows);
+        FillFmPage($"{nowpage} / {netCon.FmMatchRankAllPage}", total,
+            total < FmPageRows ? OrFm : [.. positions.Select(position => GetBigRank(position, total))]);
     }
 
     void FillFmPage(string pageOfPages, int total, string[] RanknameFm)

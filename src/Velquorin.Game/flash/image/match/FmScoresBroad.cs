@@ -19,9 +19,14 @@ sealed class FmScoresBroad : Component
     public Label InputTimeText = null!;
 
     List<FlashRoundRecord> alldatas = [];
-    FlashRoundRecord? round;
     timeCount TimeCon = null!;
     bool GameRun;
+
+    // The loaded round: each answer's points and the seconds then left, its answers after all rows, and the reward for each of those.
+    int[] score = [];
+    int[] AnsTime = [];
+    int MaxFullCount;
+    int FullCountScore;
 
     // What has been replayed of the round; the points include the rewards.
     int queCount;
@@ -29,7 +34,7 @@ sealed class FmScoresBroad : Component
     int Norscore;
     int FullCount;
 
-    bool NoDate => round is not { Points.Length: > 0 };
+    bool NoDate => score.Length == 0;
 
     public void SetPlayerMes(int _anses, int _right, int _score, int _fullcount, int _fullScore)
     {
@@ -54,7 +59,7 @@ sealed class FmScoresBroad : Component
     public void SetNowRoundData(int _nowRound)
     {
         SetPlayerMes(0, 0, 0, 0, 0);
-        round = alldatas[_nowRound];
+        (_, score, AnsTime, MaxFullCount, FullCountScore, _) = alldatas[_nowRound];
         queCount = rightCount = Norscore = FullCount = 0;
     }
 
@@ -63,9 +68,9 @@ sealed class FmScoresBroad : Component
 
     protected override void OnUpdate()
     {
-        if (!GameRun || round is null || TimeCon.TimeSecAll >= round.Stamps[queCount])
+        if (!GameRun || TimeCon.TimeSecAll >= AnsTime[queCount])
             return;
-        var points = round.Points[queCount++];
+        var points = score[queCount++];
         if (points != FlashRoundRecord.Wrong)
         {
             rightCount++;
@@ -73,9 +78,9 @@ sealed class FmScoresBroad : Component
         }
 
         // The record does not say which answers came after all rows, so those worth more than the reward are taken for them.
-        if (FullCount < round.FullRows && points > round.Reward)
+        if (FullCount < MaxFullCount && points > FullCountScore)
             FullCount++;
-        SetPlayerMes(queCount, rightCount, Norscore - FullCount * round.Reward, FullCount, FullCount * round.Reward);
-        GameRun = queCount < round.Points.Length;
+        SetPlayerMes(queCount, rightCount, Norscore - FullCount * FullCountScore, FullCount, FullCount * FullCountScore);
+        GameRun = queCount < score.Length;
     }
 }

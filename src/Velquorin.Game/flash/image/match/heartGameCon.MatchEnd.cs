@@ -3,6 +3,11 @@ namespace Velquorin.Game;
 // The competition's end screen, which counts up a game's record round by round, and the upload of the result.
 sealed partial class heartGameCon
 {
+    const string ContestNotSaved =
+        "WiFi connection error. The contest result has failed to be saved. Please click the button to save again";
+
+    const string PracticeNotSaved = "WiFi connection error. The practice result has failed to save. Please click the button to save again";
+
     const float StepSeconds = 1;
     const float FastStepSeconds = 0.01f;
     const float SavedSeconds = 1;
@@ -145,8 +150,7 @@ sealed partial class heartGameCon
             : netCon.FMSaveExerciseData(MatchLevel, NowAllScore, NowBigRoundReCode, ScoreDatas));
         if (CallFailed)
         {
-            var failure = FmMatch ? "The contest result has failed to be saved" : "The practice result has failed to save";
-            FmSaveHint.OpenHintText($"WiFi connection error. {failure}. Please click the button to save again", true);
+            FmSaveHint.OpenHintText(FmMatch ? ContestNotSaved : PracticeNotSaved, true);
             yield break;
         }
         FmSaveHint.OpenHintText(FmMatch ? "The game results are saved successfully." : "The practice result is saved successfully.", false);

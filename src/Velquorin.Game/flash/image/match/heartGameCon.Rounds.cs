@@ -5,6 +5,9 @@ sealed partial class heartGameCon
 {
     public const string TooManyExits = "The system detects you have exited several times from the game, so the current round is ended.";
 
+    /// <summary>The sets of rounds in a game.</summary>
+    const int maxBigRound = 1;
+
     const int restTime = 60;
     const int MaxOutGameCount = 3;
     const int LeastAbsenceSeconds = 2;
@@ -19,6 +22,9 @@ sealed partial class heartGameCon
 
     /// <summary>The table of the group being played.</summary>
     string[] Nowdata = [];
+
+    /// <summary>The sets of rounds played to their end.</summary>
+    int NowBigRound;
 
     int MaxRound;
     FlashRoundSetting setting = null!;
@@ -45,6 +51,8 @@ sealed partial class heartGameCon
 
     /// <summary>A break is running.</summary>
     public bool rest { get; private set; }
+
+    public bool AllRoundsPlayed => NowBigRound >= maxBigRound;
 
     /// <summary>Stops the flashing and opens the keypad; in a break, starts the next round.</summary>
     public void startAnsQUE()
@@ -110,7 +118,8 @@ sealed partial class heartGameCon
 
     void NextQUE()
     {
-        ques = Array.ConvertAll(Rng.Pick(weis), digits => Rng.Range(RanCount[digits], RanCount[digits + 1]));
+        var nowtypeIndex = Rng.Range(0, weis.Count);
+        ques = Array.ConvertAll(weis[nowtypeIndex], digits => Rng.Range(RanCount[digits], RanCount[digits + 1]));
         questionRoutine = StartRoutine(flashingCountMach());
     }
 
@@ -165,6 +174,7 @@ sealed partial class heartGameCon
         Sounds.TimeUp.Play();
         if (NowRound >= MaxRound)
         {
+            NowBigRound++;
             CallAfter(BeforeEndSeconds, gameover);
             return;
         }

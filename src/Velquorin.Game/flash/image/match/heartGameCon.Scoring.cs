@@ -23,6 +23,11 @@ sealed partial class heartGameCon
     float[] TimeAddScore1 = [];
     int[] TimeAddScore2 = [];
 
+    // The round's answers, its right ones, and its points with their rewards.
+    int NowIndex;
+    int RightAns;
+    int AllScore;
+
     /// <summary>The round's right answers that were given after all rows.</summary>
     int FullKouCount;
 
@@ -33,17 +38,19 @@ sealed partial class heartGameCon
 
     int SumShown => ques.Take(Ansing_index).Sum();
 
-    FlashRoundRecord RoundSoFar =>
-        new(Nowdata[NowRound + FirstRoundEntry], [.. ansReCode], [.. ansTimeReCode], FullKouCount, FullRowReward, RocketsLevel);
-
     /// <summary>Judges a typed sum against the rows that were shown.</summary>
     public void CheckMatchAns(decimal _count)
     {
         gameinputPanel.Node.Active = ansewerIng = false;
         var right = _count == SumShown;
         var points = right ? PointsOfRightAnswer() : FlashRoundRecord.Wrong;
-        if (right && Ansing_index == ques.Length)
-            FullKouCount++;
+        NowIndex++;
+        if (right)
+        {
+            RightAns++;
+            AllScore += points;
+            FullKouCount += Ansing_index == ques.Length ? 1 : 0;
+        }
         ansReCode.Add(points);
         ansTimeReCode.Add(Math.Max(1, (int)MatchTimeCon.TimeSecAll));
         ansTime2Recode.Add(anstime2);
@@ -53,7 +60,7 @@ sealed partial class heartGameCon
             ShowVerdict(right, "Correct", $"Get:{keyPadInput.SetDotInValue(points)}Points");
         else
             ShowVerdict(right, "Incorrect  Correct answer is:", keyPadInput.SetDotInValue(SumShown));
-        SetPlayerMes(FlashTotals.Of(RoundSoFar));
+        SetPlayerMes(NowIndex, RightAns, AllScore - FullKouCount * FullRowReward, FullKouCount);
         CallAfter(NextQuestionSeconds, NextQUE);
     }
 
@@ -79,17 +86,19 @@ sealed partial class heartGameCon
         ansReCode.Clear();
         ansTimeReCode.Clear();
         ansTime2Recode.Clear();
-        FullKouCount = 0;
-        SetPlayerMes(default);
+        NowIndex = RightAns = AllScore = FullKouCount = 0;
+        SetPlayerMes(0, 0, 0, 0);
     }
 
-    void SetPlayerMes(FlashTotals round) =>
-        PlayerBroad.SetPlayerMes(round.Answers, round.Right, round.PointsWithoutRewards, round.FullRows, round.Rewards);
+    void SetPlayerMes(int _anses, int _right, int _score, int _fullcount) =>
+        PlayerBroad.SetPlayerMes(_anses, _right, _score, _fullcount, _fullcount * FullRowReward);
 
     /// <summary>Appends the finished round to the game's record.</summary>
     void SetNowRoundData()
     {
         ansTime2Sets[NowRound] = ansTime2Recode.DefaultIfEmpty(-1).Average();
-        NowBigRoundReCode += NowRound + 1 < MaxRound ? $"{RoundSoFar}{FlashRoundRecord.RoundSeparator}" : $"{RoundSoFar}";
+        var round = new FlashRoundRecord(
+            Nowdata[NowRound + FirstRoundEntry], [.. ansReCode], [.. ansTimeReCode], FullKouCount, FullRowReward, RocketsLevel);
+        NowBigRoundReCode += NowRound + 1 < MaxRound ? $"{round}{FlashRoundRecord.RoundSeparator}" : $"{round}";
     }
 }

@@ -38,6 +38,7 @@ sealed partial class heartGameCon : IDemonstrationScreen
             Hintcon.OpenHintText(refusal, true);
             return;
         }
+        TeachTitle.Text = TeachTitleName[GameType];
         questionsIndex++;
         questionslist.Add([.. _ques]);
         setrightAns();

@@ -115,6 +115,10 @@ sealed partial class heartGameCon
         ViparDrop.SetValueSilently(ViparLevel - 1);
     }
 
+    void outquetionsOneKouClear() => FlashNext(MulOneKouClearFlash());
+
+    void outquetionsVipar() => FlashNext(flashingCount_Vipar());
+
     Routine MulOneKouClearFlash()
     {
         const float BeforeCountdownSeconds = 0.55f;

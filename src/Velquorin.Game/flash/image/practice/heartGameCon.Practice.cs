@@ -52,6 +52,13 @@ sealed partial class heartGameCon
 
     decimal[] Question => questionslist[questionsIndex];
 
+    Action NextOfKind => GameType switch
+    {
+        OneRowDrill => outquetionsOneKouClear,
+        DivisionDrill => outquetionsVipar,
+        _ => outquetions,
+    };
+
     static bool IsDrill => GameType is OneRowDrill or DivisionDrill;
 
     /// <summary>A flashed term: grouped in thousands, and with at least two decimals if it has any.</summary>
@@ -95,12 +102,14 @@ sealed partial class heartGameCon
         QueAns = [.. questionslist.Select(_ => Unanswered)];
         playerUI.setStartDate(PlayerStatus.Hearts);
         FreeTeach = false;
-        outquetions();
+        NextOfKind();
         GameTimeCon.NormalStart(PracticeSeconds);
     }
 
-    /// <summary>Flashes the next question of a set or a drill, or ends it.</summary>
-    void outquetions()
+    void outquetions() => FlashNext(GameType == Track.Plus ? flashingCount() : flashingCount_muldiv(GameType == Track.Mul));
+
+    /// <summary>Moves on to the next question and flashes it with the routine of its kind, or ends the set.</summary>
+    void FlashNext(Routine flashing)
     {
         if (++questionsIndex >= questionslist.Count)
         {
@@ -109,13 +118,7 @@ sealed partial class heartGameCon
         }
         playerUI.setQuestion(questionsIndex + 1);
         ClearBoard();
-        StartRoutine(GameType switch
-        {
-            OneRowDrill => MulOneKouClearFlash(),
-            DivisionDrill => flashingCount_Vipar(),
-            Track.Plus => flashingCount(),
-            _ => flashingCount_muldiv(GameType == Track.Mul),
-        });
+        StartRoutine(flashing);
     }
 
     Routine flashingCount()
@@ -172,7 +175,7 @@ sealed partial class heartGameCon
         if (!right && CheckQueOpenTeach())
             CallAfter(OfferAfterSeconds, OpenSelectPanel);
         else
-            CallAfter(VerdictSeconds, outquetions);
+            CallAfter(VerdictSeconds, NextOfKind);
     }
 
     void setrightAns() => rightAns = GameType switch

@@ -72,7 +72,7 @@ static class FlashMatchPlayView
             {
                 { AnsButton.Active: true } => "",
                 { ansewerIng: true } => "Type the sum of the numbers that you saw.",
-                { rest: true } or { NowRound: FlashRoundRecord.RoundsOfAGame } => "Time is up!",
+                { rest: true } or { AllRoundsPlayed: true } => "Time is up!",
                 _ => "Get ready! The space bar stops the numbers too.",
             });
     }
