@@ -118,6 +118,19 @@ public sealed class MenuTests : ShellTest
     }
 
     [Fact]
+    public void ATeacherWaitsForTheFlashCompetitionsSwitchAndHearsOfAFailure()
+    {
+        Players.Teacher();
+        server["FMswitch"] = null;
+        var menu = OpenMenu();
+
+        menu.MoMatchFmCheck(0);
+        Assert.Equal((true, Notices.Connecting), (menu.hintcon.Node.Live, menu.hintcon.hintText.Text));
+        Loop.Advance(1);
+        Assert.Equal((true, Outcome.NetworkError + "01"), (menu.hintcon.BackButton!.Live, menu.hintcon.hintText.Text));
+    }
+
+    [Fact]
     public void NothingOfATeachersVisitOrOfAReplayPassesToTheNextPupil()
     {
         gamedate.setFreeMode(true);

@@ -22,6 +22,19 @@ public class ImageComputingJourneys
     }
 
     [Fact]
+    public void BothDrillsPlayToTheResults()
+    {
+        using var school = new School();
+        var teacher = school.Pilot().Login("teacher").OpenImageComputing();
+
+        foreach (var drill in (string[])["multiplication", "division"])
+        {
+            teacher.Tap($"#Start {drill} drill").AnswerFlashes(10);
+            teacher.Until("10/10").Wait(5).Tap("Return").Until("Level practice");
+        }
+    }
+
+    [Fact]
     public void APupilPractisesAgainstAnOpponentAndFindsTheScoreInTheRanking()
     {
         using var school = new School();
@@ -54,7 +67,9 @@ public class ImageComputingJourneys
         Assert.Equal("555", pupil.TextOf("#Final score"));
         pupil.Tap("Return", "Final ranking").Until("This module has not been opened yet.").Tap("Return");
 
-        school.Admin("flash-match", "--ranking", "on");
+        // A closed competition shuts the official side, so its ranking is found on the practice side.
+        school.Admin("flash-match", "--open", "off", "--ranking", "on");
+        pupil.Tap("#Back").UntilScene(SceneIndex.MainMenu).OpenFlashMatchPanel().Tap("Practice").UntilScene(SceneIndex.ImageComputing);
         pupil.Tap("Final ranking").Until("Page:1 / 1");
         Assert.True(pupil.Shows("Group B") && pupil.Shows("Leo Martin") && pupil.Shows("555"));
     }

@@ -111,6 +111,9 @@ sealed partial class RankData
         if (gamedate.getFreeMode())
             netCon.FmMatchLevel = FmRankLevel;
         title_text.Text = titleNamesFm.ElementAtOrDefault(netCon.FmMatchLevel) ?? "No group";
+        // The rows of a practice ranking must not stand under this title while it is unpublished.
+        rankTextCon.ForEach(row => row.Obj.Active = false);
+        PageText.Text = allcountText.Text = "";
         StartRoutine(LoadRankDataFmMatch());
     }
 

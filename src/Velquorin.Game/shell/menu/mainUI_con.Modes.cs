@@ -127,8 +127,8 @@ sealed partial class mainUI_con
             StartRoutine(LoadRankData_playerFm2());
             return;
         }
-        StartRoutine(netCon.FMswitch());
         enterNextPanel(FlashMatchPanel);
+        StartRoutine(FetchFlashMatchSwitch());
     }
 
     public void GotoFlashMatch(int type)
@@ -237,6 +237,15 @@ sealed partial class mainUI_con
         }
         hintcon.ClosePanel();
         enterNextPanel(FlashMatchPanel);
+    }
+
+    /// <summary>Covers the panel until the reply, before which an open competition would pass for a closed one.</summary>
+    Routine FetchFlashMatchSwitch()
+    {
+        hintcon.OpenHintText(Notices.Connecting, false);
+        yield return Wait.For(netCon.FMswitch());
+        if (!CallFailed(code: "01"))
+            hintcon.ClosePanel();
     }
 
     /// <summary>Reports a network error of the last call, with the code that tells which call it was.</summary>

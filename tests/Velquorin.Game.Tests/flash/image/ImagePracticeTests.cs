@@ -186,7 +186,10 @@ public sealed class ImagePracticeTests : ImageFixture
     [Theory]
     [InlineData(Track.Plus, "1.25 3.5", "4.75", 475)]
     [InlineData(Track.Plus, "8", "8", 800)]
+    [InlineData(Track.Plus, "21474836.47", "21,474,836.47", int.MaxValue)]
+    [InlineData(Track.Plus, "0 0", "0", 0)]
     [InlineData(Track.Mul, "305 12", "3,660", 3660)]
+    [InlineData(Track.Mul, "7 0", "0", 0)]
     public void ADemonstrationEndsOnItsAnswerAndIgnoresButtonsMeanwhile(int type, string terms, string answer, int beads)
     {
         Demonstrate(type, terms);

@@ -11,14 +11,14 @@ public static class ImageSteps
     public static Pilot OpenImageComputing(this Pilot pilot) =>
         pilot.Tap("Learn", "Practice", "#image").UntilScene(SceneIndex.ImageComputing);
 
+    public static Pilot OpenFlashMatchPanel(this Pilot pilot) => pilot.Tap("Competitions", "#rocket").Until("Official Competition").Wait(1);
+
     /// <summary>From the main menu to the start panel of competition practice, while the competition is open.</summary>
     public static Pilot OpenMatchPractice(this Pilot pilot) =>
-        pilot.Tap("Competitions", "#rocket").Until("Official Competition").Wait(1).Tap("Practice", "Yes")
-            .UntilScene(SceneIndex.ImageComputing);
+        pilot.OpenFlashMatchPanel().Tap("Practice", "Yes").UntilScene(SceneIndex.ImageComputing);
 
     public static Pilot OpenOfficialMatch(this Pilot pilot) =>
-        pilot.Tap("Competitions", "#rocket").Until("Official Competition").Wait(1).Tap("Official Competition")
-            .UntilScene(SceneIndex.ImageComputing);
+        pilot.OpenFlashMatchPanel().Tap("Official Competition").UntilScene(SceneIndex.ImageComputing);
 
     /// <summary>Watches all rows of the competition's next question, and gives their sum once the keypad is there.</summary>
     public static long SumOfAllRows(this Pilot pilot) => FlashSteps.Solve(pilot.UntilNextQuestion().ReadFlashes());

@@ -53,8 +53,8 @@ static class FlashMatchPlayView
             Kit.Tile(tone, InnerWidth, 52, board.ScoreText = Kit.Text("", 28).Sized(InnerWidth - 16, 44)),
             Line(Icons.List, Theme.Blue.Color, board.AnsesText = Detail(30)),
             Line(Icons.Tick, Theme.Jade.Color, board.rightText = Detail(30)),
-            Line(Icons.Flag, Theme.Plum.Color, board.MaxKouText = Detail(52)),
-            Line(Icons.Star, Theme.Gold.Lip, board.maxRewardText = Detail(30)))).RunBy(board);
+            Line(Icons.Trophy, Theme.Gold.Lip, board.MaxKouText = Detail(52)),
+            Line(Icons.Flag, Theme.Plum.Color, board.maxRewardText = Detail(30)))).RunBy(board);
 
         static Label Detail(float height) => Kit.Text("", 17).Left().Sized(InnerWidth - 28, height);
 
@@ -73,7 +73,7 @@ static class FlashMatchPlayView
                 { AnsButton.Active: true } => "",
                 { ansewerIng: true } => "Type the sum of the numbers that you saw.",
                 { rest: true } or { AllRoundsPlayed: true } => "Time is up!",
-                _ => "Get ready! The space bar stops the numbers too.",
+                _ => "Get ready! Press the space bar to stop and answer.",
             });
     }
 }

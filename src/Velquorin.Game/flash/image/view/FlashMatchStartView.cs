@@ -17,7 +17,7 @@ static class FlashMatchStartView
         screen.FmMatchTitle = Kit.Ribbon(Theme.Plum, 1000, out screen.FmMatchTitleText).At(0, RibbonY),
         Rules().At(RulesWidth / 2 - 616, PanelY),
         Choices(screen).At(82, PanelY),
-        Puppets.Warrior(studentData.loadPetName()).Sized(240, 240).At(ImageLook.SideX, -226),
+        Puppets.Warrior(studentData.loadPetName()).Sized(210, 210).At(ImageLook.SideX, -238),
         Results(screen, rankings).At(ImageLook.SideX, PanelY + PanelHeight / 2),
         screen.matchHint = Confirmation(screen));
 
@@ -69,17 +69,23 @@ static class FlashMatchStartView
 
     static Stack Results(heartGameCon screen, RankData rankings)
     {
-        return Kit.Column(12,
-            screen.RankPanel = Kit.Column(12,
+        const float Gap = 8;
+
+        // The final ranking stands on both sides, since the menu shuts the official one when the competition closes.
+        return Kit.Column(Gap,
+            screen.RankPanel = Kit.Column(Gap,
                 Entry(Theme.Gold, "Ranking", Icons.Trophy, () => rankings.OpenFmRank(netCon.PupilsRanking)),
                 screen.teaRankButton = Entry(Theme.White, "Teachers", Icons.People, () => rankings.OpenFmRank(netCon.TeachersRanking)),
-                Entry(Theme.White, "Scoreboard", Icons.List, () => rankings.OpenFmRank(RankData.FmScoreboard))),
-            screen.RankMatchPanel = Kit.Column(12,
-                Entry(Theme.Gold, "Final ranking", Icons.Trophy, () => rankings.OpenFmRank(RankData.FmMatchRanking)),
+                Entry(Theme.White, "Scoreboard", Icons.List, () => rankings.OpenFmRank(RankData.FmScoreboard)),
+                FinalRanking(Theme.White)),
+            screen.RankMatchPanel = Kit.Column(Gap,
+                FinalRanking(Theme.Gold),
                 Entry(Theme.White, "My result", Icons.Star, screen.OpenFmMatchScoreList))).Top();
 
+        Button FinalRanking(Tone tone) => Entry(tone, "Final ranking", Icons.Flag, () => rankings.OpenFmRank(RankData.FmMatchRanking));
+
         static Button Entry(Tone tone, string text, Symbol icon, Action open) =>
-            Kit.Button(tone, text, open, icon).Sized(ImageLook.SideWidth, 68);
+            Kit.Button(tone, text, open, icon).Sized(ImageLook.SideWidth, 62);
     }
 
     static Box Confirmation(heartGameCon screen) => Kit.Modal(720, 440,

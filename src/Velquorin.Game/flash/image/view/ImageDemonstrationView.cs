@@ -57,8 +57,8 @@ static class ImageDemonstrationView
         screen.abPlayNextButton = Kit.Secondary("Next", screen.NextAppealQue, Icons.Next).Sized(150, 64).OnKey(Key.Right);
         Button[] buttons = [again, resume, screen.teachbackButton, screen.abPlayNextButton];
         return Kit.Panel(988, 108,
-                screen.TeachTitle = Kit.Heading("Watch the beads").Left().Sized(410, 32).At(-265, 18),
-                Kit.Body("Then picture the same moves in your mind.").Inked(Theme.SoftInk).Left().Sized(410, 28).At(-265, -18),
+                screen.TeachTitle = Kit.Heading("On the abacus").Left().Sized(410, 32).At(-265, 18),
+                Kit.Body("Watch, then picture the moves in your mind.").Inked(Theme.SoftInk).Left().Sized(410, 28).At(-265, -18),
                 Kit.Row(12, buttons).Right().At(474, 0)).At(122, -282)
             .WhenShown(_ => resume.Active = !screen.FreeTeach)
             .EachTick(_ => Array.ForEach(buttons, button => button.Interactable = !screen.AbplayIsPlaying() && !screen.IsChoosing));

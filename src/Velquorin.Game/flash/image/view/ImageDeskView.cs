@@ -7,11 +7,23 @@ static class ImageDeskView
 
     public static Node Build(heartGameCon screen) => Kit.Group(
         Kit.Panel(ImageLook.SideWidth, 372,
-            Kit.Tile(Theme.Plum, InnerWidth, 196, Kit.Picture(Arts.Get("shell/art/image"), 180)).At(0, 76),
+            Emblem().At(0, 76),
             screen.queMessage = Kit.Strong().Sized(InnerWidth, 140).At(0, -102)).At(-ImageLook.SideX, 70),
         Puppets.Mascot(210).At(-ImageLook.SideX - 8, -240).Cheering(screen, MascotAct.Cheer),
         Advice(),
         screen.SelectPanel = Offer(screen).Hidden());
+
+    /// <summary>The picture of the set-up card from which the set was started.</summary>
+    static Box Emblem()
+    {
+        var picture = Kit.Picture(Arts.Get("shell/art/image"), 180);
+        return Kit.Tile(Theme.Plum, InnerWidth, 196, picture).WhenShown(tile => (tile.Color, picture.Art) = heartGameCon.GameType switch
+        {
+            heartGameCon.OneRowDrill => (Theme.Blue.Tint, ImageLook.Art("one-row")),
+            heartGameCon.DivisionDrill => (Theme.Berry.Tint, ImageLook.Art("virtual-division")),
+            _ => (tile.Color, picture.Art),
+        });
+    }
 
     static Node Advice()
     {
