@@ -182,7 +182,8 @@ sealed partial class heartGameCon : Component
 
     protected override void OnPause(bool paused)
     {
-        if (paused == (Time.Scale == 0))
+        // A finished game counts up and is uploaded even while nobody watches.
+        if (paused && AllRoundsPlayed || paused == (Time.Scale == 0))
             return;
         if (paused)
             timeScaleBeforePause = Time.Scale;

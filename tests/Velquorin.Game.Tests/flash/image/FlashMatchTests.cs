@@ -202,6 +202,20 @@ public sealed class FlashMatchTests : FlashMatchFixture
         Assert.Equal("-|-|640", Texts(Screen.EndBroads[1].InputTimeText, Screen.AllEndbroad.InputTimeText, Screen.AllEndbroad2.rightText));
     }
 
+    [Fact]
+    public void AFinishedGameHoldsTheWindowUntilItIsUploadedEvenWhileMinimised()
+    {
+        StartPractice();
+        Assert.False(Screen.IsUnsaved);
+        PlayToTheEnd();
+        Assert.True(Screen.IsUnsaved);
+
+        Loop.NotifyPause(true);
+        Until(() => !Screen.IsUnsaved);
+        Loop.NotifyPause(false);
+        Assert.Single(Posted("FMSaveExerciseData"));
+    }
+
     [Theory]
     [InlineData(0, "", "No competition results.")]
     [InlineData(1, "s#oops", heartGameCon.UnreadableResult)]

@@ -1,7 +1,7 @@
 namespace Velquorin.Game;
 
 // The competition's end screen, which counts up a game's record round by round, and the upload of the result.
-sealed partial class heartGameCon
+sealed partial class heartGameCon : IUnsavedResult
 {
     const string ContestNotSaved =
         "WiFi connection error. The contest result has failed to be saved. Please click the button to save again";
@@ -22,9 +22,12 @@ sealed partial class heartGameCon
     bool BattleMesPlayer = true;
 
     RunningRoutine? replay;
+    bool resultSaved;
 
     /// <summary>Raised when the end screen has counted up the game just played, if it scored.</summary>
     public event Action? ScoreEarned;
+
+    public bool IsUnsaved => AllRoundsPlayed && !resultSaved;
 
     /// <summary>Switches between the pupil's record and the opponent's.</summary>
     public void ChangeEndMes()
@@ -154,7 +157,7 @@ sealed partial class heartGameCon
             yield break;
         }
         FmSaveHint.OpenHintText(FmMatch ? "The game results are saved successfully." : "The practice result is saved successfully.", false);
-        changeBattleButton.Interactable = true;
+        changeBattleButton.Interactable = resultSaved = true;
         yield return Wait.Seconds(SavedSeconds);
         FmSaveHint.ClosePanel();
     }

@@ -91,8 +91,8 @@ static class FlashMatchStartView
     static Box Confirmation(heartGameCon screen) => Kit.Modal(720, 440,
         Kit.Picture(Arts.Get("shell/art/rocket"), 140).At(0, 128),
         Kit.Text("Ready for the official game?", Theme.KeySize).Sized(640, 48).At(0, 26),
-        Kit.Body("You can play it only once. It takes about a quarter of an hour, and if you leave before the end your score is 0.")
-            .Sized(600, 80).At(0, -48),
+        Kit.Body("You can play it only once. It takes about a quarter of an hour, and if you leave before the end your score is 0. "
+            + "Minimising the window costs you time.").Sized(600, 92).At(0, -52),
         Kit.Secondary("Not yet", () => screen.matchHint.Active = false).Sized(240, 68).At(-132, -156).OnKey(Key.Escape),
         Kit.Primary("I am ready", screen.StartMach, Icons.Play).Sized(240, 68).At(132, -156));
 }
