@@ -69,7 +69,8 @@ public class ImageComputingJourneys
 
         // A closed competition shuts the official side, so its ranking is found on the practice side.
         school.Admin("flash-match", "--open", "off", "--ranking", "on");
-        pupil.Tap("#Back").Until("Official Competition").Tap("Back").OpenFlashMatchPanel().Tap("Practice", "Final ranking").Until("Page:1 / 1");
+        pupil.Tap("#Back").Until("Official Competition").Tap("Back", "#rocket", "Practice");
+        pupil.Tap("Final ranking").Until("Page:1 / 1");
         Assert.True(pupil.Shows("Group B") && pupil.Shows("Leo Martin") && pupil.Shows("555"));
     }
 }
