@@ -9,6 +9,7 @@ static class RisingText
     public static void Show(Node parent, Vector2 position, string text)
     {
         var tag = parent.Add(Kit.Chip(Theme.Jade, text, Icons.Tick).Scaled(1.5f / parent.Scale.X));
+        (tag.BorderColor, tag.BorderWidth) = (Theme.Jade.Color, 2);
         tag.Animate(Seconds, share =>
         {
             tag.Position = position + new Vector2(0, Rise * Motion.EaseOut(share));

@@ -27,14 +27,12 @@ static class ArcadeView
     public static void React(this Puppet figure, string act)
     {
         figure.Play(act);
-        figure.Fleeting = true;
         figure.Animate(Recover());
 
         Routine Recover()
         {
             yield return Wait.Seconds(1);
             figure.Play(Act.Idle, fade: 0.25f);
-            figure.Fleeting = false;
         }
     }
 }

@@ -146,6 +146,7 @@ sealed class QuestionColumn(comput_fall game, int line) : Component
             countPos.X = Adds ? ColumnNumber.TileWidth(queLenthIndex) / 2 - XPosAdd[queLenthIndex] : 0;
         }
         batterTran = countPos.Add(new ColumnNumber(text) { Position = Slot(EntrySlot) });
+        batterTran.Pop();
         if (!Adds)
             battery.Add(batterTran);
     }

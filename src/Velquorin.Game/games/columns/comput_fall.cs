@@ -198,14 +198,9 @@ sealed partial class comput_fall : Component
     {
         var column = long.TryParse(answer_str, out var typed) ? Array.Find(Columns, column => column.Value == typed) : null;
         if (column is { batEnding: false })
-        {
             ClearColumn(column);
-        }
         else
-        {
-            Sounds.Wrong.Play(volume: 0.5f);
-            answerText.Parent!.Shake();
-        }
+            Miss.Show(answerText);
         SetTyped("");
     }
 
@@ -241,6 +236,9 @@ sealed partial class comput_fall : Component
         var figures = gamedate.getEndMessage(score, used, rightAnswer, allQuestion);
         var results = ResultsView.Place();
         results.SetNextModeOn();
+
+        // Both replay buttons play this level again.
+        results.nextButton.Text = "Next game";
         results.worksexp.Active = false;
         results.setallStatus(
             figures[0], figures[1], figures[2], 0, 0, figures[5], figures[6], figures[7],

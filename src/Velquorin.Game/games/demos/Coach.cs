@@ -10,6 +10,7 @@ sealed class Coach : Node
     readonly Label words = Kit.Strong().Left().Named("Advice");
     readonly Node pointer;
     Node? target;
+    float gap;
 
     public Coach()
     {
@@ -21,10 +22,11 @@ sealed class Coach : Node
     /// <summary>The tile for the top bar.</summary>
     public Node Line { get; }
 
-    public void Say(string advice, Node? pointAt = null)
+    /// <param name="clearance">The room left between the arrow and what it points at.</param>
+    public void Say(string advice, Node? pointAt = null, float clearance = 0)
     {
         words.Text = advice;
-        target = pointAt;
+        (target, gap) = (pointAt, clearance);
         Follow();
     }
 
@@ -47,6 +49,6 @@ sealed class Coach : Node
         var side = area.Top + ArrowSize > Kit.ContentTop ? -1 : 1;
         var bob = Bob * MathF.Sin((float)(Time.Now * BobsPerSecond % 1) * MathF.Tau);
         pointer.Rotation = side > 0 ? 0 : 180;
-        pointer.CanvasPosition = area.Centre + new Vector2(0, side * ((area.Height + ArrowSize) / 2 + bob));
+        pointer.CanvasPosition = area.Centre + new Vector2(0, side * ((area.Height + ArrowSize) / 2 + gap + bob));
     }
 }

@@ -127,6 +127,7 @@ sealed partial class compute_con
         verdict.Show(Theme.Jade, "Correct", Icons.Tick);
         Sounds.Right.Play();
         confetti.Emit();
+        player.Cheer();
         if (countType == LongRun)
             playerUI.longrunWin(GetScote(answer));
         else

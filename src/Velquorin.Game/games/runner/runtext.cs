@@ -98,7 +98,7 @@ sealed class runtext : Component
         var ball = stage.Add(RunnerCast.Ball());
         ball.Place = new Vector3(lane, 0, Playertran.Place.Z + Z_dis);
 
-        var enemy = RunnerCast.Enemy(runTextOb);
+        var enemy = RunnerCast.Enemy(runTextOb, countType);
         enemy.Body.Place = new Vector3(lane == 0 ? 3 * lrDis[0] : 2 * lane, 0, Playertran.Place.Z + EnemyAhead);
         stage.Add(enemy.Body);
         enemyTran.Add(enemy);

@@ -35,6 +35,18 @@ public sealed class HammerTests : IDisposable
     }
 
     [Fact]
+    public void ADigitTypedTooLateDoesNotSpoilTheNextPair()
+    {
+        game.startGame();
+        game.keypad.ButtonInput(7);
+        var smashed = game.Current;
+        GameBench.RunUntil(() => game.Current != smashed);
+        foreach (var digit in $"{FactorsOf(game.Current)}")
+            game.keypad.ButtonInput(digit - '0');
+        Assert.Equal(4, game.playerUI.reScore());
+    }
+
+    [Fact]
     public void AtTheFastestSpeedEveryStoneStandsUnderTheHammerWellBeforeItFalls()
     {
         game.setHammorSpeed(false);
@@ -52,11 +64,12 @@ public sealed class HammerTests : IDisposable
         Assert.Single(Scenes.FindAll<gameEndStatus>());
     }
 
+    static int FactorsOf(Node stone) => Enumerable.Range(10, 90).First(typed => $"{typed / 10 * (typed % 10)}" == stone.Name);
+
     void AnswerAndAwaitTheNextStone()
     {
         var stone = game.Current;
-        var number = int.Parse(stone.Name);
-        game.ButtonCount(Enumerable.Range(10, 90).First(typed => typed / 10 * (typed % 10) == number));
+        game.ButtonCount(FactorsOf(stone));
         Assert.InRange(GameBench.RunUntil(() => game.Current != stone), 0.5, 2.1);
     }
 }

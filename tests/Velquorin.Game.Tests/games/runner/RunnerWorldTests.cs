@@ -32,6 +32,13 @@ public class RunnerWorldTests : RunnerFixture
     }
 
     [Fact]
+    public void EveryPetHasItsPictureForTheRoad()
+    {
+        foreach (var kind in (string[])["baihu", "zhuque", "xuanwu", "qinglong", "qilin"])
+            Assert.All([1, 2, 3], stage => Assert.Equal(new Vector2(Puppets.Side), RunnerCast.Running(kind + stage).Size));
+    }
+
+    [Fact]
     public void SwipesChangeLanesUpToTheRoadsEdge()
     {
         Open(Track.Plus);

@@ -18,12 +18,12 @@ public static class SmallGameSteps
     /// <summary>Taps whatever the coach's arrow points at, as soon as it shows.</summary>
     public static Pilot FollowPointer(this Pilot pilot)
     {
-        const int Reach = 60;
+        const int Reach = 90;
         var arrow = pilot.Until("#Pointer").Find("#Pointer")!;
         var (x, y) = (arrow.X + arrow.W / 2, arrow.Y + arrow.H / 2);
 
-        // The arrow points up at the question, and down at everything else.
-        var upwards = Regex.IsMatch(pilot.TextOf("#Advice"), @"^Tap [\d÷]");
+        // The arrow points up at the question and the abacus, and down at everything else.
+        var upwards = Regex.IsMatch(pilot.TextOf("#Advice"), @"^Tap ([\d÷]|the blinking rod)");
         return pilot.Do($"click {x} {(upwards ? y - Reach : y + Reach)}").Wait(0.1);
     }
 
@@ -34,8 +34,6 @@ public static class SmallGameSteps
         {
             if (pilot.Shows("#Pointer"))
                 pilot.FollowPointer();
-            else if (pilot.Shows("Tap the blinking rod"))
-                pilot.TapNow("#Blinking rod");
             return pilot.Shows("Next");
         }, [pilot]);
         return pilot;

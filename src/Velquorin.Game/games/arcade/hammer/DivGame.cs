@@ -77,7 +77,10 @@ sealed class DivGame() : ArcadeGame("Ridi vaz Irizuzido", Forge)
             return;
         var (a, b) = (first - '0', second - '0');
         if ($"{a * b}" != Current.Name)
+        {
+            Miss.Show(keypad.KeyInputValue);
             return;
+        }
 
         Score(a, b);
 
@@ -148,6 +151,9 @@ sealed class DivGame() : ArcadeGame("Ridi vaz Irizuzido", Forge)
         CallAfter(StepPause, setMoveOn);
         if (!_hit)
             return;
+
+        // The keypad enters by itself after two digits, so a lone one would put every later pair out of step.
+        keypad.Clear();
         Current.GetBelow<BrokenEffoect>()!.SetBrokenOn();
         warrior.React(Act.Down);
         enemy.React(Act.Happy);

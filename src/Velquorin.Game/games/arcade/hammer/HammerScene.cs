@@ -12,7 +12,6 @@ sealed class HammerScene : Scene
     /// <summary>The number of a stone that is not yet under the hammer is dimmed.</summary>
     const float WaitingOpacity = 0.45f;
 
-
     static readonly Vector2 StrikePoint = new(-190, -192);
 
     readonly DivGame game = new() { hammer = new HammerCon { HammerStatusData = [new(-30, -250, 0), new(-30, 0, 1.2f)] } };
@@ -52,7 +51,7 @@ sealed class HammerScene : Scene
 
     static Node Rig(HammerCon hammer)
     {
-        var arm = Kit.Group(new Picture(Get("handle")).At(-117, 0), new Picture(Get("head")).At(-ArmLength, 5));
+        var arm = Kit.Group(new Picture(Get("handle")).At(-117, 0), Head(hammer).At(-ArmLength, 5));
         return Kit.Group(
             hammer.topPoint = Kit.Group().At(172, 230),
             hammer.gearMid = new Picture(Get("gear")).With(hammer.GearPoint = Kit.Group().At(0, 56)).At(218, 20),
@@ -63,6 +62,14 @@ sealed class HammerScene : Scene
 
         static Strand Rope() => new(Theme.Line, Theme.Wood, HammerCon.RopeWidth);
     }
+
+    /// <summary>It scowls as it rises, roars as it falls, and reels once it is struck back.</summary>
+    static Puppet Head(HammerCon hammer) => new Puppet(Get("head")).EachTick(head =>
+    {
+        head.Show("scowl", hammer.HammmerStatus == HammerCon.Phase.Rising);
+        head.Show("roar", hammer.HammmerStatus is HammerCon.Phase.Falling or HammerCon.Phase.Landed);
+        head.Show("reel", hammer.HammmerStatus == HammerCon.Phase.Returning);
+    });
 
     /// <summary>The wheels inside the belt, which turn while the row moves.</summary>
     Node Rollers()

@@ -97,12 +97,15 @@ sealed class StoneFallGameCon() : ArcadeGame("Vidavade Rivuve", Tunes.Adventure)
     /// <summary>Blows up the first pair of stones in the air whose product is the typed number's whole part.</summary>
     public void InputAns(decimal _count)
     {
-        if (!gameRunning)
+        if (!gameRunning || stoneCount >= fallingStone.Length)
             return;
         var shown = Array.FindAll(fallingStone, stone => stone.Shown);
         var pairs = shown.SelectMany((first, slot) => shown.Skip(slot + 1).Select(second => new[] { first, second }));
         if (pairs.FirstOrDefault(pair => pair[0].Digit * pair[1].Digit == decimal.Truncate(_count)) is not [var one, var other])
+        {
+            Miss.Show(keypad.KeyInputValue);
             return;
+        }
 
         stoneBoomair.Play();
         ShowProduct(one.Digit * other.Digit);

@@ -31,7 +31,7 @@ sealed class CatchingScene : Scene
     {
         var mouse = new mouseAni { anicons = mouseAni.Figure(name, width), number = Kit.Sum() };
         var tag = Kit.Tile(Theme.Gold, 104, 72, mouse.number).Set(tile => (tile.BorderColor, tile.BorderWidth) = (Theme.Gold.Lip, 5));
-        Kit.Group(tag.At(width / 8, width / 4 + 20), mouse.anicons).Named(name).Hidden().RunBy(mouse);
+        Kit.Group(tag.At(width / 4, width / 4 + 26), mouse.anicons).Named(name).Hidden().RunBy(mouse);
         return mouse;
     }
 

@@ -11,6 +11,9 @@ sealed partial class divPlay
     const float PulseScale = 1.8f;
     const float PulseStep = 0.1f;
 
+    /// <summary>The coach's arrow keeps below the digit that stands under a rod.</summary>
+    const float RodDigitHeight = 46;
+
     static readonly Wait Reaction = Wait.Seconds(0.2f);
     static readonly Wait WindUp = Wait.Seconds(0.8f);
     static readonly Wait Breather = Wait.Seconds(1);
@@ -145,7 +148,7 @@ sealed partial class divPlay
     Routine Subtract(int product)
     {
         var subtraction = StartRoutine(divabCon.setDivStepPlayOn(0));
-        coach.Say($"Tap the blinking rod to take away {product}.");
+        coach.Say($"Tap the blinking rod to take away {product}.", divabCon.DivInputTran, RodDigitHeight);
         yield return Wait.Until(() => !divabCon.ZhuFlashing);
         coach.Say($"The abacus takes away {product}.");
         yield return Wait.Until(() => subtraction.Ended);

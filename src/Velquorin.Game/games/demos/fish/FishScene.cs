@@ -24,9 +24,9 @@ sealed class FishScene : Scene
         return Kit.Page(Backdrops.Of("games/demos/fish/art/lakeside"), game,
             Kit.Group(game.pondcons.Select(Pond)),
             FishArt.Dragonfly().At(380, -106),
+            new FishingLine(game),
             Kit.Group(game.cats).RunBy(game.catAnicon),
             game.playPanel = Kit.Group(Question(), Abacus()).Hidden(),
-            new FishingLine(game),
             catchAnchor,
             DemoView.TopBar(mulfish.BackMainSence, mulfish.reSetSence, "The fishing game", "Multiplication on the abacus", game.coach),
             game.coach,
@@ -44,7 +44,7 @@ sealed class FishScene : Scene
         pond.fishflyPoint = catchAnchor;
         var card = DemoView.Sign(116, 46, pond.cardText = DemoView.Number(30)).At(0, -84);
         return Kit.Hotspot(390, 210, pond.InputPond,
-            new Picture(FishArt.Get("pond")),
+            new Picture(FishArt.Get("pond")).Scaled(place % 2 == 0 ? 1 : -1, 1),
             pond.fishPoint = Kit.Group().Named("fishpoint").Scaled(0.72f).At(13, -16),
             pond.flyPoint = Kit.Group().Named("flypoint").At(0, 30),
             Kit.ShownWhile(() => pond.cardText.Text != "", card),

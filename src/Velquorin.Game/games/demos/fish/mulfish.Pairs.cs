@@ -49,6 +49,7 @@ sealed partial class mulfish
         step = Awaited.Pond;
         flastime = 0;
         catsTexts[activeCat].Inked(Colors.White).Scaled(1);
+        Particles.Burst(Pond.flyPoint, Vector2.Zero, FishArt.Splash with { Count = 8, Speed = 300 });
         coach.Say("A bite! Tap the pond to pull in the catch.", Pond.Node);
     }
 

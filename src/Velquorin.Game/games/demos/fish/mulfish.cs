@@ -75,6 +75,8 @@ sealed partial class mulfish : Component
         startGameSetStep(Posed);
         foreach (var cat in cats)
             cat.Active = cat.Interactable = false;
+        foreach (var pond in pondcons)
+            pond.cardText.Text = "";
     }
 
     /// <summary>The taps on the two factors.</summary>
@@ -88,7 +90,7 @@ sealed partial class mulfish : Component
         if (_step == MultiplierTapped)
             setNextButton();
         else
-            coach.Say(_step == Posed ? $"Tap {wei1} to fill the ponds." : $"Tap {wei2} to call the cats.", quetext[_step]);
+            coach.Say(_step == Posed ? $"Tap {wei1}, the number for the ponds." : $"Tap {wei2} to call the cats.", quetext[_step]);
     }
 
     /// <summary>Adds a catch on the abacus.</summary>

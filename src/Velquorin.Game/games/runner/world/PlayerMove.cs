@@ -21,6 +21,9 @@ sealed partial class PlayerMove : Component
     /// <summary>The speed can be lowered only while it is above this.</summary>
     const float LowestByStepping = 25;
 
+    /// <summary>Shorter than the pause between two questions.</summary>
+    const float CheerSeconds = 1.2f;
+
     /// <summary>The lanes' places across the road.</summary>
     public static readonly float[] roadH = [-4, 0, 4];
 
@@ -81,6 +84,13 @@ sealed partial class PlayerMove : Component
     public void setGameStart(int _auto, bool _quick) => aniCon.Play(Act.Run, fade: 0);
 
     public void setGameEnd() => aniCon.Play(Act.Idle, fade: 0);
+
+    /// <summary>Turns round to cheer, without slowing down.</summary>
+    public void Cheer()
+    {
+        aniCon.Play(Act.Happy);
+        CallAfter(CheerSeconds, () => aniCon.Play(Act.Run));
+    }
 
     protected override void OnCreated()
     {

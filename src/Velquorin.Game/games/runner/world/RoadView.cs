@@ -39,7 +39,9 @@ sealed class RoadView : Node
     protected override void Draw(Painter painter)
     {
         var (near, far) = (seenFrom.Z + NearestGround, seenFrom.Z + Farthest);
-        var border = Math.Clamp(road.forest2.Start, near, far);
+
+        // One field is painted in one go, or a hairline would show between its segments.
+        var border = road.forest1.field == road.forest2.field ? far : Math.Clamp(road.forest2.Start, near, far);
         DrawGround(painter, road.forest2.field, border, far);
         DrawGround(painter, road.forest1.field, near, border);
         foreach (var segment in Children.Select(child => child.Get<Forest>()).OfType<Forest>().OrderByDescending(forest => forest.Start))

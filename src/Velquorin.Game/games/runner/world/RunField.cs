@@ -18,7 +18,7 @@ sealed class RunField(string name, uint ground, uint stripe, uint road, uint ker
         new("grove", 0x9AD47C, 0x8FCC72, 0xEBCF9E, 0xE8785A, Drifting(ParticleShape.Confetti, 0x5FB56A, 0xC8E88A),
             "bamboo", "bush", "tree", "stone-lantern"),
         new("desert", 0xF6CF8A, 0xF0C47A, 0xD9935E, 0x3FAE9A, Drifting(ParticleShape.Spark, 0xFFFFFF, 0xFFF0B8),
-            "cactus", "barrel-cactus", "hoodoo", "rock"),
+            "cactus", "barrel-cactus", "arch", "rock"),
         new("snow", 0xF4FAFF, 0xE3F0FC, 0xA9D3F2, 0xE8607A, Drifting(ParticleShape.Dot, 0xFFFFFF),
             "fir", "snowman", "fir", "crystals"),
         new("seaside", 0xFCEBBE, 0xF7E1AA, 0xD3A06C, 0x4BA6E8, Drifting(ParticleShape.Spark, 0xFFFFFF, 0xD6F5FF),

@@ -19,25 +19,32 @@ static class RunnerCast
     static readonly Vector3 SaucerPlace = PlayerMove.ufoAdd with { Y = 11 };
     static readonly Vector3 PatrolPlace = new(-4.4f, 0, 20);
 
+    /// <summary>The pets that are drawn from the side and trot as they are. The others are seen from behind while they run.</summary>
+    static readonly string[] SideOn = ["xuanwu1", "xuanwu3", "qinglong3", "qilin1", "qilin2", "qilin3"];
+
     static readonly ParticleStyle Dust = Effects.Puff with { Direction = 270, Spread = 120, Gravity = 260, Size = 24 };
     static readonly ParticleStyle Trail = Effects.Sparkles with { Direction = 270, Spread = 50, Speed = 900, Size = 60, Seconds = 0.4f };
     static readonly ParticleStyle Blow = Effects.Sparkles with { Speed = 700, Size = 64, Seconds = 0.45f };
 
+    /// <summary>A pet's picture while it runs.</summary>
+    public static Art Running(string pet) => SideOn.Contains(pet) ? Puppets.WarriorArt(pet) : RunField.Picture($"behind/{pet}");
+
     public static WorldObject Pet(PlayerMove pet)
     {
+        var name = studentData.loadPetName();
+        var (front, back) = (Puppets.WarriorArt(name), Running(name));
         var dash = Vector3.Zero;
         var dust = new Particles(Dust).Sized(90, 0);
         return new WorldObject().With(
             dust,
             pet.light_trail = new Particles(Trail).Sized(120, 120).At(0, 70),
-            pet.aniCon = Standing(Puppets.Warrior(studentData.loadPetName()), PetSize),
+            pet.aniCon = Standing(Puppets.Warrior(name), PetSize),
             pet.hit_par = new Particles(Blow).At(0, PetSize * 0.8f)).EachTick(figure =>
             {
                 dash = Vector3.Lerp(dash, pet.Dash, DashEase);
                 figure.Place = pet.Body.Place + dash;
-                var running = GameController.gameState == GameState.Playing;
-                dust.Rate = running ? DustRate : 0;
-                pet.aniCon.Fleeting = running && pet.Dash == Vector3.Zero;
+                dust.Rate = GameController.gameState == GameState.Playing ? DustRate : 0;
+                pet.aniCon.Art = pet.aniCon.State is Act.Run or Act.Slide ? back : front;
             });
     }
 
@@ -62,9 +69,10 @@ static class RunnerCast
     public static WorldObject Ball() => new WorldObject { Name = "ballcount" }.With(
         Kit.Picture(RunField.Picture("ball"), 130).At(0, 65).WhenShown(ball => ball.Pop()));
 
-    public static enemyRun Enemy(string kind)
+    public static enemyRun Enemy(string kind, int track)
     {
-        var enemy = new enemyRun { countbackImage = [Face(Theme.Jade, Icons.PlusMinus), Face(Theme.Blue, Icons.Times)] };
+        var operation = track == Track.Div ? Face(Theme.Berry, Icons.Divide) : Face(Theme.Blue, Icons.Times);
+        var enemy = new enemyRun { countbackImage = [Face(Theme.Jade, Icons.PlusMinus), operation] };
         new WorldObject().With(
             enemy.ani = Standing(Puppets.Enemy(kind), EnemySize),
             enemy.textball = Kit.Picture(RunField.Picture("ball"), 130).With(enemy.countbackImage).At(0, 70),

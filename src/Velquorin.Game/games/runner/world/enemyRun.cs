@@ -67,6 +67,7 @@ sealed class enemyRun : Component
         run = false;
         setfly();
         ani.Play(Act.Down);
+        ani.Show("shadow", false);
     }
 
     public void lateSetBallout() => ballout = true;
