@@ -18,12 +18,12 @@ public static class SmallGameSteps
     /// <summary>Taps whatever the coach's arrow points at, as soon as it shows.</summary>
     public static Pilot FollowPointer(this Pilot pilot)
     {
-        const int Reach = 90;
+        const int Reach = 60;
         var arrow = pilot.Until("#Pointer").Find("#Pointer")!;
         var (x, y) = (arrow.X + arrow.W / 2, arrow.Y + arrow.H / 2);
 
-        // The arrow points up at the question and the abacus, and down at everything else.
-        var upwards = Regex.IsMatch(pilot.TextOf("#Advice"), @"^Tap ([\d÷]|the blinking rod)");
+        // The arrow points up at the question, and down at everything else.
+        var upwards = Regex.IsMatch(pilot.TextOf("#Advice"), @"^Tap [\d÷]");
         return pilot.Do($"click {x} {(upwards ? y - Reach : y + Reach)}").Wait(0.1);
     }
 
@@ -32,7 +32,9 @@ public static class SmallGameSteps
     {
         Pilot.UntilTogether(() =>
         {
-            if (pilot.Shows("#Pointer"))
+            if (pilot.Shows("Tap the blinking rod"))
+                pilot.TapNow("#Blinking rod");
+            else if (pilot.Shows("#Pointer"))
                 pilot.FollowPointer();
             return pilot.Shows("Next");
         }, [pilot]);

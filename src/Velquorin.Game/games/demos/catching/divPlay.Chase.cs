@@ -12,7 +12,7 @@ sealed partial class divPlay
     const float PulseStep = 0.1f;
 
     /// <summary>The coach's arrow keeps below the digit that stands under a rod.</summary>
-    const float RodDigitHeight = 46;
+    const float RodDigitHeight = 66;
 
     static readonly Wait Reaction = Wait.Seconds(0.2f);
     static readonly Wait WindUp = Wait.Seconds(0.8f);
