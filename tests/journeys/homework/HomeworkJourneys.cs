@@ -13,7 +13,7 @@ public sealed class HomeworkJourneys
     {
         using var school = new School();
         var teacher = OpenClass(school);
-        teacher.Tap("Set for the class", "Lesson presets", "#ProWorks", "4: +4", "Use this preset", "Send");
+        teacher.Tap("Set for the class", "Lesson presets", "#ProWorks", "4: +4", "Use this preset", "Send").Until("Homework sent");
         teacher.Tap("Next page").Until("2/2").Tap($"{PupilRow}.openButton", "Set homework", "#worksmesList[0].Mod1Dr", "Ranks");
         teacher.Tap("#worksmesList[0].DrRanks[1]", "Cross", "#worksmesList[0].DrCount", "2 Round", "Send");
         teacher.Tap("Current works", "#mesList[1].okButton", "#mesList[1].deleteButton").Wait(1);
@@ -38,7 +38,7 @@ public sealed class HomeworkJourneys
     {
         using var school = new School();
         var pupil = school.Pilot().Login("pupil").Tap("Homework", "Own list", "New works", "Save");
-        pupil.Fill("#loginName", "teacher").Fill("#LoginPwd", "guess").Tap("Confirm").Until("Incorrect password").Tap("Return");
+        pupil.Wait(0.5).Type("teacher").Key("Enter").Type("guess").Key("Enter").Until("Incorrect password").Tap("Return");
         pupil.Fill("#LoginPwd", "abacus").Tap("Confirm").Until("New works").Kill();
 
         var again = school.Pilot().Login("pupil").Tap("Homework", "Own list").Until("1_1");

@@ -17,15 +17,15 @@ static class HistoryView
 
     static readonly TableColumn[] PlayColumns =
     [
-        new("Date", 128), new("Time", 76), new("Mode", 170), new("Level", 240), new("Right", 84, Align.End),
-        new("Score", 92, Align.End), new("Took", 80, Align.End), new("Replay", 82, Align.Centre),
+        new("Date", 126), new("Time", 72), new("Mode", 204), new("Level", 222), new("Right", 82, Align.End),
+        new("Score", 88, Align.End), new("Took", 76, Align.End), new("Replay", 80, Align.Centre),
     ];
 
     static readonly TableColumn[] ReportColumns =
     [
-        new("Date", 128), new("Time", 76), new("Examination", 200), new("Grade", 150), new("+ −", 76, Align.End), new("×", 76, Align.End),
-        new("÷", 76, Align.End), new("Total", 80, Align.End), new("Took", 84, Align.End), new("Result", 166, Align.Centre),
-        new("Coins", 80, Align.End),
+        new("Date", 128), new("Time", 76), new("Examination", 200), new("Grade", 150), new("Add", 68, Align.End),
+        new("Multiply", 92, Align.End), new("Divide", 78, Align.End), new("Total", 74, Align.End), new("Took", 84, Align.End),
+        new("Result", 166, Align.Centre), new("Coins", 76, Align.End),
     ];
 
     public static Node ProfilePage(HisType kind)

@@ -6,7 +6,12 @@ sealed partial class worksconpro
     /// <summary>The main number of every work that a teacher sets.</summary>
     const int newIndex = 0;
 
+    const float SentNoteSeconds = 4;
+
     public Node SetWorkPanel = null!;
+
+    /// <summary>Says that the works have arrived, since the page behind the panel does not change.</summary>
+    public Node SentNote = null!;
 
     /// <summary>Adds a row.</summary>
     public Node addbutton = null!;
@@ -79,6 +84,7 @@ sealed partial class worksconpro
 
     void OpenSetWorkPanel()
     {
+        HideSentNote();
         SetWorkPanel.Active = addbutton.Active = true;
         PreBackButton.Active = false;
         InsSetWorkMes();
@@ -125,10 +131,20 @@ sealed partial class worksconpro
         Log.Debug("检查通过 " + netCon.WorksCreatData);
         var works = GetNowSetData(netCon.WorksCreatData);
         yield return Wait.Frame;
-        yield return Wait.For(Connect(post(works), () =>
-        {
-            SetWorkPanel.Active = false;
-            Sounds.Right.Play();
-        }));
+        yield return Wait.For(Connect(post(works), ShowSent));
+    }
+
+    void ShowSent()
+    {
+        SetWorkPanel.Active = false;
+        SentNote.Active = true;
+        Sounds.Right.Play();
+        CallAfter(SentNoteSeconds, HideSentNote);
+    }
+
+    void HideSentNote()
+    {
+        CancelCall(HideSentNote);
+        SentNote.Active = false;
     }
 }

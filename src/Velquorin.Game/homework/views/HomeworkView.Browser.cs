@@ -9,8 +9,8 @@ sealed partial class HomeworkView
 
     static readonly TableColumn[] PupilColumns =
     [
-        new("No.", 50), new("Name", 182), new("Abacus", 110), new("Mental", 110), new("+ −", 70, Align.Centre),
-        new("×", 68, Align.Centre), new("÷", 68, Align.Centre), new("Image", 126), new("", 172, Align.End),
+        new("No.", 50), new("Name", 174), new("Abacus", 108), new("Mental", 108), new("Add", 70, Align.Centre),
+        new("Multiply", 88, Align.Centre), new("Divide", 74, Align.Centre), new("Image", 122), new("", 166, Align.End),
     ];
 
     Node Browser() => Kit.Group(

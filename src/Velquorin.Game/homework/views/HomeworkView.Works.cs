@@ -37,11 +37,13 @@ sealed partial class HomeworkView
     {
         var table = SheetTable("", WorkRow.Columns);
         var title = SheetTitle();
+        table.Empty.At(0, -100).With(Puppets.Warrior(studentData.loadPetName()).Sized(220, 220).At(0, 136));
         list.MovCon = table.Rows;
         list.SetPar = RowsIn(table.Rows, workscon.RowScale);
         list.worksmesObj = () => WorkRow.ForList(table);
-        list.newAddButton = list.SetPar.Add(Kit.Group(Kit.Secondary("Add another", list.AddNewWorksSub, Icons.Plus))
-            .Sized(table.RowWidth, 76).Scaled(workscon.RowScale).Hidden());
+        var addAnother = Kit.Secondary("Add another", list.AddNewWorksSub, Icons.Plus)
+            .EachTick(add => add.Interactable = list.activeNewWork < workscon.MostFormRows);
+        list.newAddButton = list.SetPar.Add(Kit.Group(addAnother).Sized(table.RowWidth, 76).Scaled(workscon.RowScale).Hidden());
         return Kit.Group(
             Kit.ShownWhile(() => !list.Managed, Side(
                 Kit.Picture(Arts.Get("look/art/entry-homework"), 180).At(0, 190),
@@ -59,7 +61,7 @@ sealed partial class HomeworkView
     }
 
     (string Title, string WhenEmpty) WorksTexts() =>
-        !list.Managed ? ("Own list", "The list is empty.")
+        !list.Managed ? ("Own list", "The list is empty. Press “New works” to add some.")
         : manager.SetWorkStep == worksconpro.Step.PastWorks ? ("Past works", "No work has been finished yet.")
         : ("Current works", "There is no homework to do.");
 
@@ -75,7 +77,8 @@ sealed partial class HomeworkView
             Kit.Close(popUp.ClosePanel).At(252, 202),
             popUp.hintText = Kit.Heading().Sized(540, 40).At(0, 78),
             Kit.Column(16, list.loginName, list.LoginPwd).At(0, -30),
-            popUp.BackButton = Kit.Primary("Confirm", Confirm, Icons.Tick).Sized(240, 60).At(0, -168))).Hidden().RunBy(popUp);
+            popUp.BackButton = Kit.Primary("Confirm", Confirm, Icons.Tick).Sized(240, 60).At(0, -168))).Hidden().RunBy(popUp)
+            .WhenShown(_ => Input.Focus = list.loginName.Text == "" ? list.loginName : list.LoginPwd);
 
         void Confirm() => list.SetNewWorksOnNet(true);
     }

@@ -43,6 +43,8 @@ sealed partial class HomeworkView
                 .Set(origin => origin.Position = -worksconpro.OwnPanelPosition),
             list.BlackPanel = WorksList().Hidden(),
             SharedControls().At(SheetX, PageY),
+            manager.SentNote = Kit.Chip(Theme.Jade, "Homework sent", Icons.Tick).At(0, PageY + TitleY)
+                .Hidden().WhenShown(note => note.Pop()),
             manager.SetWorkPanel = SetWorksDialog(),
             list.gotoWorkPanel = PresetDialog(),
             manager.MaxStuSetObj = CapsDialog(),
@@ -74,7 +76,7 @@ sealed partial class HomeworkView
 
     /// <summary>The mascot's advice at the foot of a side bar.</summary>
     static Box Tip(Func<string> text) => Kit.Tile(Theme.Gold, SideRoom, 176,
-        Puppets.Mascot(92).At(0, 42),
+        Puppets.Mascot(88).At(0, 36),
         Kit.Caption().Inked(Theme.Amber).Sized(SideRoom - 20, 76).At(0, -44).EachTick(label => label.Text = text())).At(0, -134);
 
     /// <summary>Gives a control room in a row only under a condition; within that, its controller still shows and hides it.</summary>

@@ -26,11 +26,11 @@ sealed partial class workscon
     int WorkIndexMain;
     int WorkIndexSub;
 
-    /// <summary>The number of form rows in use.</summary>
-    int activeNewWork;
-
     /// <summary>The main number on the form's rows.</summary>
     int newIndex;
+
+    /// <summary>The number of form rows in use.</summary>
+    public int activeNewWork { get; private set; }
 
     /// <summary>Opens the form with one row.</summary>
     public void AddNewWorks()

@@ -17,6 +17,14 @@ public static class RecordSteps
     public static School WithCap(this School school, string pupil, int level) => school.PostAs("teacher", "works/setStuMaxLevel",
         [("stuid", DemoSchool.IdOf(pupil)), .. Courses.Select(course => ($"max{course}Level", $"{level}"))]);
 
+    /// <summary>Has the teacher set works for a pupil, one round of each.</summary>
+    public static School WithWorks(this School school, string pupil, params IEnumerable<(string Module, string Item)> works) =>
+        school.PostAs("teacher", "works/setOneStuWorks",
+        [
+            ("stuid", DemoSchool.IdOf(pupil)),
+            .. works.Select((work, index) => ($"data{index + 1}", $"0/{index + 1}_{work.Module}_{work.Item} 1 Round_2024-05-06_0_")),
+        ]);
+
     static School PostAs(this School school, string account, string path, (string Field, string Value)[] form)
     {
         using var http = new HttpClient { BaseAddress = new Uri($"{school.Address}/kdw/app/") };

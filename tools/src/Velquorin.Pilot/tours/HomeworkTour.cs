@@ -9,6 +9,11 @@ sealed class HomeworkTour : Tour
     {
         Teach(school.Pilot().Login("teacher"));
         Learn(school.Pilot().Login("pupil"));
+
+        var beginner = school.WithWorks("pupil01", ("Competition", "Inter-school")).Pilot().Login("pupil01");
+        Stop(beginner.Tap("Homework", "#mesList[4].okButton"), "homework-level-too-low");
+        school.StopServer();
+        Stop(beginner.Tap("OK", "Past works").Until("Return"), "homework-no-connection");
     }
 
     void Teach(Pilot teacher)
@@ -19,7 +24,8 @@ sealed class HomeworkTour : Tour
         Stop(teacher.Tap("Set for the class", "Lesson presets", "#ProWorks"), "homework-preset-list");
         Stop(teacher.Do("wheel 640 400 -18").Tap("24: "), "homework-presets");
         Stop(teacher.Tap("Use this preset"), "homework-preset-rows");
-        teacher.Tap("Send", "Next page", "#Stulists[2].capsButton", "#DropMaxPlus", "lv.42 10plus +1=-9+10 (rows:4) A1108");
+        Stop(teacher.Tap("Send").Until("Homework sent"), "homework-sent");
+        teacher.Tap("Next page", "#Stulists[2].capsButton", "#DropMaxPlus", "lv.42 10plus +1=-9+10 (rows:4) A1108");
         Stop(teacher.Tap("#DropMaxHeart", "Lv❤1201  10plus Digit:1 rows:2"), "homework-caps");
         Stop(teacher.Tap("Save", "Next page"), "homework-capped");
         Stop(teacher.Tap("#Stulists[2].openButton"), "homework-pupil-history");
@@ -39,7 +45,8 @@ sealed class HomeworkTour : Tour
         Stop(pupil.Tap("Confirm", "Finish").Fill("#LoginPwd", "abacus").Key("Enter").Wait(1), "homework-own-list");
 
         pupil.Tap("Assigned", "#mesList[0].okButton").Tap("#guideStart").AnswerSums(10).Until("10/10").Wait(5).Open(SceneIndex.Menu);
-        Stop(pupil.Tap("Play history"), "homework-own-history");
+        pupil.Tap("#mesList[4].okButton").Do("reach #abacusStart").StartExam("abacus", "12th Grade").AnswerQuestions().SubmitPaper();
+        Stop(pupil.UntilResults().Tap("Menu").UntilScene(SceneIndex.Menu).Tap("Play history"), "homework-own-history");
         Stop(pupil.Key("Escape").Tap("#player", "Play history"), "profile-play-history");
         Stop(pupil.Tap("Test history"), "profile-test-history");
     }
