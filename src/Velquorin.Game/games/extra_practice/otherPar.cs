@@ -25,6 +25,8 @@ sealed partial class otherPar : Component
     /// <summary>The level last started of each bank, as its dropdown's value.</summary>
     public static readonly int[] dropsIndex = new int[SameNumberDrill];
 
+    static readonly Clip rightClip = Sounds.Right, wrongClip = Sounds.Wrong;
+
     static readonly PracticeBank[] Banks = [other01.Bank, other02.Bank, other03.Bank, other04.Bank];
 
     public timeCount GameTimeCon = null!;
@@ -95,7 +97,7 @@ sealed partial class otherPar : Component
 
         var typed = otherParAppeal.getAns();
         var right = decimal.TryParse(typed == "" ? "0" : typed, out var answer) && answer == sum;
-        (right ? Sounds.Right : Sounds.Wrong).Play();
+        (right ? rightClip : wrongClip).Play();
         ansHint.Judge(right);
         if (right)
         {

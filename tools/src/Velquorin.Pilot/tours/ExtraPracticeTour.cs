@@ -12,6 +12,7 @@ sealed class ExtraPracticeTour : Tour
         Stop(pupil.Tap("#Back", "From 1 to 100"), "hundred-list");
         Stop(pupil.Tap("#Back", "123456789"), "all-digits-list");
         Stop(pupil.Tap("#Back", "#start4").AnswerColumns(3), "same-number-drill");
+        Stop(pupil.Tap("Check", "Show me").UntilPlayed("Next question"), "ten-rows-played");
 
         pupil.Tap("#Back").Wait(0.3).Tap("#OtherParsDrops[3]", "405", "#start3").AnswerColumns(2).Do("reach Check");
         Stop(pupil.Type("12.5"), "question");
