@@ -31,10 +31,21 @@ install_packages() {
     "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -y -qq "${missing[@]}" >/dev/null </dev/null
 }
 
-# build PROJECT [FOLDER...]: builds the project when a file in the folders is newer than its last build.
-build() {
-    local project=$1 stamp="$root/artifacts/built/$(basename "$1")" output
-    shift
+compile() {
+    dotnet build "$root/$1" -c Release -v quiet -clp:NoSummary
+}
+
+# Native code spares every screen a stutter when it is first opened. Where the feed lacks its compiler, plain code will do.
+compile_native() {
+    local publish=(dotnet publish "$root/$1" -c Release -v quiet -clp:NoSummary --use-current-runtime --no-self-contained
+        -o "$root/artifacts/native/$(basename "$1")")
+    "${publish[@]}" -p:PublishReadyToRun=true >/dev/null || "${publish[@]}"
+}
+
+# if_stale COMPILER PROJECT [FOLDER...]: compiles the project when a file in the folders is newer than its last build.
+if_stale() {
+    local compiler=$1 project=$2 stamp="$root/artifacts/built/$1-$(basename "$2")" output
+    shift 2
     if [ -f "$stamp" ] && [ -z "$(cd "$root" && find Directory.* "$@" -newer "$stamp" -print -quit)" ]; then
         return 0
     fi
@@ -45,11 +56,15 @@ build() {
     echo "Building..." >&2
     mkdir -p "$(dirname "$stamp")"
     touch "$stamp.started"
-    if ! output=$(dotnet build "$root/$project" -c Release -v quiet -clp:NoSummary 2>&1 </dev/null); then
+    if ! output=$("$compiler" "$project" 2>&1 </dev/null); then
         sort -u <<<"$output" >&2
         exit 1
     fi
     mv "$stamp.started" "$stamp"
+}
+
+build() {
+    if_stale compile "$@"
 }
 
 # tool NAME ARGS...: builds and starts one of the development tools.

@@ -28,6 +28,7 @@ sealed unsafe class GameWindow : IDisposable
     (nint Pixels, int Width, int Height) surfaceOf;
     double nextTick;
     double lastFrame;
+    int sceneChangesTidied = 1;
 
     public GameWindow()
     {
@@ -98,6 +99,11 @@ sealed unsafe class GameWindow : IDisposable
         if (!Stage.NeedsFrame || events.Minimised || behind && !starved && !Stage.FrameMatters)
             return;
         Present();
+        if (Scenes.Changes > sceneChangesTidied)
+        {
+            sceneChangesTidied = Scenes.Changes;
+            Heaps.GiveBack();
+        }
 
         // What ends a doze is shown at its own pace, not hurried through to make up the batch.
         if (dozing && lastFrame > nextTick)
@@ -159,7 +165,7 @@ sealed unsafe class GameWindow : IDisposable
             renderer.Invalidate();
         }
 
-        var patches = renderer.Draw(surface.Canvas, target->w, target->h);
+        var patches = renderer.Draw(surface, target->w, target->h);
         if (patches.Count == 0)
             return;
         var rects = stackalloc SDL_Rect[patches.Count];

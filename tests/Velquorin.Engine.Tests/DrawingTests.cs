@@ -22,9 +22,9 @@ public sealed class DrawingTests : EngineTest
         var puppet = new Puppet(Lever, new Animation("wave", 1).Turn("arm", 0, 90, 0)).At(-200, 100);
         Scenes.Show(new Box(Colors.White) { Size = Stage.Size }.With(box, label, puppet));
         using var kept = new SKBitmap(new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Premul));
-        using var canvas = new SKCanvas(kept);
+        using var surface = SKSurface.Create(kept.Info, kept.GetPixels());
         var renderer = new Renderer();
-        renderer.Draw(canvas, width, height);
+        renderer.Draw(surface, width, height);
 
         Tick(10);
         Assert.False(Stage.NeedsFrame, "A still screen sleeps.");
@@ -35,7 +35,7 @@ public sealed class DrawingTests : EngineTest
         {
             change();
             Tick(7);
-            Assert.InRange(renderer.Draw(canvas, width, height).Sum(patch => patch.Width * patch.Height), 1, width * height / 8);
+            Assert.InRange(renderer.Draw(surface, width, height).Sum(patch => patch.Width * patch.Height), 1, width * height / 8);
             using var fresh = SKBitmap.Decode(Renderer.Snapshot(width, height), kept.Info);
             Assert.InRange(kept.Bytes.Zip(fresh.Bytes, (a, b) => Math.Abs(a - b)).Max(), 0, 48);
         }

@@ -8,8 +8,8 @@ static class Rasters
     const int LongestSide = 8192;
     const int ScreensKept = 5;
 
-    static readonly Dictionary<Key, LinkedListNode<(Key Key, SKImage Image)>> index = [];
-    static readonly LinkedList<(Key Key, SKImage Image)> byUse = new();
+    static readonly Dictionary<Key, LinkedListNode<Raster>> index = [];
+    static readonly LinkedList<Raster> byUse = new();
     static long bytes;
     static long budget = 4L * 1280 * 720 * ScreensKept;
 
@@ -31,25 +31,39 @@ static class Rasters
         {
             byUse.Remove(entry);
             byUse.AddLast(entry);
+            entry.ValueRef.Scene = Scenes.Changes;
             return entry.Value.Image;
         }
 
         bytes += key.Bytes;
-        while (bytes > budget && byUse.First is { Value: var oldest })
+        DropWhile(_ => bytes > budget);
+        using var surface = SKSurface.Create(new SKImageInfo(key.Width, key.Height, SKColorType.Bgra8888, SKAlphaType.Premul));
+        Bands.Paint(surface, SKRectI.Create(key.Width, key.Height), canvas =>
+        {
+            canvas.Scale(key.Width / area.Width, key.Height / area.Height);
+            canvas.Translate(-area.Left, -area.Top);
+            element.Draw(canvas);
+        });
+        var image = surface.Snapshot();
+        index[key] = byUse.AddLast(new Raster(key, image, Scenes.Changes));
+        return image;
+    }
+
+    /// <summary>Lets go of what the running scene has not shown.</summary>
+    public static void DropEarlierScenes() => DropWhile(raster => raster.Scene != Scenes.Changes);
+
+    static void DropWhile(Func<Raster, bool> unwanted)
+    {
+        while (byUse.First is { Value: var oldest } && unwanted(oldest))
         {
             byUse.RemoveFirst();
             index.Remove(oldest.Key);
             bytes -= oldest.Key.Bytes;
             oldest.Image.Dispose();
         }
-        using var surface = SKSurface.Create(new SKImageInfo(key.Width, key.Height, SKColorType.Bgra8888, SKAlphaType.Premul));
-        surface.Canvas.Scale(key.Width / area.Width, key.Height / area.Height);
-        surface.Canvas.Translate(-area.Left, -area.Top);
-        element.Draw(surface.Canvas);
-        var image = surface.Snapshot();
-        index[key] = byUse.AddLast((key, image));
-        return image;
     }
+
+    record struct Raster(Key Key, SKImage Image, int Scene);
 
     readonly record struct Key(ArtElement Element, int Width, int Height)
     {

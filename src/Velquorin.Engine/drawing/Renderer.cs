@@ -22,7 +22,7 @@ public sealed class Renderer
     {
         var (needsFrame, frameMatters) = (Stage.NeedsFrame, Stage.FrameMatters);
         using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Premul));
-        new Renderer().Draw(surface.Canvas, width, height);
+        new Renderer().Draw(surface, width, height);
         (Stage.NeedsFrame, Stage.FrameMatters) = (needsFrame, frameMatters);
         using var pixels = surface.PeekPixels();
         using var png = pixels.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Sub, zLibLevel: 3))!;
@@ -40,7 +40,7 @@ public sealed class Renderer
     public Vector2 ToCanvas(Vector2 pixel) => Matrix3x2.Invert(toPixels, out var inverse) ? Vector2.Transform(pixel, inverse) : default;
 
     /// <summary>Brings the surface up to date and returns the rectangles that it painted.</summary>
-    public IReadOnlyList<SKRectI> Draw(SKCanvas canvas, int width, int height)
+    public IReadOnlyList<SKRectI> Draw(SKSurface surface, int width, int height)
     {
         patches.Clear();
         if (size != new SKSizeI(width, height))
@@ -48,10 +48,9 @@ public sealed class Renderer
         FindChanges();
         Stage.NeedsFrame = Stage.FrameMatters = false;
 
-        painter.Canvas = canvas;
-        canvas.RestoreToCount(1);
         foreach (var patch in patches)
-            Paint(canvas, patch);
+            Bands.Paint(surface, patch, canvas => Paint(canvas, patch));
+        Rasters.DropEarlierScenes();
         return patches;
     }
 
@@ -113,8 +112,7 @@ public sealed class Renderer
 
     void Paint(SKCanvas canvas, SKRectI patch)
     {
-        canvas.Save();
-        canvas.ClipRect(patch);
+        painter.Canvas = canvas;
         canvas.Clear(Surround);
         foreach (var item in items)
         {
@@ -127,7 +125,6 @@ public sealed class Renderer
             item.Place.Node.Draw(painter);
             canvas.RestoreToCount(saved);
         }
-        canvas.Restore();
     }
 
     readonly record struct Drawn(Placed Place, SKRectI Area, int Revision, int? Layer);

@@ -79,7 +79,7 @@ public static class Audio
     {
         if (!Connected)
             return;
-        _ = voice.Clip.Samples;
+        voice.Prepare();
         lock (mixing)
         {
             if (mixing.Count < MostVoices)

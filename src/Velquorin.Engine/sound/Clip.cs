@@ -5,7 +5,11 @@ namespace Velquorin.Engine;
 /// <summary>A mono sound. Its samples are made off the main thread when it is first heard, and never without an audio device.</summary>
 public sealed class Clip(string name, float seconds, int sampleRate, Func<float[]> make)
 {
-    Task<float[]>? samples;
+    /// <summary>A longer clip, such as a tune, takes megabytes: it is kept only while it plays, and made again if need be.</summary>
+    const float LongestKept = 3;
+
+    readonly WeakReference<Task<float[]>?> made = new(null);
+    Task<float[]>? kept;
 
     public string Name => name;
 
@@ -13,7 +17,19 @@ public sealed class Clip(string name, float seconds, int sampleRate, Func<float[
 
     public int SampleRate => sampleRate;
 
-    public Task<float[]> Samples => samples ??= Task.Run(make);
+    public Task<float[]> Samples
+    {
+        get
+        {
+            if (kept is not null)
+                return kept;
+            if (!made.TryGetTarget(out var samples))
+                made.SetTarget(samples = Task.Run(make));
+            if (seconds <= LongestKept)
+                kept = samples;
+            return samples;
+        }
+    }
 
     /// <summary>Reads a 16-bit PCM WAV file, keeping its first channel; null when it is anything else.</summary>
     public static Clip? FromWav(string name, byte[] wav)
@@ -42,7 +58,7 @@ public sealed class Clip(string name, float seconds, int sampleRate, Func<float[
     }
 
     public static Clip FromSamples(string name, int sampleRate, float[] samples) =>
-        new(name, (float)samples.Length / sampleRate, sampleRate, () => samples) { samples = Task.FromResult(samples) };
+        new(name, (float)samples.Length / sampleRate, sampleRate, () => samples) { kept = Task.FromResult(samples) };
 
     /// <summary>Plays once. A pitch of 2 is an octave higher and twice as fast.</summary>
     public Voice Play(float volume = 1, float pitch = 1) => Audio.Start(new Voice(this, loops: false) { Volume = volume, Pitch = pitch });

@@ -5,6 +5,7 @@ public sealed class Voice(Clip clip, bool loops)
 {
     readonly double startedAt = Time.Unscaled;
     volatile bool stopped;
+    Task<float[]>? making;
     double position;
     float? gain;
 
@@ -23,12 +24,15 @@ public sealed class Voice(Clip clip, bool loops)
 
     public void Stop() => stopped = true;
 
+    /// <summary>Has the clip's samples made, and holds on to them.</summary>
+    internal void Prepare() => making = clip.Samples;
+
     /// <summary>Adds the next stretch to the mix, on the audio thread; false when there is no more.</summary>
     internal bool MixInto(Span<float> mix)
     {
-        if (!clip.Samples.IsCompletedSuccessfully)
-            return !stopped && !clip.Samples.IsFaulted;
-        var samples = clip.Samples.Result;
+        if (!making!.IsCompletedSuccessfully)
+            return !stopped && !making.IsFaulted;
+        var samples = making.Result;
         var target = stopped ? 0 : Volume;
         var step = (double)Math.Max(Pitch, 0) * clip.SampleRate / Audio.SampleRate;
         var level = gain ?? target;

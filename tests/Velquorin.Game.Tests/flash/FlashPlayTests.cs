@@ -36,11 +36,11 @@ public sealed class FlashPlayTests : FlashFixture
         Open();
         Start(Track.Plus, [12, 34, 56]);
         Until(() => Screen.Phase == FlashPhase.Asking);
-        renderer.Draw(surface.Canvas, 1280, 720);
+        renderer.Draw(surface, 1280, 720);
 
         Until(() =>
         {
-            Assert.All(renderer.Draw(surface.Canvas, 1280, 720), patch => Assert.True(slate.Contains(patch) || bar.Contains(patch)));
+            Assert.All(renderer.Draw(surface, 1280, 720), patch => Assert.True(slate.Contains(patch) || bar.Contains(patch)));
             return Screen.flashquestion_text.Text == "=";
         });
     }

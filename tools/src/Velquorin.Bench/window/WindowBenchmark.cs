@@ -67,7 +67,7 @@ sealed class WindowBenchmark : IBenchmark
             var before = program.Process.TotalProcessorTime;
             await Task.Delay(Watched);
             program.Process.Refresh();
-            return (100 * ((program.Process.TotalProcessorTime - before) / Watched), program.Process.WorkingSet64 / 1048576.0);
+            return (100 * ((program.Process.TotalProcessorTime - before) / Watched), Programs.ResidentMegabytes(program.Process));
         }
     }
 }

@@ -19,7 +19,7 @@ sealed class Meter(int width, int height)
 
     public Dictionary<int, SceneReadings> Readings { get; } = [];
 
-    public void Draw() => renderer.Draw(surface.Canvas, width, height);
+    public void Draw() => renderer.Draw(surface, width, height);
 
     public void Tick()
     {

@@ -14,15 +14,19 @@ public sealed class Pilot : IDisposable
 
     readonly Process process;
 
-    public Pilot(params IEnumerable<string> arguments)
+    public Pilot(params IEnumerable<string> arguments) : this(arguments, []) { }
+
+    internal Pilot(IEnumerable<string> arguments, (string Name, string? Value)[] environment)
     {
-        process = Programs.Start("Velquorin.Pilot", arguments);
+        process = Programs.Start("Velquorin.Pilot", arguments, environment);
         Patience(UsualPatience);
     }
 
     public int Scene { get; private set; }
 
     public bool Running => !process.HasExited;
+
+    public double ResidentMegabytes => Programs.ResidentMegabytes(process);
 
     /// <summary>The application has closed its window.</summary>
     public bool HasQuit { get; private set; }

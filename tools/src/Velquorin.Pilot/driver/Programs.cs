@@ -22,6 +22,12 @@ public static class Programs
         return process.ExitCode == 0 ? output : throw new PilotException($"{name} {string.Join(' ', arguments)} failed. {output}");
     }
 
+    public static double ResidentMegabytes(Process process)
+    {
+        process.Refresh();
+        return process.WorkingSet64 / 1048576.0;
+    }
+
     public static void Kill(Process process)
     {
         process.Kill();

@@ -1,6 +1,7 @@
 using System.Buffers.Binary;
 using System.Collections.Concurrent;
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 
 namespace Velquorin.Piloting;
 
@@ -20,9 +21,14 @@ public sealed class XDisplay : IDisposable
     /// <summary>The value for DISPLAY.</summary>
     public string Name { get; }
 
+    (string Name, string? Value)[] Variables => [("DISPLAY", Name), ("SDL_AUDIO_DRIVER", "dummy")];
+
     /// <summary>Starts a program on this display, with an audio device that drops the sound unless the environment names another.</summary>
     public WindowedProgram Open(string program, IEnumerable<string> arguments, params (string Name, string? Value)[] environment) =>
-        new(program, arguments, [("DISPLAY", Name), ("SDL_AUDIO_DRIVER", "dummy"), .. environment]);
+        new(program, arguments, [.. Variables, .. environment]);
+
+    /// <summary>Starts a pilot that plays in a window on this display, in real time.</summary>
+    public Pilot Pilot(params IEnumerable<string> arguments) => new(["--window", .. arguments], Variables);
 
     /// <summary>Runs an xdotool command.</summary>
     public string Do(params string[] command) => Programs.Run("xdotool", command, ("DISPLAY", Name));
@@ -30,14 +36,19 @@ public sealed class XDisplay : IDisposable
     public void Click(Seen target) => Do("mousemove", $"{target.X + target.W / 2}", $"{target.Y + target.H / 2}", "click", "1");
 
     /// <summary>A pixel of the screen, as 0xRRGGBB.</summary>
-    public uint PixelAt(int x, int y)
-    {
-        const int ColourEntryBytes = 12;
-        var dump = File.ReadAllBytes(Path.Combine(screenFolder.FullName, "Xvfb_screen0"));
-        var (headerBytes, rowBytes, colours) = (Field(0), Field(12), Field(19));
-        return BitConverter.ToUInt32(dump, headerBytes + colours * ColourEntryBytes + y * rowBytes + x * 4) & 0xFFFFFF;
+    public uint PixelAt(int x, int y) => PixelsAt(x, y, 1)[0];
 
-        int Field(int index) => BinaryPrimitives.ReadInt32BigEndian(dump.AsSpan(index * 4));
+    /// <summary>A stretch of one row of the screen, as 0xRRGGBB.</summary>
+    public uint[] PixelsAt(int x, int y, int count)
+    {
+        const int HeaderFields = 20, ColourEntryBytes = 12;
+        using var dump = File.OpenHandle(Path.Combine(screenFolder.FullName, "Xvfb_screen0"));
+        var (header, pixels) = (new int[HeaderFields], new uint[count]);
+        RandomAccess.Read(dump, MemoryMarshal.AsBytes(header.AsSpan()), 0);
+        BinaryPrimitives.ReverseEndianness(header, header);
+        var (headerBytes, rowBytes, colours) = (header[0], header[12], header[19]);
+        RandomAccess.Read(dump, MemoryMarshal.AsBytes(pixels.AsSpan()), headerBytes + colours * ColourEntryBytes + y * rowBytes + x * 4);
+        return [.. pixels.Select(pixel => pixel & 0xFFFFFF)];
     }
 
     public void Dispose()

@@ -1,0 +1,45 @@
+using SkiaSharp;
+
+namespace Velquorin.Engine;
+
+/// <summary>Shares a large painting among the processor's cores: it is recorded once, and each core plays it into bands of rows.</summary>
+static class Bands
+{
+    /// <summary>A smaller band is painted sooner than another thread wakes.</summary>
+    const int FewestPixels = 20_000;
+
+    /// <summary>More bands than threads even out the work, which is seldom spread evenly over the rows.</summary>
+    const int BandsPerThread = 2;
+
+    static readonly ParallelOptions Threads = new() { MaxDegreeOfParallelism = Math.Clamp(Environment.ProcessorCount, 1, 6) };
+    static readonly int MostBands = Threads.MaxDegreeOfParallelism == 1 ? 1 : Threads.MaxDegreeOfParallelism * BandsPerThread;
+
+    /// <summary>Paints an area of a surface. <paramref name="paint"/> runs once, on the caller's thread.</summary>
+    public static void Paint(SKSurface surface, SKRectI area, Action<SKCanvas> paint)
+    {
+        var count = Math.Min(area.Width * area.Height / FewestPixels, MostBands);
+        if (count < 2)
+        {
+            Within(area, surface.Canvas, paint);
+            return;
+        }
+
+        using var recorder = new SKPictureRecorder();
+        Within(area, recorder.BeginRecording(area), paint);
+        using var picture = recorder.EndRecording();
+        using var pixels = surface.PeekPixels();
+        Parallel.For(0, count, Threads, index =>
+        {
+            using var view = SKSurface.Create(pixels);
+            var (top, bottom) = (area.Top + area.Height * index / count, area.Top + area.Height * (index + 1) / count);
+            Within(area with { Top = top, Bottom = bottom }, view.Canvas, picture.Playback);
+        });
+    }
+
+    static void Within(SKRectI area, SKCanvas canvas, Action<SKCanvas> paint)
+    {
+        using var restore = new SKAutoCanvasRestore(canvas);
+        canvas.ClipRect(area);
+        paint(canvas);
+    }
+}
