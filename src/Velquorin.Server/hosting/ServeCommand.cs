@@ -29,6 +29,8 @@ static class ServeCommand
         command.SetAction((arguments, cancel) => ServerCommands.Report(arguments, () =>
         {
             var certificateFile = arguments.GetValue(certificate);
+            if (certificateFile is null && arguments.GetValue(key) is not null)
+                throw new ServerException("--key needs --certificate.");
             var options = new ServerOptions(arguments.GetRequiredValue(data))
             {
                 EndPoint = ParseEndPoint(arguments.GetValue(listen), secure: certificateFile is not null),

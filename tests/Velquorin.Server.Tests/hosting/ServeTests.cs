@@ -51,6 +51,7 @@ public sealed class ServeTests : IDisposable
     [InlineData("needs an IP address", "http://school.example:8888")]
     [InlineData("needs --certificate", "https://127.0.0.1:0")]
     [InlineData("Cannot read the certificate", "https://127.0.0.1:0", "--certificate", "missing.pem")]
+    [InlineData("--key needs --certificate", "http://127.0.0.1:0", "--key", "key.pem")]
     public Task WrongOptionsAreExplained(string message, string listen, params string[] options) =>
         AssertRefused(message, folder["new"], listen, options);
 

@@ -101,6 +101,17 @@ public class RosterTests
     }
 
     [Theory]
+    [InlineData("missing.csv")]
+    [InlineData("")]
+    public async Task AFileThatCannotBeOpenedIsOneLine(string file)
+    {
+        using var folder = new TempFolder();
+        var admin = new Admin(TimeProvider.System, () => "").CreateCommand();
+        var terminal = await Terminal.Run(admin, "roster", file, "--data", folder["school"]);
+        Assert.Equal((1, 1), (terminal.ExitCode, terminal.ErrorLines.Length));
+    }
+
+    [Theory]
     [InlineData("", "lacks the column \"role\"")]
     [InlineData("pupil,tom,Tom,secret,North School,1A", "lacks the column \"role\"")]
     [InlineData("role,account,name,school,class,birthday", "unknown column \"birthday\"")]
