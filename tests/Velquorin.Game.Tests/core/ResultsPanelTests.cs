@@ -80,7 +80,7 @@ public sealed class ResultsPanelTests : IDisposable
 
     [Theory]
     [InlineData(Track.Heart, 1, 19, "Level:❤1301→❤1302", 4)]
-    [InlineData(Track.Heart, 42, 19, "Level:❤0103→43", 4)]
+    [InlineData(Track.Heart, 42, 19, "Level:❤0103→43", 3)]
     [InlineData(Track.Div, 22, 9, "Level:22→23", 2)]
     public void TheLevelUpNamesBothLevelsAndClosesByItself(int track, int level, int experience, string change, int lines)
     {

@@ -14,6 +14,17 @@ public class ResultsJourneys
     }
 
     [Fact]
+    public void EscapeClosesTheNoticeOfTheCapAndLeavesTheResultsStanding()
+    {
+        using var school = new School().WithCap("pupil", 36);
+        var pupil = school.Pilot().Login("pupil").OpenLesson("Complements\nof 10 +").Tap("#guideStart").AnswerSums(10);
+
+        pupil.Until("Upload successful.").Key("Escape").UntilGone("the level cannot be increased").Until("Next level");
+
+        Assert.Equal("36", pupil.Peek("studentData.playerData[7]"));
+    }
+
+    [Fact]
     public void ACompletedTargetOfTheExtraCourseIsStillThereAtTheNextLogin()
     {
         using var school = new School().WithRecord("ace", ("exmulexp", "499_7"));

@@ -18,19 +18,21 @@ static class ResultsView
         return Kit.Group(
             Kit.Scrim(
                 panel.enemyPlace = Kit.Group().At(-466, -194).Scaled(-0.82f, 0.82f),
-                panel.petPlace = Kit.Group().At(478, -186).Scaled(0.9f),
+                panel.petPlace = Kit.Group().At(496, -186).Scaled(0.9f),
                 Kit.Group(
-                    // The card is taller than the extra course's, and would stick out below it.
-                    Kit.ShownWhile(() => panel.exPlus is not { Node.Active: true }, Card()),
+                    Uncovered(panel, Card()),
                     Kit.Column(18, Played(panel), Figures(panel), Experience(panel)).At(0, 18),
                     Buttons(panel),
-                    Ribbon(Theme.Plum, out panel.heading)).EasingIn(),
-                panel.rankButton = Kit.Button(Theme.Gold, "Ranking", null, Icons.Trophy).At(478, 240).Hidden(),
+                    Uncovered(panel, Ribbon(Theme.Plum, out panel.heading))).EasingIn(),
+                Uncovered(panel, panel.rankButton = Kit.Button(Theme.Gold, "Ranking", null, Icons.Trophy).At(478, 240).Hidden()),
                 panel.levelUpPanel = LevelUp(panel),
                 panel.celebration = Celebration(),
                 HintView.Build(out panel.Hintcon, panel.HintPanelCon)).Scaled(1 / PlacedScale))
             .Named("gameOverPanel").RunBy(panel);
     }
+
+    /// <summary>Hides a part that would stick out from behind the extra course's card.</summary>
+    static Node Uncovered(gameEndStatus panel, Node part) => Kit.ShownWhile(() => panel.exPlus is not { Node.Active: true }, part);
 
     static Node Played(gameEndStatus panel) => Kit.Column(0,
         panel.allque_t = Kit.Strong().Inked(Theme.Plum.Color).Sized(InnerWidth - 60, 60),

@@ -112,6 +112,7 @@ sealed partial class gameEndStatus
             {
                 right = 0;
                 Hintcon.OpenHintText(CapReached[track], "Return");
+                Hintcon.BackButton!.OnKey(Key.Enter, Key.Escape);
             }
         }
         yield return Wait.For(Run2(right, coins, track));
@@ -167,8 +168,10 @@ sealed partial class gameEndStatus
         ShowExperience(0, studentData.worklevelUpCount(track));
         levelUpmessage[0].Text = $"Level:{LevelLabel(track, clearedLevel)}→{LevelLabel(track, clearedLevel + 1)}";
         levelUpmessage[1].Text = $"You have completed <{clearedName}>";
-        levelUpmessage[2].Text = $"The next learning goal is <{GameFlowCon.getLevelName(track, GameFlowCon.CurrentLevel)}>";
-        levelUpmessage[1].Active = levelUpmessage[2].Active = clearedName != "";
+        levelUpmessage[1].Active = clearedName != "";
+        var nextName = GameFlowCon.getLevelName(track, GameFlowCon.CurrentLevel);
+        levelUpmessage[2].Text = $"The next learning goal is <{nextName}>";
+        levelUpmessage[2].Active = nextName != "";
         levelUpmessage[3].Text = keyPadInput.SetDotInValue(studentData.levelupRewordCount);
         levelUpPanel.Active = true;
 
