@@ -1,7 +1,7 @@
 using System.Diagnostics.CodeAnalysis;
 using EventTable = System.Collections.Generic.Dictionary<string, System.Delegate?>;
 
-namespace Velquorin.Game;
+namespace Velquorin.Game.GameDevUtility;
 
 /// <summary>
 /// The process-wide event bus: handlers by name, global or for one scene object, called at once in registration order.

@@ -1,4 +1,4 @@
-namespace Velquorin.Game;
+namespace Velquorin.Game.GameDevUtility;
 
 /// <summary>The camera behind the pet, which looks along the road and turns places of the world into points of the canvas.</summary>
 sealed class CameraFollow(WorldObject? followTarget) : Component
