@@ -18,7 +18,7 @@ static class ResultsView
         return Kit.Group(
             Kit.Scrim(
                 panel.enemyPlace = Kit.Group().At(-466, -194).Scaled(-0.82f, 0.82f),
-                panel.petPlace = Kit.Group().At(496, -186).Scaled(0.9f),
+                panel.petPlace = Kit.Group().At(490, -192).Scaled(0.84f),
                 Kit.Group(
                     Uncovered(panel, Card()),
                     Kit.Column(18, Played(panel), Figures(panel), Experience(panel)).At(0, 18),
