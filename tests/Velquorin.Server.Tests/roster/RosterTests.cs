@@ -15,6 +15,7 @@ public class RosterTests
     {
         await using var school = await TestSchool.StartEmpty();
         Assert.Equal("not the acc", (await school.Visitor.LogIn("teacher"))["msg"]);
+        Assert.Equal("0", (await school.Visitor.Post("admin/checkVersion"))["data.demo"]);
 
         var terminal = await Import(school, "\uFEFF" + FirstRoster);
 
