@@ -37,12 +37,12 @@ abstract class QuestionFlasher : Component
 
     protected bool HasQuestion(int index) => index >= 0 && index < matchQues.Count;
 
-    /// <summary>Flashes a question of the loaded round, in place of any that is still running.</summary>
-    protected void Flash(int index)
+    /// <summary>Flashes the question of a place in its round, in place of any that is still running.</summary>
+    protected void Flash(int index, matchquedata question)
     {
         StopRun();
         queindex = index;
-        run = StartRoutine(Run(Question = matchQues[index]));
+        run = StartRoutine(Run(Question = question));
     }
 
     protected virtual void StopRun() => run?.Stop();

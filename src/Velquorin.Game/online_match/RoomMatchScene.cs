@@ -31,11 +31,12 @@ sealed class RoomMatchScene : Scene
     static Button LinkButton(WSMgr client)
     {
         var lamp = Kit.Patch(Theme.Line, 16, 16, 8).At(-60, 0);
+        var caption = Kit.Caption("Connection").Regular().Left().Sized(116, 18);
         client.NetConNes = Kit.Text("", 18).Left().Sized(116, 22).At(16, -9);
-        return Kit.Button(Theme.White.Solid, RoomKit.LinkButtonWidth, Theme.ControlHeight, OpenConsole,
-                lamp, Kit.Caption("Connection").Regular().Left().Sized(116, 18).At(16, 12), client.NetConNes)
+        return Kit.Button(Theme.White.Solid, RoomKit.LinkButtonWidth, Theme.ControlHeight, OpenConsole, lamp, caption, client.NetConNes)
             .EachTick(button =>
             {
+                caption.At(16, client.NetConNes.Text == "" ? 0 : 12);
                 lamp.Color = client.NetConNes.Text == "" ? Theme.Line : client.ReConnecting ? Theme.Vermilion.Color : Theme.Jade.Color;
                 button.At(client.teaCon.Node.Active ? 532 : 520, client.teaCon.Node.Active ? 320 : 308);
             });

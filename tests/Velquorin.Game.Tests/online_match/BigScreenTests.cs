@@ -108,6 +108,18 @@ public class BigScreenTests : RoomTest
         Assert.Equal(("1,200+-300+45=", "945", true), (Big.quemessage.Text, Big.flashquestion_text.Text, Big.quePanel.Live));
     }
 
+    [Fact]
+    public void FlashingAgainNeverShowsAQuestionOfTheNextRound()
+    {
+        Big.setTeachStart(TeacherCue.LoadRound, Round);
+        Big.setTeachStart(TeacherCue.StartQuestion, "start&1");
+        Big.setTeachStart(TeacherCue.LoadRound, "que&1_1_5_5#1_1_5_5&1_2#99x9&1");
+
+        Big.setTeachStart(TeacherCue.FlashAgain, "");
+
+        Assert.Contains("527x4", Watch(Big.flashquestion_text, 8).Select(shown => shown.Text));
+    }
+
     static string Group(int players, int round) => Payload.Fields(["group", .. Enumerable.Range(0, players).Select(Entry), round, 0]);
 
     static GroupEntry Entry(int seat) => new($"{seat + 1}", "", "", $"P{seat + 1}", seat / 2, seat % 2);

@@ -97,6 +97,7 @@ public class RoomClientTests : RoomTest
 
         Receive("200/2", rid: 1);
         FromMaster("roomfull&someone", "roomfull&me");
+        Receive("302/6");
         Loop.Advance(0.5);
         Assert.Equal(("The room is full.", false), (Hint, Player.Node.Active));
 

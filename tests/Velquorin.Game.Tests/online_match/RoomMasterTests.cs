@@ -56,10 +56,12 @@ public class RoomMasterTests : RoomTest
         Assert.Equal((true, false), (client.endCon.Node.Active, client.endCon.StuMes.Active));
     }
 
-    [Fact]
-    public void ATieGoesToTheLaterEntrantAndAPlayerLeftAloneGoesOn()
+    [Theory]
+    [InlineData(2)]
+    [InlineData(4)]
+    public void ATieGoesToTheLaterEntrantAndAPlayerLeftAloneGoesOn(int finalists)
     {
-        Host(capacity: 8, finalists: 2, guests: 8);
+        Host(capacity: 8, finalists, guests: 8);
         BeginRound();
         var deserted = Pairing.Single(entry => entry.BattleId == "8").Rid;
         Receive("302/3", rid: 8);
@@ -69,6 +71,19 @@ public class RoomMasterTests : RoomTest
         var expected = Pairing.Where(entry => entry.Rid != "8")
             .Select(entry => $"{entry.Rid}_{(entry.Rid == deserted || EnteredLater(entry) ? 1 : 2)}_{entry.StuName}");
         Assert.Equal(Payload.Fields(["victory", .. expected, 0]), LastSent("victory"));
+    }
+
+    [Fact]
+    public void ARoundThatCannotFillTheFinalEndsTheCompetition()
+    {
+        Host(capacity: 4, finalists: 2, guests: 4);
+        BeginRound();
+        foreach (var leaver in Pairing.Where(entry => entry.Pair == 0))
+            Receive("302/3", int.Parse(leaver.Rid));
+
+        FinishRound(rid => rid);
+
+        Assert.Equal(2, LastSent("gameend").Count('&'));
     }
 
     [Fact]

@@ -49,7 +49,8 @@ public class RoomJourneys
         var room = new RoomParty(teacher.Tap("Create a room", "Confirm"));
         room.Join(kai);
         room.Join(leo);
-        room.Join(screen, "Join as the big screen");
+        screen.Fill("#msgRoomIdText", room.Number).Key("Enter").Until("Waiting for players...");
+        room.Add(screen);
         room.Press("Ready", "Distribute the Questions");
         room.Play(1, right: 1, leo, kai);
         room.Until("2nd,Start", teacher);

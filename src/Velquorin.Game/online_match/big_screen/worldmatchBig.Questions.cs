@@ -45,9 +45,11 @@ sealed partial class worldmatchBig
                 Node.Active = true;
                 SetQueAndAns(Question);
                 break;
-            case TeacherCue.FlashAgain when HasQuestion(queindex):
+
+            // The loaded round may be the next one by now, and its questions must not be given away.
+            case TeacherCue.FlashAgain when Question is not null:
                 Node.Active = true;
-                startQue(queindex);
+                startQue(queindex, Question);
                 break;
         }
     }
@@ -86,14 +88,14 @@ sealed partial class worldmatchBig
         StepText.Text = WSMgr.RoundThText(index + 1) + " questions";
         foreach (var score in Boxes.Concat(Finalists).SelectMany(box => box.Score))
             score.Color = BoardInk.White;
-        startQue(index);
+        startQue(index, matchQues[index]);
     }
 
-    void startQue(int _queindex)
+    void startQue(int _queindex, matchquedata question)
     {
         quePanel.Active = true;
-        Log.Debug("quemes " + matchQues[_queindex].quemes);
-        Flash(_queindex);
+        Log.Debug("quemes " + question.quemes);
+        Flash(_queindex, question);
         Flashing = true;
     }
 

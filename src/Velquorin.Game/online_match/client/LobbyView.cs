@@ -44,7 +44,8 @@ static class LobbyView
         client.teaPanel = Hosting(client);
         client.namePanel = Kit.Column(4,
             Kit.Primary("Join", client.JoinRoomNew, Icons.Next).Lettered(28).Sized(FormWidth, 68).OnKey(Key.Enter));
-        client.bigPanelButton = Kit.Button(Theme.Blue, "Join as the big screen", client.JoinRoomNewBig, Icons.Screen).Sized(FormWidth, 60);
+        client.bigPanelButton = Kit.Button(Theme.Blue, "Join as the big screen", client.JoinRoomNewBig, Icons.Screen)
+            .Sized(FormWidth, 60).OnKey(Key.Enter);
         var mascot = Puppets.Mascot(190, MascotAct.Wave);
 
         return Kit.Column(16, waiting, mascot, client.teaPanel, numberEntry, client.namePanel, client.bigPanelButton).EachTick(_ =>

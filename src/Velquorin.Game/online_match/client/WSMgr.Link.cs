@@ -86,7 +86,7 @@ sealed partial class WSMgr
         const string Error = "Network Connection Error";
         if (hintcon.Node.Active && hintcon.hintText.Text == Error)
             return;
-        if (JoinRoomSul)
+        if (JoinRoomSul && !IsTurnedAway)
             Say(Error);
         else
             Say(Error, "Menu", GoBack);

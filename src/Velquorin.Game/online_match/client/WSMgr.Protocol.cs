@@ -102,9 +102,7 @@ sealed partial class WSMgr
             case (WebReply.Accepted, NetType.ToRoom or NetType.ToGuest) when RoomMemType == RoomMem.big:
                 ReceiveAsBigScreen(netType, reply["msg"].Text);
                 break;
-
-            // The screen of a player whom a full room has refused is hidden.
-            case (WebReply.Accepted, NetType.ToRoom or NetType.ToGuest) when StuCon.Node.Active:
+            case (WebReply.Accepted, NetType.ToRoom or NetType.ToGuest) when !IsTurnedAway:
                 ReceiveAsPlayer(netType, reply["msg"].Text);
                 break;
         }

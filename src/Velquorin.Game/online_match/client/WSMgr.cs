@@ -56,6 +56,9 @@ sealed partial class WSMgr : Component
     /// <summary>The device is in a room.</summary>
     public bool JoinRoomSul { get; private set; }
 
+    /// <summary>A full room has refused this player, who has no screen: only the pop-up's button leads on.</summary>
+    bool IsTurnedAway => JoinRoomSul && RoomMemType == RoomMem.stu && !StuCon.Node.Active;
+
     public static string RoundThText(int _index) => _index switch { 1 => "1st", 2 => "2nd", 3 => "3rd", _ => $"{_index}th" };
 
     public static bool IsBigScreen(string accountId) => accountId != "" && accountId == bigPanelId;
@@ -254,7 +257,7 @@ sealed partial class WSMgr : Component
     {
         if (netType == NetType.Left)
             Say("The host has left the room.", "Leave", EndButtonOutGame);
-        else
+        else if (!IsTurnedAway)
             Say("The host network is abnormal, please wait...");
         if (RoomMemType == RoomMem.stu)
             StuCon.OutGameButton.Active = true;

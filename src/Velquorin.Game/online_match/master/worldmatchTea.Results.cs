@@ -32,7 +32,10 @@ sealed partial class worldmatchTea
     void OneRoundEnd()
     {
         HaveSendQue = false;
-        if (Stumeses.Count / 2 < EndStuCount || roundIndex >= maxRound - 1)
+
+        // Each box sends one player on, also when the opponent has left.
+        var goingOn = Stumeses.DistinctBy(player => player.stuallGroupIndex).Count();
+        if (goingOn < EndStuCount || roundIndex >= maxRound - 1)
         {
             EndGame();
             return;

@@ -95,7 +95,7 @@ sealed partial class worldmatchStu
             return;
         stepText.Text = "";
         ClearAnswer();
-        Flash(index);
+        Flash(index, matchQues[index]);
     }
 
     void ClearAnswer()

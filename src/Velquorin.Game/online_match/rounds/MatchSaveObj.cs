@@ -10,6 +10,8 @@ sealed class MatchSaveObj(matchSave savecon, int Index) : Component
 
     string NowSaveData = "";
 
+    string SaveName => NameText.Text;
+
     public void SetData(string _data, bool _save, string _saveName)
     {
         NowSaveData = _data;
@@ -20,7 +22,7 @@ sealed class MatchSaveObj(matchSave savecon, int Index) : Component
         DeleButton.Active = !_save;
     }
 
-    public void SaveCase() => savecon.SaveAndsetData(NowSaveData, Index, NameText.Text);
+    public void SaveCase() => savecon.SaveAndsetData(NowSaveData, Index, SaveName);
 
     public void DeleCase() => savecon.DeleData(Index);
 }

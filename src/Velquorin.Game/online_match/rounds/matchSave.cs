@@ -31,6 +31,9 @@ sealed class matchSave : Component
     /// <summary>The panel was opened to save; otherwise to load or delete.</summary>
     public bool Save { get; private set; }
 
+    /// <summary>The presets have been fetched once.</summary>
+    bool GetnewData => nowSaveData is not null;
+
     /// <summary>The separators of the stored text cannot stand in a name.</summary>
     public static bool FitsInName(char character) => character is not ('&' or BetweenSlots);
 
@@ -38,10 +41,10 @@ sealed class matchSave : Component
     {
         Node.Active = true;
         Save = _save;
-        if (nowSaveData is null)
-            StartRoutine(GetData());
-        else
+        if (GetnewData)
             SetStartData();
+        else
+            StartRoutine(GetData());
     }
 
     public void CloseList() => backPanel.Active = false;

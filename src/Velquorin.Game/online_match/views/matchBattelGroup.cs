@@ -95,8 +95,9 @@ sealed class matchBattelGroup : Box
         }
         else if (Width >= WideBox)
         {
-            Stuname[seat].Span(left, At(0.38f), y, height, size);
-            retimes[seat].Span(At(0.4f), At(0.79f), y, height, Math.Min(size, Theme.BodySize));
+            Stuname[seat].Wraps = HavePeople[seat];
+            Stuname[seat].Span(left, At(0.45f), y, height, size);
+            retimes[seat].Span(At(0.48f), At(0.79f), y, height, Math.Min(size, Theme.BodySize));
             Score[seat].Span(At(0.8f), right, y, height, size);
         }
         else

@@ -35,9 +35,12 @@ public sealed class RoomParty
     public void Join(Pilot guest, string button = "Join")
     {
         guest.Fill("#msgRoomIdText", Number).Tap(button);
-        devices.Add(guest);
+        Add(guest);
         UntilTrue(() => guest.Peek("WSMgr.JoinRoomSul") == "True");
     }
+
+    /// <summary>Steps a device along with the others from now on.</summary>
+    public void Add(Pilot guest) => devices.Add(guest);
 
     /// <summary>Stops stepping a device that has gone.</summary>
     public void Drop(Pilot guest) => devices.Remove(guest);

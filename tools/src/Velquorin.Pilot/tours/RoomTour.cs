@@ -5,10 +5,11 @@ sealed class RoomTour : Tour
 {
     protected override void Walk(School school)
     {
-        var lobby = RoomParty.ToLobby(school, "teacher", "bigscreen", "pupil", "ace", "senior");
+        var lobby = RoomParty.ToLobby(school, "teacher", "bigscreen", "pupil", "ace", "senior", "pupil01");
         var (teacher, screen, leo) = (lobby[0], lobby[1], lobby[2]);
-        var guest = LogInAsGuest(school);
-        Pilot[] players = [.. lobby[2..], guest];
+        using var cable = new Cable(school.Address);
+        var guest = LogInAsGuest(school.Pilot(scene: 23, server: cable.Address));
+        Pilot[] players = [.. lobby[2..^1], guest];
         Stop(leo, "lobby-pupil");
         Stop(screen, "lobby-big-screen");
         Stop(leo.Tap("Connection"), "console").Key("Escape");
@@ -24,6 +25,8 @@ sealed class RoomTour : Tour
         room.Until("The room is full", teacher);
         Stop(teacher, "room-full").Tap("OK");
         Stop(leo, "player-waiting");
+        TurnAway(room, lobby[^1]);
+        CutOff(room, cable, guest);
 
         room.Press("Divide into groups", "Distribute the Questions");
         PlayOpening(room, screen, players);
@@ -42,14 +45,16 @@ sealed class RoomTour : Tour
         room.PlayFrom(2, right: 2, finalists);
         room.Until("Final Ranking", teacher, leo);
         Stop(teacher, "end-master");
+        room.Until("Final Ranking", guest);
+        Stop(guest, "end-eliminated");
         Stop(leo, "end-player");
         teacher.Tap("Leave the room");
         Stop(leo.Until("The host has left the room."), "host-left");
     }
 
-    Pilot LogInAsGuest(School school)
+    Pilot LogInAsGuest(Pilot guest)
     {
-        var guest = Stop(school.Pilot(scene: 23), "account").Tap("#IdDrop", "9001");
+        Stop(guest, "account").Tap("#IdDrop", "9001");
         return Stop(guest, "account-guest").Tap("Log in").Until("Successful");
     }
 
@@ -70,6 +75,23 @@ sealed class RoomTour : Tour
         Stop(teacher, "presets-save").Key("Escape").Tap("Load preset");
         Stop(teacher, "presets-load").Tap("Delete 1");
         Stop(teacher, "preset-delete").Tap("Cancel").Key("Escape").Tap("Confirm");
+    }
+
+    void TurnAway(RoomParty room, Pilot latecomer)
+    {
+        room.Join(latecomer);
+        room.Until("The room is full.", latecomer);
+        room.Drop(Stop(latecomer, "player-turned-away").Tap("Leave"));
+    }
+
+    void CutOff(RoomParty room, Cable cable, Pilot player)
+    {
+        cable.Cut();
+        room.Until("Network Connection Error", room.Master, player);
+        Stop(room.Master, "master-link-lost");
+        Stop(player, "player-link-lost");
+        cable.PlugIn();
+        room.Until("Re-entered", room.Master);
     }
 
     void PlayOpening(RoomParty room, Pilot screen, Pilot[] players)
