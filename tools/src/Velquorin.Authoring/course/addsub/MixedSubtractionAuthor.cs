@@ -31,6 +31,7 @@ sealed class MixedSubtractionAuthor() : BankAuthor<Sum>("course_addsub", "109", 
             .At([2, 18], "23_-8_3_6").At([3, 11, 19], "24_-8_2_6").At([6, 14], "23_-8_2_7")
             .Count(AddsWithBoth, 41).Count(AddsWithTen, 14).Count(HasDirectStep, 16).Span(Shown, 5, 34).Span(Answer, 11, 34)
             .In(..20).Span(LastRow, 2, 9).Tally(LastTechnique, "Direct: 2, Five: 4, Ten: 3, Both: 11")
+            .Some(sum => LastRow(sum) == 5).Some(sum => LastRow(sum) == 8)
             .In(20..).Tally(LastRow, "5: 2, 6: 1, 7: 8, 8: 9, 9: 7").Tally(LastTechnique, "Both: 25"),
         78 => Listed(ThreeRowsOf(9).Without("5_9_-9 15_9_-9 25_9_-9")),
         79 => Listed("""

@@ -21,7 +21,7 @@ sealed partial class TenSubtractionAuthor
             .Count(AddsWithTen, 53).Count(AddsWithFive, 16).Count(SubtractsWithFive, 6).Count(HasDirectStep, 26),
         55 => ThreeRowLevel(level, 44)
             .At(0, "10_-8_4 11_-8_3 12_-8_2 15_-8_-3 16_-8_-4").At(14, "9_9_-8")
-            .Holds("21_-8_4 21_-8_3").Twice("1_9_-8")
+            .Holds("21_-8_4 21_-8_3 25_-8_-4").Twice("1_9_-8")
             .Span(Start, 1, 37).Span(Added, 1, 9).Span(Subtracted, 3, 8).Span(Shown, 1, 37).Span(Answer, 2, 36)
             .Tally(Signs, "+-: 24, -+: 15, --: 5")
             .Count(AddsWithTen, 31).Count(AddsWithFive, 8).Count(SubtractsWithFive, 5).Count(HasDirectStep, 1),

@@ -94,9 +94,10 @@ sealed partial class DivisionAuthor
             .Span(Dividend, 276, 8372).Span(Divisor, 12, 98).Span(Quotient, 10, 98).Span(Excess, 0, 4)
             .Tally(Shape, "3÷2=2: 64").Tally(Excess, "0: 154, 1: 84").Count(EndsInZero, 37).Count(HasRoundDivisor, 30)
             .Count(StandsIn(11), 7).Count(StandsIn(13), 8).Count(StandsIn(16), 8).Count(StandsIn(17), 0).Distinct(StandsIn(11, 13, 16), 23)
+            .In(..40).Only(question => !EndsInZero(question)).In(..55).Only(question => !HasRoundDivisor(question))
             .In(40..55).Only(EndsInZero).Tally(Shape, "3÷2=2: 7").Span(Quotient, 10, 90),
         20 => Contrasting(Level(180, Exact("3÷2=1", "4÷2=2", "3÷2=2").Where(question => question.Excess <= 4)), 120)
-            .At(0, "153_17 252_28 324_36 432_48 128_16").At([12, 26], "612_68").Holds("4371_47")
+            .At(0, "153_17 252_28 324_36 432_48 128_16").At([12, 26], "612_68").At(20, "105_15").At(33, "108_18").At(40, "4371_47")
             .At(60, "2652_68 3933_57 5251_89 2686_34 6942_78 1287_13 2403_27 4094_46 3042_39 1273_19")
             .At(120, "264_24 240_24 216_24 180_18 198_18 144_18 324_36").At(160, "288_24").Repeats(distinct: 160)
             .Span(Dividend, 102, 9114).Span(Divisor, 12, 98).Span(Quotient, 6, 99)
@@ -104,6 +105,7 @@ sealed partial class DivisionAuthor
             .In(..40).Only(Is("3÷2=1")).Only(IsCapped).Tally(Quotient, "9: 24, 8: 8, 7: 5, 6: 3").Distinct(IsCapped, 39)
             .In(40..60).Only(question => question.Trials is [{ Capped: true }, { Capped: false }]).Span(Quotient, 82, 98)
             .In(70..120).Tally(Shape, "4÷2=2: 41, 3÷2=2: 9").Count(IsCapped, 10)
+            .In(120..161).Span(Quotient, 6, 13)
             .In(..40, 120..161).Distinct(IsCapped, 43)
             .In(161..).Tally(Shape, "4÷2=2: 11, 3÷2=2: 8").Only(question => question.IsCapped == (question.Shape == "4÷2=2")),
         _ => Level(238, Exact("4÷2=2", "3÷2=2").Where(question => question.Excess <= 4))
