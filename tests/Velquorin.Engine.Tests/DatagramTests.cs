@@ -25,17 +25,19 @@ public class DatagramTests
     }
 
     [Fact]
-    public void MessagesKeepTheirChannelAndOrderAndOverlongOnesAreDropped()
+    public void MessagesKeepTheirChannelAndOrderAndEmptyOrOverlongOnesAreDropped()
     {
         using var server = DatagramHost.Open(maxConnections: 1)!;
         using var client = Join(server);
         Assert.Equal((new Connected(1), new Connected(1)), (Next(server), Next(client)));
 
         client.Send(1, DatagramChannel.Reliable, new byte[DatagramHost.LongestMessage + 1]);
-        client.Send(1, DatagramChannel.Reliable, []);
         client.Send(7, DatagramChannel.Reliable, [99]);
         for (byte i = 0; i < 100; i++)
+        {
+            client.Send(1, DatagramChannel.Reliable, []);
             client.Send(1, DatagramChannel.Reliable, [i]);
+        }
         Assert.Equal(Enumerable.Range(0, 100), Enumerable.Range(0, 100).Select(_ => (int)((Received)Next(server)).Message.Single()));
 
         server.Send(1, DatagramChannel.Unreliable, [5]);

@@ -11,7 +11,7 @@ namespace Velquorin.Engine;
 /// </summary>
 public sealed class DatagramHost : IDisposable
 {
-    /// <summary>In bytes; longer messages are dropped.</summary>
+    /// <summary>In bytes; longer messages are dropped, and so are empty ones.</summary>
     public const int LongestMessage = 1024;
 
     const string ConnectionKey = "Velquorin";
@@ -57,7 +57,8 @@ public sealed class DatagramHost : IDisposable
 
     public void Send(int connection, DatagramChannel channel, ReadOnlySpan<byte> message)
     {
-        if (!peers.TryGetValue(connection, out var peer) || message.Length > LongestMessage)
+        // The library packs reliable messages together, and its receiver discards whatever follows an empty one in a packet.
+        if (!peers.TryGetValue(connection, out var peer) || message.Length is 0 or > LongestMessage)
             return;
         var method = channel == DatagramChannel.Reliable ? DeliveryMethod.ReliableOrdered : DeliveryMethod.Unreliable;
         if (method == DeliveryMethod.Unreliable && message.Length > peer.GetMaxSinglePacketSize(method))

@@ -63,7 +63,7 @@ public class QuizTeacherTests : LanTest
     {
         var (slow, wrong, quick) = (Pupil("Slow"), Pupil("Wrong"), Pupil("Quick"));
         Ask(Question(QuestionData.Multiplication, -1, 0.65, 1234, 56));
-        slow.Send([]);
+        slow.Send([0]);
         slow.Send([200, 200, 1]);
         slow.Send(NetworkEventSendAnswer, 69104.0);
         slow.Send(NetworkEventSendAnswer, 69104.0, -5.0);

@@ -7,7 +7,7 @@ sealed partial class ServerLogic : BusListener
 
     /// <summary>Stands for an answering time of 0 in the pupils' copy, where 0 would mean no limit.</summary>
     const double ShortestLimit = 0.01;
-    
+
     /// <summary>The size of the rule under a line, against that of the line.</summary>
     const float RuleScale = 0.77f;
 
