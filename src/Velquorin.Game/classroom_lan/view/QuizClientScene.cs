@@ -36,8 +36,9 @@ sealed class QuizClientScene : Scene
     Node Board()
     {
         var listening = Kit.Column(12, new Icon(Icons.Speaker, Chalk.Green, 130), Kit.Title("Listen").Inked(Chalk.White)).Hidden();
-        return new QuestionBoard(screen, new Vector2(888, 400), fontSize: 60, zoom: 1.7f).With(listening)
-            .EachTick(_ => listening.Active = client.IsSpeaking);
+        var nextStep = Kit.Heading("Type the address on your teacher's board, then tap Join").Inked(Chalk.Yellow).Sized(760, 36).At(0, 160);
+        return new QuestionBoard(screen, new Vector2(888, 400), fontSize: 60, zoom: 1.7f).With(listening, nextStep)
+            .EachTick(_ => (listening.Active, nextStep.Active) = (client.IsSpeaking, screen.hostipText.Interactable));
     }
 
     /// <summary>Cheers a right answer, under confetti.</summary>

@@ -10,11 +10,14 @@ sealed partial class QuizHostScene
     const float UpperY = 50;
     const float LowerY = -38;
 
+    /// <summary>Clear of "Send", so that a double tap neither ends a new question nor wipes an answer off the board.</summary>
+    const float RevealY = 22;
+
     static readonly int[] ModeButtons = [CHANGE_TO_ADD, CHANGE_TO_ADDMINUS, CHANGE_TO_MUL, CHANGE_TO_DIV];
 
     Node SettingsPanel()
     {
-        var end = Kit.Secondary("End now", Press(SHOW_ANSWER), Icons.Stop).Named(UIManager.EndButtonName).Sized(212, 56).At(302, 34);
+        var end = Kit.Secondary("End now", Press(SHOW_ANSWER), Icons.Stop).Named(UIManager.EndButtonName).Sized(212, 64).At(302, RevealY);
         var modes = Kit.Tabs(Theme.Jade, 592, index => screen.OnButtonClicked(ModeButtons[index]), UIManager.CountTexts);
         screen.voiceDropdown = Kit.Dropdown(212, screen.OnVoiceDropdownChanged, "Flash", "Listening 1", "Listening 2");
         screen.voiceSpeedDropdown = Kit.Dropdown(212, null, "Fastest", "Fast", "Normal", "Slow").Set(list => list.Value = OrdinarySpeed);
@@ -27,7 +30,11 @@ sealed partial class QuizHostScene
                 Kit.Group(screen.typePanel).At(-254, LowerY),
                 Kit.Primary("Send", Press(SEND_QUESTION), Icons.Send).Lettered(26).Sized(212, 64).At(302, -46)),
             screen.TimesetPanel = Kit.Group(screen.timerPanels).At(48, LowerY),
-            end.Hidden()).EachTick(_ => end.Active = screen.Locked && end.Interactable);
+            end.Hidden()).EachTick(_ =>
+        {
+            end.Active = screen.Locked && end.Interactable && !screen.showAnswerButton.Interactable;
+            screen.showAnswerButton.Active = !end.Active;
+        });
     }
 
     Stack SumSize()

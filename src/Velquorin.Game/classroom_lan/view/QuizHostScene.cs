@@ -86,7 +86,8 @@ sealed partial class QuizHostScene : Scene
         var progress = Kit.Group(
             Puppets.Mascot(170).At(-330, 2),
             Kit.Column(14, count, bar).At(-30, 0),
-            screen.showAnswerButton = Kit.Button(Theme.Gold, "Show answer", Press(SHOW_ANSWER), Icons.Eye).Sized(212, 64).At(302, -46));
+            screen.showAnswerButton = Kit.Button(Theme.Gold, "Show answer", Press(SHOW_ANSWER), Icons.Eye)
+                .Sized(212, 64).At(302, RevealY));
         return Kit.Group(progress.Hidden()).EachTick(_ =>
         {
             var (answered, pupils) = (screen.server.AnswerCount, screen.server.PupilCount);

@@ -24,6 +24,7 @@ sealed class ClassroomQuizTour : Tour
         teacher.Tap("Show answer", "Multiplication");
 
         Stop(teacher, "quiz-multiplication-settings").Tap("Send");
+        Stop(teacher.Until("End now"), "quiz-get-ready", 0);
         room.Until("x", pupil, other);
         room.Until(() => pupil.Find("Send")!.Tappable && other.Find("Send")!.Tappable);
         var product = Classroom.Solve(pupil.TextOf(Classroom.Board));
