@@ -68,6 +68,18 @@ public class ExamJourneys
     }
 
     [Fact]
+    public void AWindowClosedJustAfterTheLastSubmitWaitsForTheReport()
+    {
+        using var school = new School();
+        var ace = OpenTests(school).StartExam("image", "12th Grade");
+        var coins = int.Parse(ace.Peek("studentData.Coins"));
+
+        Assert.False(ace.AnswerQuestions().SubmitPaper().Until("Finished").Do("close").HasQuit);
+        Assert.True(ace.Wait(4).HasQuit);
+        Assert.Equal($"{coins + 5}", school.Pilot().Login("ace").Peek("studentData.Coins"));
+    }
+
+    [Fact]
     public void TheSchoolPracticeOpensFromTheCompetitionAndLeavesTheRecordAlone()
     {
         using var school = new School();

@@ -1,7 +1,7 @@
 namespace Velquorin.Game;
 
 // The end of a section and of the examination: marking, the result panel and the report.
-sealed partial class idenCon
+sealed partial class idenCon : IUnsavedResult
 {
     const int Minute = 60;
     const float MessageSeconds = 2;
@@ -44,6 +44,9 @@ sealed partial class idenCon
 
     /// <summary>Known once the result panel has been filled.</summary>
     public ExamVerdict Verdict { get; private set; } = ExamVerdict.Failed;
+
+    /// <summary>"Finished" is showing, and the report has yet to be written.</summary>
+    public bool IsUnsaved => IsCallPending(alltestEnd);
 
     public int GetCoin => Verdict.GetCoin;
 
