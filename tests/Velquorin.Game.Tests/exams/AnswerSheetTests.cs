@@ -125,7 +125,7 @@ public class AnswerSheetTests
     [Theory]
     [InlineData(false, 0, "345", "", true, "")]
     [InlineData(false, 0, "345.0", "0", true, "")]
-    [InlineData(false, 0, "345", "346", false, "少了0")]
+    [InlineData(false, 0, "345", "346", false, "")]
     [InlineData(false, 0, "1400", "", false, "多了1,055")]
     [InlineData(false, 1, "", "", false, "少了0")]
     [InlineData(false, 1, "0", "", true, "")]

@@ -109,7 +109,8 @@ sealed class abtest_hv_con : AnswerSheet
             if (!afterCheck)
                 continue;
             var (amount, tooMuch) = Difference(total);
-            differenceTexts[total].Text = IsRight(total) ? "" : (tooMuch ? "多了" : "少了") + amount;
+            var matchesKey = IsRight(total) || playerAns[total] == afterAns[total];
+            differenceTexts[total].Text = matchesKey ? "" : (tooMuch ? "多了" : "少了") + amount;
         }
     }
 
