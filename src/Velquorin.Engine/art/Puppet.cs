@@ -35,9 +35,6 @@ public class Puppet : Node
     /// <summary>A wash over the figure, as strong as the colour's alpha.</summary>
     public Color? Tint { get; set => Change(ref field, value); }
 
-    /// <summary>Draws without smoothing, which is much cheaper: for a figure that moves too fast for the eye to tell.</summary>
-    public bool Fleeting { get; set => Change(ref field, value); }
-
     public float Speed { get; set; } = 1;
 
     /// <summary>The name of the animation last played; empty before the first.</summary>
@@ -118,7 +115,7 @@ public class Puppet : Node
         var pixelScale = painter.PixelScale;
         foreach (var piece in Pieces)
         {
-            var scale = Rasters.Step(pixelScale * (Fleeting ? 1 : Oversampling) * MathF.Sqrt(Math.Abs(piece.AtRest.GetDeterminant())));
+            var scale = Rasters.Step(pixelScale * Oversampling * MathF.Sqrt(Math.Abs(piece.AtRest.GetDeterminant())));
             var area = SKRect.Inflate(piece.Run.Bounds, 2, 2);
             var (width, height) = ((int)MathF.Ceiling(area.Width * scale), (int)MathF.Ceiling(area.Height * scale));
             if (Rasters.Of(piece.Run, area, width, height) is not { } raster)
@@ -126,7 +123,7 @@ public class Puppet : Node
             painter.Opacity = piece.Opacity;
             painter.Canvas.Save();
             painter.Canvas.Concat(piece.Posed.ToSkia());
-            painter.Image(raster, area, Tint, smooth: !Fleeting);
+            painter.Image(raster, area, Tint, smooth: true);
             painter.Canvas.Restore();
         }
         painter.Canvas.RestoreToCount(saved);
