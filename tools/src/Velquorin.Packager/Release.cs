@@ -17,6 +17,8 @@ sealed partial class Release(string root, string version, ECDsa? key)
         ("/usr/share/fonts/opentype/noto/NotoSansCJK-Regular.ttc", "NotoSansCJK-Regular.ttc"),
         ("/usr/share/fonts/opentype/noto/NotoSansCJK-Bold.ttc", "NotoSansCJK-Bold.ttc"),
         ("/usr/share/doc/fonts-noto-cjk/copyright", "NotoSansCJK-LICENSE.txt"),
+        ("/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf", "DejaVuSans.ttf"),
+        ("/usr/share/doc/fonts-dejavu-core/copyright", "DejaVuSans-LICENSE.txt"),
     ];
 
     public static string SourceVersion =>

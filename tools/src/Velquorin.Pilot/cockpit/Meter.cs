@@ -19,7 +19,13 @@ sealed class Meter(int width, int height)
 
     public Dictionary<int, SceneReadings> Readings { get; } = [];
 
-    public void Draw() => renderer.Draw(surface, width, height);
+    /// <summary>Draws a frame, and leaves it to the pilot to look at one that matters.</summary>
+    public void Draw()
+    {
+        var matters = Stage.FrameMatters;
+        renderer.Draw(surface, width, height);
+        Stage.FrameMatters = matters;
+    }
 
     public void Tick()
     {
