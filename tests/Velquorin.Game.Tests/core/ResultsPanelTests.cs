@@ -148,7 +148,7 @@ public sealed class ResultsPanelTests : IDisposable
         Assert.Empty(server.Posts);
         Assert.Equal((0, 5000 + Coins), (studentData.getNowWorkExp(Track.Plus), studentData.Coins));
         Assert.Equal((false, false, true), (panel.worksexp.Live, panel.nextButton.Live, panel.nextButtonSame.Live));
-        Assert.Equal(panel.nextButton.Position, panel.returnButton.Position);
+        Assert.Equal(panel.nextButtonSame.CanvasPosition.Y, panel.returnButton.CanvasPosition.Y, tolerance: 0.1f);
     }
 
     [Theory]

@@ -7,6 +7,11 @@ static class ResultsView
     const float PlacedScale = 0.5f;
 
     const float InnerWidth = 576;
+    const float CardHeight = 580;
+    const float CardY = -40;
+    const float RibbonY = 252;
+    const float StarsY = 316;
+    const float ButtonHeight = 76;
 
     /// <summary>Puts a new results panel in front of the running scene, for the game to fill.</summary>
     public static gameEndStatus Place() => Scenes.Canvas.Add(Build().Scaled(PlacedScale)).Get<gameEndStatus>()!;
@@ -19,11 +24,7 @@ static class ResultsView
             Kit.Scrim(
                 panel.enemyPlace = Kit.Group().At(-466, -194).Scaled(-0.82f, 0.82f),
                 panel.petPlace = Kit.Group().At(490, -192).Scaled(0.84f),
-                Kit.Group(
-                    Uncovered(panel, Card()),
-                    Kit.Column(18, Played(panel), Figures(panel), Experience(panel)).At(0, 18),
-                    Buttons(panel),
-                    Uncovered(panel, Ribbon(Theme.Plum, out panel.heading))).EasingIn(),
+                Sheet(panel).EasingIn(),
                 Uncovered(panel, panel.rankButton = Kit.Button(Theme.Gold, "Ranking", null, Icons.Trophy).At(478, 240).Hidden()),
                 panel.levelUpPanel = LevelUp(panel),
                 panel.celebration = Celebration(),
@@ -31,11 +32,29 @@ static class ResultsView
             .Named("gameOverPanel").RunBy(panel);
     }
 
+    /// <summary>The card closes up around what the game has to show, and stands in the middle when no stars crown it.</summary>
+    static Node Sheet(gameEndStatus panel)
+    {
+        const float NameRoom = 56;
+        const float ExperienceRoom = 86;
+        var (card, ribbon) = (Card(), Ribbon(Theme.Plum, out panel.heading));
+        var content = Kit.Column(18, Played(panel), Figures(panel), Experience(panel), Buttons(panel)).At(0, CardY - 26);
+        return Kit.Group(Uncovered(panel, card), content, Uncovered(panel, ribbon)).EachTick(sheet =>
+        {
+            panel.allque_t.Active = panel.allque_t.Text.Trim() != "";
+            var spare = (panel.allque_t.Active ? 0 : NameRoom) + (panel.worksexp.Active ? 0 : ExperienceRoom);
+            card.Height = CardHeight - spare;
+            ribbon.Y = RibbonY - spare / 2;
+            panel.celebration.Y = -spare / 2;
+            sheet.Y = panel.celebration.Active || panel.levelUpPanel.Active ? 0 : 20;
+        });
+    }
+
     /// <summary>Hides a part that would stick out from behind the extra course's card.</summary>
     static Node Uncovered(gameEndStatus panel, Node part) => Kit.ShownWhile(() => panel.exPlus is not { Node.Active: true }, part);
 
     static Node Played(gameEndStatus panel) => Kit.Column(0,
-        panel.allque_t = Kit.Strong().Inked(Theme.Plum.Color).Sized(InnerWidth - 60, 60),
+        panel.allque_t = Kit.Strong().Inked(Theme.Plum.Color).Sized(InnerWidth - 60, 56),
         Kit.Strong("Score").Inked(Theme.SoftInk).Sized(InnerWidth, 26),
         panel.score_t = Kit.Sum().Sized(InnerWidth, 64).Named("score"));
 
@@ -61,22 +80,42 @@ static class ResultsView
             .Sized(InnerWidth, 68).Named("workExp").EachTick(_ => slash.Active = panel.workExplvup_t is { Active: true, Text: not "" });
     }
 
-    /// <summary>The controller places the three buttons; this frame brings its positions to the foot of the card.</summary>
+    /// <summary>One row, led by the furthest step on offer. Until there is one, a line asks for patience.</summary>
     static Node Buttons(gameEndStatus panel)
     {
-        return panel.buttons = Kit.Group(
-            panel.returnButton = Large(Kit.Secondary("Return", panel.reSetSence, Icons.Back)).OnKey(Key.Escape).Hidden(),
-            panel.nextButtonSame = Large(Kit.Secondary("Again", panel.reTakeSenceSame, Icons.Again)),
-            panel.nextButton = Large(Kit.Primary("Next level", panel.reTakeSence, Icons.Next))).Scaled(0.74f).At(0, 96);
+        var back = panel.returnButton = Kit.Secondary("Return", panel.reSetSence, Icons.Back).OnKey(Key.Escape).Hidden();
+        var again = panel.nextButtonSame = Kit.Secondary("Again", panel.reTakeSenceSame, Icons.Again);
+        var next = panel.nextButton = Kit.Primary("Next level", panel.reTakeSence, Icons.Next);
+        Button[] steps = [back, again, next];
+        var patience = Kit.Row(10, Kit.Spinner(32), Kit.Strong("Counting up...").Inked(Theme.SoftInk));
+        panel.buttons = Kit.Row(12, steps.Select(button => Kit.Group(Kit.Group(button)).Hidden()));
+        return Kit.Group(patience, panel.buttons).Sized(InnerWidth, ButtonHeight + 12).EachTick(_ =>
+        {
+            var lead = steps.LastOrDefault(button => button.Active);
+            patience.Active = lead is null || !panel.buttons.Active;
+            foreach (var button in steps)
+                Seat(button, leads: button == lead);
+        });
+    }
 
-        static Button Large(Button button) => button.Lettered(29).Sized(274, 70);
+    /// <summary>The controller places and scales a button; its frame undoes that, so that it fills its seat in the row.</summary>
+    static void Seat(Button button, bool leads)
+    {
+        var frame = button.Parent!;
+        var seat = frame.Parent!;
+        button.Style = (leads ? Theme.Jade : Theme.White).Solid;
+        button.Lettered(leads ? 28 : 22);
+        seat.Size = button.Size = leads ? new Vector2(240, ButtonHeight) : new Vector2(156, ButtonHeight - 12);
+        seat.Active = button.Active;
+        frame.Scale = Vector2.One / button.Scale;
+        frame.Position = -button.Position * frame.Scale;
     }
 
     static Node Celebration() => Kit.Group(
         Kit.Group(
             Kit.Picture(Arts.Star, 56).At(-72, -8).Turned(16),
             Kit.Picture(Arts.Star, 56).At(72, -8).Turned(-16),
-            Kit.Picture(Arts.Star, 74)).At(0, 316).WhenShown(stars => stars.Pop()),
+            Kit.Picture(Arts.Star, 74)).At(0, StarsY).WhenShown(stars => stars.Pop()),
         Burst(Effects.Confetti).At(-480, 90),
         Burst(Effects.Confetti).At(480, 90)).Hidden();
 
@@ -100,9 +139,9 @@ static class ResultsView
             Burst(Effects.Sparkles).Sized(160, 60).At(0, 140)).Hidden();
     }
 
-    static Box Card() => Kit.Card(644, 580).At(0, -40);
+    static Box Card() => Kit.Card(644, CardHeight).At(0, CardY);
 
-    static Node Ribbon(Tone tone, out Label heading) => Kit.Ribbon(tone, 460, out heading).At(0, 252);
+    static Node Ribbon(Tone tone, out Label heading) => Kit.Ribbon(tone, 460, out heading).At(0, RibbonY);
 
     static Particles Burst(ParticleStyle style) => new Particles(style).WhenShown(particles => particles.Emit());
 }

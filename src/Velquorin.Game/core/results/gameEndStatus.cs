@@ -165,8 +165,6 @@ sealed partial class gameEndStatus : Component
         returnButton.Active = true;
         nextButtonSame.Active = NextMode;
         nextButton.Active = NextMode && !gamedate.getFreeMode();
-        if (NextMode && !nextButton.Active)
-            returnButton.Position = nextButton.Position;
     }
 
     void ShowFigures(long score, long questions, long right, long rank, long coins, bool won, string played)

@@ -38,7 +38,7 @@ sealed class TeachingTour : Tour
         Stop(pilot.Tap("Show me"), "clearing", settleSeconds: 0.6);
         Stop(pilot, "practice-demonstration", settleSeconds: 3.1);
         pilot.UntilPlayed("Continue").Tap("Continue").AnswerSums(6);
-        Stop(pilot.Until("9/10"), "results", settleSeconds: 1);
+        Stop(pilot.Until("9/10"), "results", settleSeconds: 8);
         pilot.Tap("Return");
     }
 
