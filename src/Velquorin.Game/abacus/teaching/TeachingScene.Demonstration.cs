@@ -19,11 +19,11 @@ sealed partial class TeachingScene
             Abacuses.Demonstration(screen.abcuscon2 = new abacus_con()),
             Abacuses.Division(screen.DivAbcuscon = new divAbacus { HandPlay = true }).Hidden());
         var onlooker = Warrior(240).At(466, -86);
-        var formula = Kit.Group(Kit.Strong("The question").Inked(Theme.SoftInk).Sized(204, 30).At(0, 162), sum);
+        var formula = Kit.Group(QuestionCard.Caption(), sum);
         var meanwhile = IsFirstLesson ? NoFormulaPairs() : BeadLegend();
         return Kit.Group(
-            SideCard(formula, meanwhile),
-            Mascot(),
+            QuestionCard.Build(formula, meanwhile),
+            QuestionCard.Mascot(),
             PlayControls(),
             onlooker,
             abacuses.Scaled(PlayScale).At(PlayX, 70),
@@ -48,14 +48,14 @@ sealed partial class TeachingScene
             : "The hand rests where a product has a 0.";
         var first = Kit.Heading().Left().Sized(450, 32).Named("stroke");
         var second = Kit.Body().Inked(Theme.SoftInk).Left().Sized(450, 26);
-        return Kit.Bubble(990, 108, new Vector2(-521, 6),
+        return QuestionCard.Bubble(
             Kit.Column(4, first, second, screen.playermark = Kit.Text(reading, 18, Theme.Blue.Color).Left().Sized(450, 22)).At(-246, 0)
                 .WhenShown(Comment).EachTick(Comment),
             Kit.Row(12,
                 screen.ReplayButton = Kit.Button(Theme.Gold, "Again", () => screen.setPlayon(true), Icons.Again).Sized(140, 64),
                 screen.LeavePlayButton = Kit.Primary("New question", () => screen.setPlayon(false)).Sized(190, 64).OnKey(Key.Enter),
                 screen.abPlayNextButton = Kit.Secondary("Next", screen.NextAppealQue, Icons.Next).Sized(130, 64).OnKey(Key.Right))
-                .Right().At(475, 0)).At(121, -282);
+                .Right().At(475, 0));
 
         void Comment(Node _) => (first.Text, second.Text) = Commentary() ?? (first.Text, second.Text);
     }

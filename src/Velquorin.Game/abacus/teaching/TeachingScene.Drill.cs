@@ -9,10 +9,10 @@ sealed partial class TeachingScene
 
     Node Drill()
     {
-        var mascot = Mascot();
+        var mascot = QuestionCard.Mascot();
         var warrior = Warrior(160).At(490, -282);
         return Kit.Group(
-            SideCard(screen.queMessage = Kit.Text("", 18, Theme.SoftInk).Sized(204, 56).At(0, 156)),
+            QuestionCard.Build(screen.queMessage = Kit.Text("", 18, Theme.SoftInk).Sized(204, 56).At(0, 156)),
             screen.FlashDesk = FlashDesk(),
             screen.PracticeDesk = PracticeDesk(),
             Keypad(),
@@ -22,7 +22,7 @@ sealed partial class TeachingScene
     }
 
     Node FlashDesk() => Kit.Group(
-        BeadLegend().At(SideX, SideY - 16),
+        BeadLegend().At(QuestionCard.X, QuestionCard.Y - 16),
         Abacuses.Flash(screen.abacuscon = new abacus_con(), DeskRods).At(DeskX, DeskY),
         screen.playRe_button = Kit.Button(Theme.Gold, "Watch again", () => screen.startgame(zhu_teach_par.Recognition), Icons.Again)
             .At(DeskX, -174).Hidden());
@@ -34,7 +34,7 @@ sealed partial class TeachingScene
         screen.ansParText.EachTick(answer => unknown.Active = answer.Text == "");
         screen.PracticeAbacus = new zhuMove();
         return Kit.Group(
-            Kit.Group(sum).At(SideX, SideY),
+            Kit.Group(sum).At(QuestionCard.X, QuestionCard.Y),
             Abacuses.Tap(screen.PracticeAbacus, DeskRods).At(DeskX, DeskY),
             Kit.Chip(Theme.Gold, "Tap the beads to work it out", Icons.Bulb).At(DeskX - 40, -170),
             Kit.Secondary("Clear", screen.PracticeAbacus.AllSetZero, Icons.Again).Lettered(20).Sized(140, 50).At(274, -170));

@@ -4,9 +4,6 @@ namespace Velquorin.Game;
 [Scene(SceneIndex.Teaching, zhu_teach_par.SceneName)]
 sealed partial class TeachingScene : Scene
 {
-    const float SideX = -502;
-    const float SideY = 56;
-
     readonly zhu_teach_par screen = new();
     readonly int lesson = gamedate.getTeachIndex();
 
@@ -76,9 +73,5 @@ sealed partial class TeachingScene : Scene
     }
 
     /// <summary>The card on the left of a running mode.</summary>
-    static Box SideCard(params IEnumerable<Node?> content) => Kit.Panel(228, 388, content).At(SideX, SideY);
-
-    static Puppet Mascot() => Puppets.Mascot(210).At(-506, -250);
-
     static Puppet Warrior(float size) => Puppets.Warrior(studentData.loadPetName()).Sized(size, size);
 }

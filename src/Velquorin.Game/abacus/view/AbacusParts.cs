@@ -56,12 +56,23 @@ static class AbacusParts
                 light.X = abacus.handTran[hand].X;
         }).Set(light => light.Opacity = 0)));
 
-    /// <summary>The digit of each rod that is part of a number, on a tag below the frame.</summary>
+    /// <summary>The digit of each rod that is part of a number, on a tag below the frame. The tags of one number join up.</summary>
     public static Node Readout(BeadAbacus abacus, int rods, int decimalRods = 0) => Kit.Group(
     [
+        .. Enumerable.Range(1, rods - 1).Select(rod => TagLink(abacus, rod).At(RodX(rod, rods) - RodPitch / 2, 0)),
         .. Enumerable.Range(0, rods).Select(rod => DigitTag(abacus, rod).At(RodX(rod, rods), 0)),
-        decimalRods > 0 ? Kit.Patch(Theme.Ink, 12, 12, 6).At(RodX(rods - decimalRods, rods) - RodPitch / 2, -16) : null,
+        decimalRods > 0 ? Kit.Patch(Colors.White, 10, 10, 5).At(RodX(rods - decimalRods, rods) - RodPitch / 2, -8) : null,
     ]).At(0, -Height / 2 - 40).Named("Digits");
+
+    static Box TagLink(BeadAbacus abacus, int rod) => Kit.Patch(Colors.Clear, RodPitch, 48).EachTick(link =>
+        link.Color = abacus.Reading(rod) == abacus.Reading(rod - 1) ? TagColor(abacus.Reading(rod)) : Colors.Clear);
+
+    static Color TagColor(RodReading reading) => reading switch
+    {
+        RodReading.None => Colors.Clear,
+        RodReading.Dividend => Theme.Blue.Color,
+        _ => Theme.Jade.Color,
+    };
 
     static Node DigitTag(BeadAbacus abacus, int rod)
     {
@@ -73,7 +84,7 @@ static class AbacusParts
         {
             var reading = abacus.Reading(rod);
             tag.Active = reading != RodReading.None;
-            face.Color = point.Color = (reading == RodReading.Dividend ? Theme.Blue : Theme.Jade).Color;
+            face.Color = point.Color = TagColor(reading);
             digit.Text = $"{abacus.Rods[rod].Shown}";
         });
     }

@@ -93,17 +93,17 @@ sealed partial class ExtraPracticeScene : Scene
             Kit.Primary("Next question", screen.setNextQue, Icons.Next).Sized(250, 64).OnKey(Key.Enter),
         ];
         return Kit.Page(Backdrops.Of(Study),
-            Kit.Panel(264, 424,
-                Kit.Strong("The question").Inked(Theme.SoftInk).Sized(230, 28).At(0, 188),
-                screen.Canvasplayer = Kit.Group().Named("Canvasplayer").Scaled(0.54f).At(-6.5f, 22),
-                screen.PlayAns = Kit.Title().Inked(Theme.Jade.Color).Sized(230, 56).At(0, -164)).At(-484, 44),
-            Puppets.Mascot(180, MascotAct.Point).At(-520, -264),
-            Kit.Bubble(990, 108, new Vector2(-521, 6),
+            QuestionCard.Build(
+                QuestionCard.Caption(),
+                screen.Canvasplayer = Kit.Group().Named("Canvasplayer").Scaled(0.46f).At(-5.5f, 18),
+                screen.PlayAns = Kit.Title().Inked(Theme.Jade.Color).Sized(QuestionCard.Width - 24, 52).At(0, -150)),
+            QuestionCard.Mascot(),
+            QuestionCard.Bubble(
                 Kit.Column(6,
                     Kit.Strong("Watch and copy. The clock is waiting for you.").Left().Sized(500, 26),
                     Kit.Body("The last two rods are tenths and hundredths.").Inked(Theme.SoftInk).Left().Sized(500, 26)).At(-221, 0),
-                Kit.Row(12, controls).Right().At(475, 0)).At(121, -286),
-            Abacuses.Demonstration(screen.abcon = new abacus_con(), PlayRods, decimalRods: 2).Scaled(0.98f).At(46, 28)).EachTick(_ =>
+                Kit.Row(12, controls).Right().At(475, 0)),
+            Abacuses.Demonstration(screen.abcon = new abacus_con(), PlayRods, decimalRods: 2).Scaled(0.98f).At(30, 32)).EachTick(_ =>
         {
             foreach (var control in controls)
                 control.Interactable = !screen.IsDemonstrating;
