@@ -19,9 +19,9 @@ sealed partial class CompetitionScene : Scene
             Kit.ShownWhile(() => screen.IsReading && screen.AutoRun == schoolMatch.ReadPaper, ReadingNote()),
             Kit.ShownWhile(() => screen.MayRead, Kit.Button(Theme.Gold, "Read the questions", screen.OfferReading, Icons.Eye)
                 .Lettered(Theme.BodySize).Sized(256, 48).At(212, 248)),
-            NextPaperPopUp(),
             Kit.ShownWhile(() => screen.nowType != schoolMatch.NoSheet && !screen.IsReading,
                 screen.MatchChosePanel = SheetTabs.Build(screen.MatchChangeInput, () => screen.nowType).Hidden()),
+            NextPaperPopUp(),
             screen.gameSetPanel = SchoolSetUp(schoolRanks),
             screen.gameSetPanelDRUV = InternationalSetUp(internationalRanks),
             EndPanel(CompetitionLook.School, out screen.testEndPanel),

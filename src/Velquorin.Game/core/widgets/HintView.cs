@@ -1,8 +1,10 @@
 namespace Velquorin.Game;
 
-/// <summary>The message pop-up: the mascot behind a card, with a spinner in the button's place while there is nothing to press.</summary>
+/// <summary>The message pop-up: the mascot behind a card, with a spinner in the button's place while something is awaited.</summary>
 static class HintView
 {
+    const float TextY = 42;
+
     /// <summary>Builds the pop-up hidden; add it as the screen's last child. Without an action, its button closes it.</summary>
     public static Node Build(out HintPanel hint, Action? onButton = null, string caption = "Return")
     {
@@ -13,9 +15,15 @@ static class HintView
             panel.MainHint = Kit.Group(
                 Puppets.Mascot(170).At(0, 168),
                 Kit.Card(680, 270,
-                    panel.hintText = Kit.Heading().Sized(608, 140).At(0, 42),
+                    panel.hintText = Kit.Heading().Sized(608, 140).At(0, TextY),
                     spinner,
                     button.OnKey(onButton is null ? [Key.Enter, Key.Escape] : [Key.Enter]))).At(0, -24))
-            .Named("HintPanel").Hidden().RunBy(panel).EachTick(_ => spinner.Active = !button.Active);
+            .Named("HintPanel").Hidden().RunBy(panel).EachTick(_ =>
+            {
+                // A wait trails off in dots. Any other message without a button is an announcement, and has the card to itself.
+                spinner.Active = !button.Active && panel.hintText.Text.EndsWith("...", StringComparison.Ordinal);
+                var announces = !button.Active && !spinner.Active;
+                (panel.hintText.Y, panel.hintText.FontSize) = announces ? (0, Theme.TitleSize) : (TextY, Theme.HeadingSize);
+            });
     }
 }

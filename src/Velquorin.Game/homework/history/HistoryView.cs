@@ -40,7 +40,7 @@ static class HistoryView
             ? Kit.Table(width, height, "No tests have been taken yet.", ReportColumns)
             : Kit.Table(width, height, "No games have been played yet.", PlayColumns);
         history = new workHistory(kind) { SetPar = table.Rows.Content, messagePanelOr = cells => table.NewRow(cells.Select(Cell)) };
-        return table.RunBy(history);
+        return table.KeptCompany().RunBy(history);
     }
 
     static Node Cell(string text, int column) => (column, text) switch

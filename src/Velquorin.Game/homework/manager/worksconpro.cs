@@ -113,6 +113,7 @@ sealed partial class worksconpro : Component
 
     void EnterStep(Step step)
     {
+        HideSentNote();
         SetWorkStep = step;
         PageText.Text = $"{Pages.Now}/{Math.Max(1, Pages.All)}";
     }

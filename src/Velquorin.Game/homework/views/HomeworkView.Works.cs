@@ -35,9 +35,8 @@ sealed partial class HomeworkView
 
     Node WorksList()
     {
-        var table = SheetTable("", WorkRow.Columns);
+        var table = SheetTable("", WorkRow.Columns).KeptCompany();
         var title = SheetTitle();
-        table.Empty.At(0, -100).With(Puppets.Warrior(studentData.loadPetName()).Sized(220, 220).At(0, 136));
         list.MovCon = table.Rows;
         list.SetPar = RowsIn(table.Rows, workscon.RowScale);
         list.worksmesObj = () => WorkRow.ForList(table);

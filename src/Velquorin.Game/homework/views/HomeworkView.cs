@@ -44,7 +44,7 @@ sealed partial class HomeworkView
             list.BlackPanel = WorksList().Hidden(),
             SharedControls().At(SheetX, PageY),
             manager.SentNote = Kit.Chip(Theme.Jade, "Homework sent", Icons.Tick).At(0, PageY + TitleY)
-                .Hidden().WhenShown(note => note.Pop()),
+                .Hidden().WhenShown(note => note.Pop()).EachTick(note => note.Active = !Input.PointerPressed),
             manager.SetWorkPanel = SetWorksDialog(),
             list.gotoWorkPanel = PresetDialog(),
             manager.MaxStuSetObj = CapsDialog(),

@@ -32,6 +32,13 @@ sealed class Table : Node
 
     public float RowWidth => Width - ScrollView.BarRoom;
 
+    /// <summary>Seats the player's warrior above the message of the empty table.</summary>
+    public Table KeptCompany()
+    {
+        Empty.At(0, -100).With(Puppets.Warrior(studentData.loadPetName()).Sized(220, 220).At(0, 136));
+        return this;
+    }
+
     public void ClearRows()
     {
         Rows.Content.Clear();

@@ -37,7 +37,8 @@ static class RankingKit
 
     /// <summary>A table as wide as a sheet. Fill it with <see cref="AddRankRow"/>.</summary>
     public static Table Table(float height, params TableColumn[] columns) =>
-        Kit.Table(TableWidth, height, "No results yet. Play a game to be the first!", columns).Set(table => table.RowHeight = RowHeight);
+        Kit.Table(TableWidth, height, "No results yet. Play a game to be the first!", columns).KeptCompany()
+            .Set(table => table.RowHeight = RowHeight);
 
     /// <summary>Adds an empty row and gives its texts by column. The text of the place stands on a <see cref="Medal"/>.</summary>
     public static (Box Row, Label[] Texts) AddRankRow(this Table table, int placeColumn = 0)

@@ -1,6 +1,6 @@
 namespace Velquorin.Game;
 
-/// <summary>The upload watcher's panel: a small note in a corner that turns into a dialog when the user must act.</summary>
+/// <summary>The upload watcher's panel: a slim note at the foot of the window that turns into a dialog when the user must act.</summary>
 static class UploadWatcherView
 {
     const int AboveEveryScreen = 1000;
@@ -18,12 +18,12 @@ static class UploadWatcherView
         // Taps wait for the upload: logging out meanwhile would revoke the token that it needs.
         var shield = Kit.Shield();
         var scrim = Kit.Scrim();
-        var busy = Kit.Spinner(36);
-        var saved = new Icon(Icons.Tick, Theme.Jade.Color, 30);
+        var busy = Kit.Spinner(26);
+        var saved = new Icon(Icons.Tick, Theme.Jade.Color, 22);
         var warning = new Icon(Icons.Warning, Theme.Vermilion.Color, 56);
         watcher.waitHint = Kit.Strong();
         watcher.resetButton = Kit.Primary("Reconnect", watcher.IeRun).Sized(220, 60).OnKey(Key.Enter);
-        var card = Kit.Card(0, 0, busy.At(-110, 0), saved.At(-110, 0), warning.At(0, 88), watcher.waitHint, watcher.resetButton.At(0, -88));
+        var card = Kit.Card(0, 0, busy.At(-96, 0), saved.At(-96, 0), warning.At(0, 88), watcher.waitHint, watcher.resetButton.At(0, -88));
         watcher.PanelChanged += Refresh;
         return Kit.Group(shield, scrim, card).Hidden();
 
@@ -33,9 +33,11 @@ static class UploadWatcherView
             scrim.Active = warning.Active = failed;
             shield.Active = busy.Active = watcher.ieRunning;
             saved.Active = !failed && !watcher.ieRunning;
-            (card.Size, card.Position) = failed ? (new Vector2(680, 300), Vector2.Zero) : (new Vector2(284, 56), new Vector2(482, -316));
-            watcher.waitHint.FontSize = failed ? Theme.HeadingSize : Theme.BodySize;
-            (watcher.waitHint.Size, watcher.waitHint.X) = failed ? (new Vector2(608, 96), 0) : (new Vector2(210, 40), 22);
+            (card.Size, card.Position) = failed ? (new Vector2(680, 300), Vector2.Zero) : (new Vector2(244, 36), new Vector2(0, -340));
+            (card.BorderColor, card.BorderWidth, card.ShadowDrop) = failed ? (Colors.White, 4, 6) : (Theme.Jade.Color, 3, 0);
+            card.BlocksPointer = failed;
+            watcher.waitHint.FontSize = failed ? Theme.HeadingSize : 18;
+            (watcher.waitHint.Size, watcher.waitHint.X) = failed ? (new Vector2(608, 96), 0) : (new Vector2(180, 28), 16);
         }
     }
 

@@ -3,8 +3,6 @@ namespace Velquorin.Game;
 /// <summary>The box of one entry on an answer sheet. The keypad fills it; a tap only selects it.</summary>
 sealed class EntryField : Button
 {
-    const float Padding = 12;
-
     /// <summary>The sheets' signal colours are laid on thinly, so that the ink stays legible.</summary>
     const float WashOpacity = 0.26f;
 
@@ -16,12 +14,13 @@ sealed class EntryField : Button
         Size = new Vector2(width, height);
         Clicked = selected;
         TabStop = false;
+        var padding = Math.Max(12, height * 0.28f);
         wash = Add(Kit.Patch(Colors.White, width - 8, height - 8, 8).Set(patch => patch.Opacity = WashOpacity));
-        Placeholder = Add(Kit.Caption().Regular().Sized(width - Padding, height - 8));
+        Placeholder = Add(Kit.Caption().Regular().Sized(width - padding, height - 8));
         Figure = Add(Kit.Text("", fontSize).Right().Scaled(scale).At(-2, 0));
-        Figure.Size = new Vector2(width - 2 * Padding + 4, height - 8) / scale;
+        Figure.Size = new Vector2(width - 2 * padding + 4, height - 8) / scale;
         Figure.Wraps = false;
-        ansHint = Add(Kit.Patch(Theme.Blue.Color, 2, height * 0.56f, 1).At(width / 2 - Padding + 3, 0).Hidden());
+        ansHint = Add(Kit.Patch(Theme.Blue.Color, 2, height * 0.56f, 1).At(width / 2 - padding + 3, 0).Hidden());
     }
 
     public Label Figure { get; }
