@@ -49,7 +49,7 @@ sealed class RoomMatchScene : Scene
     }
 
     static Node Console(WSMgr client) => Kit.Dialog("Connection", 1000, 440, client.setNetMessage,
-        RoomKit.Slate(936, 240,
+        Blackboard.Plain(936, 240,
             client.console = RoomKit.Chalk(Theme.CaptionSize).Regular().Left().Top().Sized(880, 196)
                 .Set(lines => lines.BreaksAfter = ",#")).At(0, 4),
         client.verText = Kit.Caption().Left().At(-460, -166),

@@ -28,11 +28,7 @@ sealed class QuestionBoard : Node
         question.Size = (size - new Vector2(2 * SignRoom + 48, 130)) / zoom;
         question.LineSpacing = 1.1f;
         sign = screen.questionSignText = Kit.Text("", fontSize, Chalk.White).Right();
-        Add(Chalk.Board(Width, Height,
-            Kit.Picture(Arts.Get("classroom_lan/art/doodle-abacus"), 96, 64).At(-Width / 2 + 78, -Height / 2 + 56),
-            Kit.Picture(Arts.Get("classroom_lan/art/chalk-tray"), 170, 34).At(Width / 2 - 130, -Height / 2 + 26),
-            Kit.Group(question, sign).Scaled(zoom),
-            screen.countInLamps));
+        Add(Blackboard.Furnished(Width, Height, Kit.Group(question, sign).Scaled(zoom), screen.countInLamps));
     }
 
     protected override void Arrange()

@@ -59,7 +59,7 @@ sealed partial class QuizHostScene : Scene
         });
     }
 
-    Box PupilList() => Chalk.Board(ListWidth, 608,
+    Node PupilList() => Blackboard.Plain(ListWidth, 608,
         new Icon(Icons.People, Chalk.White).At(-140, 264),
         Kit.Heading().Inked(Chalk.White).Left().Sized(190, 32).At(-22, 264).Named("pupilCount")
             .EachTick(label => label.Text = $"Pupils {screen.server.PupilCount} / {NetworkEventManager.maxPlayers}"),

@@ -51,7 +51,7 @@ static class FlashPlayView
         var prompt = Kit.Text("Type your answer", Theme.KeySize, Theme.Gold.Tint).At(0, 128);
         var listening = flashcon.GameMode == flashcon.ListeningMode;
         return Kit.Group(
-                Kit.Picture(Arts.Get("flash/art/slate"), SlateWidth, 444).At(0, -10),
+                Blackboard.Furnished(SlateWidth - 4, 420),
                 Kit.Group(beads.Select(bead => bead.Hidden())),
                 ear.Hidden(),
                 prompt.Hidden(),

@@ -15,7 +15,7 @@ static class BigScreenView
         screen.lastGroups = Group(WSMgr.LargestRoom, seats: 1,
             new Tiling(10, new Vector2(1060, 130), gap: 6) { PlacesChildren = false, Size = Area });
 
-        var board = RoomKit.Slate(Area.X + 44, Area.Y + 44).At(0, SlateY);
+        var board = Blackboard.Plain(Area.X + 44, Area.Y + 44).At(0, SlateY);
         var welcome = Welcome(client);
         var guestButtons = Kit.Group(
             Kit.Back(WSMgr.GoBack).At(-588, 312),
@@ -25,7 +25,7 @@ static class BigScreenView
             board,
             screen.AllGroupsTran = new GroupColumns(screen.BigGroups).At(0, SlateY),
             screen.lastGroups.gridlayout.At(0, SlateY),
-            screen.quePanel = RoomKit.Slate(board.Width, board.Height,
+            screen.quePanel = Blackboard.Plain(board.Width, board.Height,
                 screen.quemessage = RoomKit.Chalk(64).Inked(BoardInk.Yellow).Sized(1140, 210).At(0, 164)
                     .Set(line => line.BreaksAfter = "+"),
                 screen.flashquestion_text = new FlashLine(numberSize: 280, descriptionSize: 58).Sized(1140, 330)

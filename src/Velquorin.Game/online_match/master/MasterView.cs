@@ -20,7 +20,7 @@ static class MasterView
             Kit.HeaderBar(Theme.Jade, WSMgr.GoBack, "", out screen.RoomIdText,
                 screen.StuCountText = Kit.Heading().Inked(Colors.White).Right().Sized(320, 32),
                 RoomKit.LinkButtonGap()).Set(_ => screen.RoomIdText.FontSize = Theme.TitleSize),
-            RoomKit.Slate(BoardWidth, 440, screen.GroupTran = Board(), screen.GroupTran2 = Board()).At(BoardX, 48),
+            Blackboard.Plain(BoardWidth, 440, screen.GroupTran = Board(), screen.GroupTran2 = Board()).At(BoardX, 48),
             QuestionStrip(screen).At(BoardX, -220),
             Controls(screen).At(BoardX, -304),
             Log(screen).At(SideX, 30),

@@ -22,7 +22,7 @@ static class PlayerView
         return Kit.Group(
             bar,
             Scores(screen).At(-496, -40),
-            RoomKit.Slate(SlateWidth, 400,
+            Blackboard.Furnished(SlateWidth, 400,
                 screen.stepText = RoomKit.Chalk(Theme.HeadingSize).Inked(BoardInk.Yellow).Sized(SlateWidth - 64, 64).At(0, 146),
                 screen.flashquestion_text = new FlashLine(numberSize: 150, descriptionSize: 33).Sized(SlateWidth - 64, 240).At(0, -24),
                 Mark(screen, worldmatchStu.Correct, Icons.Tick, BoardInk.Green),

@@ -8,10 +8,8 @@ static class BoardInk
     public static readonly Color Yellow = Colors.Rgb(0xFFDC52);
     public static readonly Color Grey = Colors.Rgb(0xAFC2C6);
 
-    public static readonly Color Slate = Colors.Rgb(0x143A44);
-
     /// <summary>A box on the slate.</summary>
-    public static readonly Color Raised = Colors.Rgb(0x21545E);
+    public static readonly Color Raised = Colors.Rgb(0x22574F);
 
     /// <summary>Sets a text and its colour.</summary>
     public static void Show(this Label label, string text, Color color) => (label.Text, label.Color) = (text, color);

@@ -18,11 +18,6 @@ static class RoomKit
 
     public static Node LinkButtonGap() => new Node().Sized(LinkButtonWidth, Theme.ControlHeight);
 
-    /// <summary>A dark board in a wooden frame.</summary>
-    public static Box Slate(float width, float height, params IEnumerable<Node?> children) =>
-        new Box(BoardInk.Slate, Theme.PanelRadius) { BorderColor = Theme.Wood, BorderWidth = 8, ShadowColor = Theme.Shadow, ShadowDrop = 6 }
-            .Sized(width, height).With(children);
-
     public static Label Chalk(float size) => Kit.Text("", size, BoardInk.White);
 
     /// <summary>Gives a label a box from one x to another, whatever its scale.</summary>

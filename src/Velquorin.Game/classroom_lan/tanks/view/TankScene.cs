@@ -63,7 +63,7 @@ sealed class TankScene : Scene
     }
 
     Box Lobby() => Kit.Card(720, 470,
-        Chalk.Board(672, 150,
+        Blackboard.Plain(672, 150,
             TankView.Parked(0).Turned(-24).At(-256, -6),
             TankView.Parked(1).Turned(24).At(256, -6),
             screen.questionDisplayText = Kit.Title().Sized(380, 110)).At(0, 136),

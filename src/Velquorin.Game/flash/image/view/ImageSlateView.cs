@@ -4,7 +4,7 @@ namespace Velquorin.Game;
 static class ImageSlateView
 {
     const float SlateY = 42;
-    const float SlateHeight = 429;
+    const float SlateHeight = 406;
     const float InnerWidth = ImageLook.SlateWidth - 96;
     const int CountdownBeads = 3;
     const float NumberSize = 140;
@@ -24,7 +24,7 @@ static class ImageSlateView
         var (tick, cross) = (FlashLook.Verdict(Theme.Jade, Icons.Tick), FlashLook.Verdict(Theme.Vermilion, Icons.Cross));
         screen.Judged += right => (right ? tick : cross).Active = true;
         return Kit.Group(
-                Kit.Picture(Arts.Get("flash/art/slate"), ImageLook.SlateWidth, SlateHeight),
+                Blackboard.Furnished(ImageLook.SlateWidth - 4, SlateHeight).At(0, 10),
                 Kit.Row(16, beads).At(0, 6),
                 screen.GameMidPanel = Break().Hidden(),
                 Kit.Row(12, tick, cross, screen.timeText = Kit.Text("", Theme.KeySize, Theme.Gold.Tint)).At(0, 132),
