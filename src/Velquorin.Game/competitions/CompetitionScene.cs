@@ -19,8 +19,11 @@ sealed partial class CompetitionScene : Scene
             Kit.ShownWhile(() => screen.IsReading && screen.AutoRun == schoolMatch.ReadPaper, ReadingNote()),
             Kit.ShownWhile(() => screen.MayRead, Kit.Button(Theme.Gold, "Read the questions", screen.OfferReading, Icons.Eye)
                 .Lettered(Theme.BodySize).Sized(256, 48).At(212, 248)),
-            NextPaperPopUp(),
-            SheetChooser(),
+            // Between two papers the tabs stay usable, so the pop-up dims them and this shields what lies behind them.
+            Kit.ShownWhile(() => screen.waitnextHint.Node.Active, Kit.Shield()),
+            Kit.ShownWhile(() => screen.nowType != schoolMatch.NoSheet && !screen.IsReading,
+                screen.MatchChosePanel = SheetTabs.Build(screen.MatchChangeInput, () => screen.nowType).Hidden()),
+            NextPaperPopUp().Set(popUp => popUp.BlocksPointer = false),
             screen.gameSetPanel = SchoolSetUp(schoolRanks),
             screen.gameSetPanelDRUV = InternationalSetUp(internationalRanks),
             EndPanel(CompetitionLook.School, out screen.testEndPanel),
@@ -48,11 +51,6 @@ sealed partial class CompetitionScene : Scene
         screen.abHorCon.MinusButton.Active = false;
         return sheets;
     }
-
-    /// <summary>It can be used between two papers, so it lies over that pop-up and is dimmed to match the sheet beneath.</summary>
-    Node SheetChooser() => Kit.ShownWhile(() => screen.nowType != schoolMatch.NoSheet && !screen.IsReading,
-            screen.MatchChosePanel = SheetTabs.Build(screen.MatchChangeInput, () => screen.nowType).Hidden())
-        .EachTick(chooser => chooser.Opacity = screen.waitnextHint.Node.Active ? 0.2f : 1);
 
     /// <summary>Enter also turns to the next question, so a pupil who is cut off by the clock must not start a paper with it.</summary>
     Node NextPaperPopUp()
