@@ -14,6 +14,8 @@ sealed class Launch : IDisposable
         Application.Discover();
         Speech.Host = SystemSpeech.ForThisMachine();
         Scene = Scenes.Exists(options.Scene) ? options.Scene : throw new LaunchException($"There is no scene {options.Scene}.");
+        if (options.DataFolder == "")
+            throw new LaunchException("--data needs the name of a folder.");
         var folder = Device.DataPath = Path.GetFullPath(options.DataFolder ?? LaunchOptions.UsersDataFolder);
         try
         {

@@ -19,6 +19,7 @@ static int Open(LaunchOptions options)
     try
     {
         using var launch = new Launch(options);
+        AppDomain.CurrentDomain.UnhandledException += (_, crash) => Log.Error((Exception)crash.ExceptionObject);
 
         // The first scene is built while the window opens; from then on the game is touched by this thread only.
         var firstScene = Task.Run(() => Application.Start(launch.Scene));

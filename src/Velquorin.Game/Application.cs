@@ -24,12 +24,28 @@ public static class Application
         Log.Error(failure);
         Time.Scale = 1;
         EventManager.CleanEventTable();
-        var loggedIn = !string.IsNullOrEmpty(netCon.token);
-        Scenes.Show(Kit.Page(Backdrops.PaleGarden, Kit.Card(640, 360, Kit.Column(20,
-            new Icon(Icons.Warning, Theme.Vermilion.Color, 64),
-            Kit.Title("Something went wrong"),
-            Kit.Body("Sorry! That screen had to close. What you saved before is safe.").Sized(520, 60),
-            Kit.Primary("Menu", () => Scenes.Load(loggedIn ? SceneIndex.Menu : SceneIndex.Login), Icons.Home)
-                .Sized(220, 64).OnKey(Key.Enter, Key.Escape)))));
+        mainUI_con.ForgetPanels();
+        var pastLogin = netCon.token != "" && !petRoom.StartGame && Scenes.Index is not (SceneIndex.Login or SceneIndex.Update);
+        try
+        {
+            Scenes.Show(Apology(pastLogin));
+        }
+        catch (Exception leaving)
+        {
+            // A broken screen may fail again as it is taken down, but it is gone all the same.
+            Log.Error(leaving);
+            Scenes.Show(Apology(pastLogin));
+        }
     }
+
+    /// <summary>The login screen is always on offer, since it may be the menu that fails.</summary>
+    static Node Apology(bool pastLogin) => Kit.Page(Backdrops.PaleGarden, Kit.Card(640, 360, Kit.Column(20,
+        new Icon(Icons.Warning, Theme.Vermilion.Color, 64),
+        Kit.Title("Something went wrong"),
+        Kit.Body("Sorry! That screen had to close. What you saved before is safe.").Sized(520, 60),
+        Kit.Row(16,
+            Kit.Secondary("Log in again", () => Scenes.Load(SceneIndex.Login), Icons.Leave).Sized(240, 64).OnKey(Key.Enter, Key.Escape),
+            pastLogin
+                ? Kit.Primary("Menu", () => Scenes.Load(SceneIndex.Menu), Icons.Home).Sized(240, 64).OnKey(Key.Enter, Key.Escape)
+                : null))));
 }

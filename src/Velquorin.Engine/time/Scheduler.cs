@@ -73,7 +73,7 @@ static class Scheduler
     public static void Resume(Phase phase)
     {
         passes[(int)phase]++;
-        routines.RemoveAll(routine => routine.Ended);
+        routines.RemoveAll(routine => routine.Ended || routine.Owner.Gone);
         for (var i = 0; i < routines.Count; i++)
         {
             var routine = routines[i];
