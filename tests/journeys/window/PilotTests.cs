@@ -6,6 +6,7 @@ public sealed class PilotTests
     [InlineData("until Skip\ntap Log in", "covers it")]
     [InlineData("patience 2\nuntil No such words", "did not appear")]
     [InlineData("fly", "no command")]
+    [InlineData("login nobody", "Incorrect account")]
     public void TheFirstCommandThatFailsEndsTheRun(string script, string reason)
     {
         using var pilot = Programs.Start("Velquorin.Pilot", []);
@@ -16,6 +17,17 @@ public sealed class PilotTests
 
         Assert.Equal((1, script.Split('\n').Length), (pilot.ExitCode, answers.Length));
         Assert.Contains(reason, answers[^1]);
+    }
+
+    [Fact]
+    public void ATeacherOfAnyNameIsLoggedIn()
+    {
+        using var school = new School();
+        var roster = school.Folder("roster.csv");
+        File.WriteAllLines(roster, ["role,account,name,school,class,password", "teacher,alee,Anna Lee,North School,1A,abacus"]);
+        school.Admin("roster", roster);
+
+        Assert.NotEqual(0, school.Pilot().Login("alee").Scene);
     }
 
     [Fact]

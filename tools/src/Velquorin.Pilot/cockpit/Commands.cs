@@ -169,19 +169,35 @@ sealed class Commands
             return false;
         }, "The login form did not appear", LoginSeconds);
 
-        Tap(account.StartsWith("teacher", StringComparison.Ordinal) ? "Teacher" : "Pupil");
-        foreach (var (field, text) in ((string, string)[])[(Name, account), ("#LoginPwd", DemoSchool.Password)])
+        // The name is only a hint of the account's type.
+        string[] types = account.StartsWith("teacher", StringComparison.Ordinal) ? ["Teacher", "Pupil"] : ["Pupil", "Teacher"];
+        Send(types[0]);
+        if (new View().Find("Incorrect account") is not null)
         {
-            Tap(field);
-            Strike(new KeyDown(Key.A, Command: true));
-            cockpit.Type(text);
+            Tap("Return");
+            Send(types[1]);
         }
-        Tap("Log in");
-        Await(() => Scenes.Index is not (SceneIndex.Login or SceneIndex.Loading), $"{account} did not get in", LoginSeconds);
+        if (!IsIn())
+            throw Failure($"{account} did not get in");
 
         // The next scene asks the server a few things before it is ready.
         cockpit.Tick();
         cockpit.WaitUntil(() => new View().Find(Notices.Connecting) is null, LoginSeconds);
+
+        void Send(string type)
+        {
+            Tap(type);
+            foreach (var (field, text) in ((string, string)[])[(Name, account), ("#LoginPwd", DemoSchool.Password)])
+            {
+                Tap(field);
+                Strike(new KeyDown(Key.A, Command: true));
+                cockpit.Type(text);
+            }
+            Tap("Log in");
+            cockpit.WaitUntil(() => IsIn() || Scenes.Find<login>()?.lognErrorReturnButton.Live == true, LoginSeconds);
+        }
+
+        static bool IsIn() => Scenes.Index is not (SceneIndex.Login or SceneIndex.Loading);
     }
 
     void Tap(string target)
