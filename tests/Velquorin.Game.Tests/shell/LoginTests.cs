@@ -35,6 +35,7 @@ public sealed class LoginTests : ShellTest
         Press(Key.Escape);
         Assert.False(screen.waitPanel.Active || Device.Quitting);
         Assert.Equal("mia", screen.loginName.Text);
+        Assert.Same(message == "Incorrect account" ? screen.loginName : screen.LoginPwd, Input.Focus);
     }
 
     [Theory]

@@ -11,7 +11,9 @@ public class ShellJourneys
     public void APupilGetsInAtTheSecondTryLogsOutAndQuits()
     {
         using var school = new School();
-        var pupil = school.Pilot().SendLogin("pupil", "wrong").Until("Incorrect password").Tap("Return").Until("The password is abacus.");
+        var pupil = school.Pilot().Until("Skip").Tap("Skip").Wait(1.5).Type("pup");
+        Assert.Equal("pup", pupil.TextOf("#loginName"));
+        pupil.SendLogin("pupil", "wrong").Until("Incorrect password").Tap("Return").Until("The password is abacus.");
 
         pupil.SendLogin("pupil").Until("Check version...").UntilScene(Menu).Until("5,000").Tap("#player").Until("3 Lantern Lane");
         pupil.Key("Escape").Tap("Log out").Until("Logout successful").UntilScene(Login).Key("Escape");

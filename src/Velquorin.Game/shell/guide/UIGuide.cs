@@ -34,6 +34,9 @@ sealed partial class UIGuide : Component
     Voice? dubaudioSource;
     bool Auto;
 
+    /// <summary>The field that had the keyboard before the guide took it.</summary>
+    TextField? interrupted;
+
     /// <summary>A text is up, and a tap goes on.</summary>
     bool listening;
 
@@ -91,6 +94,7 @@ sealed partial class UIGuide : Component
             return;
         GuideOn = true;
         Guidedata_P = guide;
+        interrupted = Input.Focus as TextField;
         Input.Focus = null;
         blackPanel.Opacity = 1;
         blackPanel.Active = abManRaw.Active = true;
@@ -163,6 +167,7 @@ sealed partial class UIGuide : Component
         RestoreHighlights();
         blackPanel.Aim(null);
         blackPanel.Active = abManRaw.Active = false;
+        Input.Focus ??= interrupted;
         dubaudioSource?.Stop();
     }
 

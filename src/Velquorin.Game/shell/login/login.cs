@@ -66,9 +66,12 @@ sealed class login : Component
     public void BackLogPage()
     {
         if (netCon.ReturnUpdata() && lognErrorReturnButton_check.Active)
+        {
             GoOn();
-        else
-            waitPanel.Active = false;
+            return;
+        }
+        waitPanel.Active = false;
+        Input.Focus = netCon.returnMessage() == Outcome.NoSuchAccount ? loginName : LoginPwd;
     }
 
     public void GoToUpdataURl() => Scenes.Load(SceneIndex.Update);
