@@ -1,9 +1,5 @@
 namespace Velquorin.Game;
 
-sealed class PlayHistoryEntry() : MenuEntry(MenuPlace.PlayHistory, panel: _ => HistoryView.ProfilePage(HisType.nor));
-
-sealed class ExamHistoryEntry() : MenuEntry(MenuPlace.ExamHistory, panel: _ => HistoryView.ProfilePage(HisType.test));
-
 /// <summary>The tables of the play history and of the examination reports.</summary>
 static class HistoryView
 {

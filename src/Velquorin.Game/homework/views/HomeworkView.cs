@@ -1,8 +1,5 @@
 namespace Velquorin.Game;
 
-sealed class HomeworkEntry()
-    : MenuEntry(MenuPlace.Homework, menu => menu.Node.GetBelow<worksconpro>()!.OpenWorkPanel(), _ => new HomeworkView().Build());
-
 /// <summary>The homework screen over the menu: a header, and pages of a side bar and a sheet that cover one another.</summary>
 sealed partial class HomeworkView
 {

@@ -27,7 +27,7 @@ sealed partial class MenuScene
                 .Gated(mainUI_con.ExaminationEntry),
             menu.MoMatchButton = HomeTile(Theme.Vermilion, "look/art/entry-competitions", "Competitions",
                 () => menu.MoMatchCheck(mainUI_con.MatchPanel)),
-            Claimed(MenuPlace.Homework, open => HomeTile(Theme.Jade, "look/art/entry-homework", "Homework", open)),
+            HomeTile(Theme.Jade, "look/art/entry-homework", "Homework", () => menu.Node.GetBelow<worksconpro>()!.OpenWorkPanel()),
             HomeTile(Theme.Gold, "shell/art/pets", "Pets", menu.goPetHome),
             HomeTile(Theme.Berry, "look/art/entry-shop", "Shop", menu.OpenShop)).At(-2, 0),
         menu.teshisbutton = Kit.Secondary("My history", OpenOwnHistory, Icons.List).Lettered(Theme.BodySize).Sized(184, 56).At(524, 202));
@@ -43,13 +43,13 @@ sealed partial class MenuScene
     Node Practice() => LearnPage(1,
         Entry(Theme.Plum, "image", "Image Computing", "Move the beads in your head", mainUI_con.ImageComputingEntry),
         Entry(Theme.Jade, "extra", "Additional Exercise", "More sums against the clock", mainUI_con.ExtraPracticeEntry),
-        Claimed(MenuPlace.TapAbacus, open => Tile(Theme.Gold, "abacus", "My Abacus", "Move the beads as you like", open)));
+        Tile(Theme.Gold, "abacus", "My Abacus", "Move the beads as you like", () => menu.SetAbPlayPanel(true)));
 
     Node Games() => LearnPage(2,
         Entry(Theme.Jade, "runner", "Zezod Ovar", "Run with your pet and\nwork out the numbers", mainUI_con.RunnerEntry),
         Entry(Theme.Plum, "columns", "Darare diz Izedavu", "Clear the columns before\nthe saucers get them",
             mainUI_con.FallingColumnsEntry),
-        Claimed(MenuPlace.FallingBalls, open => Tile(Theme.Blue, "balls", "Falling Balls", "Make ten before they land", open)));
+        Tile(Theme.Blue, "balls", "Falling Balls", "Make ten before they land", () => loading.loadingTarScene(SceneIndex.FallingBalls)));
 
     Node Rankings() => Page(Heading(Theme.Blue, "Rankings", Icons.Star), GoHome,
         Tile(Theme.Blue, "flash", "Flash Computing", "Read the numbers as they flash,\nand climb the ranking",
@@ -65,7 +65,8 @@ sealed partial class MenuScene
         Tile(Theme.Plum, "rocket", "Flash\nCompetition", "Race an opponent", () => menu.MoMatchFmCheck(mainUI_con.FlashMatchPanel)),
         Tile(Theme.Berry, "knockout", "Online\nKnockout", "Two by two,\nuntil one is left", () => menu.gotoMulPlay(WSMgr.Knockout)),
         Tile(Theme.Gold, "together", "Online\nTogether", "Everybody plays\nin one room", () => menu.gotoMulPlay(WSMgr.Together)),
-        Claimed(MenuPlace.ClassroomQuiz, open => Tile(Theme.Jade, "quiz", "Classroom\nQuiz", "Your teacher asks,\nyou answer", open)));
+        Tile(Theme.Jade, "quiz", "Classroom\nQuiz", gamedate.getFreeMode() ? "You ask,\nyour pupils answer" : "Your teacher asks,\nyou answer",
+            mainUI_con.EnterClassroomQuiz));
 
     Node FlashCompetition() => Page(Heading(Theme.Plum, "Flash Computing Competition", Icons.Bolt),
         () => menu.enterNextPanel(mainUI_con.MatchPanel),
@@ -81,7 +82,7 @@ sealed partial class MenuScene
         menu.fileHistroy.Get<filecon>()!.setgameHis(true);
     }
 
-    Node LearnPage(int page, params Node?[] tiles)
+    Node LearnPage(int page, params Node[] tiles)
     {
         var tabs = Kit.Tabs(Theme.Jade, 560, menu.enterNextPanel2, LearnPages).Set(row => row.Color = Theme.Paper);
         return Page(tabs.WhenShown(_ => tabs.SetValueSilently(page)), GoHome, tiles);
@@ -89,9 +90,6 @@ sealed partial class MenuScene
 
     MenuTile Entry(Tone tone, string art, string title, string remark, int entry) =>
         Tile(tone, art, title, remark, () => menu.enterNextSence(entry)).Gated(entry);
-
-    MenuTile? Claimed(MenuPlace place, Func<Action, MenuTile> tile) =>
-        entries.TryGetValue(place, out var entry) ? tile(() => entry.Open(menu)) : null;
 
     static MenuTile HomeTile(Tone tone, string art, string title, Action clicked) =>
         new MenuTile(tone, art, title, "", clicked).Named(title);
@@ -102,14 +100,13 @@ sealed partial class MenuScene
     static Box Heading(Tone tone, string title, Symbol icon) => Kit.Patch(tone.Color, 560, Theme.ControlHeight, Theme.ControlHeight / 2)
         .With(Kit.Row(12, new Icon(icon, tone.Ink), Kit.Text(title, 28, tone.Ink)));
 
-    static Node Page(Node heading, Action back, params Node?[] tiles)
+    static Node Page(Node heading, Action back, params Node[] tiles)
     {
-        var count = tiles.Count(tile => tile is not null);
-        var width = Math.Min(WidestTile, (PanelWidth + TileGap) / count - TileGap);
+        var width = Math.Min(WidestTile, (PanelWidth + TileGap) / tiles.Length - TileGap);
         return Sliding(
             Kit.Secondary("Back", back, Icons.Back).OnKey(Key.Escape).Sized(136, Theme.ControlHeight).At(-548, 202),
             heading.At(0, 202),
-            Kit.Grid(count, width, 372, TileGap, tiles).At(0, -36));
+            Kit.Grid(tiles.Length, width, 372, TileGap, tiles).At(0, -36));
     }
 
     static Node Sliding(params IEnumerable<Node?> content) => Kit.Group(content).Hidden()

@@ -6,9 +6,6 @@ sealed partial class MenuScene : Scene
 {
     readonly mainUI_con menu = new();
     readonly mainUICon stats = new();
-    readonly Dictionary<MenuPlace, MenuEntry> entries;
-
-    public MenuScene() => entries = MenuEntry.BuildAll(menu);
 
     protected override Node Build() => Kit.Group(
         menu.allCan = Kit.Page(Backdrops.Garden,
@@ -21,11 +18,10 @@ sealed partial class MenuScene : Scene
                 Kit.Secondary("Log out", menu.loginout, Icons.Leave).Lettered(Theme.BodySize)).Right().At(616, 310),
             StatsView.Courses(stats, menu.OpenExMessaga).At(0, -282),
             GuideView.Build(GuideView.Home, GuideView.MascotSize, "Tap me\nfor help!"),
-            menu.fileHistroy = ProfileView.Build(PanelOf(MenuPlace.PlayHistory)!, PanelOf(MenuPlace.ExamHistory)!).Hidden(),
+            menu.fileHistroy = ProfileView.Build(HistoryView.ProfilePage(HisType.nor), HistoryView.ProfilePage(HisType.test)).Hidden(),
             menu.shopPanel = ShopPanel.Build(),
-            Kit.Group(((MenuPlace[])[MenuPlace.Homework, MenuPlace.FallingBalls, MenuPlace.ClassroomQuiz])
-                .Select(place => PanelOf(place)?.Hidden().StartedEarly()))),
-        menu.abPanel = Kit.Group(PanelOf(MenuPlace.TapAbacus)).Hidden(),
+            new HomeworkView().Build().Hidden().StartedEarly()),
+        menu.abPanel = Kit.Group(TapAbacusPanel.Build(() => menu.SetAbPlayPanel(false))).Hidden(),
         menu.lanPanel = LanguagePanel(),
         menu.messageHint = WaitView.Build(out menu.messageHintText, Kit.Primary("OK", menu.setMessageHintOff).OnKey(Key.Enter, Key.Escape)),
         HintView.Build(out menu.hintcon),
@@ -37,8 +33,6 @@ sealed partial class MenuScene : Scene
     /// <summary>The loading scene's garden, out of which the menu fades in.</summary>
     static Node Curtain() => Backdrops.Garden.Set(garden => garden.BlocksPointer = false)
         .WhenShown(garden => garden.Animate(Theme.PanelSeconds, share => garden.Opacity = 1 - share));
-
-    Node? PanelOf(MenuPlace place) => entries.GetValueOrDefault(place)?.Panel;
 
     Box LanguagePanel() => Kit.Dialog("Language", 520, 330, () => menu.lanPanel.Active = false,
         Kit.Labelled("Chinese characters", menu.LanDrop = Kit.Dropdown(400, menu.SelcetLan, JianFanSwitch.Choices)).At(0, 14),

@@ -108,6 +108,10 @@ sealed partial class mainUI_con
             ShowMessage("请使用老师账号登入.");
     }
 
+    /// <summary>A teacher hosts the quiz, and a pupil joins it.</summary>
+    public static void EnterClassroomQuiz() =>
+        loading.loadingTarScene(gamedate.getFreeMode() ? SceneIndex.QuizHost : SceneIndex.QuizClient);
+
     /// <summary>The online rooms: in pairs (0) or all together (1).</summary>
     public void gotoMulPlay(int type)
     {
