@@ -42,7 +42,7 @@ public static class Application
     static Node Apology(bool pastLogin) => Kit.Page(Backdrops.PaleGarden, Kit.Card(640, 360, Kit.Column(20,
         new Icon(Icons.Warning, Theme.Vermilion.Color, 64),
         Kit.Title("Something went wrong"),
-        Kit.Body("Sorry! That screen had to close. What you saved before is safe.").Sized(520, 60),
+        Kit.Body("Sorry! That screen had to close.\nWhat you saved before is safe.").Sized(520, 60),
         Kit.Row(16,
             Kit.Secondary("Log in again", () => Scenes.Load(SceneIndex.Login), Icons.Leave).Sized(240, 64).OnKey(Key.Enter, Key.Escape),
             pastLogin
