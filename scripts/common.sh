@@ -10,6 +10,14 @@ installed() {
     grep -q "ok installed" <<<"$(dpkg-query -W -f='${Status}\n' "$1" "$1t64" 2>/dev/null)"
 }
 
+# The names that apt knows the packages by: without its suffix, such a library may have no candidate.
+apt_names() {
+    local package
+    for package in "$@"; do
+        if apt-cache show "${package}t64" >/dev/null 2>&1; then echo "${package}t64"; else echo "$package"; fi
+    done
+}
+
 install_packages() {
     command -v dpkg-query >/dev/null || return 0
     local missing=() package
@@ -21,6 +29,7 @@ install_packages() {
     local as_root=()
     if [ "$(id -u)" != 0 ]; then
         if ! sudo -n true 2>/dev/null; then
+            mapfile -t missing < <(apt_names "${missing[@]}")
             echo "Velquorin needs some system packages. Run: sudo apt-get update && sudo apt-get install -y ${missing[*]}" >&2
             exit 1
         fi
@@ -28,6 +37,7 @@ install_packages() {
     fi
     echo "Installing system packages: ${missing[*]}" >&2
     "${as_root[@]}" apt-get update -qq >&2 </dev/null
+    mapfile -t missing < <(apt_names "${missing[@]}")
     "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -y -qq "${missing[@]}" >/dev/null </dev/null
 }
 
