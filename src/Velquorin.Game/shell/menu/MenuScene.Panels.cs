@@ -65,8 +65,8 @@ sealed partial class MenuScene
         Tile(Theme.Plum, "rocket", "Flash\nCompetition", "Race an opponent", () => menu.MoMatchFmCheck(mainUI_con.FlashMatchPanel)),
         Tile(Theme.Berry, "knockout", "Online\nKnockout", "Two by two,\nuntil one is left", () => menu.gotoMulPlay(WSMgr.Knockout)),
         Tile(Theme.Gold, "together", "Online\nTogether", "Everybody plays\nin one room", () => menu.gotoMulPlay(WSMgr.Together)),
-        Tile(Theme.Jade, "quiz", "Classroom\nQuiz", gamedate.getFreeMode() ? "You ask,\nyour pupils answer" : "Your teacher asks,\nyou answer",
-            mainUI_con.EnterClassroomQuiz));
+        Tile(Theme.Jade, "quiz", "Classroom\nQuiz",
+            gamedate.getFreeMode() ? "You ask,\nyour pupils answer" : "Your teacher asks,\nyou answer", mainUI_con.EnterClassroomQuiz));
 
     Node FlashCompetition() => Page(Heading(Theme.Plum, "Flash Computing Competition", Icons.Bolt),
         () => menu.enterNextPanel(mainUI_con.MatchPanel),
