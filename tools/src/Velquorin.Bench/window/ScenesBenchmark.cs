@@ -11,14 +11,16 @@ sealed class ScenesBenchmark : IBenchmark
     public async IAsyncEnumerable<Figure> Run()
     {
         var usual = await Task.Run(() => Measure(1280, 720));
-        yield return Busiest(usual, "1280×720", limit: 4);
-        yield return Busiest(await Task.Run(() => Measure(2560, 1440)), "2560×1440", limit: 16);
+        var large = await Task.Run(() => Measure(2560, 1440));
+        foreach (var figure in Frames(usual, "1280×720", limit: 4).Concat(Frames(large, "2560×1440", limit: 16)))
+            yield return figure;
 
         var slowest = usual.MaxBy(scene => scene.Builds.DefaultIfEmpty().Max())!;
         var longest = slowest.Builds.Max();
-        yield return new("Building the slowest scene", $"{longest:0} ms (scene {slowest.Scene})", "100 ms", longest <= 100);
+        yield return new("Building the slowest scene, with its first picture", $"{longest:0} ms (scene {slowest.Scene})", "100 ms",
+            longest <= 100);
 
-        var (quietest, loudest) = (usual.MinBy(scene => scene.Peak)!, usual.MaxBy(scene => scene.Peak)!);
+        var (quietest, loudest) = (Played(usual).MinBy(scene => scene.Peak)!, usual.MaxBy(scene => scene.Peak)!);
         yield return new(
             "Peak of the mix, quietest and loudest scene",
             $"{quietest.Peak:0.00} (scene {quietest.Scene}), {loudest.Peak:0.00} (scene {loudest.Scene})",
@@ -48,11 +50,19 @@ sealed class ScenesBenchmark : IBenchmark
 
     static double Percentile(SceneReadings scene, int percent) => scene.Frames[(scene.Frames.Count - 1) * percent / 100];
 
-    static Figure Busiest(List<SceneReadings> scenes, string size, double limit)
+    static IEnumerable<SceneReadings> Played(List<SceneReadings> scenes) => scenes.Where(scene => scene.Frames.Count >= FewestFrames);
+
+    // The tours rush through the panels of the quiet scenes, so there the slow frames are those that show a panel for the first time.
+    static Figure[] Frames(List<SceneReadings> scenes, string size, double limit)
     {
-        var busiest = scenes.Where(scene => scene.Frames.Count >= FewestFrames).MaxBy(scene => Percentile(scene, 99))!;
-        var slow = Percentile(busiest, 99);
-        return new($"Update and draw, p99, busiest scene at {size}", $"{slow:0.0} ms (scene {busiest.Scene})", $"{limit} ms",
-            slow <= limit);
+        return [Of("the busiest scene (by median)", percent: 50), Of("the scene where it is worst", percent: 99)];
+
+        Figure Of(string which, int percent)
+        {
+            var chosen = Played(scenes).MaxBy(scene => Percentile(scene, percent))!;
+            var slow = Percentile(chosen, 99);
+            return new($"Update and draw at {size}, p99, in {which}", $"{slow:0.0} ms (scene {chosen.Scene})", $"{limit} ms",
+                slow <= limit);
+        }
     }
 }

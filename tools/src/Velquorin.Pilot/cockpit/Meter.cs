@@ -5,8 +5,8 @@ namespace Velquorin.Piloting;
 
 /// <summary>How long one scene took, in milliseconds, and how loud it was.</summary>
 /// <param name="Scene">The scene's index.</param>
-/// <param name="Builds">The ticks in which it was built.</param>
-/// <param name="Frames">The ticks in which it changed, with their drawing.</param>
+/// <param name="Builds">The ticks in which it was built, with its first picture.</param>
+/// <param name="Frames">The ticks in which it changed, with their drawing; the launch's first frame is not one.</param>
 /// <param name="Peak">The loudest sample of its mix; 1 is full scale.</param>
 public sealed record SceneReadings(int Scene, List<double> Builds, List<double> Frames, float Peak);
 
@@ -30,9 +30,9 @@ sealed class Meter(int width, int height)
     public void Tick()
     {
         Audio.Connected = true;
+        var launching = Readings.Count == 0;
         var (start, changes) = (Stopwatch.GetTimestamp(), Scenes.Changes);
         Loop.Tick();
-        var built = Stopwatch.GetElapsedTime(start);
         var changed = Stage.NeedsFrame;
         if (changed)
             Draw();
@@ -42,8 +42,8 @@ sealed class Meter(int width, int height)
         var scene = Readings.GetValueOrDefault(Scenes.Index) ?? new SceneReadings(Scenes.Index, [], [], 0);
         Readings[Scenes.Index] = scene with { Peak = Math.Max(scene.Peak, mix.Max(Math.Abs)) };
         if (changes != Scenes.Changes)
-            scene.Builds.Add(built.TotalMilliseconds);
-        else if (changed)
+            scene.Builds.Add(drawn.TotalMilliseconds);
+        else if (changed && !launching)
             scene.Frames.Add(drawn.TotalMilliseconds);
     }
 }
