@@ -44,6 +44,9 @@ public static class Programs
             StandardInputEncoding = new UTF8Encoding(encoderShouldEmitUTF8Identifier: false),
             StandardOutputEncoding = Encoding.UTF8,
         };
+
+        // A program that is killed would leave the debugger's pipes behind in the temporary folder.
+        start.Environment["DOTNET_EnableDiagnostics"] = "0";
         foreach (var (variable, value) in environment)
             start.Environment[variable] = value;
         return start;
