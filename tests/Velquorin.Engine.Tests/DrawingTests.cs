@@ -19,8 +19,9 @@ public sealed class DrawingTests : EngineTest
     {
         var label = new Label("7", 56, Colors.Black);
         var box = new Box(Colors.Rgb(0x00FF00), 12).Sized(90, 90).At(20, 0);
+        var branch = new Node().With(new Box(Colors.Black).Sized(40, 40).At(40, 30));
         var puppet = new Puppet(Lever, new Animation("wave", 1).Turn("arm", 0, 90, 0)).At(-200, 100);
-        Scenes.Show(new Box(Colors.White) { Size = Stage.Size }.With(box, label, puppet));
+        Scenes.Show(new Box(Colors.White) { Size = Stage.Size }.With(branch, box, label, puppet));
         using var kept = new SKBitmap(new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Premul));
         using var surface = SKSurface.Create(kept.Info, kept.GetPixels());
         var renderer = new Renderer();
@@ -30,7 +31,10 @@ public sealed class DrawingTests : EngineTest
         Assert.False(Stage.NeedsFrame, "A still screen sleeps.");
 
         Action[] changes =
-            [() => label.Text = "1,234 √", box.BringToFront, () => box.X = 300.5f, () => puppet.Play("wave"), () => label.Destroy()];
+        [
+            () => label.Text = "1,234 √", box.BringToFront, () => branch.Layer = 1, () => branch.Layer = null, branch.BringToFront,
+            () => box.X = 300.5f, () => puppet.Play("wave"), () => label.Destroy(),
+        ];
         foreach (var change in changes)
         {
             change();

@@ -77,7 +77,7 @@ public sealed class Renderer
             if (area.Width <= 0 || area.Height <= 0)
                 continue;
 
-            var item = new Drawn(place, area, place.Node.Revision, place.Node.Layer);
+            var item = new Drawn(place, area, place.Node.Revision);
             items.Add(item);
             showing[place.Node] = item;
             var wasShown = shown.Remove(place.Node, out var before);
@@ -127,5 +127,5 @@ public sealed class Renderer
         }
     }
 
-    readonly record struct Drawn(Placed Place, SKRectI Area, int Revision, int? Layer);
+    readonly record struct Drawn(Placed Place, SKRectI Area, int Revision);
 }

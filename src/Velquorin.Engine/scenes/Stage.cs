@@ -35,7 +35,7 @@ public static class Stage
         var placed = into ?? [];
         placed.Clear();
         var lifted = new List<(Node Node, Placed Parent)>();
-        Place(Root, new Placed(Root, Matrix3x2.Identity, Bounds, 1), layer: 0, placed, lifted);
+        Place(Root, new Placed(Root, Matrix3x2.Identity, Bounds, 1, 0), layer: 0, placed, lifted);
         while (lifted.Count > 0)
         {
             var next = lifted.MinBy(branch => branch.Node.Layer);
@@ -74,7 +74,7 @@ public static class Stage
             lifted.Add((node, parent));
             return;
         }
-        var here = new Placed(node, node.ToParent * parent.ToCanvas, parent.Clip, parent.Opacity * Math.Min(node.Opacity, 1));
+        var here = new Placed(node, node.ToParent * parent.ToCanvas, parent.Clip, parent.Opacity * Math.Min(node.Opacity, 1), layer);
         placed.Add(here);
         if (node.Clips)
             here = here with { Clip = here.Clip.Intersect(here.Area) };
@@ -84,7 +84,7 @@ public static class Stage
 }
 
 /// <summary>An object as it stands on the canvas at one moment.</summary>
-public readonly record struct Placed(Node Node, Matrix3x2 ToCanvas, Rect Clip, float Opacity)
+public readonly record struct Placed(Node Node, Matrix3x2 ToCanvas, Rect Clip, float Opacity, int Layer)
 {
     public Rect Area => Node.Bounds.Transformed(ToCanvas);
 

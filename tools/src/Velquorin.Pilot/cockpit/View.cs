@@ -102,7 +102,7 @@ sealed class View
 
     Sight? See(int index)
     {
-        var (node, toCanvas, clip, opacity) = Placed[index];
+        var (node, toCanvas, clip, opacity, _) = Placed[index];
         var area = (node is Label label ? label.TextBounds : node.Footprint).Transformed(toCanvas);
         var seen = area.Grown(0.01f).Intersect(clip);
         if (opacity < FaintestSeen || seen.IsEmpty || !clip.Contains(area.Centre) || toCanvas.GetDeterminant() == 0)
