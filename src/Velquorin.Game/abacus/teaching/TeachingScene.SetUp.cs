@@ -10,7 +10,8 @@ sealed partial class TeachingScene
     Node BasicPanel()
     {
         var choices = Kit.Row(TileGap,
-            Tile(Theme.Jade, "shell/art/abacus", "Recognize Beads and Numbers", () => screen.startgame(zhu_teach_par.Recognition)),
+            Tile(Theme.Jade, "shell/art/abacus", "Recognize Beads and Numbers", () => screen.startgame(zhu_teach_par.Recognition))
+                .Named("guideAbacus"),
             DrillEntry(
                 Tile(Theme.Blue, "shell/art/flash", "Answer In Order", () => screen.startgame(zhu_teach_par.FlashInOrder)),
                 screen.ZhuParPlusDrop = Presets(zhu_teach_par.ZhuCountPlusType, zhu_teach_par.setParZhulveplusDrop)),
