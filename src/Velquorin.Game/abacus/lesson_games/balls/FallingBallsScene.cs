@@ -102,6 +102,7 @@ sealed class FallingBallsScene : Scene
         screen.end_text.Judged += allRight =>
         {
             verdict.At(allRight ? 96 : 80, 126);
+            (allRight ? Sounds.Win : Sounds.Lose).Play();
             if (allRight)
                 LessonGameKit.Celebrate();
         };
