@@ -106,7 +106,7 @@ sealed partial class CompetitionScene : Scene
         question.Text = "Show the questions one after another?\nThe clock stops meanwhile.";
         question.Parent!.Add(Kit.Row(16,
             Kit.Strong("Time for each question").Inked(Theme.SoftInk).Right().Sized(244, 30),
-            Kit.Stepper("Pause", 220, () => screen.SetAutoSpeed(false), () => screen.SetAutoSpeed(true), out screen.autoWaitTimeText))
+            Kit.Stepper("Pause", 220, screen.SetAutoSpeed, out screen.autoWaitTimeText))
             .At(0, 6));
         return popUp;
     }

@@ -51,7 +51,7 @@ sealed partial class flashcon
     /// <summary>Steps the all-players ranking to the next or the previous operation.</summary>
     public void ChangRankPanel(bool _add)
     {
-        gameType = (gameType + (_add ? 1 : Operations - 1)) % Operations;
+        gameType = Cycle.Step(gameType, _add, Operations);
         RankPanel.OpenRank(RankData.AllPlayersView, RankIndex(gameType));
     }
 

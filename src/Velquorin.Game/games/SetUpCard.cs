@@ -26,6 +26,6 @@ static class SetUpCard
         const float StepperWidth = 220;
         return Kit.Row(0,
             Kit.Strong(caption).Left().Sized(InnerWidth - StepperWidth, 48),
-            Kit.Stepper(caption, StepperWidth, () => step(false), () => step(true), out value)).Sized(InnerWidth, Theme.ControlHeight);
+            Kit.Stepper(caption, StepperWidth, step, out value)).Sized(InnerWidth, Theme.ControlHeight);
     }
 }

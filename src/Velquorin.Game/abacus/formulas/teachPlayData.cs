@@ -38,7 +38,7 @@ sealed class teachPlayData : Component
     public void changeTeachsplaying(bool _add)
     {
         var count = Math.Max(teachPlayingData.Count, 1);
-        playingIndex = (playingIndex + (_add ? 1 : count - 1)) % count;
+        playingIndex = Cycle.Step(playingIndex, _add, count);
         setPlayingKu();
     }
 

@@ -14,7 +14,7 @@ static class LessonGameKit
     /// <summary>A caption beside a stepper; <paramref name="step"/> hears true for more.</summary>
     public static Stack Setting(string caption, Action<bool> step, out Label value) => Kit.Row(12,
         Kit.Strong(caption).Left().Sized(130, 30),
-        Kit.Stepper(caption, 220, () => step(false), () => step(true), out value));
+        Kit.Stepper(caption, 220, step, out value));
 
     /// <summary>A round tick or cross.</summary>
     public static Box Mark(bool right, float size) => Kit.Patch((right ? Theme.Jade : Theme.Vermilion).Color, size, size, size)

@@ -168,7 +168,7 @@ static class FlashSetUpView
     }
 
     static Stack Stepper(string name, float width, Action<bool> step, out Label value) =>
-        Kit.Labelled(name, Kit.Stepper(name, width, () => step(false), () => step(true), out value));
+        Kit.Labelled(name, Kit.Stepper(name, width, step, out value));
 
     static Dropdown Speed(Action<int> changed, string[] names) => Kit.Dropdown(122, changed, names);
 

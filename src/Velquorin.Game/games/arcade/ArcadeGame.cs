@@ -27,9 +27,6 @@ abstract class ArcadeGame(string name, Clip bgm) : Component
     /// <summary>Opens the settings again, as they were chosen.</summary>
     public static void ResetSence() => Scenes.Reload();
 
-    /// <summary>A setting one step up or down, wrapping round at both ends.</summary>
-    protected static int Stepped(int setting, bool up, int choices) => (setting + (up ? 1 : choices - 1)) % choices;
-
     /// <summary>The number typed on the keypad.</summary>
     protected abstract void Answer(decimal typed);
 

@@ -96,5 +96,5 @@ sealed class FallingColumnsScene : Scene
     }
 
     static Stack Stepper(string caption, string name, Action<bool> step, out Label value) =>
-        Kit.Labelled(caption, Kit.Stepper(name, ControlWidth, () => step(false), () => step(true), out value));
+        Kit.Labelled(caption, Kit.Stepper(name, ControlWidth, step, out value));
 }

@@ -24,7 +24,15 @@ static class FoodCard
             Kit.Tile(tone, Width - 20, 148, picture).At(0, 78),
             Kit.Heading(name).Sized(Width - 20, 32).At(0, -20),
             Kit.Row(8, Kit.Picture(unit, 30), figure = Kit.Heading().Inked(Theme.Amber)).At(0, -58),
-            Kit.Stepper(name, Width - 16, () => less(food), TakeOne, out amount).At(0, -122));
+            Kit.Stepper(name, Width - 16, Step, out amount).At(0, -122));
+
+        void Step(bool up)
+        {
+            if (up)
+                TakeOne();
+            else
+                less(food);
+        }
 
         void TakeOne()
         {

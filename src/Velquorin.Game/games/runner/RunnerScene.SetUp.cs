@@ -36,12 +36,12 @@ sealed partial class RunnerScene
                     Run(Theme.Berry, Track.Div).Named("Run division")).At(406, -188),
                 LongRunCard().At(-406, -188)).Named("guideChoices"),
             Kit.Panel(232, 104, Kit.Labelled("Running speed",
-                Kit.Stepper("Speed", 204, () => pet.setSpeed(false), () => pet.setSpeed(true), out pet.runSpeedText))).At(64, -292));
+                Kit.Stepper("Speed", 204, pet.setSpeed, out pet.runSpeedText))).At(64, -292));
     }
 
     Box LongRunCard() => Card(Theme.Plum, Icons.Flag, "Long run", Note("One very long sum, through many lands"),
         Kit.Labelled("Rows",
-            Kit.Stepper("Rows", WideControl, () => screen.setlongCount(false), () => screen.setlongCount(true), out screen.longCountText)),
+            Kit.Stepper("Rows", WideControl, screen.setlongCount, out screen.longCountText)),
         null,
         Kit.Labelled("Digits", screen.longDropDown = Kit.Dropdown(HalfControl, compute_con.setlongDropLevel, Digits(MostLongRunDigits))),
         Run(Theme.Plum, compute_con.LongRun).Named("Run long"));

@@ -55,12 +55,12 @@ static partial class Kit
     public static Slider Slider(float width, float minimum, float maximum, Action<float>? changed) =>
         new Slider(Theme.Skin, minimum, maximum) { Changed = changed }.Sized(width, 48);
 
-    /// <summary>A value between a minus and a plus button, named "NAME less" and "NAME more". The screen keeps the value.</summary>
-    public static Node Stepper(string name, float width, Action less, Action more, out Label value) =>
+    /// <summary>A value between buttons named "NAME less" and "NAME more", which hands over true. The screen keeps the value.</summary>
+    public static Node Stepper(string name, float width, Action<bool> step, out Label value) =>
         Tile(Theme.White, width, Theme.ControlHeight,
-            IconButton(Icons.Minus, $"{name} less", less).At((Theme.ControlHeight - width) / 2, 0),
+            IconButton(Icons.Minus, $"{name} less", () => step(false)).At((Theme.ControlHeight - width) / 2, 0),
             value = Heading().Sized(width - 2 * Theme.ControlHeight - 12, 44),
-            IconButton(Icons.Plus, $"{name} more", more).At((width - Theme.ControlHeight) / 2, 0));
+            IconButton(Icons.Plus, $"{name} more", () => step(true)).At((width - Theme.ControlHeight) / 2, 0));
 
     /// <summary>One choice out of a few that are all in view.</summary>
     public static Tabs Tabs(Tone tone, float width, Action<int>? changed, params string[] options) =>

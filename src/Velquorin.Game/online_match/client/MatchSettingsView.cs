@@ -37,5 +37,5 @@ static class MatchSettingsView
     }
 
     static Node Stepper(string name, Action<bool> step, out Label value) =>
-        Kit.Stepper(name, HalfWidth, () => step(false), () => step(true), out value);
+        Kit.Stepper(name, HalfWidth, step, out value);
 }

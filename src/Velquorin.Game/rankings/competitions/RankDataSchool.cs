@@ -55,7 +55,7 @@ sealed partial class RankDataSchool : Component
 
     public void Close() => blackPanel.Active = false;
 
-    static int Stepped(int group, bool forward) => (group + netCon.CompetitionGroups + (forward ? 1 : -1)) % netCon.CompetitionGroups;
+    static int Stepped(int group, bool forward) => Cycle.Step(group, forward, netCon.CompetitionGroups);
 
     /// <summary>A teacher sees the results of every group, a pupil only those of their own.</summary>
     static bool ShowsGroup(int group, int ownGroup) => gamedate.getFreeMode() || group == ownGroup;

@@ -72,7 +72,7 @@ sealed partial class RankData
     {
         if (waitPanel.Active)
             return;
-        (nowpage, FmRankLevel) = (1, (FmRankLevel + (add ? 1 : titleNamesFm.Length - 1)) % titleNamesFm.Length);
+        (nowpage, FmRankLevel) = (1, Cycle.Step(FmRankLevel, add, titleNamesFm.Length));
         OpenRankDataFm(FmRankLevel, PlayerType);
     }
 

@@ -53,7 +53,7 @@ sealed class DivGame() : ArcadeGame("Ridi vaz Irizuzido", Forge)
 
     public void setHammorSpeed(bool _add)
     {
-        HameraRoaUpSpeedLevel = Stepped(HameraRoaUpSpeedLevel, _add, SpeedLevels.Length);
+        HameraRoaUpSpeedLevel = Cycle.Step(HameraRoaUpSpeedLevel, _add, SpeedLevels.Length);
         ShowSpeed();
     }
 

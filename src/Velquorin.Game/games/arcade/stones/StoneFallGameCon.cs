@@ -74,13 +74,13 @@ sealed class StoneFallGameCon() : ArcadeGame("Vidavade Rivuve", Tunes.Adventure)
 
     public void SetGamelevel(bool _add)
     {
-        gameLevel = Stepped(gameLevel, _add, WaveSizes);
+        gameLevel = Cycle.Step(gameLevel, _add, WaveSizes);
         setText();
     }
 
     public void SetSpeedLevel(bool _add)
     {
-        FallSpeedLevel = Stepped(FallSpeedLevel, _add, FallSpeedS.Length);
+        FallSpeedLevel = Cycle.Step(FallSpeedLevel, _add, FallSpeedS.Length);
         setText();
     }
 
