@@ -6,15 +6,6 @@ sealed partial class flashcon
     /// <summary>The high settings raise the digits no further than this.</summary>
     const int MostSteppedDigits = 8;
 
-    /// <summary>Up to this many rows share the first pair of colours.</summary>
-    const int MostPlainRows = 6;
-
-    static readonly (uint Background, Color Label)[] DropItemsColor =
-    [
-        (0xE8E8E8, Colors.Black), (0xFF0000, Colors.White), (0xFF9800, Colors.White), (0xFFFF00, Colors.Black), (0x01FF02, Colors.Black),
-        (0x00FEFF, Colors.Black), (0x0000FE, Colors.White), (0xCD01FF, Colors.White), (0xA55403, Colors.White), (0x000000, Colors.White),
-    ];
-
     // The free settings: the kind of sum, its digits, rows and cross-digit level, and the extra levels.
     public Dropdown PlusDrop = null!;
     public Dropdown pluslvButton = null!;
@@ -113,12 +104,8 @@ sealed partial class flashcon
     static string SecondsText(float seconds) => $"{seconds:0.00}S";
 
     /// <summary>Fills a course chooser, and gives the level that it shows.</summary>
-    static int FillCourseChooser(Dropdown chooser, List<string> levels, int operation, int level)
-    {
-        chooser.SetOptions(levels);
-        chooser.SetValueSilently((StartInGame ? studentData.getNowWorkLv(operation) : level) - 1);
-        return chooser.Value + 1;
-    }
+    static int FillCourseChooser(Dropdown chooser, List<string> levels, int operation, int level) =>
+        chooser.ShowCourse(levels, StartInGame ? studentData.getNowWorkLv(operation) : level);
 
     void Choose(Action change)
     {
@@ -148,11 +135,8 @@ sealed partial class flashcon
 
     void SetExDivMessage() => divSelectLevel.SetOptions(gamedate.GetExDivQueType());
 
-    /// <summary>Fills the rows chooser, where each count from seven up has a colour of its own.</summary>
     void SetDropItemColor() => PlusKouButton.SetOptions(
-        from rows in Enumerable.Range(FewestRows, MostRows - FewestRows + 1)
-        let colours = DropItemsColor[Math.Max(0, rows - MostPlainRows)]
-        select new Option($"{rows}", colours.Label, Colors.Rgb(colours.Background)));
+        Enumerable.Range(FewestRows, MostRows - FewestRows + 1).Select(rows => SetUpLists.RowCount(rows, $"{rows}")));
 
     /// <summary>Copies the settings into their controls, silently: a hidden chooser's handler would clamp a course level.</summary>
     void ShowSettings()

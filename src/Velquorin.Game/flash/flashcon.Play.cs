@@ -177,7 +177,7 @@ sealed partial class flashcon
 
     int AnswerSeconds()
     {
-        var free = IsBeyondCourse(gametype);
+        var free = GameFlowCon.IsBeyondCourse(gametype);
         var (times, level) = gametype switch
         {
             Track.Mul => (mulAnswerTime, free ? testtypeData[0] : CourseAnswerLevel),

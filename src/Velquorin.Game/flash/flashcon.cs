@@ -88,12 +88,10 @@ sealed partial class flashcon : Component
         QucikModeSet();
     }
 
-    static bool IsBeyondCourse(int operation) => gamedate.getFreeMode() || GameFlowCon.getModeName(operation) == "";
-
     /// <summary>A quick match is played through the free settings, whoever plays it.</summary>
     static bool ShowFreeOrCourse(int operation, (Node Free, Node Course) panel)
     {
-        var free = QuickMode != NoContest || IsBeyondCourse(operation);
+        var free = QuickMode != NoContest || GameFlowCon.IsBeyondCourse(operation);
         (panel.Free.Active, panel.Course.Active) = (free, !free);
         return free;
     }

@@ -84,6 +84,9 @@ static class GameFlowCon
         return modules;
     }
 
+    /// <summary>Whether a track is played by free choice rather than by its course.</summary>
+    public static bool IsBeyondCourse(int track) => gamedate.getFreeMode() || getModeName(track) == "";
+
     /// <summary>Whether the pupil has passed the last level of a track.</summary>
     public static bool IsFinished(int track) => studentData.getNowWorkLv(track) > track switch
     {

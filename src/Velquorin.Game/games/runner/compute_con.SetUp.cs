@@ -5,23 +5,6 @@ sealed partial class compute_con
 {
     const float RestartDelay = 0.1f;
 
-    /// <summary>The rows list gives its first entries the first colour pair, and each later one the next.</summary>
-    const int LastPlainRow = 4;
-
-    static readonly (Color Background, Color Label)[] DropItemsColor =
-    [
-        (Colors.Rgb(0xE8E8E8), Colors.Black),
-        (Colors.Rgb(0xFF0000), Colors.White),
-        (Colors.Rgb(0xFF9800), Colors.White),
-        (Colors.Rgb(0xFFFF00), Colors.Black),
-        (Colors.Rgb(0x01FF02), Colors.Black),
-        (Colors.Rgb(0x00FEFF), Colors.Black),
-        (Colors.Rgb(0x0000FE), Colors.White),
-        (Colors.Rgb(0xCD01FF), Colors.White),
-        (Colors.Rgb(0xA55403), Colors.White),
-        (Colors.Black, Colors.White),
-    ];
-
     /// <summary>The next set-up starts from the course levels of the player record.</summary>
     public static bool StartInGame = true;
 
@@ -52,14 +35,8 @@ sealed partial class compute_con
     bool freeModeMul;
     bool freeModeDiv;
 
-    /// <summary>Whether a track is played by free choice of digits rather than by its course.</summary>
-    public static bool IsFreeChoice(int track) => gamedate.getFreeMode() || GameFlowCon.getModeName(track) == "";
-
-    public void SetDropItemColor() => PlusKouButton.SetOptions(PlusKouButton.Options.Select((option, index) =>
-    {
-        var (background, label) = DropItemsColor[Math.Max(0, index - LastPlainRow)];
-        return option with { Fill = background, Tint = label };
-    }));
+    public void SetDropItemColor() =>
+        PlusKouButton.SetOptions(PlusKouButton.Options.Select((option, index) => SetUpLists.RowCount(FewestRows + index, option.Text)));
 
     protected override void OnCreated()
     {
@@ -78,16 +55,16 @@ sealed partial class compute_con
     {
         gamedate.setRandomEnemy();
         pluslevel = freeModePlus
-            ? Select(pluslvButton, pluslevel, first: 1)
-            : SelectInCourse(lvupDropPlus, gamedate.GetlvupQueTypePlus(), Track.Plus, pluslevel);
+            ? pluslvButton.ShowValue(pluslevel, first: 1)
+            : lvupDropPlus.ShowCourse(gamedate.GetlvupQueTypePlus(), OpeningLevel(Track.Plus, pluslevel));
         mullevel = freeModeMul
-            ? Select(mulDropDown, mullevel, first: 0)
-            : SelectInCourse(lvupDropMul, gamedate.GetlvupQueTypeMul(), Track.Mul, mullevel);
+            ? mulDropDown.ShowValue(mullevel, first: 0)
+            : lvupDropMul.ShowCourse(gamedate.GetlvupQueTypeMul(), OpeningLevel(Track.Mul, mullevel));
         divlevel = freeModeDiv
-            ? Select(divDropDown, divlevel, first: 0)
-            : SelectInCourse(lvupDropDiv, gamedate.GetlvupQueTypeDiv(), Track.Div, divlevel);
-        runTextCount = Select(PlusKouButton, runTextCount, FewestRows);
-        longRunlevel = Select(longDropDown, longRunlevel, first: 1);
+            ? divDropDown.ShowValue(divlevel, first: 0)
+            : lvupDropDiv.ShowCourse(gamedate.GetlvupQueTypeDiv(), OpeningLevel(Track.Div, divlevel));
+        runTextCount = PlusKouButton.ShowValue(runTextCount, FewestRows);
+        longRunlevel = longDropDown.ShowValue(longRunlevel, first: 1);
         SetDropItemColor();
         ShowLevelNames();
         setVa();
@@ -106,23 +83,12 @@ sealed partial class compute_con
 
     static bool ShowPanel(Node[] panels, int track)
     {
-        var free = IsFreeChoice(track);
+        var free = GameFlowCon.IsBeyondCourse(track);
         (panels[0].Active, panels[1].Active) = (free, !free);
         return free;
     }
 
-    /// <summary>Shows a remembered value in a list that counts from <paramref name="first"/>, and returns it clamped.</summary>
-    static int Select(Dropdown list, int value, int first)
-    {
-        list.SetValueSilently(value - first);
-        return list.Value + first;
-    }
-
-    static int SelectInCourse(Dropdown list, List<string> levels, int track, int remembered)
-    {
-        list.SetOptions(levels);
-        return Select(list, StartInGame ? studentData.getNowWorkLv(track) : remembered, first: 1);
-    }
+    static int OpeningLevel(int track, int remembered) => StartInGame ? studentData.getNowWorkLv(track) : remembered;
 
     void ShowLevelNames()
     {
@@ -132,7 +98,7 @@ sealed partial class compute_con
 
         static void Show(Label name, int track, int level, string module = "")
         {
-            name.Active = !IsFreeChoice(track);
+            name.Active = !GameFlowCon.IsBeyondCourse(track);
             if (name.Active)
                 name.Text = module + GameFlowCon.getLevelName(track, level).ReplaceLineEndings(" ");
         }

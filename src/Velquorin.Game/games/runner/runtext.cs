@@ -62,7 +62,7 @@ sealed class runtext : Component
         countType = _countType;
         questionCount = _que;
         testQueDate.haveSet = false;
-        var free = compute_con.IsFreeChoice(countType);
+        var free = GameFlowCon.IsBeyondCourse(countType);
         runques =
         [
             .. Enumerable.Range(0, _que + 1)

@@ -45,7 +45,7 @@ sealed class mainUICon : Component
         ShowCourse(Track.Div, studentData.MaxDivisLevel, level => $"{level}");
         ShowImageComputing();
         foreach (var (track, button) in exButton.Index())
-            button.Active |= gamedate.getFreeMode() || GameFlowCon.getModeName(track) == "";
+            button.Active |= GameFlowCon.IsBeyondCourse(track);
     }
 
     protected override void OnStart()
