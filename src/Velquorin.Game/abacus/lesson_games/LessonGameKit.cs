@@ -16,10 +16,6 @@ static class LessonGameKit
         Kit.Strong(caption).Left().Sized(130, 30),
         Kit.Stepper(caption, 220, step, out value));
 
-    /// <summary>A round tick or cross.</summary>
-    public static Box Mark(bool right, float size) => Kit.Patch((right ? Theme.Jade : Theme.Vermilion).Color, size, size, size)
-        .With(new Icon(right ? Icons.Tick : Icons.Cross, Colors.White, size * 0.6f));
-
     /// <summary>Throws confetti from both sides of the screen.</summary>
     public static void Celebrate()
     {

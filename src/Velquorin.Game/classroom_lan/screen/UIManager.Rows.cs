@@ -32,11 +32,8 @@ sealed partial class UIManager
 
     public void ShowNoCorrectUserMessage() => playerStatusText.FirstOrDefault()?.Text = "No student answered correctly.";
 
-    static void WriteRow(List<Label> rows, int player, string text, Color color)
-    {
-        if (rows.ElementAtOrDefault(player - 1) is { } label)
-            (label.Text, label.Color) = (text, color);
-    }
+    static void WriteRow(List<Label> rows, int player, string text, Color color) =>
+        rows.ElementAtOrDefault(player - 1)?.Show(text, color);
 
     void OnUserListUpdate(Dictionary<int, string> names, AnswerData[] answers, bool showRanking)
     {

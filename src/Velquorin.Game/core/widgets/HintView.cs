@@ -9,15 +9,9 @@ static class HintView
     public static Node Build(out HintPanel hint, Action? onButton = null, string caption = "Return")
     {
         var panel = hint = new HintPanel();
-        var button = panel.BackButton = Kit.Primary(caption, onButton ?? panel.ClosePanel).Sized(220, 60).At(0, -76);
-        var spinner = Kit.Spinner().At(0, -70);
-        return Kit.Scrim(
-            panel.MainHint = Kit.Group(
-                Puppets.Mascot(170).At(0, 168),
-                Kit.Card(680, 270,
-                    panel.hintText = Kit.Heading().Sized(608, 140).At(0, TextY),
-                    spinner,
-                    button.OnKey(onButton is null ? [Key.Enter, Key.Escape] : [Key.Enter]))).At(0, -24))
+        var button = panel.BackButton = Kit.Primary(caption, onButton ?? panel.ClosePanel)
+            .OnKey(onButton is null ? [Key.Enter, Key.Escape] : [Key.Enter]);
+        return Kit.Scrim(panel.MainHint = Card(out panel.hintText, out var spinner, button))
             .Named("HintPanel").Hidden().RunBy(panel).EachTick(_ =>
             {
                 // A wait trails off in dots. Any other message without a button is an announcement, and has the card to itself.
@@ -26,4 +20,18 @@ static class HintView
                 (panel.hintText.Y, panel.hintText.FontSize) = announces ? (0, Theme.TitleSize) : (TextY, Theme.HeadingSize);
             });
     }
+
+    /// <summary>The same picture, hidden, for a controller that shows and hides it itself. It spins while its button is hidden.</summary>
+    public static Box BuildPlain(out Label message, out Button returnButton, Action onReturn)
+    {
+        var button = returnButton = Kit.Primary("Return", onReturn).OnKey(Key.Enter, Key.Escape);
+        return Kit.Scrim(Card(out message, out var spinner, button)).Hidden().EachTick(_ => spinner.Active = !button.Active);
+    }
+
+    static Node Card(out Label message, out Node spinner, Button button) => Kit.Group(
+        Puppets.Mascot(170).At(0, 168),
+        Kit.Card(680, 270,
+            message = Kit.Heading().Sized(608, 140).At(0, TextY),
+            spinner = Kit.Spinner().At(0, -70),
+            button.Sized(220, 60).At(0, -76))).At(0, -24);
 }

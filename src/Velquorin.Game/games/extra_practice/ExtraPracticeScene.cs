@@ -73,7 +73,7 @@ sealed partial class ExtraPracticeScene : Scene
         var tray = Kit.Patch(Theme.Paper, 0, 42, 21).With(beads);
         screen.ansHint.Judged += right =>
         {
-            var mark = beads.Children[screen.queIndxe].Add(LessonGameKit.Mark(right, 30));
+            var mark = beads.Children[screen.queIndxe].Add(Kit.Mark(right, 30));
             mark.Pop();
             if (right)
                 Particles.Burst(Scenes.Canvas, mark.CanvasPosition, Effects.Sparkles);

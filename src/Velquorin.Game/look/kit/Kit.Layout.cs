@@ -81,11 +81,14 @@ static partial class Kit
             .. children,
         ]);
 
+    /// <summary>The paper that floats across the top of a game, for a bar that <c>TopBar</c> does not fit.</summary>
+    public static Box TopPanel(params IEnumerable<Node?> children) => Panel(1232, 72, children).At(0, 308);
+
     /// <summary>The floating paper bar of a game, with a back button, a title and a line below it. Extras line up on the right.</summary>
-    public static Box TopBar(Action back, out Label title, out Label subtitle, params IEnumerable<Node?> extras) => Panel(1232, 72,
+    public static Box TopBar(Action back, out Label title, out Label subtitle, params IEnumerable<Node?> extras) => TopPanel(
         Back(back).At(-576, 0),
         Column(2, title = Heading().Left().Sized(320, 28), subtitle = Caption().Regular().Left().Sized(320, 20)).At(-372, 0),
-        Row(12, extras).Right().At(604, 0)).At(0, 308);
+        Row(12, extras).Right().At(604, 0));
 
     /// <summary>A game's bar with a fixed title.</summary>
     public static Box TopBar(Action back, string title, string subtitle, params IEnumerable<Node?> extras)

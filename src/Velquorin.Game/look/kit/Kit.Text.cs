@@ -27,6 +27,9 @@ static partial class Kit
 
     public static Label Inked(this Label label, Color color) => label.Set(l => l.Color = color);
 
+    /// <summary>Sets a text and its colour.</summary>
+    public static void Show(this Label label, string text, Color color) => (label.Text, label.Color) = (text, color);
+
     /// <summary>Gives the text a rim, for the few words that stand on a picture.</summary>
     public static Label Outlined(this Label label, Color color, float width = 4) =>
         label.Set(l => (l.OutlineColor, l.OutlineWidth) = (color, width));
@@ -37,6 +40,10 @@ static partial class Kit
 
     /// <summary>A rounded tag of an icon and a word, as wide as they need.</summary>
     public static Chip Chip(Tone tone, string text, Symbol? icon = null) => new(tone, text, icon);
+
+    /// <summary>A round tick or cross.</summary>
+    public static Box Mark(bool right, float size) => Patch((right ? Theme.Jade : Theme.Vermilion).Color, size, size, size)
+        .With(new Icon(right ? Icons.Tick : Icons.Cross, Colors.White, size * 0.6f));
 
     /// <summary>A tinted read-out with a picture or icon, a small caption and a figure.</summary>
     public static Box Stat(Tone tone, Node picture, string caption, out Label value, float width = 168) => Tile(tone, width, 56,

@@ -10,7 +10,4 @@ static class BoardInk
 
     /// <summary>A box on the slate.</summary>
     public static readonly Color Raised = Colors.Rgb(0x22574F);
-
-    /// <summary>Sets a text and its colour.</summary>
-    public static void Show(this Label label, string text, Color color) => (label.Text, label.Color) = (text, color);
 }

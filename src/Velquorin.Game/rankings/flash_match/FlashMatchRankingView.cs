@@ -11,7 +11,7 @@ static class FlashMatchRankingView
     public static Node Build(RankData panel) => RankingKit.Screen(panel,
         panel.allRankPanel = Ranking(panel),
         panel.newPlayerRankPanel = Scoreboard(panel),
-        panel.waitPanel = RankingKit.WaitOverlay(out panel.hitnText, out panel.lognErrorReturnButton, panel.Close));
+        panel.waitPanel = HintView.BuildPlain(out panel.hitnText, out panel.lognErrorReturnButton, panel.Close));
 
     static Node Ranking(RankData panel)
     {

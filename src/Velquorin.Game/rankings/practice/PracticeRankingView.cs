@@ -14,7 +14,7 @@ static class PracticeRankingView
             panel.allRankPanel = AllPlayers(screen, panel),
             panel.newPlayerRankPanel = Scoreboard(screen, panel),
             panel.PlayerRankPanel = PlayerRanks(screen, panel),
-            panel.waitPanel = RankingKit.WaitOverlay(out panel.hitnText, out panel.lognErrorReturnButton, screen.CloseRank));
+            panel.waitPanel = HintView.BuildPlain(out panel.hitnText, out panel.lognErrorReturnButton, screen.CloseRank));
     }
 
     static Node AllPlayers(flashcon screen, RankData panel) => Kit.Group(

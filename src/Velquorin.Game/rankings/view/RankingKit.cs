@@ -1,6 +1,6 @@
 namespace Velquorin.Game;
 
-/// <summary>The pieces of every ranking: a page, an illustrated card beside a sheet of rows, and a wait overlay.</summary>
+/// <summary>The pieces of every ranking: a page, and an illustrated card beside a sheet of rows.</summary>
 static class RankingKit
 {
     /// <summary>Rankings lie over a results panel, which goes on booking its reward beneath them.</summary>
@@ -21,10 +21,10 @@ static class RankingKit
         Kit.Page(Backdrops.PaleGarden, controller, children).Set(screen => screen.Layer = Layer).Hidden();
 
     /// <summary>A page's bar, with a back button and room for a long title. Extras line up on the right, within 480 units.</summary>
-    public static Box Bar(Action back, out Label title, params IEnumerable<Node?> extras) => Kit.Panel(1232, 72,
+    public static Box Bar(Action back, out Label title, params IEnumerable<Node?> extras) => Kit.TopPanel(
         Kit.Back(back).At(-576, 0),
         title = Kit.Heading().Left().Sized(640, 56).At(-212, 0),
-        Kit.Row(12, extras).Right().At(604, 0)).At(0, 308);
+        Kit.Row(12, extras).Right().At(604, 0));
 
     /// <summary>The card on the left: a picture on a tint, then a column in the 330 units below it.</summary>
     public static Box Aside(Tone tone, Node picture, params IEnumerable<Node?> children) => Kit.Panel(AsideWidth, Height,
@@ -54,15 +54,4 @@ static class RankingKit
         Kit.IconButton(Icons.Back, $"Previous {name}", () => step(false)),
         caption,
         Kit.IconButton(Icons.Forward, $"Next {name}", () => step(true)));
-
-    /// <summary>The overlay of a fetch, hidden. It swallows taps, and shows a spinner while its button is hidden.</summary>
-    public static Box WaitOverlay(out Label message, out Button returnButton, Action onReturn)
-    {
-        var spinner = Kit.Spinner().At(0, -70);
-        var button = returnButton = Kit.Primary("Return", onReturn).Sized(220, 60).At(0, -76).OnKey(Key.Enter, Key.Escape);
-        return Kit.Scrim(Kit.Group(
-                Puppets.Mascot(170).At(0, 168),
-                Kit.Card(680, 270, message = Kit.Heading().Sized(608, 140).At(0, 42), spinner, button)).At(0, -24))
-            .Hidden().EachTick(_ => spinner.Active = !button.Active);
-    }
 }

@@ -57,7 +57,7 @@ sealed class FallingBallsScene : Scene
             return;
         const float Seconds = 0.6f;
         var start = ball.CanvasPosition;
-        var mark = Scenes.Canvas.Add(LessonGameKit.Mark(judged, 64));
+        var mark = Scenes.Canvas.Add(Kit.Mark(judged, 64));
         mark.Animate(Seconds, share => (mark.Position, mark.Opacity) = (start + new Vector2(0, 50 * share), 1 - share * share));
         mark.Destroy(Seconds);
     }

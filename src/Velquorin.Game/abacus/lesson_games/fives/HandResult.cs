@@ -15,8 +15,8 @@ sealed class HandResult : Box
         hand = Add(new Picture().Sized(84, 96).At(0, 48));
         sum = Add(Kit.Heading().Sized(80, 30).At(0, -16));
         remark = Add(Kit.Caption().Inked(Theme.Ink).Sized(80, 22).At(0, -82));
-        tick = Add(LessonGameKit.Mark(right: true, 32).At(0, -50));
-        cross = Add(LessonGameKit.Mark(right: false, 32).At(0, -50));
+        tick = Add(Kit.Mark(right: true, 32).At(0, -50));
+        cross = Add(Kit.Mark(right: false, 32).At(0, -50));
     }
 
     public bool IsRight { get; private set; }

@@ -99,7 +99,7 @@ sealed partial class heartGameCon
 
         timeText.Text = RoundNames[NowRound + 1];
         roundMesText.Text = $"{LevelName[MatchLevel]} {timeText.Text}";
-        (flashquestion_text.Text, flashquestion_text.Color) = (setting.Description, Colors.White);
+        flashquestion_text.Show(setting.Description, Colors.White);
         AnsButton.Text = "Stop and Answer";
         MatchTimeCon.SetTimeCountStart(setting.roundTime, 0);
         MatchTimeCon.TimeText?.Text = $"{MatchTimeCon.timeminStr}:{MatchTimeCon.TimeSecStr}";

@@ -27,9 +27,9 @@ static class FlashMatchEndView
             confetti.Emit();
         };
         return Kit.Group(
-            Kit.Panel(1232, 72,
+            Kit.TopPanel(
                 Kit.Picture(Arts.Get("look/art/entry-competitions"), 60).At(-572, 0),
-                screen.EndMes = Kit.Text("", 28).Left().Sized(1120, 48).At(32, 0)).At(0, 308),
+                screen.EndMes = Kit.Text("", 28).Left().Sized(1120, 48).At(32, 0)),
             Kit.Panel(1232, 376, Kit.Column(0,
             [
                 Kit.Patch(Theme.Page, TableWidth, 44, 12)

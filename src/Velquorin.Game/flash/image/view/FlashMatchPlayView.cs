@@ -24,7 +24,7 @@ static class FlashMatchPlayView
             .EachTick(_ => mascot.Active = !screen.BattleBroad.Node.Active);
     }
 
-    static Box Bar(heartGameCon screen, Action askToLeave) => Kit.Panel(1232, 72,
+    static Box Bar(heartGameCon screen, Action askToLeave) => Kit.TopPanel(
         screen.returnButton = Kit.Back(heartGameCon.ReStartGame).At(-576, 0),
         heartGameCon.FmMatch ? Kit.IconButton(Icons.Leave, "Leave", askToLeave).At(-576, 0).OnKey(Key.Escape) : null,
         screen.roundMesText = Kit.Heading().Left().Sized(320, 40).At(-372, 0),
@@ -32,7 +32,7 @@ static class FlashMatchPlayView
         Kit.Row(12,
             Kit.Stat(Theme.Gold, new Picture(ImageLook.Art("rocket")), "Bonus", out var bonus, 140)
                 .WhenShown(_ => bonus.Text = "+" + heartGameCon.RocketBonus(heartGameCon.RocketsLevel)),
-            ClockView.Build(out screen.MatchTimeCon)).Right().At(604, 0)).At(0, 308);
+            ClockView.Build(out screen.MatchTimeCon)).Right().At(604, 0));
 
     /// <summary>A numbered disc that is blue while its round runs, and green once it is played.</summary>
     static Box RoundMark(heartGameCon screen, int round)
