@@ -6,13 +6,6 @@ sealed class test : Component
     const int GroupDigits = 3;
     const string Hundred = "hundred";
 
-    static readonly string[] OneCountEn = ["", "one", "two", "three", "four", "five", "six", "seven", "eight", "nine"];
-
-    static readonly string[] TenCountEn =
-        ["ten", "eleven", "twelve", "thirteen", "fourteen", "fifteen", "sixteen", "seveteen", "eighteen", "nineteen"];
-
-    static readonly string[] OverTenCountEn = ["", "", "twenty", "thirty", "forty", "fifty", "sixty", "seventy", "eighty", "ninety"];
-
     /// <summary>The scale words of numbers of two, three and four groups of digits.</summary>
     static readonly string[][] OverHunderGroup = [["thousand", ""], ["million", "thousand", ""], ["billion", "million", "thousand", ""]];
 
@@ -63,12 +56,12 @@ sealed class test : Component
     static List<string> WordsOf(int group, bool threeDigits)
     {
         var (hundreds, tens, units) = (group / 100, group / 10 % 10, group % 10);
-        List<string> words = hundreds > 0 ? [OneCountEn[hundreds], Hundred] : [];
+        List<string> words = hundreds > 0 ? [soundCountCon2.OneCountEn[hundreds], Hundred] : [];
         if (threeDigits && tens + units > 0)
             words.Add("and");
         if (tens > 1)
-            words.Add(OverTenCountEn[tens]);
-        words.Add(tens == 1 ? TenCountEn[units] : OneCountEn[units]);
+            words.Add(soundCountCon2.OverTenCountEn[tens]);
+        words.Add(tens == 1 ? soundCountCon2.TenCountEn[units] : soundCountCon2.OneCountEn[units]);
         return words;
     }
 }

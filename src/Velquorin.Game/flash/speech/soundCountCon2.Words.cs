@@ -3,13 +3,14 @@ namespace Velquorin.Game;
 // Numbers in English words.
 sealed partial class soundCountCon2
 {
-    static readonly string[] OneCountEn = ["", "one", "two", "three", "four", "five", "six", "seven", "eight", "nine"];
+    public static readonly string[] OneCountEn = ["", "one", "two", "three", "four", "five", "six", "seven", "eight", "nine"];
 
     /// <summary>The speech host knows how "seveteen" sounds.</summary>
-    static readonly string[] TenCountEn =
+    public static readonly string[] TenCountEn =
         ["ten", "eleven", "twelve", "thirteen", "fourteen", "fifteen", "sixteen", "seveteen", "eighteen", "nineteen"];
 
-    static readonly string[] OverTenCountEn = ["", "", "twenty", "thirty", "forty", "fifty", "sixty", "seventy", "eighty", "ninety"];
+    public static readonly string[] OverTenCountEn =
+        ["", "", "twenty", "thirty", "forty", "fifty", "sixty", "seventy", "eighty", "ninety"];
 
     /// <summary>The word after a group of three digits, by its place from the right.</summary>
     static readonly string[] OverHunderGroup = ["", "thousand", "million", "billion", "trillion", "quadrillion", "quintillion"];

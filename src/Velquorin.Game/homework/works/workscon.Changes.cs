@@ -84,9 +84,9 @@ sealed partial class workscon
     static string WhyRefused(string outcome) => outcome switch
     {
         Outcome.UpdateRequired => "Updated Version available",
-        Outcome.VersionExpired => "This current version has expired, please contact customer service for the latest update.",
-        Outcome.WrongPassword => "Incorrect password",
-        Outcome.NoSuchAccount => "Incorrect account",
+        Outcome.VersionExpired => Notices.VersionExpired,
+        Outcome.WrongPassword => Notices.WrongPassword,
+        Outcome.NoSuchAccount => Notices.NoSuchAccount,
         _ => Notices.NetworkError,
     };
 

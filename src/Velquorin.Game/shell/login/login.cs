@@ -133,9 +133,9 @@ sealed class login : Component
             Fail(outcome switch
             {
                 Outcome.NetworkError => Notices.NetworkError,
-                Outcome.VersionExpired => "This current version has expired, please contact customer service for the latest update.",
-                Outcome.WrongPassword => "Incorrect password",
-                Outcome.NoSuchAccount => "Incorrect account",
+                Outcome.VersionExpired => Notices.VersionExpired,
+                Outcome.WrongPassword => Notices.WrongPassword,
+                Outcome.NoSuchAccount => Notices.NoSuchAccount,
                 _ => "Could not log in. Please wait a little and try again.",
             });
             yield break;

@@ -6,5 +6,8 @@ static class Notices
     public const string Connecting = "Connecting...";
     public const string NetworkError = "Network connection error. Please check again.";
     public const string LoggedInElsewhere = "This account is currently logged in from another device. Please login again.";
+    public const string VersionExpired = "This current version has expired, please contact customer service for the latest update.";
+    public const string WrongPassword = "Incorrect password";
+    public const string NoSuchAccount = "Incorrect account";
     public const string OutsideAges = "Sorry , you are no longer eligible to apply. (Age Range : 4-22)";
 }
