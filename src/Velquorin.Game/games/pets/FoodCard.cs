@@ -28,16 +28,9 @@ static class FoodCard
 
         void Step(bool up)
         {
+            (up ? more : less)(food);
             if (up)
-                TakeOne();
-            else
-                less(food);
-        }
-
-        void TakeOne()
-        {
-            more(food);
-            picture.Pulse();
+                picture.Pulse();
         }
     }
 }

@@ -12,7 +12,8 @@ sealed partial class ParDorpSet
         [100, 200, 300, 400, 500, 500, 500, 600, 600, 600, 700, 700, 800, 800, 900, 900, 1000, 1000, 1100, 1200];
 
     /// <summary>An addition of <paramref name="_long"/> terms of <paramref name="_level"/> digits.</summary>
-    public static string setquestion_long(int _long, int _level) => string.Join('_', gamedate.setquestion_long(_long, _level, _plusMode: 0));
+    public static string setquestion_long(int _long, int _level) =>
+        string.Join('_', gamedate.setquestion_long(_long, _level, _plusMode: 0));
 
     public static string getquesetion_mul(int _wei1, int _wei2) => gamedate.getquesetion_mul(_wei1, _wei2).Replace('X', 'x');
 
