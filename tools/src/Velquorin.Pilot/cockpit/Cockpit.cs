@@ -7,9 +7,6 @@ using Velquorin.Game;
 
 namespace Velquorin.Piloting;
 
-/// <summary>A command could not be carried out.</summary>
-public sealed class PilotException(string message) : Exception(message);
-
 /// <summary>The application inside the pilot's own process: its clock and its hands.</summary>
 sealed class Cockpit(GameWindow? window)
 {

@@ -1,17 +1,5 @@
 namespace Velquorin.Game;
 
-/// <summary>Spins an object about its vertical axis, a degree a frame, as seen from the front.</summary>
-sealed class CombineMeshTest : Component
-{
-    int degrees;
-
-    protected override void OnUpdate()
-    {
-        degrees = (degrees + 1) % 360;
-        Node.Scale = Node.Scale with { X = Node.Scale.Y * MathF.Cos(float.DegreesToRadians(degrees)) };
-    }
-}
-
 /// <summary>Circles its object, a light, about a fixed point while a target nods, as seen from the front.</summary>
 sealed class LightTest(Node target) : Component
 {
