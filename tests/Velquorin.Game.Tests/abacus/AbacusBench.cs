@@ -34,34 +34,21 @@ static class AbacusBench
 
     public static long Value(this abacus_con abacus) => long.Parse(abacus.Node.Read());
 
-    /// <summary>Ticks while the condition holds, and gives the game seconds that took.</summary>
-    public static double RunWhile(Func<bool> busy, Action? eachTick = null)
-    {
-        var start = Time.Now;
-        while (busy())
-        {
-            Assert.True(Time.Now - start < 1000, "It never ends.");
-            Loop.Tick();
-            eachTick?.Invoke();
-        }
-        return Time.Now - start;
-    }
-
     public static double Clear(this abacus_con abacus)
     {
         abacus.setZhuPlay([], true);
-        return RunWhile(abacus.getzhuStatus);
+        return Ticks.While(abacus.getzhuStatus);
     }
 
     public static double Play(this abacus_con abacus, int[] terms, Action? eachTick = null)
     {
         abacus.setZhuPlay(terms, false);
-        return RunWhile(abacus.getzhuStatus, eachTick);
+        return Ticks.While(abacus.getzhuStatus, eachTick);
     }
 
     public static double Run(this Component owner, Routine routine, Action? eachTick = null)
     {
         var running = owner.StartRoutine(routine);
-        return RunWhile(() => !running.Ended, eachTick);
+        return Ticks.While(() => !running.Ended, eachTick);
     }
 }

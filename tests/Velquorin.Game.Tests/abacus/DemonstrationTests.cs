@@ -47,7 +47,7 @@ public class DemonstrationTests
         Assert.Equal([abacus.Rods[^2], abacus.Rods[^3]], abacus.handTran.Select(hand => hand.Rod));
         Assert.True(abacus.handTran[1].Scale.X < 0);
 
-        AbacusBench.RunWhile(abacus.getzhuStatus);
+        Ticks.While(abacus.getzhuStatus);
         Assert.Equal(103, abacus.Value());
         Assert.DoesNotContain(abacus.handTran, hand => hand.Active);
     }
@@ -62,7 +62,7 @@ public class DemonstrationTests
 
         for (var rod = 1; rod < 9; rod++)
         {
-            AbacusBench.RunWhile(() => abacus.Rods[rod].zhucount != 0);
+            Ticks.While(() => abacus.Rods[rod].zhucount != 0);
             var figure = abacus.handTran[0].Figure;
             var pinch = Vector2.Transform(figure.Pose.Index, figure.ToCanvas);
             Assert.Equal(abacus.Rods[rod].Node.X, pinch.X, AbacusMetrics.RodPitch * 1.25);

@@ -39,12 +39,12 @@ public class TeachingDemonstrationTests : TeachingFixture
             Screen.setPlayon(true);
             Screen.NextAppealQue();
         }
-        AbacusBench.RunWhile(Screen.AbplayIsPlaying);
+        Ticks.While(Screen.AbplayIsPlaying);
         Assert.Equal(["406", "x 25", "", ""], Screen.quePlaytexts.Select(line => line.Text));
         Assert.Equal(("10,150", 10150), (Screen.ansPlaytext.Text, Screen.abcuscon2.Value()));
 
         Screen.NextAppealQue();
-        AbacusBench.RunWhile(Screen.AbplayIsPlaying);
+        Ticks.While(Screen.AbplayIsPlaying);
         Assert.Equal(78 * 2, Screen.abcuscon2.Value());
     }
 
@@ -54,9 +54,9 @@ public class TeachingDemonstrationTests : TeachingFixture
         Players.Pupil();
         Open(Lesson.BasicFingering, zhu_teach_par.Demonstration);
         Screen.setTeachMessage(4);
-        AbacusBench.RunWhile(Screen.AbplayIsPlaying);
+        Ticks.While(Screen.AbplayIsPlaying);
         Screen.setPlayon(true);
-        Assert.Equal(8.5, AbacusBench.RunWhile(Screen.AbplayIsPlaying), 0.05);
+        Assert.Equal(8.5, Ticks.While(Screen.AbplayIsPlaying), 0.05);
         Assert.Equal(("4", 4), (Screen.ansPlaytext.Text, Screen.abcuscon2.Value()));
     }
 }

@@ -7,11 +7,10 @@ public abstract class TeachingFixture : IDisposable
 
     protected TeachingFixture()
     {
-        Scenes.Discover(typeof(zhu_teach_par).Assembly);
+        Application.Discover();
         Settings.Open(null);
         Rng.Seed(7);
-        server["getStuMaxLevel"] =
-            """{"result":"200","data":{"maxWorksLevel":"0","maxMultiLevel":"0","maxDivisLevel":"0","maxHeartLevel":"0"}}""";
+        server.SetCaps(0);
         gameEndStatus.ReTakePar = zhu_teach_par.BaseGameOpen = false;
         gamedate.setnewTeach(false);
         zhu_teach_par.setZhuRun(0);

@@ -44,7 +44,7 @@ public class TeachingFlashTests : TeachingFixture
     {
         List<int> seen = [];
         var shown = false;
-        AbacusBench.RunWhile(flashing, () =>
+        Ticks.While(flashing, () =>
         {
             if (Screen.abacuscon.Node.Active && !shown)
                 seen.Add(Flashed());

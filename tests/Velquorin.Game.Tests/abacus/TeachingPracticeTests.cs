@@ -95,7 +95,7 @@ public class TeachingPracticeTests : TeachingFixture
         Loop.Advance(1);
         Screen.setPlayon(true);
         var timeLeft = Screen.GameTimeCon.TimeSecAll;
-        AbacusBench.RunWhile(Screen.AbplayIsPlaying);
+        Ticks.While(Screen.AbplayIsPlaying);
         Assert.Equal(($"{quotient}......{remainder}", remainder), (Screen.ansPlaytext.Text, Screen.DivAbcuscon.OtherCount));
         Assert.Equal(timeLeft, Screen.GameTimeCon.TimeSecAll);
 

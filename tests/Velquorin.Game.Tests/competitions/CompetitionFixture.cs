@@ -73,10 +73,5 @@ public abstract class CompetitionFixture : ShellTest
         }
     }
 
-    void UntilRunning()
-    {
-        for (var ticks = 0; ticks < 300 && !screen.testing; ticks++)
-            Loop.Tick();
-        Assert.True(screen.testing);
-    }
+    void UntilRunning() => Ticks.Until(() => screen.testing);
 }

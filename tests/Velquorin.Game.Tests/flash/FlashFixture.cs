@@ -39,15 +39,6 @@ public abstract class FlashFixture : IDisposable
         Loop.Advance(0.1);
     }
 
-    protected static void Until(Func<bool> holds)
-    {
-        for (var ticks = 0; !holds(); ticks++)
-        {
-            Assert.True(ticks < 120 * Time.TicksPerSecond, "Waited in vain.");
-            Loop.Advance(Time.TickSeconds);
-        }
-    }
-
     /// <summary>Starts a game whose first questions are the given ones.</summary>
     protected static void Start(int operation, params long[][] questions)
     {
@@ -58,7 +49,7 @@ public abstract class FlashFixture : IDisposable
     /// <summary>Waits for the keypad and types on it.</summary>
     protected static void Type(object digits)
     {
-        Until(() => Screen.Phase == FlashPhase.Answering);
+        Ticks.Until(() => Screen.Phase == FlashPhase.Answering);
         foreach (var digit in $"{digits}")
             Screen.inputAnswer(digit - '0');
     }

@@ -18,7 +18,7 @@ public sealed class FlashPlayTests : FlashFixture
         var (start, shown, changes) = (Time.Now, "", new List<string>());
 
         Start(operation, [first, second]);
-        Until(() =>
+        Ticks.Until(() =>
         {
             if (shown != Screen.flashquestion_text.Text)
                 changes.Add($"{Time.Now - start:0.00} {shown = Screen.flashquestion_text.Text}");
@@ -35,10 +35,10 @@ public sealed class FlashPlayTests : FlashFixture
         var (renderer, slate, bar) = (new Renderer(), new SKRectI(280, 100, 1000, 530), new SKRectI(1080, 0, 1280, 100));
         Open();
         Start(Track.Plus, [12, 34, 56]);
-        Until(() => Screen.Phase == FlashPhase.Asking);
+        Ticks.Until(() => Screen.Phase == FlashPhase.Asking);
         renderer.Draw(surface, 1280, 720);
 
-        Until(() =>
+        Ticks.Until(() =>
         {
             Assert.All(renderer.Draw(surface, 1280, 720), patch => Assert.True(slate.Contains(patch) || bar.Contains(patch)));
             return Screen.flashquestion_text.Text == "=";
@@ -76,7 +76,7 @@ public sealed class FlashPlayTests : FlashFixture
         Assert.Equal(FlashPhase.Wrong, Screen.Phase);
 
         // The answer came before the keypad had slid in; it must still be gone for the next question.
-        Until(() => Screen.Phase == FlashPhase.Asking);
+        Ticks.Until(() => Screen.Phase == FlashPhase.Asking);
         Assert.False(Screen.gameinputPanel.Node.Live);
         Answer(2);
         Assert.Equal(FlashPhase.Right, Screen.Phase);

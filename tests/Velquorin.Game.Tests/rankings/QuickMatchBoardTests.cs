@@ -124,7 +124,7 @@ public sealed class QuickMatchBoardTests : FlashFixture
     {
         var (flipped, end) = (new SortedSet<int>(), Time.Now + 1);
         Board.ReLoadGetRank();
-        Until(() =>
+        Ticks.Until(() =>
         {
             flipped.UnionWith(Board.rankTextCon.Index().Where(row => row.Item.Tran.Scale.Y < 0.5f).Select(row => row.Index));
             return Time.Now > end;

@@ -39,7 +39,7 @@ public sealed class QuickMatchPupilTests : FlashFixture
 
         board.UpdataScore(1, 10, false);
         board.UpdataScore(2, 25, true);
-        Until(() => Results is not null);
+        Ticks.Until(() => Results is not null);
 
         Assert.Equal(["10", "25"], Posted(Report).Select(form => form["nowScore"]));
     }

@@ -28,17 +28,14 @@ public abstract class ImageFixture : ShellTest
     /// <summary>Runs the clock until something holds, and lists what the slate showed meanwhile.</summary>
     protected static List<string> Until(Func<bool> holds)
     {
-        const int MostTicks = 200 * Time.TicksPerSecond;
         var (seen, last) = (new List<string>(), Screen.flashquestion_text.Text);
-        for (var tick = 0; !holds(); tick++)
+        Ticks.Until(holds, eachTick: () =>
         {
-            Assert.True(tick < MostTicks, "Waited in vain.");
-            Loop.Advance(Time.TickSeconds);
             var text = Screen.flashquestion_text.Text;
             if (text != last && text != "")
                 seen.Add(text);
             last = text;
-        }
+        });
         return seen;
     }
 

@@ -40,7 +40,7 @@ public sealed class HammerTests : IDisposable
         game.startGame();
         game.keypad.ButtonInput(7);
         var smashed = game.Current;
-        GameBench.RunUntil(() => game.Current != smashed);
+        Ticks.Until(() => game.Current != smashed);
         foreach (var digit in $"{FactorsOf(game.Current)}")
             game.keypad.ButtonInput(digit - '0');
         Assert.Equal(4, game.playerUI.reScore());
@@ -56,7 +56,7 @@ public sealed class HammerTests : IDisposable
         for (var lives = 3; lives > 0; lives--)
         {
             Assert.Equal(DivGame.TarMovePoint, game.Current.Position);
-            Assert.InRange(GameBench.RunUntil(() => game.playerUI.relife() < lives), 3, 5);
+            Assert.InRange(Ticks.Until(() => game.playerUI.relife() < lives), 3, 5);
             Loop.Advance(2.1);
         }
         Loop.Advance(100);
@@ -70,6 +70,6 @@ public sealed class HammerTests : IDisposable
     {
         var stone = game.Current;
         game.ButtonCount(FactorsOf(stone));
-        Assert.InRange(GameBench.RunUntil(() => game.Current != stone), 0.5, 2.1);
+        Assert.InRange(Ticks.Until(() => game.Current != stone), 0.5, 2.1);
     }
 }

@@ -32,7 +32,7 @@ public sealed class StoneFallTests : IDisposable
         Loop.Advance(3.1);
         game.InputAns(24.5m);
         Assert.Equal([8, 3], Falling);
-        GameBench.RunUntil(() => !Falling.Any());
+        Ticks.Until(() => !Falling.Any());
         Assert.Equal((2, 4), (game.playerUI.relife(), game.playerUI.reScore()));
     }
 

@@ -51,7 +51,7 @@ public sealed class CatchingTests : IDisposable
         var (runs, taps) = (new List<string>(), 0);
         game.StatStepGo(divPlay.DividendTapped);
         game.StatStepGo(divPlay.DivisorTapped);
-        AbacusBench.RunWhile(() => !game.nextButton.Active, () =>
+        Ticks.While(() => !game.nextButton.Active, () =>
         {
             if (game.orMouse.Enabled)
             {

@@ -6,8 +6,7 @@ public sealed class ExtraPracticeScreenTests : ShellTest
 
     public ExtraPracticeScreenTests()
     {
-        server["getStuMaxLevel"] =
-            """{"result":"200","data":{"maxWorksLevel":"0","maxMultiLevel":"0","maxDivisLevel":"0","maxHeartLevel":"0"}}""";
+        server.SetCaps(0);
         Array.Clear(otherPar.dropsIndex);
         screen = Open<otherPar>(SceneIndex.ExtraPractice);
         Loop.Advance(0.2);

@@ -34,12 +34,12 @@ public class ShootingTests
     {
         for (var hits = 1; hits <= 15; hits++)
         {
-            GameBench.RunUntil(() => game.Oldest is not null);
+            Ticks.Until(() => game.Oldest is not null);
             game.inputCount(Friend);
             Loop.Advance(0.75);
             Assert.Equal($"{hits}", game.scoreText.Text);
         }
-        GameBench.RunUntil(() => game.gameEndPanel.Active);
+        Ticks.Until(() => game.gameEndPanel.Active);
         Assert.Equal(("15", "0"), (game.endScoreText.Text, game.timeText.Text));
     }
 
@@ -47,7 +47,7 @@ public class ShootingTests
     public void ABallThatReachesTheFloorIsLostAndItsArrowHitsNoOther()
     {
         var ball = game.Oldest!;
-        GameBench.RunUntil(() => ball.Y <= shootCount.buttonPox_y);
+        Ticks.Until(() => ball.Y <= shootCount.buttonPox_y);
         game.inputCount(Friend);
         Loop.Advance(2);
         Assert.True(ball.Gone);

@@ -21,6 +21,4 @@ static class GameBench
         Assert.True(position >= 0, $"Level {level} lacks {record}.");
         Rng.Use(new OpeningDraws([.. Enumerable.Repeat(position, draws)]));
     }
-
-    public static double RunUntil(Func<bool> holds) => AbacusBench.RunWhile(() => !holds());
 }
