@@ -1,7 +1,7 @@
 namespace Velquorin.Game;
 
 /// <summary>The index of every scene.</summary>
-static class SceneIndex
+public static class SceneIndex
 {
     public const int Login = 0;
     public const int Menu = 1;

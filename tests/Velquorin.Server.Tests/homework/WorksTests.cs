@@ -53,7 +53,8 @@ public sealed class WorksTests : IAsyncLifetime
     [Fact]
     public async Task AClassSendMakesOneWorkPerPupilAndTextOrNone()
     {
-        Assert.Equal("400", (await teacher.Post("works/setClassAllStuWorks", ("classid", ClassId), ("data1", "a"), ("data2", "b#c"))).Result);
+        var refused = await teacher.Post("works/setClassAllStuWorks", ("classid", ClassId), ("data1", "a"), ("data2", "b#c"));
+        Assert.Equal("400", refused.Result);
         await teacher.Post("works/setClassAllStuWorks", ("classid", ClassId), ("data1", "first\nline "), ("data2", "second"));
 
         Assert.Equal(16 * 2, school.Dump().Count(row => row.StartsWith("works:")));

@@ -2,7 +2,6 @@ namespace Velquorin.Journeys;
 
 public class TeachingJourneys
 {
-    const int Menu = 1;
     const string FirstLesson = "Basic\nFingering";
 
     [Fact]
@@ -10,7 +9,7 @@ public class TeachingJourneys
     {
         using var school = new School();
         var pupil = school.Pilot("tablet").Login("newpupil");
-        pupil.Tap("Choose", "Yes", "Start").UntilScene(Menu).Tap("#GuideOutButton").OpenLesson(FirstLesson);
+        pupil.Tap("Choose", "Yes", "Start").UntilScene(SceneIndex.Menu).Tap("#GuideOutButton").OpenLesson(FirstLesson);
         pupil.Tap("#GuideOutButton", "#guideStart").AnswerSums(10).Until("10/10");
         var earned = int.Parse(pupil.TextOf("#coin_t"));
 
@@ -29,7 +28,7 @@ public class TeachingJourneys
     {
         using var school = new School();
         var pupil = school.Pilot().Login("newpupil");
-        pupil.Tap("Choose", "Yes", "Start").UntilScene(Menu).Tap("#GuideOutButton").OpenLesson(FirstLesson);
+        pupil.Tap("Choose", "Yes", "Start").UntilScene(SceneIndex.Menu).Tap("#GuideOutButton").OpenLesson(FirstLesson);
         var sum = pupil.Tap("#GuideOutButton", "#guideStart").PracticeSum();
         var clock = pupil.Type(sum + 1).Tap("Check").Until("Incorrect").Tap("Show me").TextOf("#Clock");
         pupil.UntilPlayed("Continue");
@@ -95,7 +94,7 @@ public class TeachingJourneys
             var flashed = pupil.Until("Please answer").Peek("zhu_teach_par.questions").Split('|');
             pupil.Type(flashed[1] + flashed[0]).Key("Enter").Until("Correct");
         }
-        pupil.Until("10/10").Tap("Return", "#Back").UntilScene(Menu).Tap("Practice", "My Abacus");
+        pupil.Until("10/10").Tap("Return", "#Back").UntilScene(SceneIndex.Menu).Tap("Practice", "My Abacus");
 
         var rest = pupil.Find("#bead 0.0")!.Y;
         Assert.True(pupil.Tap("#bead 0.2").Wait(0.5).Find("#bead 0.0")!.Y < rest);

@@ -4,8 +4,6 @@ namespace Velquorin.Journeys;
 
 public class QuizJourneys
 {
-    const int Menu = 1;
-
     [Fact]
     public void TwoPupilsAnswerASumASpokenSumAndAProductAndAreRankedByTime()
     {
@@ -48,9 +46,9 @@ public class QuizJourneys
         Reveal(room, teacher);
         Assert.Equal(("1", "2"), (Place(teacher, 0), Place(teacher, 1)));
 
-        bo.Key("Escape").UntilScene(Menu);
+        bo.Key("Escape").UntilScene(SceneIndex.Menu);
         room.Until("Student1：Waiting to connect", teacher);
-        teacher.Key("Escape").UntilScene(Menu);
+        teacher.Key("Escape").UntilScene(SceneIndex.Menu);
         room.Until("Not connected to the teacher server......", ada);
     }
 

@@ -2,8 +2,6 @@ namespace Velquorin.Journeys;
 
 public class CompetitionJourneys
 {
-    const int Menu = 1;
-
     [Fact]
     public void APupilSitsTheSchoolMatchAndThePanelTheServerTheHistoryAndTheReviewAgree()
     {
@@ -54,7 +52,7 @@ public class CompetitionJourneys
         Assert.Equal("2017-11-18 Excel Group", teacher.TextOf("#RankNameTextYear"));
         Assert.True(teacher.Shows("Champion of champions"));
 
-        teacher.Key("Escape").Key("Escape").UntilScene(Menu).OpenCompetition(CompetitionSteps.International);
+        teacher.Key("Escape").Key("Escape").UntilScene(SceneIndex.Menu).OpenCompetition(CompetitionSteps.International);
         teacher.LoadRanking("Teachers' ranking").LoadRanking("#Next group").LoadRanking("#Next group");
         Assert.Equal(teacher.Peek("studentData.playerData[0]"), teacher.TextOf("#rankTextConDRUV[0].Name"));
         teacher.LoadRanking("#Back", "Past results").Until("Iran").Until("samples").Tap("#Next page").Until("2 / 17");

@@ -14,7 +14,7 @@ public class FullMarksJourneys
             teacher.Tap("Play again");
         }
 
-        teacher.Tap("#Back").UntilScene(1).OpenCompetition(CompetitionSteps.International);
+        teacher.Tap("#Back").UntilScene(SceneIndex.Menu).OpenCompetition(CompetitionSteps.International);
         foreach (var group in (string[])["GroupA", "GroupB", "GroupC", "GroupD", "GroupE"])
         {
             Sit(teacher, "#LevelDropDRUV", group);

@@ -2,8 +2,6 @@ namespace Velquorin.Journeys;
 
 public class ExamJourneys
 {
-    const int Menu = 1;
-
     static readonly string[] Grades =
     [
         "12th Grade", "11th Grade", "10th Grade", "9th Grade", "8th Grade", "7th Grade", "6th Grade", "5th Grade", "4th Grade",
@@ -37,7 +35,7 @@ public class ExamJourneys
         Assert.Equal("8 / 10", ace.Tap("Account table").TextOf("#tally"));
         Assert.Equal("15 / 20", ace.Key("Escape").Tap("Multiplication").PastFade().TextOf("#tally"));
         Assert.Equal(ace.WorkOut(), ace.TextOf("#ansText").Replace(",", ""));
-        ace.Key("Escape").Tap("Results", "Menu").UntilScene(Menu).Kill();
+        ace.Key("Escape").Tap("Results", "Menu").UntilScene(SceneIndex.Menu).Kill();
 
         var again = school.Pilot().Login("ace");
         Assert.Equal($"{coins + 150}", again.Peek("studentData.Coins"));
@@ -138,5 +136,5 @@ public class ExamJourneys
         return withProducts ? 200 : 100;
     }
 
-    static Pilot OpenTests(School school) => school.Pilot().Login("ace").Tap("Tests").UntilScene(ExamSteps.ExamScene);
+    static Pilot OpenTests(School school) => school.Pilot().Login("ace").Tap("Tests").UntilScene(SceneIndex.Examination);
 }

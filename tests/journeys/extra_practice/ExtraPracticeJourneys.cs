@@ -2,8 +2,6 @@ namespace Velquorin.Journeys;
 
 public class ExtraPracticeJourneys
 {
-    const int Menu = 1;
-
     [Fact]
     public void AMissedDecimalSumIsPlayedWithTheClockPausedAndTheSetPaysItsCoins()
     {
@@ -19,7 +17,7 @@ public class ExtraPracticeJourneys
         var earned = int.Parse(pupil.Tap("Next question").AnswerColumns(9).Until("9/10").TextOf("#coin_t"));
         Assert.True(earned > 0);
         Assert.StartsWith("405", pupil.Wait(5).Tap("Return").Wait(0.3).TextOf("#OtherParsDrops[3]"));
-        pupil.Tap("#Back").UntilScene(Menu).Kill();
+        pupil.Tap("#Back").UntilScene(SceneIndex.Menu).Kill();
         Assert.Equal($"{coins + earned}", school.Pilot().Login("pupil").Peek("studentData.Coins"));
     }
 

@@ -2,8 +2,6 @@ namespace Velquorin.Journeys;
 
 public class ColumnsJourneys
 {
-    const int Teaching = 3;
-
     [Theory]
     [InlineData("pupil", "#guideStart", "Addition simple")]
     [InlineData("ace", "#Start Multiplication", "Multiplication Level:1")]
@@ -21,6 +19,6 @@ public class ColumnsJourneys
         player.Patience(60).Tap("Again").Until("Good try").Wait(20);
         Assert.Equal(("0", level), (player.TextOf("#right_t"), player.TextOf("#allque_t")));
         Assert.Equal(2, player.Peek("studentData.playerData[52]").Split(level).Length - 1);
-        player.Tap("Return").Until("Hold out").Key("Escape").UntilScene(Teaching);
+        player.Tap("Return").Until("Hold out").Key("Escape").UntilScene(SceneIndex.Teaching);
     }
 }

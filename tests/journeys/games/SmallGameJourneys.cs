@@ -2,9 +2,6 @@ namespace Velquorin.Journeys;
 
 public class SmallGameJourneys
 {
-    const int Menu = 1;
-    const int Teaching = 3;
-
     [Fact]
     public void APupilShootsForThirtySecondsAndReturnsToTheLesson()
     {
@@ -13,7 +10,7 @@ public class SmallGameJourneys
         for (var ball = 0; ball < 13; ball++)
             pupil.Tap($"{10 - pupil.BallInSight()}").Wait(2);
         Assert.Equal("13", pupil.Until("Time's up!").TextOf("#endScoreText"));
-        pupil.Tap("Play again").Until("Start").Key("Escape").UntilScene(Teaching);
+        pupil.Tap("Play again").Until("Start").Key("Escape").UntilScene(SceneIndex.Teaching);
     }
 
     [Fact]
@@ -23,7 +20,7 @@ public class SmallGameJourneys
         school.Pilot().Login("teacher").Tap("Homework", "Bamboo Grove", "Sparrows", "Set for the class")
             .Tap("#worksmesList[0].Mod1Dr", "10+", "#worksmesList[0].Mod2Dr", "Vorodoze Zuzuvoz", "Send").Wait(1);
         var pupil = school.Pilot().Login("pupil").Tap("Homework").Until("Vorodoze Zuzuvoz");
-        pupil.Tap("Go to homework", "Start").Wait(30).Tap("Return").UntilScene(Menu).Until("Vorodoze Zuzuvoz");
+        pupil.Tap("Go to homework", "Start").Wait(30).Tap("Return").UntilScene(SceneIndex.Menu).Until("Vorodoze Zuzuvoz");
     }
 
     [Fact]
@@ -68,6 +65,6 @@ public class SmallGameJourneys
         var right = int.Parse(pupil.Until("Well done").Wait(1).TextOf("#right_t"));
         Assert.InRange(right, 20, 40);
         Assert.Equal(($"{4 * right}", record), (pupil.TextOf("#score"), pupil.Peek("studentData.playerData")));
-        pupil.Tap("Return").Until("Start").Tap("#Back").UntilScene(Teaching);
+        pupil.Tap("Return").Until("Start").Tap("#Back").UntilScene(SceneIndex.Teaching);
     }
 }

@@ -3,7 +3,6 @@ namespace Velquorin.Journeys;
 /// <summary>Every kind of work, one after another on one device: into its game, a little play, and back to the works.</summary>
 public sealed class DoingWorksJourneys
 {
-    const int Menu = 1;
     const int PageRows = 10;
 
     /// <summary>The most screens that lie between a game and the menu.</summary>
@@ -64,7 +63,7 @@ public sealed class DoingWorksJourneys
             for (var step = 0; step < MostSteps && pupil.Wait(1).Scene != Menu; step++)
                 pupil.Key("Escape");
 
-            var listed = pupil.UntilScene(Menu).Wait(1).Texts().Count(seen => seen.Text == "Go to homework");
+            var listed = pupil.UntilScene(SceneIndex.Menu).Wait(1).Texts().Count(seen => seen.Text == "Go to homework");
             Assert.Equal((work.Item, PageRows), (work.Item, listed));
         }
     }

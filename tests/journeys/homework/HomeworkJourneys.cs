@@ -2,9 +2,6 @@ namespace Velquorin.Journeys;
 
 public sealed class HomeworkJourneys
 {
-    const int Menu = 1;
-    const int Teaching = 3;
-
     /// <summary>The demo account "pupil" is the third on its class's second page.</summary>
     const string PupilRow = "#Stulists[2]";
 
@@ -28,8 +25,8 @@ public sealed class HomeworkJourneys
 
         var pupil = school.Pilot().Login("pupil").Tap("Homework");
         Assert.Equal(current, Works(pupil));
-        pupil.Tap("#mesList[0].okButton").UntilScene(Teaching).Tap("#guideStart").AnswerSums(10).Until("10/10");
-        Assert.Equal(current, Works(pupil.Wait(5).Tap("Return", "#Back").UntilScene(Menu)));
+        pupil.Tap("#mesList[0].okButton").UntilScene(SceneIndex.Teaching).Tap("#guideStart").AnswerSums(10).Until("10/10");
+        Assert.Equal(current, Works(pupil.Wait(5).Tap("Return", "#Back").UntilScene(SceneIndex.Menu)));
         pupil.Key("Escape").Until("Learn");
     }
 
@@ -58,7 +55,7 @@ public sealed class HomeworkJourneys
         teacher.Tap($"{PupilRow}.openButton").Until("10/10").Tap("Back", "Previous page");
 
         Cap("Unlimited");
-        pupil.Open(Teaching).Tap("#guideStart").AnswerSums(10).Until("Level:36→37");
+        pupil.Open(SceneIndex.Teaching).Tap("#guideStart").AnswerSums(10).Until("Level:36→37");
 
         Pilot Cap(string level) => teacher.Tap("Next page", $"{PupilRow}.capsButton", "#DropMaxPlus", level, "Save", "Next page");
     }

@@ -2,9 +2,6 @@ namespace Velquorin.Journeys;
 
 public class PetJourneys
 {
-    const int Menu = 1;
-    const int PetRoom = 2;
-
     [Fact]
     public void ANewPupilChoosesAWarriorBuysFoodAndFeedsItAndAllIsKept()
     {
@@ -14,10 +11,10 @@ public class PetJourneys
         pupil.Until("Do you choose <Bead Phoenix> to be your warrior?").Tap("No", "Choose", "Yes").Until("#zhuque1");
         Assert.False(pupil.Shows("Cancel") || pupil.Shows("#Next warrior"));
 
-        pupil.Tap("Start").UntilScene(Menu).Tap("#GuideOutButton", "Shop").Tap(Enumerable.Repeat("#Banana more", 3));
+        pupil.Tap("Start").UntilScene(SceneIndex.Menu).Tap("#GuideOutButton", "Shop").Tap(Enumerable.Repeat("#Banana more", 3));
         pupil.Tap("Buy").Until("Purchased").Tap("#Close").Until("3,200");
 
-        pupil.Tap("Pets").UntilScene(PetRoom).Tap("#GuideOutButton", "#feedButton").Tap(Enumerable.Repeat("#Banana more", 4));
+        pupil.Tap("Pets").UntilScene(SceneIndex.PetRoom).Tap("#GuideOutButton", "#feedButton").Tap(Enumerable.Repeat("#Banana more", 4));
         pupil.Until("3/3").Tap("#petEatFood").Until("Upload successful.").Kill();
 
         var again = OpenRoom(school, "newpupil").Tap("#GuideOutButton");
@@ -63,8 +60,8 @@ public class PetJourneys
 
         pupil.Key("Escape").UntilGone("Yes").Key("Escape").Until("#awakeButton");
         Assert.Equal("Abacus Tiger", pupil.TextOf("#petname_text"));
-        pupil.Key("Escape").UntilScene(Menu);
+        pupil.Key("Escape").UntilScene(SceneIndex.Menu);
     }
 
-    static Pilot OpenRoom(School school, string account) => school.Pilot().Login(account).Open(PetRoom);
+    static Pilot OpenRoom(School school, string account) => school.Pilot().Login(account).Open(SceneIndex.PetRoom);
 }

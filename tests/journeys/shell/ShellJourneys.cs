@@ -2,9 +2,6 @@ namespace Velquorin.Journeys;
 
 public class ShellJourneys
 {
-    const int Login = 0;
-    const int Menu = 1;
-    const int PetRoom = 2;
     const string Elsewhere = "This account is currently logged in from another device.";
 
     [Fact]
@@ -15,8 +12,9 @@ public class ShellJourneys
         Assert.Equal("pup", pupil.TextOf("#loginName"));
         pupil.SendLogin("pupil", "wrong").Until("Incorrect password").Tap("Return").Until("The password is abacus.");
 
-        pupil.SendLogin("pupil").Until("Check version...").UntilScene(Menu).Until("5,000").Tap("#player").Until("3 Lantern Lane");
-        pupil.Key("Escape").Tap("Log out").Until("Logout successful").UntilScene(Login).Key("Escape");
+        pupil.SendLogin("pupil").Until("Check version...").UntilScene(SceneIndex.Menu)
+            .Until("5,000").Tap("#player").Until("3 Lantern Lane");
+        pupil.Key("Escape").Tap("Log out").Until("Logout successful").UntilScene(SceneIndex.Login).Key("Escape");
 
         Assert.True(pupil.HasQuit);
     }
@@ -26,8 +24,8 @@ public class ShellJourneys
     {
         using var school = new School();
         var pupil = school.Pilot("tablet").Login("newpupil");
-        Assert.Equal(PetRoom, pupil.Scene);
-        pupil.Tap("Choose", "Yes", "Start").UntilScene(Menu).Until("Welcome to our garden");
+        Assert.Equal(SceneIndex.PetRoom, pupil.Scene);
+        pupil.Tap("Choose", "Yes", "Start").UntilScene(SceneIndex.Menu).Until("Welcome to our garden");
         pupil.Tap("Skip", "Music on").Until("5,000").Kill();
 
         var again = school.Pilot("tablet").Login("newpupil").Wait(1);
@@ -73,9 +71,9 @@ public class ShellJourneys
         var first = school.Pilot().Login("pupil");
         var second = school.Pilot().Login("pupil");
 
-        BuyAStrawberry(first).Until(Elsewhere).Tap("Menu").UntilScene(Login).Login("pupil").Until("5,000");
+        BuyAStrawberry(first).Until(Elsewhere).Tap("Menu").UntilScene(SceneIndex.Login).Login("pupil").Until("5,000");
 
-        second.Key("Escape").Until(Elsewhere).Tap("Menu").UntilScene(Login);
+        second.Key("Escape").Until(Elsewhere).Tap("Menu").UntilScene(SceneIndex.Login);
     }
 
     [Fact]
@@ -111,13 +109,13 @@ public class ShellJourneys
         var package = school.Folder("package.zip");
         File.WriteAllBytes(package, new byte[5000]);
         school.Admin("publish", "99.0", package);
-        var pupil = school.Pilot().SendLogin("pupil").Until("Updated Version available").Tap("No").UntilScene(Menu);
+        var pupil = school.Pilot().SendLogin("pupil").Until("Updated Version available").Tap("No").UntilScene(SceneIndex.Menu);
 
         school.Admin("minimum-version", "99.0");
-        pupil.Tap("Log out").UntilScene(Login).SendLogin("pupil").Until("Updated Version available");
+        pupil.Tap("Log out").UntilScene(SceneIndex.Login).SendLogin("pupil").Until("Updated Version available");
         Assert.Null(pupil.Find("#lognErrorReturnButton"));
 
-        pupil.Tap("Download").Until("Download Finsh").Until("Open Error.").Tap("Return").UntilScene(Login);
+        pupil.Tap("Download").Until("Download Finsh").Until("Open Error.").Tap("Return").UntilScene(SceneIndex.Login);
     }
 
     static Pilot BuyAStrawberry(Pilot pupil) => pupil.Tap("Shop", "#Strawberry more", "Buy");

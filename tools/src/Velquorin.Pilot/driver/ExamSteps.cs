@@ -3,8 +3,6 @@ namespace Velquorin.Piloting;
 /// <summary>Sits papers as a careful pupil would: by reading the numbers on the screen and typing on the keyboard.</summary>
 public static class ExamSteps
 {
-    public const int ExamScene = 11;
-
     /// <summary>Chooses a grade on the card of a kind, "abacus" or "image", and starts it.</summary>
     public static Pilot StartExam(this Pilot pilot, string kind, string grade)
     {

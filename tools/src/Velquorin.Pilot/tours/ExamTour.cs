@@ -1,3 +1,5 @@
+using Velquorin.Game;
+
 namespace Velquorin.Piloting;
 
 /// <summary>The choice of grade, the three answer sheets from the easiest paper to the densest, the results and the review.</summary>
@@ -5,7 +7,7 @@ sealed class ExamTour : Tour
 {
     protected override void Walk(School school)
     {
-        var ace = school.Pilot().Login("ace").Tap("Tests").UntilScene(ExamSteps.ExamScene);
+        var ace = school.Pilot().Login("ace").Tap("Tests").UntilScene(SceneIndex.Examination);
         Stop(ace, "choice");
         Stop(ace.Tap("DAN ranks"), "dan-ranks");
         WalkAbacusGrade(ace.Key("Escape"));
