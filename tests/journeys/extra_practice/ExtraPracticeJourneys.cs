@@ -14,7 +14,7 @@ public class ExtraPracticeJourneys
         pupil.UntilPlayed("Next question").Tap("Again").UntilPlayed("Next question");
         Assert.Equal((sum * 100, clock), (decimal.Parse(pupil.RodDigits()), pupil.TextOf("#Clock")));
 
-        var earned = int.Parse(pupil.Tap("Next question").AnswerColumns(9).Until("9/10").TextOf("#coin_t"));
+        var earned = int.Parse(pupil.Tap("Next question").AnswerExercises(9).Until("9/10").TextOf("#coin_t"));
         Assert.True(earned > 0);
         Assert.StartsWith("405", pupil.Wait(5).Tap("Return").Wait(0.3).TextOf("#OtherParsDrops[3]"));
         pupil.Tap("#Back").UntilScene(SceneIndex.Menu).Kill();
@@ -27,7 +27,7 @@ public class ExtraPracticeJourneys
         using var school = new School();
         var pupil = school.Pilot().Login("pupil").OpenLesson("Complements\nof 5").Tap("Extra practice");
         pupil.Tap("From 1 to 100").Until("4,950").Key("Escape").Wait(0.3);
-        pupil.Tap("#start0").Until("05:00").AnswerColumns(2).Patience(300).Until("2/10");
+        pupil.Tap("#start0").Until("05:00").AnswerExercises(2).Patience(300).Until("2/10");
         Assert.Equal("8", pupil.TextOf("#score"));
     }
 }

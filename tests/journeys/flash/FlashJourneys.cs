@@ -13,7 +13,7 @@ public class FlashJourneys
         using var school = new School();
         var pupil = school.Pilot().Login(login).OpenFlash().Tap($"#start{button}");
 
-        pupil.HandIn(FlashSteps.Solve(pupil.ReadFlashes()) + 1).Until("Incorrect.");
+        pupil.HandIn(Arithmetic.Solve(pupil.ReadFlashes()) + 1).Until("Incorrect.");
         pupil.UntilAsked().Until("Incorrect.").AnswerFlashes(8);
         pupil.Until("8/10").Wait(6);
         if (login == "ace")
@@ -45,6 +45,6 @@ public class FlashJourneys
 
         string[] words = ["", "one", "two", "three", "four", "five", "six", "seven", "eight", "nine"];
         Assert.Equal([words[question[0] - '0'], "times", words[question[^1] - '0'], "equals"], heard);
-        Assert.True(pupil.HandIn(FlashSteps.Solve(question)).Shows("Correct. Correct Answer:"));
+        Assert.True(pupil.HandIn(Arithmetic.Solve(question)).Shows("Correct. Correct Answer:"));
     }
 }

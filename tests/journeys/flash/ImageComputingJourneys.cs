@@ -9,7 +9,7 @@ public class ImageComputingJourneys
         var pupil = school.Pilot().Login("pupil").OpenImageComputing();
         pupil.Tap("#Start multiplication drill").Until("needs to reach LV0504").Tap("Return", "#Start practice");
 
-        var sum = FlashSteps.Solve(pupil.ReadFlashes());
+        var sum = Arithmetic.Solve(pupil.ReadFlashes());
         pupil.HandIn(sum + 1).Tap("Show me").UntilPlayed("Continue");
         Assert.Equal($"{sum}00", pupil.RodDigits());
         pupil.Tap("Continue").AnswerFlashes(9);

@@ -35,14 +35,14 @@ public sealed class DoingWorksJourneys
         ("Competition", "International", pupil => Compete(pupil.Until("GroupD"))),
         ("Ranks", "Flash computing + Digit:1 Rows:2 Slow", pupil => pupil.Tap("#startPlus").AnswerFlashes(1)),
         ("Ranks", "Listening Calculation + Digit:1 Rows:2 Slow", pupil => pupil.Tap("#startMul", "Open Tips").UntilAsked()),
-        ("Additional Exercise", "\nAdditional Exercise LV202", pupil => pupil.Tap("#start1").AnswerColumns(10).Wait(5).Tap("Return")));
+        ("Additional Exercise", "\nAdditional Exercise LV202", pupil => pupil.Tap("#start1").AnswerExercises(10).Wait(5).Tap("Return")));
 
     static void PractiseSums(Pilot pupil) => pupil.Tap("#guideStart").AnswerSums(1);
 
     static void PractiseOperands(Pilot pupil)
     {
         var question = pupil.Tap("#guideStart").Until("Type the answer").TextOf("#queTexts[0]");
-        pupil.Type(FlashSteps.Solve(question.ToLowerInvariant())).Key("Enter").Until("Correct");
+        pupil.Type(Arithmetic.Solve(question.ToLowerInvariant())).Key("Enter").Until("Correct");
     }
 
     static void Sit(Pilot pupil, string kind) =>

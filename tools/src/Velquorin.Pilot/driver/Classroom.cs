@@ -14,12 +14,8 @@ public sealed class Classroom(School school)
     public int Port { get; } = FreePort();
 
     /// <summary>Works out what the board showed: the terms of a sum one by one, or a multiplication or division.</summary>
-    public static long Solve(params IEnumerable<string> shown) => shown.Select(text => text.Replace(",", "")).Sum(text => text switch
-    {
-        _ when text.Split('x') is [var first, var second] => long.Parse(first) * long.Parse(second),
-        _ when text.Split('÷') is [var first, var second] => long.Parse(first) / long.Parse(second),
-        _ => long.TryParse(text, out var term) ? term : 0,
-    });
+    public static long Solve(params IEnumerable<string> shown) => shown.Select(text => text.Replace(",", ""))
+        .Where(text => Arithmetic.HasOperands(text) || long.TryParse(text, out _)).Sum(Arithmetic.Solve);
 
     /// <summary>Logs in and opens the quiz from the menu.</summary>
     public Pilot OpenQuiz(string account) => Device(SceneIndex.Login).Login(account).Tap("Competitions", "#quiz")

@@ -37,14 +37,6 @@ public static class FlashSteps
         return string.Join(' ', seen[..^1]);
     }
 
-    /// <summary>The answer to a question as it flashed, or as the tips show it.</summary>
-    public static long Solve(string question)
-    {
-        var terms = Array.ConvertAll(question.Replace(",", "")
-            .Split([' ', '\n', 'x', '÷'], StringSplitOptions.RemoveEmptyEntries), long.Parse);
-        return question.Contains('x') ? terms[0] * terms[1] : question.Contains('÷') ? terms[0] / terms[1] : terms.Sum();
-    }
-
     /// <summary>Types an answer, hands it in and waits for the verdict.</summary>
     public static Pilot HandIn(this Pilot pilot, object answer) => pilot.Type(answer).Key("Enter").Until(Verdict);
 
@@ -55,7 +47,7 @@ public static class FlashSteps
         while (questions.Count < count)
         {
             questions.Add(pilot.ReadFlashes());
-            pilot.HandIn(Solve(questions[^1]));
+            pilot.HandIn(Arithmetic.Solve(questions[^1]));
         }
         return questions;
     }

@@ -21,7 +21,7 @@ public static class ImageSteps
         pilot.OpenFlashMatchPanel().Tap("Official Competition").UntilScene(SceneIndex.ImageComputing);
 
     /// <summary>Watches all rows of the competition's next question, and gives their sum once the keypad is there.</summary>
-    public static long SumOfAllRows(this Pilot pilot) => FlashSteps.Solve(pilot.UntilNextQuestion().ReadFlashes());
+    public static long SumOfAllRows(this Pilot pilot) => Arithmetic.Solve(pilot.UntilNextQuestion().ReadFlashes());
 
     /// <summary>Presses "Stop and Answer" after two rows of the next question, and gives the sum of the two.</summary>
     public static long SumOfTwoRows(this Pilot pilot)
@@ -31,7 +31,7 @@ public static class ImageSteps
         var gap = heartGameCon.RocketSpeeds[int.Parse(pilot.Peek("heartGameCon.RocketsLevel"))].Gap;
         var second = pilot.Watch(gap + 2 * Row, Slate)[^1];
         pilot.TapNow("Stop and Answer");
-        return FlashSteps.Solve($"{first} {second}");
+        return Arithmetic.Solve($"{first} {second}");
     }
 
     /// <summary>Lets the round's clock run out, and waits for the break.</summary>

@@ -47,15 +47,4 @@ public static class LessonGameSteps
             pilot.Tap($"#key{10 - int.Parse(pilot.Wait(0.1).Until("#lowest").TextOf("#lowest"))}");
         return pilot;
     }
-
-    public static Pilot OpenExtraPractice(this Pilot pilot) =>
-        pilot.Tap("Learn", "Practice", "#extra").UntilScene(SceneIndex.ExtraPractice).Wait(0.2);
-
-    /// <summary>Answers questions of the extra practice rightly.</summary>
-    public static Pilot AnswerColumns(this Pilot pilot, int count)
-    {
-        for (var i = 0; i < count; i++)
-            pilot.Do("reach Check").Type(pilot.WorkOut()).Key("Enter").Until("Correct").Wait(0.2);
-        return pilot;
-    }
 }

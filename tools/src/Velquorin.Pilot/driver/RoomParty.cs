@@ -64,7 +64,7 @@ public sealed class RoomParty
     public long AwaitAnswer(params IReadOnlyList<Pilot> players)
     {
         UntilTrue(() => players.All(player => player.Shows("Check")) && Master.Shows("#worldmatchTea.quemessage"));
-        return long.Parse(Master.TextOf("#worldmatchTea.quemessage").Split('=')[^1].Replace(",", ""));
+        return Arithmetic.Number(Master.TextOf("#worldmatchTea.quemessage").Split('=')[^1]);
     }
 
     /// <summary>Starts a question, which the players answer in turn: the first so many rightly, the others wrongly.</summary>

@@ -19,7 +19,7 @@ public static class RunnerSteps
         var rows = new List<long>();
         do
         {
-            rows.Add(Number(pilot.Until("#plusText").TextOf("#plusText")));
+            rows.Add(Arithmetic.Number(pilot.Until("#plusText").TextOf("#plusText")));
         }
         while (!pilot.UntilGone("#plusText").Wait(0.5).Shows("Check"));
         return rows;
@@ -28,7 +28,7 @@ public static class RunnerSteps
     /// <summary>The result of the multiplication or division that the saucer shows, once the answer panel has opened.</summary>
     public static long WatchOperands(this Pilot pilot)
     {
-        var result = ResultOf(pilot.Until("#mulText").TextOf("#mulText"))!.Value;
+        var result = Arithmetic.Solve(pilot.Until("#mulText").TextOf("#mulText"));
         pilot.Until("Check");
         return result;
     }
@@ -44,18 +44,12 @@ public static class RunnerSteps
         foreach (var column in tiles.GroupBy(seen => seen.X < ColumnsMiddle))
         {
             var terms = column.Where(seen => seen.Y < EntrySlotTop && seen.Text.All("-,0123456789".Contains)).ToList();
-            var answer = terms.Count >= 2
-                ? terms.Sum(seen => Number(seen.Text))
-                : column.Select(seen => ResultOf(seen.Text)).FirstOrDefault(result => result is not null);
+            long? answer = terms.Count >= 2
+                ? terms.Sum(seen => Arithmetic.Number(seen.Text))
+                : column.Select(seen => seen.Text).FirstOrDefault(Arithmetic.HasOperands) is { } text ? Arithmetic.Solve(text) : null;
             if (answer is not null)
                 pilot.Type(answer).Key("Enter");
         }
         return pilot;
     }
-
-    static long? ResultOf(string question) => question.Split('x', '×', '÷') is [var first, var second]
-        ? question.Contains('÷') ? Number(first) / Number(second) : Number(first) * Number(second)
-        : null;
-
-    static long Number(string text) => long.Parse(text.Replace(",", ""));
 }

@@ -8,10 +8,10 @@ sealed class ImageComputingTour : Tour
         var pupil = Stop(school.Pilot().Login("pupil").OpenImageComputing(), "set-up");
         Stop(pupil.Tap("#Start division drill"), "refusal");
         Stop(pupil.Tap("Return", "#Start practice"), "countdown", settleSeconds: 1.2);
-        var sum = FlashSteps.Solve(pupil.ReadFlashes());
+        var sum = Arithmetic.Solve(pupil.ReadFlashes());
         Stop(pupil.Type(sum), "answer");
         Stop(pupil.Key("Enter"), "right", settleSeconds: 0.8);
-        Stop(pupil.HandIn(FlashSteps.Solve(pupil.ReadFlashes()) + 1).Until("Show me"), "offer");
+        Stop(pupil.HandIn(Arithmetic.Solve(pupil.ReadFlashes()) + 1).Until("Show me"), "offer");
         Stop(pupil.Tap("Show me"), "missed-question", settleSeconds: 2);
         pupil.UntilPlayed("Continue").Tap("Continue").AnswerFlashes(8);
         Stop(pupil.Until("9/10"), "results", settleSeconds: 5);
