@@ -110,12 +110,6 @@ sealed unsafe class GameWindow : IDisposable
             nextTick = lastFrame + Time.TickSeconds;
     }
 
-    public void Resize(int width, int height)
-    {
-        SDL_SetWindowSize(window, width, height);
-        SDL_SyncWindow(window);
-    }
-
     public void Dispose()
     {
         audio?.Dispose();

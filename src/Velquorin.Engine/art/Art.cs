@@ -40,8 +40,6 @@ abstract class ArtElement
 
 sealed class ArtShape(SKPath path, SKPaint? fill, SKPaint? stroke) : ArtElement
 {
-    public SKPath Path => path;
-
     public override SKRect Bounds => SKRect.Inflate(path.TightBounds, stroke?.StrokeWidth ?? 0, stroke?.StrokeWidth ?? 0);
 
     public override void Draw(SKCanvas canvas)

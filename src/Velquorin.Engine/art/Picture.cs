@@ -1,5 +1,3 @@
-using SkiaSharp;
-
 namespace Velquorin.Engine;
 
 /// <summary>Shows art as large as fits the object's size, which starts as the art's own.</summary>
@@ -24,14 +22,8 @@ public sealed class Picture : Node
     /// <summary>Fills the whole size, whatever the art's proportions.</summary>
     public bool Stretches { get; set => Change(ref field, value); }
 
-    /// <summary>The share that shows, from the left.</summary>
-    public float Fill { get; set => Change(ref field, value > 0 ? Math.Min(value, 1) : 0); } = 1;
-
     /// <summary>A wash over the picture, as strong as the colour's alpha.</summary>
     public Color? Tint { get; set => Change(ref field, value); }
-
-    /// <summary>Rounds the corners of the object's rectangle.</summary>
-    public float Radius { get; set => Change(ref field, value); }
 
     public override bool Covers => BlocksPointer;
 
@@ -40,9 +32,6 @@ public sealed class Picture : Node
         if (Art is not { } art)
             return;
         var area = Stretches ? Bounds : Rect.Around(Vector2.Zero, art.SizeWithin(Size));
-        if (Fill < 1 || Radius > 0)
-            painter.Within(area with { Right = area.Left + area.Width * Fill }, () => painter.Art(art, area, Tint), Radius);
-        else
-            painter.Art(art, area, Tint);
+        painter.Art(art, area, Tint);
     }
 }

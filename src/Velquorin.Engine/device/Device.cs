@@ -1,5 +1,4 @@
 using System.Reflection;
-using System.Runtime.InteropServices;
 
 namespace Velquorin.Engine;
 
@@ -12,8 +11,6 @@ public static class Device
 
     /// <summary>The folder for everything the application stores.</summary>
     public static string DataPath { get; set; } = Path.GetTempPath();
-
-    public static string OperatingSystem => RuntimeInformation.OSDescription;
 
     /// <summary>
     /// Asked before quitting. It answers false to keep the window open, and calls <see cref="QuitNow"/> when it is ready.

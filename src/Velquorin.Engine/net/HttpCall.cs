@@ -1,5 +1,3 @@
-using System.Net.Http.Headers;
-
 namespace Velquorin.Engine;
 
 /// <summary>One transfer. Its outcome appears on the main thread, at the start of a tick.</summary>

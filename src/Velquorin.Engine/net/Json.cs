@@ -36,8 +36,6 @@ public readonly struct Json
         _ => [],
     };
 
-    public int Count => element.ValueKind == JsonValueKind.Array ? element.GetArrayLength() : Items.Count();
-
     public Json this[string key] =>
         element.ValueKind == JsonValueKind.Object && element.TryGetProperty(key, out var member) ? new Json(member) : default;
 

@@ -48,9 +48,6 @@ public abstract class Component
 
     public bool IsCallPending(Action call) => Scheduler.IsPending(this, call);
 
-    /// <summary>Takes the component off its object at the end of the tick.</summary>
-    public void Remove() => Loop.RemoveLater(this);
-
     /// <summary>The object has become live for the first time.</summary>
     protected virtual void OnCreated() { }
 

@@ -138,8 +138,6 @@ public partial class Node
         }
     }
 
-    internal void Detach(Component component) => components.Remove(component);
-
     // The whole branch changes state before any component hears of it, so that a callback sees its children live.
     void Refresh()
     {

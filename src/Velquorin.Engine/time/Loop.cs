@@ -6,7 +6,6 @@ public static class Loop
     static readonly List<Component> components = [];
     static readonly Queue<Component> starts = new();
     static readonly List<(Node Node, double Due)> doomedNodes = [];
-    static readonly Queue<Component> doomedComponents = new();
     static double lastFixedStep;
 
     public static void Tick()
@@ -52,7 +51,6 @@ public static class Loop
         components.Clear();
         starts.Clear();
         doomedNodes.Clear();
-        doomedComponents.Clear();
         Scheduler.Reset();
         MainThread.Reset();
         Input.Reset();
@@ -67,8 +65,6 @@ public static class Loop
     internal static void QueueStart(Component component) => starts.Enqueue(component);
 
     internal static void DestroyLater(Node node, float delay) => doomedNodes.Add((node, Time.Now + delay));
-
-    internal static void RemoveLater(Component component) => doomedComponents.Enqueue(component);
 
     internal static void RunPendingStarts()
     {
@@ -98,11 +94,6 @@ public static class Loop
 
     static void RunDestroys()
     {
-        while (doomedComponents.TryDequeue(out var component))
-        {
-            component.DestroyNow();
-            component.Node.Detach(component);
-        }
         for (var i = 0; i < doomedNodes.Count; i++)
         {
             if (Scheduler.HasCome(doomedNodes[i].Due))

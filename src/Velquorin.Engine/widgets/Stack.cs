@@ -8,8 +8,6 @@ public sealed class Stack(bool vertical, float gap) : Node
 {
     Rect footprint;
 
-    public float Gap { get; set; } = gap;
-
     /// <summary>Where the children stand from left to right.</summary>
     public Align Align { get; set; } = Align.Centre;
 
@@ -23,7 +21,7 @@ public sealed class Stack(bool vertical, float gap) : Node
     protected internal override void Arrange()
     {
         var items = Children.Where(child => child.Active).Select(child => (Node: child, Area: AreaOf(child))).ToList();
-        var length = items.Sum(item => vertical ? item.Area.Height : item.Area.Width) + Gap * Math.Max(0, items.Count - 1);
+        var length = items.Sum(item => vertical ? item.Area.Height : item.Area.Width) + gap * Math.Max(0, items.Count - 1);
         var breadth = items.Select(item => vertical ? item.Area.Width : item.Area.Height).DefaultIfEmpty().Max();
         var extent = vertical ? new Vector2(breadth, length) : new Vector2(length, breadth);
 
@@ -34,7 +32,7 @@ public sealed class Stack(bool vertical, float gap) : Node
         {
             var corner = vertical ? Corner(area.Size) with { Y = next.Y } : Corner(area.Size) with { X = next.X };
             node.Position = corner - new Vector2(area.Left, area.Top);
-            next += new Vector2(area.Width + Gap, -area.Height - Gap);
+            next += new Vector2(area.Width + gap, -area.Height - gap);
         }
     }
 

@@ -25,9 +25,6 @@ public sealed class TextField : Control
     /// <summary>Raised when the user changes the text.</summary>
     public Action<string>? Changed { get; set; }
 
-    /// <summary>Raised when the field loses the keyboard.</summary>
-    public Action<string>? EditEnded { get; set; }
-
     /// <summary>Raised by Enter; without a handler Enter goes on to the screen's buttons.</summary>
     public Action? Submitted { get; set; }
 
@@ -75,8 +72,6 @@ public sealed class TextField : Control
         base.FocusChanged(byKeyboard);
         anchor = Focused && byKeyboard ? 0 : letters.Count;
         MoveCaret(letters.Count, select: true);
-        if (!Focused && !Gone)
-            EditEnded?.Invoke(Text);
     }
 
     protected internal override bool OnKey(InputEvent.KeyDown press)

@@ -9,7 +9,6 @@ static class Icons
     public static readonly Symbol Back = new("M15 4.5L7.5 12L15 19.5");
     public static readonly Symbol Forward = new("M9 4.5L16.5 12L9 19.5");
     public static readonly Symbol Down = new("M5 9L12 16L19 9");
-    public static readonly Symbol Up = new("M5 15L12 8L19 15");
     public static readonly Symbol Next = new("M4 12H20M13.5 5.5L20 12L13.5 18.5");
     public static readonly Symbol Previous = new("M20 12H4M10.5 5.5L4 12L10.5 18.5");
     public static readonly Symbol Tick = new("M4.5 12.5L9.5 18L19.5 6.5");
@@ -20,9 +19,7 @@ static class Icons
     public static readonly Symbol Times = Cross;
     public static readonly Symbol Divide = new("M4.5 12H19.5", Dot(12, 5.5f, 2.1f) + Dot(12, 18.5f, 2.1f));
     public static readonly Symbol Play = new(Triangle, Triangle);
-    public static readonly Symbol Pause = new("M8.5 5V19M15.5 5V19");
     public static readonly Symbol Stop = new("M6 6H18V18H6Z", "M6 6H18V18H6Z");
-    public static readonly Symbol Skip = new("M4.5 5.5L11 12L4.5 18.5M13 5.5L19.5 12L13 18.5");
     public static readonly Symbol Again = new("M19.5 15A8.2 8.2 0 1 1 19 8M20 3V9H14");
     public static readonly Symbol Home = new("M2.5 12L12 3L21.5 12M5.5 10V20.5H10V14.5H14V20.5H18.5V10");
     public static readonly Symbol Leave = new("M10 3.5H4V20.5H10M9.5 12H21M16.5 7.5L21 12L16.5 16.5");
@@ -30,7 +27,6 @@ static class Icons
     public static readonly Symbol Lock = new("M5 11H19V21H5ZM8 11V7.5a4 4 0 0 1 8 0V11", Dot(12, 16, 1.7f));
     public static readonly Symbol Clock = new(Ring + "M12 7V12.5L15.5 14.5");
     public static readonly Symbol Info = new(Ring + "M12 11.5V16.5", Dot(12, 7.6f, 1.6f));
-    public static readonly Symbol Help = new("M7.5 8a4.5 4.5 0 1 1 7 3.7Q12 13 12 15.5", Dot(12, 20.3f, 1.8f));
     public static readonly Symbol Warning = new("M12 3L22 20.5H2ZM12 10V13.5", Dot(12, 17, 1.4f));
     public static readonly Symbol Bulb = new("M9 17Q9 14.5 7 12.5a6.3 6.3 0 1 1 10 0Q15 14.5 15 17ZM10 21.5H14");
     public static readonly Symbol Eye = new("M1.5 12Q12-1.5 22.5 12Q12 25.5 1.5 12Z", Dot(12, 12, 3.2f));

@@ -60,7 +60,7 @@ public sealed class DoingWorksJourneys
                 pupil.Tap("Next page");
             pupil.Tap($"#mesList[{index % PageRows}].okButton").Wait(1.5);
             work.Play(pupil);
-            for (var step = 0; step < MostSteps && pupil.Wait(1).Scene != Menu; step++)
+            for (var step = 0; step < MostSteps && pupil.Wait(1).Scene != SceneIndex.Menu; step++)
                 pupil.Key("Escape");
 
             var listed = pupil.UntilScene(SceneIndex.Menu).Wait(1).Texts().Count(seen => seen.Text == "Go to homework");

@@ -39,12 +39,6 @@ sealed class Table : Node
         return this;
     }
 
-    public void ClearRows()
-    {
-        Rows.Content.Clear();
-        Rows.Offset = 0;
-    }
-
     public Box AddRow(params IEnumerable<string> texts) => AddRow(texts.Select(Kit.Body));
 
     /// <summary>

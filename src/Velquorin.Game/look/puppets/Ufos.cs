@@ -1,5 +1,3 @@
-using SkiaSharp;
-
 namespace Velquorin.Game;
 
 /// <summary>The flying saucers, 320 by 200, with the hatch 70 below the centre. They hover until told otherwise.</summary>

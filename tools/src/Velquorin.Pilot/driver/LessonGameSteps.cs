@@ -1,5 +1,3 @@
-using Velquorin.Game;
-
 namespace Velquorin.Piloting;
 
 /// <summary>Plays the lesson games and the extra practice from what their screens show.</summary>
