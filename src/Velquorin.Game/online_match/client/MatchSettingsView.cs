@@ -15,8 +15,10 @@ static class MatchSettingsView
                 .Left().Sized(400, 120).At(110, 0));
         client.OutModePanel = Kit.Tile(Theme.Blue, 704, 236,
             Kit.Row(24,
-                Kit.Labelled("Players in the room", Stepper("Players", client.SetMaxManCount, out client.MaxManText)),
-                Kit.Labelled("Players in the final", Stepper("Finalists", client.SetMinManCount, out client.MinManText))).At(0, 58),
+                Kit.Labelled("Players in the room",
+                    Kit.Stepper("Players", HalfWidth, client.SetMaxManCount, out client.MaxManText)),
+                Kit.Labelled("Players in the final",
+                    Kit.Stepper("Finalists", HalfWidth, client.SetMinManCount, out client.MinManText))).At(0, 58),
             Kit.Column(12,
                 client.maxRoundText = Kit.Text("", Theme.KeySize, Theme.Blue.Color).Sized(600, 40),
                 client.ToggleSet = Kit.Toggle("Also list those who go out in the semi-final", client.teaCon.setLastRoundOutStuedent))
@@ -35,7 +37,4 @@ static class MatchSettingsView
                 Kit.Primary("Create a room", client.CreatRoomNew, Icons.Plus).Sized(280, 64)).At(0, -212))
             .EachTick(_ => together.Active = !client.OutModePanel.Active);
     }
-
-    static Node Stepper(string name, Action<bool> step, out Label value) =>
-        Kit.Stepper(name, HalfWidth, step, out value);
 }
