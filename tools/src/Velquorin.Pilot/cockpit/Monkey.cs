@@ -11,6 +11,10 @@ sealed class Monkey(Cockpit cockpit, int seed)
     const int StepsRecalled = 25;
 
     static readonly string[] Accounts = ["ace", "teacher", "pupil", "teacher", "senior", "newpupil"];
+
+    /// <summary>Where a new visit begins; nothing in the menu leads to the selector or the update screen.</summary>
+    static readonly int[] Entrances = [SceneIndex.Login, SceneIndex.Login, SceneIndex.Selector, SceneIndex.Update];
+
     static readonly string[] WaysOut = ["Menu", "Return", "Back", "Close", "Leave", "Exit", "Yes", "OK", "Reconnect", "Skip"];
 
     readonly Random random = new(seed);
@@ -32,7 +36,7 @@ sealed class Monkey(Cockpit cockpit, int seed)
                 if (step % StepsPerVisit == 0)
                     FindTheWayOut();
                 if (step % (StepsPerVisit * VisitsPerLogin) == 0)
-                    Do($"open {SceneIndex.Login}");
+                    BeginAnew();
             }
             LogInAgain();
             return visited;
@@ -45,6 +49,15 @@ sealed class Monkey(Cockpit cockpit, int seed)
 
     static List<Sight> Controls() =>
         [.. new View().Sights(node => node.BlocksPointer && node.Get<IPointerReceiver>() is not null).Where(sight => sight.Tappable)];
+
+    void BeginAnew()
+    {
+        Do($"open {Entrances[random.Next(Entrances.Length)]}");
+        for (var step = 0; step < StepsPerVisit && Scenes.Index is not (SceneIndex.Login or SceneIndex.Menu); step++)
+            Step();
+        FindTheWayOut();
+        Do($"open {SceneIndex.Login}");
+    }
 
     void Step()
     {
