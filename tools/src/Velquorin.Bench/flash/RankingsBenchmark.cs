@@ -26,10 +26,10 @@ sealed class RankingsBenchmark : IBenchmark
         var random = new Random(1);
         await school.Store.Write(sql =>
         {
-            foreach (var pupil in pupils.OrderBy(pupil => pupil.Account.Id, StringComparer.Ordinal))
+            foreach (var pupil in pupils.OrderBy(pupil => pupil.Id, StringComparer.Ordinal).Select(pupil => pupil.AccountIn(sql)))
             {
                 for (var game = 0; game < GamesEach; game++)
-                    new PracticeScores(sql, 1 + game % Modules).Add(pupil.Account, random.Next(HighestScore), school.Server.Context.Now);
+                    new PracticeScores(sql, 1 + game % Modules).Add(pupil, random.Next(HighestScore), school.Server.Context.Now);
             }
             return true;
         });
@@ -48,9 +48,9 @@ sealed class RankingsBenchmark : IBenchmark
     /// <summary>Infinite for a call that is refused.</summary>
     static async Task<double> Milliseconds(BenchSchool school, string path, BenchUser pupil)
     {
-        Dictionary<string, string> form = new() { ["id"] = pupil.Account.Id, ["type"] = "1", ["temp"] = "1", ["module"] = "1" };
+        Dictionary<string, string> form = new() { ["id"] = pupil.Id, ["type"] = "1", ["temp"] = "1", ["module"] = "1" };
         var clock = Stopwatch.StartNew();
-        var result = await school.Post(path, pupil.Token, form);
+        var result = await school.Api.Post(path, pupil.Token, form);
         return result == ResultCode.Ok ? clock.Elapsed.TotalMilliseconds : double.PositiveInfinity;
     }
 }

@@ -1,7 +1,4 @@
 using System.Diagnostics;
-using System.Net.WebSockets;
-using System.Text;
-using System.Text.Json.Nodes;
 using Velquorin.Server;
 
 namespace Velquorin.Bench;
@@ -36,20 +33,18 @@ sealed class RoomsBenchmark : IBenchmark
             $"{alone:0.0} ms (one room)");
 
         foreach (var device in rooms.SelectMany(room => room.Players.Append(room.Master)))
-            device.Socket.Dispose();
+            device.Dispose();
     }
 
     static async Task<FullRoom> Fill(BenchSchool school, BenchUser teacher, BenchUser[] pupils)
     {
-        var master = await Device.Connect(school, teacher);
-        await master.Send("createRoom", "");
-        var number = JsonNode.Parse((await master.Receive()).Span)!["roomid"]!.ToString();
-        var players = new List<Device>();
+        var master = await RoomDevice.Connect(school.Api, teacher);
+        var number = await master.CreateRoom();
+        var players = new List<RoomDevice>();
         foreach (var pupil in pupils)
         {
-            players.Add(await Device.Connect(school, pupil));
-            await school.Post("responder/joinRoom", pupil.Token, new() { ["roomid"] = number, ["id"] = pupil.Account.Id });
-            await players[^1].Receive();
+            players.Add(await RoomDevice.Connect(school.Api, pupil));
+            await players[^1].Join(number);
             await master.Receive();
         }
         return new FullRoom(number, master, players);
@@ -83,26 +78,5 @@ sealed class RoomsBenchmark : IBenchmark
         return await receipts;
     }
 
-    sealed record FullRoom(string Number, Device Master, List<Device> Players);
-
-    sealed record Device(string Id, ClientWebSocket Socket)
-    {
-        readonly Memory<byte> buffer = new byte[1024];
-
-        public static async Task<Device> Connect(BenchSchool school, BenchUser user)
-        {
-            var device = new Device(user.Account.Id, new ClientWebSocket());
-            device.Socket.Options.SetRequestHeader("Authorization", $"Bearer {user.Token}");
-            var address = new UriBuilder(school.Server.Address) { Scheme = "ws", Path = RoomsFeature.SocketPath };
-            await device.Socket.ConnectAsync(address.Uri, default);
-            await device.Send("createLine", "");
-            await device.Receive();
-            return device;
-        }
-
-        public Task Send(string sign, string moreMembers) => Socket.SendAsync(
-            Encoding.UTF8.GetBytes($"{{'sign':'{sign}','id':'{Id}'{moreMembers}}}"), WebSocketMessageType.Text, true, default);
-
-        public async ValueTask<Memory<byte>> Receive() => buffer[..(await Socket.ReceiveAsync(buffer, default)).Count];
-    }
+    sealed record FullRoom(string Number, RoomDevice Master, List<RoomDevice> Players);
 }

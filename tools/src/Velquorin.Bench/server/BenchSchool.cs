@@ -1,26 +1,27 @@
-using System.Net.Http.Headers;
-using System.Text.Json.Nodes;
 using Velquorin.Server;
 
 namespace Velquorin.Bench;
 
-sealed record BenchUser(Account Account, string Token);
+sealed record BenchUser(string Id, string Login, string Token)
+{
+    public Account AccountIn(Sql sql) => Accounts.ById(sql, Id)!;
+}
 
 /// <summary>A real server on a temporary folder, with one class of as many logged-in pupils as a benchmark asks for.</summary>
 sealed class BenchSchool : IAsyncDisposable
 {
     public const string Password = "bench";
 
-    readonly HttpClient http = new();
+    BenchSchool(SchoolServer server) => (Server, Api) = (server, new WebApi(server.Address));
 
-    BenchSchool(SchoolServer server) => Server = server;
+    public WebApi Api { get; }
 
     public SchoolServer Server { get; }
 
     public Store Store => Server.Context.Store;
 
-    public static async Task<BenchSchool> Start() =>
-        new(await SchoolServer.Start(new ServerOptions(Directory.CreateTempSubdirectory("velquorin-bench-").FullName)));
+    public static async Task<BenchSchool> Start(DemoMode demo = default) =>
+        new(await SchoolServer.Start(new ServerOptions(Directory.CreateTempSubdirectory("velquorin-bench-").FullName) { Demo = demo }));
 
     /// <summary>Adds accounts that all have <see cref="Password"/>, and gives each with a live token.</summary>
     public Task<List<BenchUser>> AddAccounts(Role role, int count)
@@ -37,24 +38,14 @@ sealed class BenchSchool : IAsyncDisposable
                 var account = new Account(id, id, role, $"{role} {number}", schoolId, now) { ClassId = classId };
                 Accounts.Save(sql, account);
                 Credentials.SetHash(sql, id, hash);
-                return new BenchUser(account, Login.Begin(sql, id, now));
+                return new BenchUser(id, account.Login, Login.Begin(sql, id, now));
             }).ToList();
         });
     }
 
-    /// <summary>Posts a form to a path below /kdw/app/ and gives the reply's <c>result</c>.</summary>
-    public async Task<string?> Post(string path, string? token, Dictionary<string, string> form)
-    {
-        using var request = new HttpRequestMessage(HttpMethod.Post, new Uri(Server.Address, Route.ApiRoot + path));
-        request.Content = new FormUrlEncodedContent(form);
-        request.Headers.Authorization = token is null ? null : new AuthenticationHeaderValue("Bearer", token);
-        using var response = await http.SendAsync(request);
-        return JsonNode.Parse(await response.Content.ReadAsStringAsync())?["result"]?.ToString();
-    }
-
     public async ValueTask DisposeAsync()
     {
-        http.Dispose();
+        Api.Dispose();
         await Server.DisposeAsync();
         Directory.Delete(Store.Folder, recursive: true);
     }

@@ -24,10 +24,10 @@ sealed class ServerBenchmark : IBenchmark
         await using var school = await BenchSchool.Start();
         var pupils = await school.AddAccounts(Role.Pupil, Uploaders);
 
-        var empty = await EachOnceASecond(pupils, (pupil, _) => school.Post("admin/checkVersion", pupil.Token, []));
-        var uploads = await EachOnceASecond(pupils, (pupil, round) => school.Post("admin/info", pupil.Token, Record(pupil, round)));
+        var empty = await EachOnceASecond(pupils, (pupil, _) => school.Api.Post("admin/checkVersion", pupil.Token, []));
+        var uploads = await EachOnceASecond(pupils, (pupil, round) => school.Api.Post("admin/info", pupil.Token, Record(pupil, round)));
         var lastRound = $"{WarmUpSeconds + MeasuredSeconds - 1}";
-        var stored = school.Store.Read(sql => pupils.Select(pupil => PlayerRecords.Load(sql, pupil.Account)["emp"]).ToList());
+        var stored = school.Store.Read(sql => pupils.Select(pupil => PlayerRecords.Load(sql, pupil.AccountIn(sql))["emp"]).ToList());
         var lost = uploads.Refused + stored.Count(round => round != lastRound);
         yield return new Figure(
             $"{Uploaders} pupils uploading once a second, p99",
@@ -74,7 +74,7 @@ sealed class ServerBenchmark : IBenchmark
     {
         var clock = Stopwatch.StartNew();
         var results = await Task.WhenAll(pupils.Select(pupil =>
-            school.Post("admin/login", null, new() { ["acc"] = pupil.Account.Login, ["pwd"] = BenchSchool.Password, ["type"] = "1" })));
+            school.Api.Post("admin/login", null, new() { ["acc"] = pupil.Login, ["pwd"] = BenchSchool.Password, ["type"] = "1" })));
         return results.All(result => result == ResultCode.Ok) ? clock.Elapsed.TotalSeconds : double.PositiveInfinity;
     }
 
@@ -82,7 +82,7 @@ sealed class ServerBenchmark : IBenchmark
     {
         var form = RecordField.All.Where(field => field.UploadName is not null)
             .ToDictionary(field => field.UploadName!, field => field.Initial);
-        form["adminId"] = pupil.Account.Id;
+        form["adminId"] = pupil.Id;
         form["token"] = pupil.Token;
         form["emp"] = $"{round}";
         form["lessonsHis"] = form["testReport"] = FullHistory;

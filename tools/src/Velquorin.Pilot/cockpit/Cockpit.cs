@@ -17,6 +17,9 @@ sealed class Cockpit(GameWindow? window)
     /// <summary>Whether the clock holds while a web call is under way.</summary>
     public bool Holds { get; set; } = true;
 
+    /// <summary>Whether the pilot goes on after a command that failed.</summary>
+    public bool Perseveres { get; set; }
+
     /// <summary>While set, every tick is drawn, mixed and timed.</summary>
     public Meter? Meter { get; set; }
 
@@ -54,8 +57,15 @@ sealed class Cockpit(GameWindow? window)
         var commands = new Commands(this);
         while (NextLine() is { } line)
         {
-            if (line.Trim() != "")
-                Answer(ok: true, commands.Obey(line));
+            try
+            {
+                if (line.Trim() != "")
+                    Answer(ok: true, commands.Obey(line));
+            }
+            catch (PilotException failure) when (Perseveres)
+            {
+                Answer(ok: false, new JsonObject { ["error"] = failure.Message });
+            }
         }
     }
 

@@ -34,6 +34,7 @@ sealed class Commands
           minimise SECONDS     minimises the window for that long
           close                asks the window to close
           hold on|off          whether the clock holds during a web call
+          persevere            goes on after a command that fails, though not after an exception
           check                lists missing glyphs, clipped texts, and controls that overlap or leave the canvas
           sounds               lists the clips started since it was last asked
           meter WxH | readings draws, mixes and times every tick from now on; gives the figures for each scene
@@ -149,6 +150,7 @@ sealed class Commands
             "minimise" => () => Minimise(Number(rest)),
             "close" => Device.Quit,
             "meter" => () => cockpit.Meter = new Meter((int)Numbers(rest, 2)[0], (int)Numbers(rest, 2)[1]),
+            "persevere" => () => cockpit.Perseveres = true,
             "hold" => () => cockpit.Holds = rest != "off",
             _ => throw new PilotException($"There is no command \"{command}\". See tools/pilot --help."),
         };

@@ -22,6 +22,9 @@ public sealed class Pilot : IDisposable
         Patience(UsualPatience);
     }
 
+    /// <summary>Raised before each command that is sent to this device alone.</summary>
+    public event Action? Commanding;
+
     public int Scene { get; private set; }
 
     public bool Running => !process.HasExited;
@@ -59,6 +62,7 @@ public sealed class Pilot : IDisposable
     /// <summary>Sends any command of <c>tools/pilot --help</c>, and returns its answer.</summary>
     public JsonNode Ask(string command)
     {
+        Commanding?.Invoke();
         Post(command);
         return Receive(command);
     }

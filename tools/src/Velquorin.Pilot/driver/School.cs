@@ -27,6 +27,9 @@ public sealed class School : IDisposable
     /// <summary>The server's address; it stays the same over a restart.</summary>
     public string Address { get; private set; } = "http://127.0.0.1:0";
 
+    /// <summary>Gives each new device another address to reach its server by.</summary>
+    public Func<string, string> Detour { get; set; } = address => address;
+
     /// <summary>The server's data folder.</summary>
     public string DataFolder => Folder("school");
 
@@ -39,7 +42,7 @@ public sealed class School : IDisposable
         var pilot = new Pilot(
         [
             "--data", Folder(device ?? $"device-{pilots.Count + 1}"),
-            "--server", server ?? Address,
+            "--server", Detour(server ?? Address),
             "--seed", $"{seed}",
             "--scene", $"{scene}",
             .. now is null ? [] : (string[])["--now", now],

@@ -35,6 +35,9 @@ public abstract class Tour
         return [.. pilots.Where(pilot => pilot.Running).SelectMany(pilot => pilot.Readings())];
     }
 
+    /// <summary>Walks the tour without pictures, in a school that the caller watches.</summary>
+    public void Rehearse(School school) => Walk(school);
+
     protected abstract void Walk(School school);
 
     /// <summary>Lets a panel finish opening, takes its picture and checks its layout.</summary>

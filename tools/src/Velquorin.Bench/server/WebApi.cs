@@ -1,0 +1,35 @@
+using System.Net.Http.Headers;
+using System.Text.Json.Nodes;
+using Velquorin.Server;
+
+namespace Velquorin.Bench;
+
+/// <summary>A bare client of a server's web calls.</summary>
+sealed class WebApi(Uri address) : IDisposable
+{
+    readonly HttpClient http = new();
+
+    public Uri Address => address;
+
+    /// <summary>Posts a form to a path below /kdw/app/ and gives the reply's <c>result</c>.</summary>
+    public async Task<string?> Post(string path, string? token, Dictionary<string, string> form) =>
+        JsonNode.Parse(await Send(HttpMethod.Post, Route.ApiRoot + path, token, new FormUrlEncodedContent(form)))?["result"]?.ToString();
+
+    /// <summary>Logs a pupil of the demo school in, and gives them with their record.</summary>
+    public async Task<(BenchUser User, JsonNode Record)> LogIn(string login, string type = "1")
+    {
+        var form = new FormUrlEncodedContent([new("acc", login), new("pwd", DemoSchool.Password), new("type", type)]);
+        var record = JsonNode.Parse(await Send(HttpMethod.Post, Route.ApiRoot + "admin/login", null, form))!["data"]!;
+        return (new BenchUser(DemoSchool.IdOf(login), login, $"{record["token"]}"), record);
+    }
+
+    public async Task<string> Send(HttpMethod method, string path, string? token, HttpContent? body)
+    {
+        using var request = new HttpRequestMessage(method, new Uri(address, path)) { Content = body };
+        request.Headers.Authorization = token is null ? null : new AuthenticationHeaderValue("Bearer", token);
+        using var response = await http.SendAsync(request);
+        return await response.Content.ReadAsStringAsync();
+    }
+
+    public void Dispose() => http.Dispose();
+}
