@@ -20,7 +20,7 @@ sealed class KillsBenchmark : IBenchmark
         {
             using var api = new WebApi(new Uri(school.Address));
             var logins = await Task.WhenAll(Enumerable.Range(1, Pupils).Select(number => api.LogIn($"pupil{number:00}")));
-            lost += logins.Where((login, index) => int.Parse($"{login.Record["emp"]}") < acknowledged[index]).Count();
+            lost += logins.Where((login, index) => int.Parse($"{login.Record["appPlayInfo"]!["emp"]}") < acknowledged[index]).Count();
             if (kill == Kills)
                 break;
 

@@ -15,7 +15,7 @@ sealed class WebApi(Uri address) : IDisposable
     public async Task<string?> Post(string path, string? token, Dictionary<string, string> form) =>
         JsonNode.Parse(await Send(HttpMethod.Post, Route.ApiRoot + path, token, new FormUrlEncodedContent(form)))?["result"]?.ToString();
 
-    /// <summary>Logs a pupil of the demo school in, and gives them with their record.</summary>
+    /// <summary>Logs a demo account in, and gives it with the reply's data.</summary>
     public async Task<(BenchUser User, JsonNode Record)> LogIn(string login, string type = "1")
     {
         var form = new FormUrlEncodedContent([new("acc", login), new("pwd", DemoSchool.Password), new("type", type)]);
