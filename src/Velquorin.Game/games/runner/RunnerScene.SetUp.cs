@@ -10,33 +10,38 @@ sealed partial class RunnerScene
 
     static readonly Vector2 CardSize = new(420, 284);
 
-    Node SetUp()
+    Node SetUp() => Kit.Group(
+        Kit.Group(
+            Card(Theme.Jade, Icons.PlusMinus, "Addition & Subtraction", screen.levelText = Note(),
+                screen.plusPanel[0] = FreeSums(),
+                screen.plusPanel[1] = Levels(out screen.lvupDropPlus, screen.setlvDropLevel),
+                Kit.Labelled("Enemy speed", pet.dropUI = Kit.Dropdown(HalfControl, PlayerMove.setSpeed_drop, "Fast", "Medium", "Slow")),
+                Run(Theme.Jade, Track.Plus).Named("guideStart")).At(-406, 114),
+            Card(Theme.Blue, Icons.Times, "Multiplication", screen.levelmulText = Note(),
+                screen.mulPanel[0] = Levels(out screen.mulDropDown, compute_con.setDropMul),
+                screen.mulPanel[1] = Levels(out screen.lvupDropMul, screen.setlvupDropLevel_mul),
+                FlashSpeed(out pet.dropUIMul, PlayerMove.setSpeed_drop_mul),
+                Run(Theme.Blue, Track.Mul).Named("Run multiplication")).At(406, 114),
+            Card(Theme.Berry, Icons.Divide, "Division", screen.leveldivText = Note(),
+                screen.divPanel[0] = Levels(out screen.divDropDown, compute_con.setDropdiv),
+                screen.divPanel[1] = Levels(out screen.lvupDropDiv, screen.setlvupDropLevel_div),
+                FlashSpeed(out pet.dropUIDiv, PlayerMove.setSpeed_drop_div),
+                Run(Theme.Berry, Track.Div).Named("Run division")).At(406, -188),
+            LongRunCard().At(-406, -188)).Named("guideChoices"),
+        Kit.Panel(232, 104, Kit.Labelled("Running speed",
+            Kit.Stepper("Speed", 204, pet.setSpeed, out pet.runSpeedText))).At(64, -292));
+
+    /// <summary>The lists of digits and rows, and beside their card the grades that set both.</summary>
+    Node FreeSums()
     {
         var rows = Enumerable.Range(compute_con.FewestRows, compute_con.MostRows - compute_con.FewestRows + 1)
             .Select(count => $"{count} rows");
+        var grades = screen.selectButton.Build(compute_con.SelectableLevels, screen.OpenSelectButton, screen.ChooseGrade);
         return Kit.Group(
-            Kit.Group(
-                Card(Theme.Jade, Icons.PlusMinus, "Addition & Subtraction", screen.levelText = Note(),
-                    screen.plusPanel[0] = Kit.Row(12,
-                        Kit.Labelled("Digits",
-                            screen.pluslvButton = Kit.Dropdown(HalfControl, compute_con.setDropLevel, Digits(MostDigits))),
-                        Kit.Labelled("Rows", screen.PlusKouButton = Kit.Dropdown(HalfControl, compute_con.setDropkou, rows))),
-                    screen.plusPanel[1] = Levels(out screen.lvupDropPlus, screen.setlvDropLevel),
-                    Kit.Labelled("Enemy speed", pet.dropUI = Kit.Dropdown(HalfControl, PlayerMove.setSpeed_drop, "Fast", "Medium", "Slow")),
-                    Run(Theme.Jade, Track.Plus).Named("guideStart")).At(-406, 114),
-                Card(Theme.Blue, Icons.Times, "Multiplication", screen.levelmulText = Note(),
-                    screen.mulPanel[0] = Levels(out screen.mulDropDown, compute_con.setDropMul),
-                    screen.mulPanel[1] = Levels(out screen.lvupDropMul, screen.setlvupDropLevel_mul),
-                    FlashSpeed(out pet.dropUIMul, PlayerMove.setSpeed_drop_mul),
-                    Run(Theme.Blue, Track.Mul).Named("Run multiplication")).At(406, 114),
-                Card(Theme.Berry, Icons.Divide, "Division", screen.leveldivText = Note(),
-                    screen.divPanel[0] = Levels(out screen.divDropDown, compute_con.setDropdiv),
-                    screen.divPanel[1] = Levels(out screen.lvupDropDiv, screen.setlvupDropLevel_div),
-                    FlashSpeed(out pet.dropUIDiv, PlayerMove.setSpeed_drop_div),
-                    Run(Theme.Berry, Track.Div).Named("Run division")).At(406, -188),
-                LongRunCard().At(-406, -188)).Named("guideChoices"),
-            Kit.Panel(232, 104, Kit.Labelled("Running speed",
-                Kit.Stepper("Speed", 204, pet.setSpeed, out pet.runSpeedText))).At(64, -292));
+            Kit.Row(12,
+                Kit.Labelled("Digits", screen.pluslvButton = Kit.Dropdown(HalfControl, compute_con.setDropLevel, Digits(MostDigits))),
+                Kit.Labelled("Rows", screen.PlusKouButton = Kit.Dropdown(HalfControl, compute_con.setDropkou, rows))),
+            Kit.Panel(208, 104, Kit.Labelled("Or sums by grade", grades)).At(322, -52));
     }
 
     Box LongRunCard() => Card(Theme.Plum, Icons.Flag, "Long run", Note("One very long sum, through many lands"),

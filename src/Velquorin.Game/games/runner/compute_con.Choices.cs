@@ -5,16 +5,20 @@ sealed partial class compute_con
 {
     public const int FewestRows = 2;
     public const int MostRows = 15;
+    public const int SelectableLevels = 15;
 
     const int MostSteppedDigits = 6;
     const int MostOperandDigits = 3;
     const int ShortestLongRun = 20;
     const int LongestLongRun = 100;
     const int LongRunStep = 5;
-    const int SelectableLevels = 15;
 
     static readonly (int Questions, int Rows, int Digits)[] Presets = [(5, 2, 1), (10, 5, 1), (10, 5, 2)];
     static readonly (int Questions, int Rows, int Digits)[] FlashPresets = [(5, 2, 1), (10, 4, 1), (10, 3, 2)];
+
+    /// <summary>The sums that the grade picker chooses, from the 12th Grade to the DAN.</summary>
+    static readonly (int Digits, int Rows)[] GradeSums =
+        [(1, 2), (1, 3), (1, 5), (1, 8), (2, 3), (2, 5), (2, 7), (2, 10), (3, 5), (3, 7), (3, 10), (4, 7), (4, 10), (5, 10), (6, 15)];
 
     /// <summary>The rows of a sum in free choice.</summary>
     public static int runTextCount = FewestRows;
@@ -30,6 +34,7 @@ sealed partial class compute_con
     public static int longRunlevel = 1;
     public static int longRunCount = ShortestLongRun;
 
+    public readonly lvChange selectButton = new() { GameType = lvChange.Grades };
     public Label longCountText = null!;
 
     // The digits of the two operands.
@@ -44,7 +49,7 @@ sealed partial class compute_con
 
     public int allQuestion { get; private set; } = 10;
 
-    // The read-outs and the picker that a panel may do without.
+    // The read-outs that a panel may do without.
     public Label? runTextCount_text { get; set; }
 
     public Label? level_text { get; set; }
@@ -56,8 +61,6 @@ sealed partial class compute_con
     public Label? auto_text { get; set; }
 
     public Label? speed_Text { get; set; }
-
-    public lvChange? selectButton { get; set; }
 
     public static void setDropLevel(int _t) => pluslevel = _t + 1;
 
@@ -107,7 +110,13 @@ sealed partial class compute_con
 
     public void setGameLevel_flash(int _level) => ApplyPreset(FlashPresets, _level);
 
-    public void OpenSelectButton() => selectButton?.OpenSelectButton(SelectableLevels);
+    public void OpenSelectButton() => selectButton.OpenSelectButton(SelectableLevels);
+
+    public void ChooseGrade(int grade)
+    {
+        pluslevel = pluslvButton.ShowValue(GradeSums[grade - 1].Digits, first: 1);
+        runTextCount = PlusKouButton.ShowValue(GradeSums[grade - 1].Rows, FewestRows);
+    }
 
     void ChooseCourseLevel(out int level, int index)
     {

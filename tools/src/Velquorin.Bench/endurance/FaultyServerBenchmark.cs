@@ -100,6 +100,6 @@ sealed partial class FaultyServerBenchmark : IBenchmark
         }
     }
 
-    [GeneratedRegex("error|fail|unsuccessful|reconnect|incorrect account|contact|lost|could not|错误|失败", RegexOptions.IgnoreCase)]
+    [GeneratedRegex("error|fail|unsuccessful|reconnect|incorrect account|contact|lost|could not|did not answer|错误|失败", RegexOptions.IgnoreCase)]
     private static partial Regex Complaint();
 }

@@ -17,7 +17,8 @@ sealed class RunnerTour : Tour
 
         var ace = school.Pilot().Login("ace").OpenRunner();
         Stop(ace.Tap("#PlusKouButton"), "runner-rows");
-        Stop(ace.Key("Escape").Tap("#divDropDown", "Advanced lv.1200 11digit÷6digit"), "runner-free-choice");
+        Stop(ace.Key("Escape").Tap("12th Grade"), "runner-grades", settleSeconds: 0.6).Tap("7th Grade").Until("5 rows").Until("2 digits");
+        Stop(ace.Tap("#divDropDown", "Advanced lv.1200 11digit÷6digit"), "runner-free-choice");
         Stop(ace.Tap("#Run division").Until("#mulText"), "runner-division");
         Stop(ace.Until("Check"), "runner-division-answer");
         ace.Key("Escape");
