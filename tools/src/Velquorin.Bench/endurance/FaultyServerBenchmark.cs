@@ -3,7 +3,7 @@ using System.Text.RegularExpressions;
 
 namespace Velquorin.Bench;
 
-/// <summary>Walks a tour up to each kind of call, lets the server fail from that call on, and looks at what the user is left with.</summary>
+/// <summary>Walks a tour up to each kind of call, lets the server fail from that call on, and sees what the user is left with.</summary>
 sealed partial class FaultyServerBenchmark : IBenchmark
 {
     const double SecondsToSettle = 8;
@@ -100,6 +100,6 @@ sealed partial class FaultyServerBenchmark : IBenchmark
         }
     }
 
-    [GeneratedRegex("error|fail|unsuccessful|reconnect|incorrect account|contact|lost|could not|did not answer|错误|失败", RegexOptions.IgnoreCase)]
+    [GeneratedRegex("error|fail|unsuccessful|reconnect|contact|lost|could not|did not answer|错误|失败", RegexOptions.IgnoreCase)]
     private static partial Regex Complaint();
 }

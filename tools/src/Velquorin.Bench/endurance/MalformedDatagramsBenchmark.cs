@@ -28,8 +28,8 @@ sealed class MalformedDatagramsBenchmark : IBenchmark
             room => AsHost(room, room.OpenTanks()),
         ];
         var crashes = await Task.Run(() => attacks.Count(Crashes));
-        yield return new($"{attacks.Length * EachScreen:N0} malformed datagrams at the quiz and the tank game", $"{crashes} crashes", "none",
-            crashes == 0);
+        yield return new($"{attacks.Length * EachScreen:N0} malformed datagrams at the quiz and the tank game", $"{crashes} crashes",
+            "none", crashes == 0);
     }
 
     static bool Crashes(Action<Classroom> attack)
@@ -45,12 +45,6 @@ sealed class MalformedDatagramsBenchmark : IBenchmark
             Console.Error.WriteLine(crash.Message);
             return true;
         }
-    }
-
-    static void TapWhatShows(Pilot pilot, string[] buttons)
-    {
-        if (buttons.FirstOrDefault(button => pilot.Find(button)?.Tappable == true) is { } shown)
-            pilot.TapNow(shown);
     }
 
     void AsClient(Classroom room, Pilot host, params string[] buttons)
@@ -69,7 +63,7 @@ sealed class MalformedDatagramsBenchmark : IBenchmark
     {
         using var attacker = DatagramHost.Open(room.Port, maxConnections: 1)!;
         client.Fill("#hostipText", Lan.Loopback);
-        Flood(attacker, client, buttons, connect: () => TapWhatShows(client, ["OK", "Return", "Join"]));
+        Flood(attacker, client, buttons, connect: () => client.TapAny("OK", "Return", "Join"));
     }
 
     /// <summary>Connects again whenever the victim has hung up, and presses its buttons to keep its game going.</summary>
@@ -89,7 +83,7 @@ sealed class MalformedDatagramsBenchmark : IBenchmark
             for (var i = 0; i < PerTurn && link is { } connection; i++, sent++)
                 attacker.Send(connection, DatagramChannel.Reliable, Message());
             if (mangler.Next(10) == 0)
-                TapWhatShows(victim, buttons);
+                victim.TapAny(buttons);
         }
     }
 

@@ -26,8 +26,8 @@ sealed partial class MalformedFormsBenchmark : IBenchmark
         ];
         await using var school = await BenchSchool.Start(DemoMode.Required);
         var before = Rows(school);
-        List<BenchUser> strangers = [.. await school.AddAccounts(Role.Pupil, EachRole), .. await school.AddAccounts(Role.Teacher, EachRole)];
-        await Task.WhenAll(strangers.Select((stranger, seed) => Attack(school, stranger, kinds, new Mangler(seed), Forms / strangers.Count)));
+        var strangers = (await school.AddAccounts(Role.Pupil, EachRole)).Concat(await school.AddAccounts(Role.Teacher, EachRole));
+        await Task.WhenAll(strangers.Select((stranger, seed) => Attack(school, stranger, kinds, new Mangler(seed), Forms / EachRole / 2)));
 
         var changed = before.Except(Rows(school)).ToList();
         changed.ForEach(Console.Error.WriteLine);
@@ -46,7 +46,7 @@ sealed partial class MalformedFormsBenchmark : IBenchmark
         })
         .ToHashSet());
 
-    /// <summary>The call's fields, mostly with the stranger's own id in place of the demo account's, and one or two of them spoilt.</summary>
+    /// <summary>The call's fields, mostly with the stranger's own id for the demo account's, and one or two of them spoilt.</summary>
     static string Spoil(HeardCall call, BenchUser stranger, Mangler mangler)
     {
         var fields = HttpUtility.ParseQueryString(call.Fields);
@@ -82,8 +82,9 @@ sealed partial class MalformedFormsBenchmark : IBenchmark
             if (!reply.Contains($"\"result\":\"{ResultCode.Ok}\""))
                 continue;
             Interlocked.Increment(ref accepted);
+            var now = school.Server.Context.Now;
             if (call.Path.EndsWith("logout", StringComparison.Ordinal))
-                stranger = stranger with { Token = await school.Store.Write(sql => Login.Begin(sql, stranger.Id, school.Server.Context.Now)) };
+                stranger = stranger with { Token = await school.Store.Write(sql => Login.Begin(sql, stranger.Id, now)) };
         }
     }
 

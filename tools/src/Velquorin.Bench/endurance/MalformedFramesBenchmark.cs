@@ -78,7 +78,8 @@ sealed partial class MalformedFramesBenchmark : IBenchmark
                 {
                     var command = RoomNumber().Replace(AccountId().Replace(mangler.Pick(commands), _ => mangler.Pick(ids)), room);
                     var frame = mangler.Next(200) == 0 ? mangler.Bytes(200) : Encoding.UTF8.GetBytes(mangler.Mangle(command));
-                    await Task.WhenAny(device.Send(frame, mangler.Next(200) == 0 ? WebSocketMessageType.Binary : WebSocketMessageType.Text));
+                    var type = mangler.Next(200) == 0 ? WebSocketMessageType.Binary : WebSocketMessageType.Text;
+                    await Task.WhenAny(device.Send(frame, type));
 
                     // Running ahead would count frames that a closing link never reads.
                     await Task.WhenAny(answered.WaitAsync(TimeSpan.FromMilliseconds(5)), ended);
@@ -95,7 +96,7 @@ sealed partial class MalformedFramesBenchmark : IBenchmark
     {
         var teacher = RoomParty.ToLobby(school.Pilot(), "teacher").Tap("Match settings").Tap(Enumerable.Repeat("Players less", 6));
         var room = new RoomParty(teacher.Tap("Create a room"));
-        teacher.Tap("Confirm").Do("persevere");
+        teacher.Tap("Confirm");
         using var api = new WebApi(new Uri(school.Address));
         var guests = new List<(BenchUser User, RoomDevice Device)>();
         foreach (var login in (string[])["pupil", "ace", "senior", "pupil01"])
@@ -115,8 +116,7 @@ sealed partial class MalformedFramesBenchmark : IBenchmark
             if (sent % PayloadsPerTurn != 0)
                 continue;
             room.Wait(0.1);
-            if (((string[])["OK", "Play again", "#MatchConbutton"]).FirstOrDefault(button => teacher.Find(button)?.Tappable == true) is { } next)
-                teacher.TapNow(next);
+            teacher.TapAny("OK", "Play again", "#MatchConbutton");
         }
     }
 

@@ -82,6 +82,10 @@ public sealed class Pilot : IDisposable
     /// <summary>Taps without waiting.</summary>
     public Pilot TapNow(string target) => Do($"tap {target}");
 
+    /// <summary>Taps the first of these targets that is within reach now, if any is.</summary>
+    public Pilot TapAny(params IEnumerable<string> targets) =>
+        targets.FirstOrDefault(target => Find(target)?.Tappable == true) is { } reachable ? TapNow(reachable) : this;
+
     public Pilot Type(object text) => Do($"type {text}");
 
     /// <summary>Replaces the text of a field.</summary>
