@@ -26,7 +26,8 @@ static partial class netCon
     public static Routine WSgetClassStuMessage(string _classId, string _page) =>
         Request(WorksGroup + "getClassStuMessage", new Form { { "id", _classId }, { "pageNum", _page } }, reply =>
         {
-            if (reply.Data.Text != "")
+            var unreadableRows = reply.Data.Text == "" ? 0 : worksconpro.PageSize;
+            for (var row = 0; row < unreadableRows; row++)
                 Log.Debug("WSgetClassStuMessage data error");
             worksconpro.PageAllStu = PageCount(reply);
             worksconpro.StuData.AddRange(RowsWith("stuName", reply).Select(PupilRow));

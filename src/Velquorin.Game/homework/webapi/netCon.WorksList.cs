@@ -34,7 +34,7 @@ static partial class netCon
 
     public static void SetWorkDelete(int _indexMain, int _IndexSub)
     {
-        ChangeEntry(_indexMain, _IndexSub, (entries, index) => entries.RemoveAt(index));
+        ChangeEntry(_indexMain, _IndexSub, (entries, index) => entries.RemoveAt(index), scanning: Log.Debug);
         Log.Debug("dele " + Worksdata);
     }
 
@@ -66,10 +66,14 @@ static partial class netCon
 
     static int OwnListType => gamedate.getFreeMode() ? TeacherAccount : PupilAccount;
 
-    static void ChangeEntry(int main, int sub, Action<List<string>, int> change)
+    static void ChangeEntry(int main, int sub, Action<List<string>, int> change, Action<string>? scanning = null)
     {
         var entries = Worksdata.Split('#').ToList();
-        var index = entries.FindIndex(entry => WorkEntry.NumbersOf(entry) == (main, sub));
+        var index = entries.FindIndex(entry =>
+        {
+            scanning?.Invoke(entry);
+            return WorkEntry.NumbersOf(entry) == (main, sub);
+        });
         if (index >= 0)
             change(entries, index);
         Worksdata = FinshWorksOnNet = string.Join('#', entries);
