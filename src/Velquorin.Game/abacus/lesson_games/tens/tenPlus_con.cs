@@ -166,7 +166,8 @@ sealed class tenPlus_con : Component
     {
         gameoverPanle.Active = true;
         var elapsed = (float)(Time.Now - alltime);
-        var (minutes, seconds) = Math.DivRem((int)elapsed, 60);
+        var minutes = (int)elapsed / 60;
+        var seconds = Math.Min((int)MathF.Round(elapsed % 60, MidpointRounding.AwayFromZero), 59);
         alltime_text.Text = $"Total time：  {minutes}:{seconds}";
         score_text.Text = $"Score：   {Math.Max(LowestScore, (int)(ScoreBudget / elapsed))}";
     }
