@@ -94,6 +94,25 @@ public sealed class QuickMatchBoardTests : FlashFixture
     }
 
     [Fact]
+    public void APollTakesDownTheMessageOfAFailedFetchButNotThatOfAFailedClearing()
+    {
+        Publish();
+        Board.SetGetRankData();
+        Board.ReLoadGetRank();
+        Loop.Advance(0.5);
+        Assert.True(Screen.netHint.Node.Live);
+
+        Reply();
+        Loop.Advance(1);
+        Assert.False(Screen.netHint.Node.Live);
+
+        Server["clearQuickMatchRank"] = null;
+        Board.clearRank();
+        Loop.Advance(3);
+        Assert.True(Screen.netHint.Node.Live);
+    }
+
+    [Fact]
     public void OverlappingCallsEachJudgeTheirOwnOutcome()
     {
         Server[Count] = """{"result":"200","data":"many"}""";

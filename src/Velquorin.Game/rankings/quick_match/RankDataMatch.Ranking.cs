@@ -25,6 +25,9 @@ sealed partial class RankDataMatch
     float ReTimeCount;
     bool walking;
 
+    /// <summary>The pop-up last told of a failed fetch. The next fetch takes that down, but not the message of another call.</summary>
+    bool fetchFailureShown;
+
     /// <summary>Moves on whenever the board is emptied, so that a reply from before that fills nothing.</summary>
     int clearings;
 
@@ -90,12 +93,15 @@ sealed partial class RankDataMatch
     Routine LoadRankData(RankMatchQueType type)
     {
         var clearing = clearings;
+        if (fetchFailureShown)
+            Hintcon.Node.Active = fetchFailureShown = false;
         Spin();
         yield return Wait.For(netCon.QuickMatchgetRankData(MaxRankCount));
         Stalled = !Succeeded && LoadingRank && loadingRankdata && !walking;
         if (!Succeeded)
         {
             Hintcon.OpenHintText(Notices.NetworkError, true);
+            fetchFailureShown = true;
             yield break;
         }
         MarkSpeed = 0;

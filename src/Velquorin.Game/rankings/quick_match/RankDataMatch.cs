@@ -59,7 +59,9 @@ sealed partial class RankDataMatch(flashcon screen) : Component
     Routine BehindPopUp(Routine call, Action onSuccess, Func<string>? failure = null)
     {
         Hintcon.OpenHintText(Notices.Connecting, false);
+        fetchFailureShown = false;
         yield return Wait.For(call);
+        fetchFailureShown = false;
         if (!Succeeded)
         {
             Hintcon.OpenHintText(failure?.Invoke() ?? Notices.NetworkError, true);
