@@ -22,7 +22,7 @@ public class QuizJourneys
         Reveal(room, teacher);
         Assert.Equal(($"{sums[0]}", "2", "1"), (teacher.TextOf(Board), Place(teacher, 0), Place(teacher, 1)));
 
-        teacher.Tap("#voiceDropdown", "Listening 1", "Send");
+        teacher.Tap("#voiceDropdown", "Listening 1", "Change speed", "#voiceSpeedDropdown", "Fast", "Send");
         room.Until("Listen", ada, bo);
         room.Until("Please Answer", ada, bo);
         Assert.All([ada, bo], pupil => Assert.Contains("say equals", pupil.Sounds()));

@@ -20,14 +20,13 @@ sealed partial class QuizHostScene
         var end = Kit.Secondary("End now", Press(SHOW_ANSWER), Icons.Stop).Named(UIManager.EndButtonName).Sized(212, 64).At(302, RevealY);
         var modes = Kit.Tabs(Theme.Jade, 592, index => screen.OnButtonClicked(ModeButtons[index]), UIManager.CountTexts);
         screen.voiceDropdown = Kit.Dropdown(212, screen.OnVoiceDropdownChanged, "Flash", "Listening 1", "Listening 2");
-        screen.voiceSpeedDropdown = Kit.Dropdown(212, null, "Fastest", "Fast", "Normal", "Slow").Set(list => list.Value = OrdinarySpeed);
         screen.typePanel = [SumSize(), Levels(QuestionData.Multiplication, "×"), Levels(QuestionData.Division, "÷")];
         screen.timerPanels = [SumTimes(), LineTimes()];
         return Kit.Group(
             screen.setPanel1 = Kit.Group(modes.At(-112, 0), screen.voiceDropdown.At(302, 0)).At(0, UpperY),
-            screen.voiceSpeedDropdown.Hidden(),
             screen.setPanel2 = Kit.Group(
                 Kit.Group(screen.typePanel).At(-254, LowerY),
+                VoiceSpeed().At(48, LowerY),
                 Kit.Primary("Send", Press(SEND_QUESTION), Icons.Send).Lettered(26).Sized(212, 64).At(302, -46)),
             screen.TimesetPanel = Kit.Group(screen.timerPanels).At(48, LowerY),
             end.Hidden()).EachTick(_ =>
@@ -35,6 +34,17 @@ sealed partial class QuizHostScene
             end.Active = screen.Locked && end.Interactable && !screen.showAnswerButton.Interactable;
             screen.showAnswerButton.Active = !end.Active;
         });
+    }
+
+    /// <summary>Stands where the times do in flash mode. A change of voice puts the list away, and the button brings it out.</summary>
+    Node VoiceSpeed()
+    {
+        const float Width = 272;
+        var list = screen.voiceSpeedDropdown = Kit.Dropdown(Width, null, "Fastest", "Fast", "Normal", "Slow").Hidden();
+        list.Value = OrdinarySpeed;
+        var change = Kit.Secondary("Change speed", () => list.Active = true, Icons.Speaker).Sized(Width, Theme.ControlHeight);
+        var choice = Kit.Labelled("Voice", Kit.Group(change, list).Sized(Width, Theme.ControlHeight)).Hidden();
+        return Kit.Group(choice).EachTick(_ => (choice.Active, change.Active) = (screen.OnVoice, !list.Active));
     }
 
     Stack SumSize()
