@@ -33,6 +33,9 @@ abstract class QuestionFlasher : Component
     /// <summary>The question that was started last.</summary>
     protected matchquedata? Question { get; set; }
 
+    /// <summary>A question is being announced or flashed.</summary>
+    protected bool IsRunning => run is { Ended: false };
+
     protected static string setdot(long _count) => $"{_count:N0}";
 
     protected bool HasQuestion(int index) => index >= 0 && index < matchQues.Count;

@@ -110,6 +110,21 @@ public class RoomPlayerTests : RoomTest
     }
 
     [Theory]
+    [InlineData(Round, 6.2, "", "")]
+    [InlineData(Round, 16, "Wrong Answer:945", "7")]
+    [InlineData($"reconnect&2&me&1&1___Me_0_0&{Timings}&{Items}&1&0#0#0&0&0&1", 16, "Wrong Answer:945", "7")]
+    public void LoadingARoundWipesOnlyAQuestionThatIsStillOpen(string message, double after, string line, string typed)
+    {
+        FromMaster(Group, Round, "start&0");
+        Type("7");
+        Loop.Advance(after);
+
+        FromMaster(message);
+
+        Assert.Equal((line, typed), (Line, Player.answerText.Text));
+    }
+
+    [Theory]
     [InlineData("gameend&Kai_9_1")]
     [InlineData("reconnect&4&me&1&2&0&1")]
     public void AnEliminatedPlayerSitsOutUntilANewCompetition(string end)

@@ -98,6 +98,17 @@ sealed partial class worldmatchStu
         Flash(index, matchQues[index]);
     }
 
+    /// <summary>Wipes a question that is still open off the screen. One that was judged stays in view.</summary>
+    void DropQuestion()
+    {
+        if (IsRunning || ansewerIng)
+        {
+            flashquestion_text.Text = "";
+            ClearAnswer();
+        }
+        StopRun();
+    }
+
     void ClearAnswer()
     {
         ShowTyped("");

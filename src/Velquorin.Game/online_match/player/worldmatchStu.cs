@@ -116,11 +116,10 @@ sealed partial class worldmatchStu : QuestionFlasher
         {
             if (fields is not [_, var timings, var items, _] || matchquedata.ParseRound(timings, items) is not { } round)
                 return;
-            StopRun();
-            (matchQues, Question, queindex) = (round, null, -1);
+            DropQuestion();
+            (matchQues, queindex) = (round, -1);
             queScores = new long[round.Count];
             stepText.Text = "Ready for the Competition...";
-            ClearAnswer();
             ClearCells();
             ShowTotal();
         }
@@ -155,7 +154,7 @@ sealed partial class worldmatchStu : QuestionFlasher
     /// <summary>Takes up the master's state after a lost link. A question that was running is dropped.</summary>
     void Resume(string step, string[] state, string victory, string mode, string form)
     {
-        StopRun();
+        DropQuestion();
         MatchLose = victory == Verdict.Out;
         var stepNow = int.TryParse(step, out var number) ? (MatchStep?)number : null;
         if (CompetitionIsOver && stepNow != MatchStep.Over)
@@ -170,6 +169,7 @@ sealed partial class worldmatchStu : QuestionFlasher
                 Tell(WSMgr.WaitingForPlayers, "");
                 break;
             case (MatchStep.Grouped, [var entry]):
+                flashquestion_text.Text = "";
                 ResumePairing(entry, mode);
                 break;
             case (MatchStep.Playing, [var entry, var timings, var items, _, var results]):
@@ -186,7 +186,6 @@ sealed partial class worldmatchStu : QuestionFlasher
 
     void ResumePairing(string entry, string mode)
     {
-        flashquestion_text.Text = "";
         if (GroupEntry.Parse(entry) is { } own)
             ReceivedGroup(OpponentOf(own, mode), confirm: false);
     }
