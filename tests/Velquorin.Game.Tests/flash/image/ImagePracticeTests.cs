@@ -167,6 +167,38 @@ public sealed class ImagePracticeTests : ImageFixture
         Assert.Equal((offered, offered ? "1" : "2"), (Screen.SelectPanel.Active, Screen.playerUI.quesetion_t.Text));
     }
 
+    [Fact]
+    public void AMissedSumThatDipsBelowZeroIsRefusedAndTheSetGoesOn()
+    {
+        OpenAt(40);
+        Screen.StartGame(heartGameCon.StartPractice);
+        ReadQuestion();
+        Screen.questionslist[0] = [5.17m, -8.13m, 13.57m];
+        Answer(0);
+        Loop.Advance(3.1);
+
+        Screen.SelectPanelChose(true);
+        Loop.Advance(2);
+        Assert.Equal((heartGameCon.CannotShow, false, true), (PopUp, Screen.GameTeachPanel.Active, Screen.SelectPanel.Active));
+
+        Screen.SelectPanelChose(false);
+        Loop.Advance(1.1);
+        Assert.Equal("2", Screen.playerUI.quesetion_t.Text);
+    }
+
+    [Fact]
+    public void AgainAfterARefusedFirstPickLeadsBackToThePicker()
+    {
+        OpenAt(20);
+        Screen.StartGame(Track.Div);
+        Screen.PlayPicked([15, 2], Track.Div);
+        Screen.queAppPanel.Node.Active = false;
+
+        Screen.RePlayTeach(true);
+
+        Assert.Equal((FormulaCheck.Remainder, true), (PopUp, Screen.IsChoosing));
+    }
+
     [Theory]
     [InlineData(Track.Div, "7 2", FormulaCheck.Remainder)]
     [InlineData(Track.Div, "7 0", FormulaCheck.ZeroDivisor)]

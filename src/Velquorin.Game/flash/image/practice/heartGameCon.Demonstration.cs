@@ -4,6 +4,7 @@ namespace Velquorin.Game;
 sealed partial class heartGameCon : IDemonstrationScreen
 {
     public const string Incomplete = "The question is not complete. Please enter the rest of it.";
+    public const string CannotShow = "The abacus cannot show this question. Please go on to the next one.";
 
     /// <summary>Sums are played in hundredths.</summary>
     public const int DecimalRods = 2;
@@ -30,10 +31,7 @@ sealed partial class heartGameCon : IDemonstrationScreen
     public void OpenFreeTeachPanel(decimal[] _ques, int _type)
     {
         GameType = _type;
-        var refusal = _ques.Length < (_type == Track.Plus ? 1 : 2)
-            ? Incomplete
-            : FormulaCheck.Refusal(_ques, _type, Abacuses.StandardRods, _type == Track.Plus ? DecimalRods : 0);
-        if (refusal is not null)
+        if (Unplayable(_ques) is { } refusal)
         {
             Hintcon.OpenHintText(refusal, true);
             return;
@@ -65,6 +63,12 @@ sealed partial class heartGameCon : IDemonstrationScreen
     /// <summary>Takes the answer to the offer of a demonstration.</summary>
     public void SelectPanelChose(bool _Openteach)
     {
+        // A few sums of the highest papers dip below zero on the way. The offer stays, for its other button.
+        if (_Openteach && Unplayable(Question) is not null)
+        {
+            Hintcon.OpenHintText(CannotShow, true);
+            return;
+        }
         SelectPanel.Active = false;
         if (_Openteach)
             OpenHeartTeachPanel();
@@ -77,7 +81,9 @@ sealed partial class heartGameCon : IDemonstrationScreen
     {
         if (AbplayIsPlaying())
             return;
-        if (_yes)
+
+        // When the first pick was refused, there is nothing to play again.
+        if (_yes && questionsIndex >= 0)
         {
             OpenHeartTeachPanel();
         }
@@ -98,6 +104,11 @@ sealed partial class heartGameCon : IDemonstrationScreen
         if (!AbplayIsPlaying())
             queAppPanel.NextAppealQue();
     }
+
+    /// <summary>Why the abacus cannot play a question of the current kind; null when it can.</summary>
+    static string? Unplayable(decimal[] terms) => terms.Length < (GameType == Track.Plus ? 1 : 2)
+        ? Incomplete
+        : FormulaCheck.Refusal(terms, GameType, Abacuses.StandardRods, GameType == Track.Plus ? DecimalRods : 0);
 
     void StartDemonstrations(int type)
     {
