@@ -88,12 +88,8 @@ sealed partial class flashcon
 
     public void setFlashTime_im(bool _add) => Choose(() => flashtime_im = SteppedTime(flashtime_im, _add, TimeStep));
 
-    /// <summary>Steps the speed level of sums, and starts the hand-set times from it.</summary>
-    public void setFlashLevel(bool _add) => Choose(() =>
-    {
-        FlashSpeedLevel = Stepped(FlashSpeedLevel, _add, 0, flashLevelTime.Length - 1);
-        (flashtime, flashtime_im) = flashLevelTime[FlashSpeedLevel];
-    });
+    /// <summary>Steps the speed level of sums, and leaves the hand-set times as they are.</summary>
+    public void setFlashLevel(bool _add) => Choose(() => FlashSpeedLevel = Stepped(FlashSpeedLevel, _add, 0, flashLevelTime.Length - 1));
 
     static int Stepped(int value, bool up, int least, int most) => up ? value + (value < most ? 1 : 0) : value - (value > least ? 1 : 0);
 

@@ -55,12 +55,13 @@ public sealed class FlashSetUpTests : FlashFixture
             Screen.setrunTextCount(true);
             Screen.setFlashTime(true);
             Screen.setFlashTime_im(false);
+            Screen.setFlashLevel(false);
         }
         Start(Track.Plus);
 
         Label[] figures = [Screen.level_text, Screen.runTextCount_text, Screen.flashtime_Text, Screen.flashtime_im_text];
         Assert.Equal(["8", "15", "1.05S", "0.05S"], figures.Select(figure => figure.Text));
-        Assert.Equal((1.05f, 0.05f), (flashcon.flashtime, flashcon.flashtime_im));
+        Assert.Equal((1.05f, 0.05f, "Fast"), (flashcon.flashtime, flashcon.flashtime_im, Screen.flashLevelText.Text));
     }
 
     [Theory]

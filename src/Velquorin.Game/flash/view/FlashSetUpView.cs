@@ -153,7 +153,7 @@ static class FlashSetUpView
         ];
         Node[] flashing =
         [
-            Stepper("Times from", 196, screen.setFlashLevel, out screen.flashLevelText),
+            Stepper("Usual speed", 196, screen.setFlashLevel, out screen.flashLevelText),
             Stepper("Show time", 208, screen.setFlashTime, out screen.flashtime_Text),
             Stepper("Blank time", 208, screen.setFlashTime_im, out screen.flashtime_im_text),
         ];
