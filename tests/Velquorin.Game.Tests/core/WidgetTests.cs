@@ -141,7 +141,7 @@ public sealed class WidgetTests
         status.setAnswerR_de(false, 0, 0, question, Track.Plus);
 
         Assert.Equal([125, 50], question);
-        Assert.Equal(gamedate.getScore_de(1, question, Track.Plus, 0.05f), status.reScore());
+        Assert.Equal(gamedate.getScore_de(1, [125, 50], Track.Plus, 0.05f), status.reScore());
         Assert.Equal((true, "90"), (status.life_t.Live, status.life_t.Text));
         Assert.DoesNotContain(status.lifeIm, heart => heart.Live);
     }

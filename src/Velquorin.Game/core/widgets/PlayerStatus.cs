@@ -81,7 +81,7 @@ sealed class PlayerStatus : Component
         if (_tpye == Track.Plus && _que[0].Scale > 0)
         {
             for (var term = 0; term < _que.Length; term++)
-                _que[term] *= 100;
+                _que[term] = InHundredths(_que[term]);
         }
         Gain(gamedate.getScore_de(++combo, _que, _tpye, _time));
     }
@@ -101,6 +101,9 @@ sealed class PlayerStatus : Component
 
     /// <inheritdoc cref="answerTime"/>
     public float reAlltime() => answerTime;
+
+    /// <summary>The points go by the length of a term's text, so 1.25 must become 125 and not 125.00.</summary>
+    static decimal InHundredths(decimal term) => decimal.Round(term * 100, Math.Max(0, term.Scale - 2));
 
     void Gain(long points)
     {
