@@ -77,6 +77,13 @@ public sealed class PlayerRecordTests : IDisposable
         Assert.Equal([9, 5, 0, 2, 0], studentData.getFoodCount());
     }
 
+    [Fact]
+    public void AStoredNumberThatNamesNoPetHasTheFiguresOfLevelZero()
+    {
+        Players.Pupil((RecordSlot.CurrentPet, 7), (RecordSlot.FirstPet, 12), (RecordSlot.FirstPet + 1, 40));
+        Assert.Equal((0, 0, 300), (studentData.getPetLv(), studentData.getPetnowExp(), studentData.getPetMaxExp()));
+    }
+
     [Theory]
     [InlineData(10000, true, 0, 4)]
     [InlineData(9999, false, 9999, 0)]

@@ -27,9 +27,10 @@ static partial class studentData
 
     public static int getPetLv_No(int _petindex) => Read(PetLevelSlot(_petindex));
 
-    public static int getPetLv() => getPetLv_No(GetPetTpye());
+    /// <summary>The current pet's level; 0 while the stored number names no pet.</summary>
+    public static int getPetLv() => IsPet(StoredPet) ? getPetLv_No(StoredPet) : 0;
 
-    public static int getPetnowExp() => Read(PetExpSlot(GetPetTpye()));
+    public static int getPetnowExp() => IsPet(StoredPet) ? Read(PetExpSlot(StoredPet)) : 0;
 
     /// <summary>The experience that the current pet needs for its next level.</summary>
     public static int getPetMaxExp() => PetExpToLeave(getPetLv());

@@ -63,6 +63,8 @@ sealed partial class petRoom : Component
     protected override void OnStart()
     {
         Music.Play(Tunes.Cosy);
+        // The first warrior stands in for a stored number that names no pet, and must show its own figures.
+        studentData.SetStudentData(RecordSlot.CurrentPet, $"{studentData.GetPetTpye()}");
         OpenChangePet.LoadAllPet();
         if (StartGame)
             OpenStartSelect();
