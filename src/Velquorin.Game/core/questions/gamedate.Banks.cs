@@ -47,6 +47,9 @@ static partial class gamedate
     public static string[] getqueAllName(int _level)
     {
         Log.Debug($"{nextTeachIndex}");
+        var bank = nextTeachIndex switch { Lesson.NoFormula => "101", Lesson.Multiplication => "110", Lesson.Division => "111", _ => null };
+        if (bank is not null)
+            Log.Debug(bank);
         string[] names = nextTeachIndex switch
         {
             Lesson.NoFormula => Exercisedatabase_101.retunAllName(),

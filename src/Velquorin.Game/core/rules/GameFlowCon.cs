@@ -62,6 +62,8 @@ static class GameFlowCon
     public static string getLevelName(int _type, int _level)
     {
         var level = _level == CurrentLevel ? studentData.getNowWorkLv(_type) : _level;
+        if (_type == Track.Heart && HeartLvDate.ElementAtOrDefault(level)?.Split('/') is { } fields)
+            Log.Debug($"level: {level} {fields.Length} {fields[0]} {HeartLvDate.ElementAtOrDefault(studentData.getNowWorkLv(_type))}");
         return IsFinished(_type) ? "" : _type switch
         {
             Track.Plus or Track.Heart => LadderField(_type, level, TextField),
@@ -79,7 +81,8 @@ static class GameFlowCon
         foreach (var count in dataLenth)
         {
             modules.Add(plusLvDate[first..(first + count)]);
-            first += count;
+            for (var end = first + count; first < end; first++)
+                Log.Debug($"{first}");
         }
         return modules;
     }
