@@ -29,12 +29,16 @@ public sealed class ResultsPanelTests : IDisposable
     public void AGameWithoutARecordOnlyShowsItsFigures(int right, int questions, bool won, string shown, bool cheered)
     {
         var panel = ResultsView.Place();
+        var heard = new List<Clip>();
+        Audio.Started += heard.Add;
         panel.setallStatus_notnet(12345, 65, 0, questions, right, 0, 0, Coins, won, Track.Mul, "Arcade", "lv.1", right);
+        Audio.Started -= heard.Add;
         Loop.Advance(4.1);
 
         Assert.Equal(
             ["12,345", "1:5", shown, "Arcade lv.1"], [panel.score_t.Text, panel.gametime_t.Text, panel.right_t.Text, panel.allque_t.Text]);
         Assert.Equal(cheered, panel.celebration.Live);
+        Assert.Equal([won ? Sounds.Win : Sounds.Lose], heard);
         Assert.Equal((true, false, false), (panel.returnButton.Live, panel.nextButton.Live, panel.coin_t.Live));
         AssertNothingBooked();
     }

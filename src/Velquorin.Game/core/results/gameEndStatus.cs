@@ -114,7 +114,6 @@ sealed partial class gameEndStatus : Component
     {
         heading.Text = $"{(_win ? "Well done" : "Good try")}, {studentData.getStuedentName()}!";
         celebration.Active = _win;
-        (_win ? Sounds.Win : Sounds.Lose).Play();
         petPlace.Add(petCon.Warrior()).Get<petCon>()!.setGameEndAni(_win ? petCon.Won : petCon.Lost);
         enemyPlace.Add(petCon.Enemy()).Get<petCon>()!.setGameEndAni(_win ? petCon.Lost : petCon.Won);
         levelUpPanel.Active = false;
@@ -171,6 +170,7 @@ sealed partial class gameEndStatus : Component
     {
         Booking = Booking.Done;
         ranKIndex = (int)rank;
+        (won ? Sounds.Win : Sounds.Lose).Play();
         setStartSet(won && (questions == 0 || (float)right / questions >= CheerShare));
         score_t.Text = keyPadInput.SetDotInValue(score);
         allque_t.Text = played;
