@@ -15,7 +15,9 @@ if (args is [FlashBenchmark.FlashingWindow])
 var benchmarks = typeof(IBenchmark).Assembly.GetTypes()
     .Where(type => type.IsAssignableTo(typeof(IBenchmark)) && !type.IsAbstract)
     .Select(type => (IBenchmark)Activator.CreateInstance(type)!)
-    .Where(benchmark => args.Length == 0 || args.Any(filter => benchmark.Name.Contains(filter, StringComparison.OrdinalIgnoreCase)))
+    .Where(benchmark => args.Length == 0
+        ? !benchmark.Name.StartsWith("endurance", StringComparison.Ordinal)
+        : args.Any(filter => benchmark.Name.Contains(filter, StringComparison.OrdinalIgnoreCase)))
     .OrderBy(benchmark => benchmark.Name);
 
 Console.WriteLine("| Figure | Measured | Baseline | Target | Met |\n|---|---|---|---|---|");

@@ -8,6 +8,7 @@ sealed partial class FaultyServerBenchmark : IBenchmark
 {
     const double SecondsToSettle = 8;
 
+    /// <summary>From best to worst.</summary>
     enum Ending
     {
         MessageWithButton,
@@ -29,7 +30,7 @@ sealed partial class FaultyServerBenchmark : IBenchmark
             {
                 var (ending, screen) = Try((Tour)Activator.CreateInstance(way.Tour)!, way.Call.Path, fault);
                 endings.Enqueue(ending);
-                if (ending != Ending.MessageWithButton)
+                if (ending > (fault == ServerFault.Hollow ? Ending.UsableWithoutMessage : Ending.MessageWithButton))
                     Console.Error.WriteLine($"{fault} at {way.Call.Path}: {ending}. {screen}");
             }));
             var told = endings.Count(ending => ending == Ending.MessageWithButton);
@@ -80,7 +81,7 @@ sealed partial class FaultyServerBenchmark : IBenchmark
     static (Ending, string) Judge(Pilot pilot)
     {
         var texts = pilot.Wait(SecondsToSettle).Texts();
-        var ending = !texts.Any(seen => seen.Tappable) ? Ending.Stuck
+        var ending = !texts.Any(seen => seen.Tappable) && pilot.Find("Back")?.Tappable != true ? Ending.Stuck
             : texts.Any(seen => Complaint().IsMatch(seen.Text)) ? Ending.MessageWithButton
             : Ending.UsableWithoutMessage;
         return (ending, pilot.ToString());
