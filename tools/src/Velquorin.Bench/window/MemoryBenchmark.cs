@@ -6,9 +6,12 @@ namespace Velquorin.Bench;
 sealed class MemoryBenchmark : IBenchmark
 {
     const int Changes = 500;
-    const int RoundsToSettle = 3;
-    const double SecondsInScene = 0.1;
+    const int WarmUpChanges = 100;
     const double Limit = 150;
+
+    // Seconds in a scene. Readings are taken at a user's pace; in a hurry several tunes are still fading out.
+    const double Hurried = 0.1;
+    const double Unhurried = 1;
 
     /// <summary>What the collector's comings and goings may add without anything having leaked.</summary>
     const double Wobble = 5;
@@ -20,15 +23,20 @@ sealed class MemoryBenchmark : IBenchmark
         int[] scenes = [.. Enumerable.Range(SceneIndex.Menu, SceneIndex.Tanks).Except([SceneIndex.Loading, SceneIndex.Update])];
         using var display = new XDisplay();
         using var pilot = display.Pilot().Login("ace");
-        var readings = await Task.Run(() => Enumerable.Range(0, RoundsToSettle * scenes.Length + Changes)
-            .Select(change => pilot.Open(scenes[change % scenes.Length]).Wait(SecondsInScene).ResidentMegabytes)
-            .Skip((RoundsToSettle - 1) * scenes.Length)
-            .ToList());
+        var (before, after) = await Task.Run(() =>
+        {
+            Visit(WarmUpChanges, Hurried);
+            var first = Visit(scenes.Length, Unhurried);
+            Visit(Changes, Hurried);
+            return (first, Visit(scenes.Length, Unhurried));
+        });
 
-        var (before, after) = (readings.Take(scenes.Length).Average(), readings.TakeLast(scenes.Length).Average());
-        yield return new("Resident memory going round all scenes, highest", $"{readings.Max():0} MB", $"{Limit} MB",
-            readings.Max() <= Limit);
-        yield return new($"Resident memory after {Changes} more scene changes", $"{after:0} MB", "flat", after - before <= Wobble,
-            $"{before:0} MB before");
+        var highest = before.Concat(after).Max();
+        yield return new("Resident memory after visiting all scenes, in the largest", $"{highest:0} MB", $"{Limit} MB", highest <= Limit);
+        yield return new($"Resident memory after {Changes} more scene changes, mean of all scenes", $"{after.Average():0} MB", "flat",
+            after.Average() - before.Average() <= Wobble, $"{before.Average():0} MB before");
+
+        List<double> Visit(int count, double secondsEach) =>
+            [.. Enumerable.Range(0, count).Select(change => pilot.Open(scenes[change % scenes.Length]).Wait(secondsEach).ResidentMegabytes)];
     }
 }

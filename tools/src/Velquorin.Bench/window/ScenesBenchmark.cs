@@ -37,6 +37,7 @@ sealed class ScenesBenchmark : IBenchmark
                 scene.Key,
                 [.. scene.SelectMany(reading => reading.Builds)],
                 [.. scene.SelectMany(reading => reading.Frames).Order()],
+                scene.Sum(reading => reading.Pixels),
                 scene.Max(reading => reading.Peak))),
         ];
         foreach (var scene in scenes.Where(scene => scene.Frames.Count > 0).OrderBy(scene => scene.Scene))
@@ -55,11 +56,15 @@ sealed class ScenesBenchmark : IBenchmark
     // The tours rush through the panels of the quiet scenes, so there the slow frames are those that show a panel for the first time.
     static Figure[] Frames(List<SceneReadings> scenes, string size, double limit)
     {
-        return [Of("the busiest scene (by median)", percent: 50), Of("the scene where it is worst", percent: 99)];
+        return
+        [
+            Of("the scene that paints most", scene => scene.Pixels / scene.Frames.Count),
+            Of("the scene where it is worst", scene => Percentile(scene, 99)),
+        ];
 
-        Figure Of(string which, int percent)
+        Figure Of(string which, Func<SceneReadings, double> rank)
         {
-            var chosen = Played(scenes).MaxBy(scene => Percentile(scene, percent))!;
+            var chosen = Played(scenes).MaxBy(rank)!;
             var slow = Percentile(chosen, 99);
             return new($"Update and draw at {size}, p99, in {which}", $"{slow:0.0} ms (scene {chosen.Scene})", $"{limit} ms",
                 slow <= limit);

@@ -7,8 +7,9 @@ namespace Velquorin.Piloting;
 /// <param name="Scene">The scene's index.</param>
 /// <param name="Builds">The ticks in which it was built, with its first picture.</param>
 /// <param name="Frames">The ticks in which it changed, with their drawing; the launch's first frame is not one.</param>
+/// <param name="Pixels">How many were painted in all.</param>
 /// <param name="Peak">The loudest sample of its mix; 1 is full scale.</param>
-public sealed record SceneReadings(int Scene, List<double> Builds, List<double> Frames, float Peak);
+public sealed record SceneReadings(int Scene, List<double> Builds, List<double> Frames, long Pixels, float Peak);
 
 /// <summary>Draws and mixes every tick as a window would, and keeps readings for each scene.</summary>
 sealed class Meter(int width, int height)
@@ -19,12 +20,13 @@ sealed class Meter(int width, int height)
 
     public Dictionary<int, SceneReadings> Readings { get; } = [];
 
-    /// <summary>Draws a frame, and leaves it to the pilot to look at one that matters.</summary>
-    public void Draw()
+    /// <summary>Draws a frame, leaves it to the pilot to look at one that matters, and gives the pixels painted.</summary>
+    public int Draw()
     {
         var matters = Stage.FrameMatters;
-        renderer.Draw(surface, width, height);
+        var patches = renderer.Draw(surface, width, height);
         Stage.FrameMatters = matters;
+        return patches.Sum(patch => patch.Width * patch.Height);
     }
 
     public void Tick()
@@ -34,13 +36,12 @@ sealed class Meter(int width, int height)
         var (start, changes) = (Stopwatch.GetTimestamp(), Scenes.Changes);
         Loop.Tick();
         var changed = Stage.NeedsFrame;
-        if (changed)
-            Draw();
+        var painted = changed ? Draw() : 0;
         var drawn = Stopwatch.GetElapsedTime(start);
 
         Audio.Mix(mix);
-        var scene = Readings.GetValueOrDefault(Scenes.Index) ?? new SceneReadings(Scenes.Index, [], [], 0);
-        Readings[Scenes.Index] = scene with { Peak = Math.Max(scene.Peak, mix.Max(Math.Abs)) };
+        var scene = Readings.GetValueOrDefault(Scenes.Index) ?? new SceneReadings(Scenes.Index, [], [], 0, 0);
+        Readings[Scenes.Index] = scene with { Pixels = scene.Pixels + painted, Peak = Math.Max(scene.Peak, mix.Max(Math.Abs)) };
         if (changes != Scenes.Changes)
             scene.Builds.Add(drawn.TotalMilliseconds);
         else if (changed && !launching)
