@@ -2,14 +2,14 @@ using SkiaSharp;
 
 namespace Velquorin.Engine;
 
-/// <summary>A vector picture read from SVG on first use.</summary>
+/// <summary>A vector picture read from SVG on first use: its size at once, its shapes on another thread while the scene is built.</summary>
 public sealed class Art(Func<string> svg)
 {
-    readonly Lazy<(ArtGroup Root, SKRect ViewBox)> content = new(() => SvgReader.Read(svg()));
+    readonly Lazy<(Lazy<ArtGroup> Root, SKRect ViewBox)> content = new(() => BeginReading(svg()));
 
     public Vector2 Size => new(ViewBox.Width, ViewBox.Height);
 
-    internal ArtGroup Root => content.Value.Root;
+    internal ArtGroup Root => content.Value.Root.Value;
 
     internal SKRect ViewBox => content.Value.ViewBox;
 
@@ -27,6 +27,13 @@ public sealed class Art(Func<string> svg)
         canvas.Translate(-ViewBox.MidX, -ViewBox.MidY);
         Root.Draw(canvas);
         return bitmap;
+    }
+
+    static (Lazy<ArtGroup>, SKRect) BeginReading(string text)
+    {
+        var root = new Lazy<ArtGroup>(() => SvgReader.Read(text));
+        _ = Task.Run(() => root.Value);
+        return (root, SvgReader.ReadViewBox(text));
     }
 }
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
+using System.Xml;
 using System.Xml.Linq;
 using SkiaSharp;
 
@@ -19,13 +20,20 @@ sealed partial class SvgReader
         }
     }
 
-    public static (ArtGroup Root, SKRect ViewBox) Read(string text)
+    public static ArtGroup Read(string text)
     {
         var svg = XElement.Parse(text);
-        var box = Numbers(Text(svg, "viewBox")) is [var x, var y, var width, var height]
+        return (ArtGroup)new SvgReader(svg).Element(svg, outer: null)!;
+    }
+
+    /// <summary>Reads no further than the opening tag.</summary>
+    public static SKRect ReadViewBox(string text)
+    {
+        using var svg = XmlReader.Create(new StringReader(text));
+        svg.MoveToContent();
+        return Numbers(svg["viewBox"]) is [var x, var y, var width, var height]
             ? SKRect.Create(x, y, width, height)
-            : SKRect.Create(Number(svg, "width"), Number(svg, "height"));
-        return ((ArtGroup)new SvgReader(svg).Element(svg, outer: null)!, box);
+            : SKRect.Create(Number(svg["width"], 0), Number(svg["height"], 0));
     }
 
     static string? Text(XElement element, string name) => element.Attribute(name)?.Value;
