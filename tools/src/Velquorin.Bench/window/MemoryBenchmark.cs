@@ -36,7 +36,7 @@ sealed class MemoryBenchmark : IBenchmark
         yield return new($"Resident memory after {Changes} more scene changes, mean of all scenes", $"{after.Average():0} MB", "flat",
             after.Average() - before.Average() <= Wobble, $"{before.Average():0} MB before");
 
-        List<double> Visit(int count, double secondsEach) =>
-            [.. Enumerable.Range(0, count).Select(change => pilot.Open(scenes[change % scenes.Length]).Wait(secondsEach).ResidentMegabytes)];
+        List<double> Visit(int count, double seconds) =>
+            [.. Enumerable.Range(0, count).Select(change => pilot.Open(scenes[change % scenes.Length]).Wait(seconds).ResidentMegabytes)];
     }
 }
