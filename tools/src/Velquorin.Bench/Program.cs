@@ -18,7 +18,13 @@ var benchmarks = typeof(IBenchmark).Assembly.GetTypes()
     .Where(benchmark => args.Length == 0
         ? !benchmark.Name.StartsWith("endurance", StringComparison.Ordinal)
         : args.Any(filter => benchmark.Name.Contains(filter, StringComparison.OrdinalIgnoreCase)))
-    .OrderBy(benchmark => benchmark.Name);
+    .OrderBy(benchmark => benchmark.Name)
+    .ToList();
+if (benchmarks.Count == 0)
+{
+    Console.Error.WriteLine("No benchmark has such a name.");
+    Environment.Exit(1);
+}
 
 Console.WriteLine("| Figure | Measured | Baseline | Target | Met |\n|---|---|---|---|---|");
 foreach (var benchmark in benchmarks)

@@ -9,6 +9,7 @@ static class HintView
     public static Node Build(out HintPanel hint, Action? onButton = null, string caption = "Return")
     {
         var panel = hint = new HintPanel();
+        var announced = false;
         var button = panel.BackButton = Kit.Primary(caption, onButton ?? panel.ClosePanel)
             .OnKey(onButton is null ? [Key.Enter, Key.Escape] : [Key.Enter]);
         return Kit.Scrim(panel.MainHint = Card(out panel.hintText, out var spinner, button))
@@ -17,7 +18,9 @@ static class HintView
                 // A wait trails off in dots. Any other message without a button is an announcement, and has the card to itself.
                 spinner.Active = !button.Active && panel.hintText.Text.EndsWith("...", StringComparison.Ordinal);
                 var announces = !button.Active && !spinner.Active;
-                (panel.hintText.Y, panel.hintText.FontSize) = announces ? (0, Theme.TitleSize) : (TextY, Theme.HeadingSize);
+                if (announces != announced)
+                    (panel.hintText.Y, panel.hintText.FontSize) = announces ? (0, Theme.TitleSize) : (TextY, Theme.HeadingSize);
+                announced = announces;
             });
     }
 

@@ -8,6 +8,9 @@ sealed partial class FaultyServerBenchmark : IBenchmark
 {
     const double SecondsToSettle = 8;
 
+    /// <summary>Calls that nobody waits for: the menu's checks, and the quick match's running reports and count.</summary>
+    static readonly string[] Unawaited = ["cktoken", "getStuMaxLevel", "updataQuickMatchdata", "quickMatchGetStuNum"];
+
     /// <summary>From best to worst.</summary>
     enum Ending
     {
@@ -26,18 +29,22 @@ sealed partial class FaultyServerBenchmark : IBenchmark
         foreach (var fault in Enum.GetValues<ServerFault>())
         {
             var endings = new ConcurrentQueue<Ending>();
+            var failures = 0;
             await SideBySide.Run(ways, way => SideBySide.OnOwnThread(() =>
             {
                 var (ending, screen) = Try((Tour)Activator.CreateInstance(way.Tour)!, way.Call.Path, fault);
                 endings.Enqueue(ending);
-                if (ending > (fault == ServerFault.Hollow ? Ending.UsableWithoutMessage : Ending.MessageWithButton))
-                    Console.Error.WriteLine($"{fault} at {way.Call.Path}: {ending}. {screen}");
+                var maySayNothing = fault == ServerFault.Hollow || Unawaited.Contains(Path.GetFileName(way.Call.Path));
+                if (ending <= (maySayNothing ? Ending.UsableWithoutMessage : Ending.MessageWithButton))
+                    return;
+                Interlocked.Increment(ref failures);
+                Console.Error.WriteLine($"{fault} at {way.Call.Path}: {ending}. {screen}");
             }));
             var told = endings.Count(ending => ending == Ending.MessageWithButton);
             var usable = endings.Count(ending => ending == Ending.UsableWithoutMessage);
             yield return new($"Server {fault.ToString().ToLowerInvariant()} at each of {ways.Count} kinds of call",
                 $"{told} messages with a button, {usable} screens that go on, {ways.Count - told - usable} stuck or crashed",
-                "none stuck or crashed", told + usable == ways.Count);
+                fault == ServerFault.Hollow ? "none stuck or crashed" : "a message wherever the user waits", failures == 0);
         }
     }
 

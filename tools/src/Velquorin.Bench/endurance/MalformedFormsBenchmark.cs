@@ -29,11 +29,15 @@ sealed partial class MalformedFormsBenchmark : IBenchmark
         var strangers = (await school.AddAccounts(Role.Pupil, EachRole)).Concat(await school.AddAccounts(Role.Teacher, EachRole));
         await Task.WhenAll(strangers.Select((stranger, seed) => Attack(school, stranger, kinds, new Mangler(seed), Forms / EachRole / 2)));
 
-        var changed = before.Except(Rows(school)).ToList();
+        var after = Rows(school);
+        var demoIds = DemoPerson.All.Select(person => DemoSchool.IdOf(person.Login)).ToList();
+        var changed = before.Except(after).Concat(after.Except(before).Where(row => demoIds.Any(id => row.Contains($"'{id}'")))).ToList();
+        foreach (var route in school.Server.Routes.Where(route => !route.IsSocket && kinds.All(kind => kind[0].Path != route.Path)))
+            Console.Error.WriteLine($"No tour calls {route.Path}.");
         changed.ForEach(Console.Error.WriteLine);
         yield return new($"{Forms:N0} malformed forms to {kinds.Count} endpoints",
-            $"{faults} server faults, {leaks} foreign records read, {changed.Count} changed ({accepted:N0} forms accepted)", "none",
-            faults + leaks + changed.Count == 0);
+            $"{faults} server faults, {leaks} foreign records read, {changed.Count} written ({accepted:N0} forms accepted)", "none",
+            faults + leaks + changed.Count == 0 && accepted > 0);
     }
 
     static HashSet<string> Rows(BenchSchool school) => school.Store.Read(sql => sql

@@ -18,9 +18,16 @@ sealed partial class MalformedFramesBenchmark : IBenchmark
     public async IAsyncEnumerable<Figure> Run()
     {
         var commands = (await Survey.Taken).Commands;
+
+        // An exception only ends its link, so the server's log has to tell of it.
+        var (console, log) = (Console.Error, new StringWriter());
+        Console.SetError(log);
         var foreign = await AttackService([.. commands.Distinct()]);
-        yield return new($"{Frames:N0} malformed socket frames at the server", $"it serves on; {foreign} reached a foreign room", "none",
-            foreign == 0);
+        Console.SetError(console);
+        console.Write(log);
+        var faults = log.ToString().AsSpan().Count("fail:");
+        yield return new($"{Frames:N0} malformed socket frames at the server", $"{faults} server faults, {foreign} reached a foreign room",
+            "none", faults + foreign == 0);
 
         var crashes = await Survives(school => AttackMaster(school, Payloads(commands, fromMaster: false)))
             + await Survives(school => AttackPlayers(school, Payloads(commands, fromMaster: true)));

@@ -1,11 +1,12 @@
 using System.Diagnostics;
 using SkiaSharp;
+using Velquorin.Desktop;
 
 namespace Velquorin.Piloting;
 
 /// <summary>How long one scene took, in milliseconds, and how loud it was.</summary>
 /// <param name="Scene">The scene's index.</param>
-/// <param name="Builds">The ticks in which it was built, with its first picture.</param>
+/// <param name="Builds">The ticks in which it was built, with its first picture and the tidying of the heaps.</param>
 /// <param name="Frames">The ticks in which it changed, with their drawing; the launch's first frame is not one.</param>
 /// <param name="Pixels">How many were painted in all.</param>
 /// <param name="Peak">The loudest sample of its mix; 1 is full scale.</param>
@@ -37,6 +38,8 @@ sealed class Meter(int width, int height)
         Loop.Tick();
         var changed = Stage.NeedsFrame;
         var painted = changed ? Draw() : 0;
+        if (changes != Scenes.Changes)
+            Heaps.GiveBack();
         var drawn = Stopwatch.GetElapsedTime(start);
 
         Audio.Mix(mix);

@@ -33,7 +33,7 @@ sealed class HomeworkTour : Tour
         Stop(teacher.Tap("Add work", "#worksmesList[2].Mod1Dr", "Image Computing", "#worksmesList[2].Mod2Dr"), "homework-items");
         Stop(teacher.Tap("Lv❤0251  Single digit to 2 decimal places\nrows:10_figures:23"), "homework-set-works");
         Stop(teacher.Tap("Send", "Current works", "#mesList[1].okButton"), "homework-current-works");
-        Stop(teacher.Tap("Past works"), "homework-past-works");
+        Stop(teacher.Tap("Past works"), "homework-past-works").Tap("#mesList[0].deleteButton").Wait(1);
     }
 
     void Learn(Pilot pupil)
@@ -44,7 +44,8 @@ sealed class HomeworkTour : Tour
         Stop(pupil.Tap("Save").Fill("#loginName", "teacher").Fill("#LoginPwd", "abacus"), "homework-teacher-check");
         Stop(pupil.Tap("Confirm", "Finish").Fill("#LoginPwd", "abacus").Key("Enter").Wait(1), "homework-own-list");
 
-        pupil.Tap("Assigned", "#mesList[0].okButton").Tap("#guideStart").AnswerSums(10).Until("10/10").Wait(5).Open(SceneIndex.Menu);
+        pupil.Tap("Assigned", "#mesList[0].okButton").Tap("#guideStart").AnswerSums(10).Until("10/10").Wait(5);
+        pupil.TapAny("Continue").Tap("Return", "#Back").UntilScene(SceneIndex.Menu);
         pupil.Tap("#mesList[4].okButton").Do("reach #abacusStart").StartExam("abacus", "12th Grade").AnswerQuestions().SubmitPaper();
         Stop(pupil.UntilResults().Tap("Menu").UntilScene(SceneIndex.Menu).Tap("Play history"), "homework-own-history");
         Stop(pupil.Key("Escape").Tap("#player", "Play history"), "profile-play-history");

@@ -11,7 +11,7 @@ sealed class QuickMatchTour : Tour
 
         var teacher = school.Pilot().Login("teacher").OpenQuickMatch();
         Stop(teacher.Tap("#pluslvButton", "3"), "set-up");
-        Stop(teacher.Tap("#sharePlus").Until("Reset count"), "board-empty");
+        Stop(teacher.Tap("#sharePlus").Until("Reset count"), "board-empty").Tap("Clear ranking", "Reset count");
 
         Stop(pupil.Tap("Return", "Ready").Until("Speed:"), "contest-fetched");
         pupil.Tap("Start").AnswerFlashes(3);
