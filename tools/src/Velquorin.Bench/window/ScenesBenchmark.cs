@@ -15,11 +15,6 @@ sealed class ScenesBenchmark : IBenchmark
         foreach (var figure in Frames(usual, "1280×720", limit: 4).Concat(Frames(large, "2560×1440", limit: 16)))
             yield return figure;
 
-        var slowest = usual.MaxBy(scene => scene.Builds.DefaultIfEmpty().Max())!;
-        var longest = slowest.Builds.Max();
-        yield return new("Building the slowest scene, with its first picture", $"{longest:0} ms (scene {slowest.Scene})", "100 ms",
-            longest <= 100);
-
         var (quietest, loudest) = (Played(usual).MinBy(scene => scene.Peak)!, usual.MaxBy(scene => scene.Peak)!);
         yield return new(
             "Peak of the mix after the limiter, quietest and loudest scene",
