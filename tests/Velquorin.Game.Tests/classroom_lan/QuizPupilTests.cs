@@ -45,6 +45,16 @@ public class QuizPupilTests : LanTest
     }
 
     [Fact]
+    public void AKeyStruckTheMomentTheFieldOpensIsTaken()
+    {
+        Receive(Question(QuestionData.Multiplication, -1, 30, 12, 3));
+        while (!Screen.answerInputField.Interactable && Time.Now < 60)
+            Loop.Tick();
+        Press(Key.D3);
+        Assert.Equal("3", Screen.answerInputField.Text);
+    }
+
+    [Fact]
     public void UnreadableTextLeavesTheFieldOpenAndANegativeCanBeTyped()
     {
         Receive(Question(QuestionData.Addition, 0.1, 0.1, 5, -12));

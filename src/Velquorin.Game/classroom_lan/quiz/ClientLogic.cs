@@ -24,7 +24,7 @@ sealed class ClientLogic : BusListener
     public bool isAnswerBegan
     {
         get;
-        private set => Screen.answerInputField.Interactable = field = value;
+        private set => Screen.AllowAnswer(field = value);
     }
 
     /// <summary>The question is being read aloud.</summary>

@@ -10,6 +10,7 @@ sealed partial class UIManager
     public TextField hostipText = null!;
     public TextField? nameInputField;
     public TextField answerInputField = null!;
+    public List<Button> answerKeys = [];
     public Label? answerTimerText;
     public Label? clientQuestionTypeText;
 
@@ -55,6 +56,12 @@ sealed partial class UIManager
     {
         if (text is ['0', _, ..])
             answerInputField.Text = text[1..];
+    }
+
+    public void AllowAnswer(bool allowed)
+    {
+        answerInputField.Interactable = allowed;
+        answerKeys.ForEach(key => key.Interactable = allowed);
     }
 
     public void CleanAnswerNumberDisplay() => answerInputField.Text = "0";

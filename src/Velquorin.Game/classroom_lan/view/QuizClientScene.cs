@@ -70,7 +70,6 @@ sealed class QuizClientScene : Scene
     {
         var field = screen.answerInputField = new TextField(Theme.Skin, "Answer", Theme.KeySize)
         {
-            Interactable = false,
             MaxLength = LongestAnswer,
             Accepts = character => char.IsAsciiDigit(character) || character == '-',
             Changed = screen.OnAnswerTyped,
@@ -84,9 +83,9 @@ sealed class QuizClientScene : Scene
             Kit.KeypadKey("C", Press(UIManager.ClearKey), Key.C).Sized(KeyWidth, 88),
             Kit.Primary("Send", () => screen.OnButtonClicked(ConstForUI.SEND_ANSWER), Icons.Send)
                 .Lettered(Theme.KeySize).Sized(2 * KeyWidth + 8, 88).OnKey(Key.Enter)));
-        var buttons = keys.Tree().OfType<Button>().ToList();
-        return Kit.Panel(KeypadWidth + 32, 592, Kit.Column(12, field.Sized(KeypadWidth, 72), keys))
-            .EachTick(_ => buttons.ForEach(button => button.Interactable = field.Interactable));
+        screen.answerKeys = [.. keys.Tree().OfType<Button>()];
+        screen.AllowAnswer(false);
+        return Kit.Panel(KeypadWidth + 32, 592, Kit.Column(12, field.Sized(KeypadWidth, 72), keys));
 
         Action Press(int id) => () => screen.OnAnswerNumberButtonClicked(id);
     }
