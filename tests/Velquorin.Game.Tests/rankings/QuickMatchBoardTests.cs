@@ -112,12 +112,17 @@ public sealed class QuickMatchBoardTests : FlashFixture
         Assert.True(Screen.netHint.Node.Live);
     }
 
-    [Fact]
-    public void OverlappingCallsEachJudgeTheirOwnOutcome()
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void OverlappingCallsEachJudgeTheirOwnOutcome(bool countFails, bool rankingFails)
     {
-        Server[Count] = """{"result":"200","data":"many"}""";
+        Server[Count] = countFails ? """{"result":"200","data":"many"}""" : """{"result":"200","data":"2"}""";
         netCon.QuickStuNum = 7;
-        Reply(Row("Ann", 30));
+        if (rankingFails)
+            Server[Ranking] = null;
+        else
+            Reply(Row("Ann", 30));
         Publish();
 
         for (var tick = 0; tick < 90; tick++)
@@ -127,7 +132,24 @@ public sealed class QuickMatchBoardTests : FlashFixture
         }
 
         Assert.NotEmpty(Posted(Count));
-        Assert.Equal(("0", false, "1 Ann 30"), (Board.stuNumText.Text, Screen.netHint.Node.Live, Rows.First()));
+        Assert.Equal((countFails ? "0" : "2", rankingFails, rankingFails ? "" : "1 Ann 30"),
+            (Board.stuNumText.Text, Screen.netHint.Node.Live, Rows.First()));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TwoInterleavedCallsKeepTheirOwnOutcomesAfterBothHaveEnded(bool fetchStartsFirst)
+    {
+        Server[Count] = null;
+        Reply(Row("Ann", 30));
+        var (fetch, count) = (netCon.QuickMatchgetRankData(RankDataMatch.MaxRankCount), netCon.quickMatchGetStuNum());
+        foreach (var call in fetchStartsFirst ? [fetch, count] : new[] { count, fetch })
+            Board.StartRoutine(call);
+        Loop.Advance(0.5);
+
+        Assert.Equal((Outcome.Success, Outcome.TimedOut), (fetch.Outcome, count.Outcome));
+        Assert.Equal(fetchStartsFirst ? count.Outcome : fetch.Outcome, netCon.returnMessage());
     }
 
     static string Row(string name, int score, int level = 1) =>

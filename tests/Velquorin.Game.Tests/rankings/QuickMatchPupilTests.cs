@@ -44,6 +44,23 @@ public sealed class QuickMatchPupilTests : FlashFixture
         Assert.Equal(["10", "25"], Posted(Report).Select(form => form["nowScore"]));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AnUploadIsJudgedByItsOwnReplyWhenAnotherCallEndsBesideIt(bool uploadFails)
+    {
+        Fetch("0 1 2 0", "1#3_4");
+        Server[Report] = uploadFails ? null : FakeServer.Accepted;
+        if (!uploadFails)
+            Server["getQuickMatchType"] = null;
+
+        Screen.QucikMatchModeCon.UpdataScore(1, 10, false);
+        Screen.GetMatchData();
+        Loop.Advance(2);
+
+        Assert.Equal(uploadFails, Posted(Report).Count > 1);
+    }
+
     [Fact]
     public void TheResultsWaitForTheServerAndEarnNeitherExperienceNorAPlaceInTheRanking()
     {

@@ -33,8 +33,9 @@ sealed partial class RankDataMatch
         while (UpDataIng)
         {
             var sent = report;
-            yield return Wait.For(netCon.QuickMatchUpdatadata(sent.finshcount, sent.nowscore));
-            if (Succeeded)
+            var upload = netCon.QuickMatchUpdatadata(sent.finshcount, sent.nowscore);
+            yield return Wait.For(upload);
+            if (upload.Succeeded)
                 UpDataIng = report != sent;
             else
                 yield return Wait.Seconds(RetryDelay);

@@ -96,9 +96,10 @@ sealed partial class RankDataMatch
         if (fetchFailureShown)
             Hintcon.Node.Active = fetchFailureShown = false;
         Spin();
-        yield return Wait.For(netCon.QuickMatchgetRankData(MaxRankCount));
-        Stalled = !Succeeded && LoadingRank && loadingRankdata && !walking;
-        if (!Succeeded)
+        var fetch = netCon.QuickMatchgetRankData(MaxRankCount);
+        yield return Wait.For(fetch);
+        Stalled = !fetch.Succeeded && LoadingRank && loadingRankdata && !walking;
+        if (!fetch.Succeeded)
         {
             Hintcon.OpenHintText(Notices.NetworkError, true);
             fetchFailureShown = true;

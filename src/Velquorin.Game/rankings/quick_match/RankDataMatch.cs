@@ -25,9 +25,6 @@ sealed partial class RankDataMatch(flashcon screen) : Component
     float MarkSpeed;
     RunningRoutine? countLoop;
 
-    /// <summary>Read in the step in which a call ends, so that it is that call's own outcome however many overlap.</summary>
-    static bool Succeeded => netCon.returnMessage() == Outcome.Success;
-
     HintPanel Hintcon => screen.netHint;
 
     bool GetqueStuNumLoop => countLoop is { Ended: false };
@@ -56,13 +53,13 @@ sealed partial class RankDataMatch(flashcon screen) : Component
     }
 
     /// <summary>Runs a call behind "Connecting...", which then closes or gives way to the failure.</summary>
-    Routine BehindPopUp(Routine call, Action onSuccess, Func<string>? failure = null)
+    Routine BehindPopUp(WebCall call, Action onSuccess, Func<string>? failure = null)
     {
         Hintcon.OpenHintText(Notices.Connecting, false);
         fetchFailureShown = false;
         yield return Wait.For(call);
         fetchFailureShown = false;
-        if (!Succeeded)
+        if (!call.Succeeded)
         {
             Hintcon.OpenHintText(failure?.Invoke() ?? Notices.NetworkError, true);
             yield break;
@@ -101,10 +98,11 @@ sealed partial class RankDataMatch(flashcon screen) : Component
         while (true)
         {
             Spin();
-            yield return Wait.For(netCon.quickMatchGetStuNum());
-            if (Succeeded)
+            var count = netCon.quickMatchGetStuNum();
+            yield return Wait.For(count);
+            if (count.Succeeded)
                 (stuNumText.Text, MarkSpeed) = ($"{netCon.QuickStuNum}", 0);
-            yield return Wait.Seconds(Succeeded ? CountInterval : RetryDelay);
+            yield return Wait.Seconds(count.Succeeded ? CountInterval : RetryDelay);
         }
     }
 }

@@ -25,7 +25,7 @@ static partial class netCon
     public static bool QuickMatchUnpublished { get; private set; }
 
     /// <summary>Publishes a type, with the questions that <see cref="quickQuedatas"/> holds.</summary>
-    public static Routine QuickMatchsetType(RankMatchQueType _typedata)
+    public static WebCall QuickMatchsetType(RankMatchQueType _typedata)
     {
         var form = WithQueType([], _typedata);
         form.Add("quedatas", quickQuedatas);
@@ -33,7 +33,7 @@ static partial class netCon
     }
 
     /// <summary>Fetches the published type and questions.</summary>
-    public static Routine QuickMatchgetType()
+    public static WebCall QuickMatchgetType()
     {
         quickQuedatas = "";
         return Call(QuickMatchPath + "getQuickMatchType", null, reply =>
@@ -49,11 +49,13 @@ static partial class netCon
     }
 
     /// <summary>Reports the pupil's progress in the fetched type; without one it fails unsent.</summary>
-    public static Routine QuickMatchUpdatadata(int _finshiCount, long _nowScore)
+    public static WebCall QuickMatchUpdatadata(int _finshiCount, long _nowScore) => new(call => Updata(call, _finshiCount, _nowScore));
+
+    static Routine Updata(WebCall call, int _finshiCount, long _nowScore)
     {
         if (QuickMatchQuetype is not { } type)
         {
-            longMessage = Outcome.NetworkError;
+            call.Settle(Outcome.NetworkError);
             yield break;
         }
         var form = new Form
@@ -61,16 +63,18 @@ static partial class netCon
             { "uid", data_stu[1] }, { "stuname", studentData.getStuedentName() },
             { "finishCount", _finshiCount }, { "nowScore", _nowScore },
         };
-        yield return Wait.For(QuickMatchRequest("updataQuickMatchdata", WithQueType(form, type)));
+        var request = QuickMatchRequest("updataQuickMatchdata", WithQueType(form, type));
+        yield return Wait.For(request);
+        call.Settle(request.Outcome);
     }
 
-    public static Routine QuickMatchgetRankData(int _maxCount) =>
+    public static WebCall QuickMatchgetRankData(int _maxCount) =>
         QuickMatchRequest("getQucikMatchRank", new Form { { "maxcount", _maxCount } }, reply =>
             nowRankdata = [.. reply.Data.Items.Take(_maxCount).TakeWhile(row => row["uid"].Exists).Select(ReadMatchRow)]);
 
-    public static Routine QuickMatchclearRank() => QuickMatchRequest("clearQuickMatchRank", null);
+    public static WebCall QuickMatchclearRank() => QuickMatchRequest("clearQuickMatchRank", null);
 
-    public static Routine quickMatchGetStuNum() => Call(QuickMatchPath + "quickMatchGetStuNum", null, reply =>
+    public static WebCall quickMatchGetStuNum() => Call(QuickMatchPath + "quickMatchGetStuNum", null, reply =>
     {
         if (!reply.Succeeded || !IsWhole(reply.Data))
             return FailureOf(reply);
@@ -78,7 +82,7 @@ static partial class netCon
         return Outcome.Success;
     });
 
-    public static Routine quickMatchClearStuNum() => QuickMatchRequest("quickMatchClearStuNum", null, _ => QuickStuNum = 0);
+    public static WebCall quickMatchClearStuNum() => QuickMatchRequest("quickMatchClearStuNum", null, _ => QuickStuNum = 0);
 
     /// <summary>Writes the question text; without a list it is empty.</summary>
     public static void setquickQuedatas(List<long[]>? _data, int _allquecount) =>
@@ -93,7 +97,7 @@ static partial class netCon
             .Select(terms => Array.ConvertAll(terms, long.Parse)),
     ];
 
-    static Routine QuickMatchRequest(string endpoint, Form? form, Action<WebReply>? onSuccess = null) =>
+    static WebCall QuickMatchRequest(string endpoint, Form? form, Action<WebReply>? onSuccess = null) =>
         Request(QuickMatchPath + endpoint, form, onSuccess, Outcome.TimedOut);
 
     static string FailureOf(WebReply reply) => reply.TransferError is null ? Outcome.NetworkError : Outcome.TimedOut;

@@ -4,7 +4,7 @@ namespace Velquorin.Game;
 
 /// <summary>
 /// The client of the school's web API: the login state and one routine per endpoint, each feature's in its own folder.
-/// A caller waits for the routine and then reads <see cref="returnMessage"/>.
+/// A caller waits for the routine and then reads <see cref="returnMessage"/>, or the <see cref="WebCall.Outcome"/> of the call itself.
 /// </summary>
 static partial class netCon
 {
@@ -25,6 +25,8 @@ static partial class netCon
     /// <inheritdoc cref="longMessage"/>
     public static string returnMessage() => longMessage;
 
+    internal static void Settle(string outcome) => longMessage = outcome;
+
     public static int getRoadType() => Region;
 
     /// <summary>Has nothing to change: there is one server.</summary>
@@ -40,7 +42,7 @@ static partial class netCon
     /// <param name="form">The fields to post; null makes a plain GET.</param>
     /// <param name="onSuccess">Takes what it needs from a successful reply.</param>
     /// <param name="onTransferError">The outcome when no reply arrives.</param>
-    static Routine Request(string path, Form? form, Action<WebReply>? onSuccess = null, string onTransferError = Outcome.NetworkError) =>
+    static WebCall Request(string path, Form? form, Action<WebReply>? onSuccess = null, string onTransferError = Outcome.NetworkError) =>
         Call(path, form, reply =>
         {
             if (!reply.Succeeded)
@@ -50,18 +52,20 @@ static partial class netCon
         });
 
     /// <summary>Posts a form, or gets the path when there is none, and leaves the outcome that <paramref name="judge"/> returns.</summary>
-    static Routine Call(string path, Form? form, Func<WebReply, string> judge)
+    static WebCall Call(string path, Form? form, Func<WebReply, string> judge) => new(call => Exchange(call, path, form, judge));
+
+    static Routine Exchange(WebCall call, string path, Form? form, Func<WebReply, string> judge)
     {
         longMessage = "";
         DataNet = form ?? DataNet;
         var address = netAddress[Region] + path;
-        var call = form is null ? Http.Get(address) : Http.Post(address, form);
-        yield return call;
+        var transfer = form is null ? Http.Get(address) : Http.Post(address, form);
+        yield return transfer;
         if (Log.Verbose)
-            Log.Debug(call.Error is null ? $"{path} {WithoutSecrets(call.Text)}" : $"{Outcome.NetworkError}：{call.Error}");
-        var reply = new WebReply(Json.Parse(call.Text), call.Error);
+            Log.Debug(transfer.Error is null ? $"{path} {WithoutSecrets(transfer.Text)}" : $"{Outcome.NetworkError}：{transfer.Error}");
+        var reply = new WebReply(Json.Parse(transfer.Text), transfer.Error);
         TokenRefused = reply.Result == WebReply.StaleToken;
-        longMessage = judge(reply);
+        call.Settle(judge(reply));
     }
 
     static string WithoutSecrets(string reply) => SecretValue().Replace(reply, "$1\"\"");
