@@ -63,14 +63,11 @@ sealed partial class flashcon
     int rightAnswer;
     string answer_str = "";
 
-    /// <summary>The seconds left to answer.</summary>
-    float t_count;
-
     /// <summary>The seconds allowed for the answer.</summary>
     int maxtimecout;
 
-    /// <summary>The seconds spent on the answer.</summary>
-    float anstime;
+    /// <summary>Times the answer, which runs out after <see cref="maxtimecout"/>.</summary>
+    AnswerClock answerClock;
 
     public FlashPhase Phase { get; private set; }
 
@@ -131,10 +128,9 @@ sealed partial class flashcon
     {
         if (!ansewerIng)
             return;
-        t_count -= Time.Delta;
-        anstime += Time.Delta;
-        timeSlider.Fill = t_count / maxtimecout;
-        if (t_count < 0)
+        answerClock.Run();
+        timeSlider.Fill = (float)(answerClock.Left / maxtimecout);
+        if (answerClock.RanOut)
             checkAnswer();
     }
 
@@ -163,7 +159,7 @@ sealed partial class flashcon
         playerUI.setQuestion(++questionIndex);
         var drawnAfresh = gamedate.getFreeMode() && gametype == Track.Plus && PlusMode != CrossDigits;
         questions = drawnAfresh ? DrawFreeSum() : questionslist[questionIndex - 1];
-        t_count = maxtimecout = AnswerSeconds();
+        maxtimecout = AnswerSeconds();
         ClearBoard();
         if (Listening)
             CheckTwoZero();
@@ -245,7 +241,7 @@ sealed partial class flashcon
     void OpenKeypad()
     {
         Phase = FlashPhase.Answering;
-        anstime = 0;
+        answerClock = new(maxtimecout);
         timeSlider.Fill = 1;
         timeBar.Active = true;
         gameinputPanel.setTarMove(true, false);
@@ -282,10 +278,11 @@ sealed partial class flashcon
     void getLastOut(bool _right)
     {
         Phase = _right ? FlashPhase.Right : FlashPhase.Wrong;
+        var anstime = answerClock.Taken;
         ansTimeText.Text = $"Answering time:{anstime:0.00000}s";
         timeText.Text = _right ? "Correct. Correct Answer:" : "Incorrect. Correct Answer:";
         (_right ? rightans : wornans).Play();
-        playerUI.setAnswerR(_right, anstime, HeartsLost, questions, gametype, Exmode, testtypeData[0], GameMode, 0);
+        playerUI.setAnswerR(_right, (float)anstime, HeartsLost, questions, gametype, Exmode, testtypeData[0], GameMode, 0);
         if (_right)
             rightAnswer++;
         CallAfter(_right ? PauseAfterRight : PauseAfterWrong, outquetions);

@@ -59,7 +59,8 @@ public sealed class FlashPlayTests : FlashFixture
         Assert.Equal("", Screen.timeText.Text);
         Loop.Advance(0.2);
 
-        Assert.Equal(($"{verdict} Correct Answer:", "7"), (Screen.timeText.Text, Screen.flashquestion_text.Text));
+        Assert.Equal(($"{verdict} Correct Answer:", "7", "Answering time:5.00000s"),
+            (Screen.timeText.Text, Screen.flashquestion_text.Text, Screen.ansTimeText.Text));
     }
 
     [Fact]

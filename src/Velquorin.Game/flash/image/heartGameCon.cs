@@ -38,11 +38,8 @@ sealed partial class heartGameCon : Component
 
     float timeScaleBeforePause = 1;
 
-    /// <summary>Seconds left to answer.</summary>
-    float anstime;
-
-    /// <summary>Seconds since the answer phase opened.</summary>
-    float anstime2;
+    /// <summary>Times the answer phase; in the practice it runs out after <see cref="MaxAnsTime"/>.</summary>
+    AnswerClock answerClock;
 
     /// <summary>Seconds that a number stays on screen.</summary>
     float flashtime;
@@ -66,6 +63,9 @@ sealed partial class heartGameCon : Component
 
     /// <summary>The answer phase is open.</summary>
     public bool ansewerIng { get; private set; }
+
+    /// <summary>Seconds since the answer phase opened; an answer that ran out of time took exactly its limit.</summary>
+    double anstime2 => answerClock.Taken;
 
     /// <summary>The seconds left of the countdown before a question; 0 when none runs.</summary>
     public int Countdown { get; private set; }
@@ -171,12 +171,11 @@ sealed partial class heartGameCon : Component
     {
         if (!ansewerIng)
             return;
-        anstime2 += Time.Delta;
+        answerClock.Run();
         if (!IsPractice)
             return;
-        anstime -= Time.Delta;
-        TimeSlider.Fill = anstime / MaxAnsTime;
-        if (anstime < 0)
+        TimeSlider.Fill = (float)(answerClock.Left / MaxAnsTime);
+        if (answerClock.RanOut)
             TimeFinshiAns();
     }
 

@@ -3,7 +3,7 @@ namespace Velquorin.Game;
 // The answer panel: its time window, its keypad and its verdict.
 sealed partial class compute_con
 {
-    const float PanelDelay = 0.2f;
+    const double PanelDelay = 0.2;
     const float RightShown = 0.5f;
     const float WrongShown = 2;
     const float NextQuestionDelay = 1;
@@ -27,11 +27,11 @@ sealed partial class compute_con
     /// <summary>The seconds to answer the present question in.</summary>
     int maxtimecout;
 
-    /// <summary>The seconds left to answer in.</summary>
-    float t_count;
+    /// <summary>Times the answer, which may take the question's seconds and the panel's delay.</summary>
+    AnswerClock answerClock;
 
-    /// <summary>The seconds since the panel opened.</summary>
-    float AnsTime;
+    /// <summary>The seconds since the panel opened; an answer that ran out of time took exactly its limit.</summary>
+    double AnsTime => answerClock.Taken;
 
     string answer_str = "";
 
@@ -51,11 +51,10 @@ sealed partial class compute_con
         if (ansewerIng)
             return;
         maxtimecout = maxtimeCount2;
-        t_count = maxtimeCount2 + PanelDelay;
         verdict.Active = false;
         promptText.Active = true;
         runCon.destroyAllEnemy();
-        CallAfter(PanelDelay, lateSetAnswerPanel);
+        CallAfter((float)PanelDelay, lateSetAnswerPanel);
     }
 
     // Keys struck after the verdict are dropped, or they would open the next answer.
@@ -114,10 +113,9 @@ sealed partial class compute_con
     {
         if (!ansewerIng)
             return;
-        t_count -= Time.Delta;
-        AnsTime += Time.Delta;
-        timeBar.Fill = t_count / maxtimecout;
-        if (t_count < 0)
+        answerClock.Run();
+        timeBar.Fill = (float)(answerClock.Left / maxtimecout);
+        if (answerClock.RanOut)
             checkAnswerRun();
     }
 
@@ -131,7 +129,7 @@ sealed partial class compute_con
         if (countType == LongRun)
             playerUI.longrunWin(GetScote(answer));
         else
-            playerUI.setAnswerR(true, AnsTime, 0, runCon.getLongque(), countType, Exmode, testtypeData[0], 0, 0);
+            playerUI.setAnswerR(true, (float)AnsTime, 0, runCon.getLongque(), countType, Exmode, testtypeData[0], 0, 0);
         CallAfter(RightShown, lateSetPanleOFF);
     }
 
@@ -154,7 +152,7 @@ sealed partial class compute_con
     {
         timeBar.Active = true;
         answerPanel.setTarMove(true, false);
-        AnsTime = 0;
+        answerClock = new(maxtimecout + PanelDelay);
         ansewerIng = true;
     }
 

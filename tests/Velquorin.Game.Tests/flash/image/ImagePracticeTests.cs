@@ -85,7 +85,7 @@ public sealed class ImagePracticeTests : ImageFixture
         Press(Key.Enter);
         Until(() => Screen.timeText.Text != "");
         Assert.Equal(("Correct. Correct Answer:", "8"), (Screen.timeText.Text, Screen.playerUI.score_t.Text));
-        Assert.StartsWith("Answering time:7.0", Screen.anstimeText.Text);
+        Assert.Equal("Answering time:7.00000s", Screen.anstimeText.Text);
     }
 
     [Fact]

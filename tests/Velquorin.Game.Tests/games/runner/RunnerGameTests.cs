@@ -80,7 +80,7 @@ public class RunnerGameTests : RunnerFixture
             Screen.answerBack();
         Type(Screen.runCon.getLongque().Sum());
         Assert.Equal(5.2, Ticks.Until(() => !Screen.ansewerIng), tolerance: 0.05);
-        Assert.Equal("Correct", Screen.verdict.Label.Text);
+        Assert.Equal(("Correct", "Answering time:5.20000s"), (Screen.verdict.Label.Text, Screen.ansTimeText.Text));
 
         Loop.Advance(0.7);
         Type(7);

@@ -67,7 +67,7 @@ sealed partial class heartGameCon
         flashquestion_text.Text = "=";
         AnsButton.Active = false;
         gameinputPanel.Node.Active = ansewerIng = true;
-        anstime2 = 0;
+        answerClock = AnswerClock.Unlimited;
         if (AutoMode)
             questionRoutine = StartRoutine(AutoAnsque());
     }

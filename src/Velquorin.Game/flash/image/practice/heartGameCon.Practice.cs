@@ -160,7 +160,7 @@ sealed partial class heartGameCon
         SlideKeypad(show: true);
         yield return Wait.Seconds(KeypadSeconds);
         gameinputPanel.EnterInputButton.Interactable = ansewerIng = true;
-        (anstime, anstime2) = (MaxAnsTime, 0);
+        answerClock = new(MaxAnsTime);
     }
 
     void SlideKeypad(bool show) => gameinputPanel.Node.Get<automove>()!.setTarMove(show, _Off: !show);
@@ -190,12 +190,12 @@ sealed partial class heartGameCon
     {
         if (_right)
         {
-            ParAllScore += GetScore(anstime2);
+            ParAllScore += GetScore((float)anstime2);
             rightAnswer++;
         }
 
         // The status bar scales the terms that it is given, and its own score gives way to this screen's.
-        playerUI.setAnswerR_de(_right, anstime2, _life: 1, [.. Question], GameType);
+        playerUI.setAnswerR_de(_right, (float)anstime2, _life: 1, [.. Question], GameType);
         playerUI.score_t.Text = $"{ParAllScore}";
         anstimeText.Text = $"Answering time:{anstime2:F5}s";
         ShowVerdict(_right, _right ? "Correct. Correct Answer:" : "Incorrect. Correct Answer:", keyPadInput.SetDotInValue(rightAns));
