@@ -34,6 +34,7 @@ public class ExtraPracticeTests
     [Theory]
     [InlineData(1, 2, "5 48 46", 14, 0, 9, "7_-3_5_-6")]
     [InlineData(1, 3, "13 39 45 3", 21, 0, 9, "5_-2_6_-8")]
+    [InlineData(1, 4, "13 39 45 3", 21, 0, 9, "5_-1_3_-2")]
     [InlineData(1, 11, "27 38 15", 0, 3, 34, "12_-3_6_-4")]
     [InlineData(1, 15, "35 45", 4, 11, 31, "14_-7_6_2")]
     [InlineData(3, 3, "42 38", 0, 92, 2007, "176_230_594")]
@@ -53,10 +54,9 @@ public class ExtraPracticeTests
     }
 
     [Fact]
-    public void A_formula_level_drills_the_formula_in_its_name_both_ways_except_the_fourth_which_repeats_the_third()
+    public void A_formula_level_drills_the_formula_in_its_name_both_ways()
     {
-        Assert.Equal(other01.Bank.Records(3), other01.Bank.Records(4));
-        foreach (var (level, name) in other01.retunAllName().Index().Where(entry => entry.Index is not (0 or 4)))
+        foreach (var (level, name) in other01.retunAllName().Index().Skip(1))
         {
             var technique = name.Contains('&') ? Technique.Both : name.Contains("10 plus") ? Technique.Ten : Technique.Five;
             var digit = int.Parse(Regex.Match(name, @"\+(\d)=").Groups[1].Value);
@@ -67,6 +67,29 @@ public class ExtraPracticeTests
             Assert.All(drilled, Assert.NotEmpty);
             Assert.All([true, false], adds => Assert.True(drilled.Count(moves => moves.Any(move => move.Adds == adds)) >= 20, name));
         }
+    }
+
+    /// <summary>
+    /// Plays every record of "104 5 plus +1=+5-4，-1=-5+4" on the units rod of an abacus of its own, with one bead worth five and four
+    /// worth one, and finds in each a later term of 1 that can only be worked with the five: +1 onto four lower beads, -1 off the five alone.
+    /// </summary>
+    [Fact]
+    public void Every_record_of_the_fourth_formula_level_works_plus_or_minus_one_with_the_five()
+    {
+        Assert.All(other01.Bank.Records(4), record =>
+        {
+            var terms = Array.ConvertAll(record.Split('_'), int.Parse);
+            var (five, ones, withTheFive) = (terms[0] / 5, terms[0] % 5, false);
+            Assert.Equal((4, true), (terms.Length, terms[0] is >= 1 and <= 9));
+            foreach (var term in terms[1..])
+            {
+                withTheFive |= term == 1 && (five, ones) == (0, 4) || term == -1 && (five, ones) == (1, 0);
+                var total = five * 5 + ones + term;
+                Assert.InRange(total, 0, 9);
+                (five, ones) = (total / 5, total % 5);
+            }
+            Assert.True(withTheFive, record);
+        });
     }
 
     [Theory]

@@ -18,6 +18,7 @@ static class FormulaLevels
         Level(1, [6, 54, 40], (0, 9), repeats: 10, "5_-4_3_-1 3_4_-2_4"),
         Level(2, [5, 48, 46], (0, 9), repeats: 14, "7_-3_5_-6 3_3_-1_4"),
         Level(3, [13, 39, 45, 3], (0, 9), repeats: 21, "5_-2_6_-8 4_2_-1_4"),
+        Level(4, [13, 39, 45, 3], (0, 9), repeats: 21, "5_-1_3_-2 4_1_-1_4"),
         Level(5, [3, 70, 7], (5, 40), repeats: 0, "12_-9_2_3 7_9_3_-8"),
         Level(6, [7, 61, 12], (2, 41), repeats: 2, "11_-8_3_9 4_4_8_-3"),
         Level(7, [7, 65, 8], (3, 40), repeats: 1, "15_-7_5_8 9_-6_7_8"),
@@ -33,12 +34,7 @@ static class FormulaLevels
         Level(17, [30, 50], (11, 34), repeats: 2, "14_-9_5_9 5_9_4_2"),
     ];
 
-    public static IEnumerable<Table> Write()
-    {
-        var tables = Levels.Select(level => level.Write()).ToArray();
-        // The fourth level repeats the table of the third.
-        return [.. tables, tables[2] with { Path = tables[2].Path.Replace("par_3", "par_4") }];
-    }
+    public static IEnumerable<Table> Write() => Levels.Select(level => level.Write());
 
     static PracticeLevel Level(int level, int[] byMinus, (decimal, decimal) answers, int repeats, string firstDrawn)
     {
@@ -49,8 +45,9 @@ static class FormulaLevels
             Answers = answers,
             Repeats = repeats,
             Fixed = PracticeLevel.From(PracticeLevel.FirstDrawn, firstDrawn),
-            // Two in three of the records that subtract at all do so with the formula.
-            Fits = (terms, position) => Drills(Formulas[..level], terms, subtracting: terms.Min() < 0 && position % 3 > 0),
+            // Two in three of the records that subtract at all do so with the formula, and those that only subtract always.
+            Fits = (terms, position) =>
+                Drills(Formulas[..level], terms, subtracting: terms.Min() < 0 && (position % 3 > 0 || terms[1..].Max() < 0)),
         };
     }
 
