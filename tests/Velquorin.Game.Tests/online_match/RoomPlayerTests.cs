@@ -160,6 +160,17 @@ public class RoomPlayerTests : RoomTest
     }
 
     [Fact]
+    public void ALonePlayerWhoScoredNothingIsGivenNoPlace()
+    {
+        var panel = client.endCon;
+        FromMaster(Group, Round, "gameend&Me_0_0");
+        Receive("200/7", msg: "OneRank&0");
+        Loop.Advance(2.1);
+
+        Assert.Equal(("", "", "Score: 0"), (panel.RankTexts[0].rank.Text, panel.RankText.Text, panel.ScoreText.Text));
+    }
+
+    [Fact]
     public void LeavingDuringAQuestionCarriesNothingIntoTheNextRoom()
     {
         FromMaster(Group, Round, "start&0");
