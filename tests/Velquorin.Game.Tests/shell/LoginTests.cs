@@ -17,14 +17,16 @@ public sealed class LoginTests : ShellTest
     }
 
     [Theory]
-    [InlineData(null, Notices.NetworkError)]
-    [InlineData("""{"result":"204"}""", "This current version has expired")]
-    [InlineData("""{"msg":"not the acc"}""", "Incorrect account")]
-    [InlineData("""{"result":"429","msg":"pwd fail"}""", "Could not log in")]
-    [InlineData("<html>", "Could not log in")]
-    public void ARefusalIsWordedAndLeadsBackToTheForm(string? reply, string message)
+    [InlineData(null, Notices.NetworkError, "secret")]
+    [InlineData("""{"result":"204"}""", "This current version has expired", "secret")]
+    [InlineData("""{"msg":"not the acc"}""", "Incorrect account", "secret")]
+    [InlineData("""{"msg":"pwd fail"}""", "Incorrect password", "")]
+    [InlineData("""{"result":"429","msg":"pwd fail"}""", "Could not log in", "secret")]
+    [InlineData("<html>", "Could not log in", "secret")]
+    public void ARefusalIsWordedAndLeadsBackToTheForm(string? reply, string message, string passwordKept)
     {
         server["login"] = reply;
+        screen.LoginPwd.Text = "secret";
 
         screen.loginIng();
         screen.loginIng();
@@ -34,7 +36,7 @@ public sealed class LoginTests : ShellTest
 
         Press(Key.Escape);
         Assert.False(screen.waitPanel.Active || Device.Quitting);
-        Assert.Equal("mia", screen.loginName.Text);
+        Assert.Equal(("mia", passwordKept), (screen.loginName.Text, screen.LoginPwd.Text));
         Assert.Same(message == "Incorrect account" ? screen.loginName : screen.LoginPwd, Input.Focus);
     }
 
