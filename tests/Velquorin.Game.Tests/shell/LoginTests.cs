@@ -85,17 +85,22 @@ public sealed class LoginTests : ShellTest
         Assert.Equal((true, false, "1"), (screen.form.Live, screen.moveLanSelect.Live, Settings.GetString("move")));
     }
 
-    [Theory]
-    [InlineData(Key.Escape, true)]
-    [InlineData(Key.Enter, false)]
-    public void TheDeviceIsResetOnlyAfterAYes(Key answer, bool kept)
+    [Fact]
+    public void TheDeviceIsResetOnlyAfterAYesWhichIsNotTheDefault()
     {
         Settings.SetString("LoginName", "mia");
+        var buttons = screen.form.Tree().OfType<Button>().ToList();
+        foreach (var answer in (Key[])[Key.Escape, Key.Enter])
+        {
+            Tap(buttons.Single(button => button.Text == "Reset device"));
+            Press(answer);
+            Loop.Advance(0.5);
+            Assert.True(Settings.Has("LoginName"));
+        }
 
-        Tap(screen.form.Tree().OfType<Button>().Single(button => button.Text == "Reset device"));
-        Press(answer);
-
-        Assert.Equal((kept, false), (Settings.Has("LoginName"), screen.waitPanel.Active));
+        Tap(buttons.Single(button => button.Text == "Reset device"));
+        Tap(buttons.Single(button => button.Text == "Yes"));
+        Assert.Equal((false, false), (Settings.Has("LoginName"), screen.waitPanel.Active));
     }
 
     [Fact]
