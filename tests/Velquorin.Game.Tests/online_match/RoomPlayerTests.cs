@@ -180,7 +180,12 @@ public class RoomPlayerTests : RoomTest
         Receive("200/7", msg: "OneRank&0");
         Loop.Advance(2.1);
 
-        Assert.Equal(("", "", "Score: 0"), (panel.RankTexts[0].rank.Text, panel.RankText.Text, panel.ScoreText.Text));
+        Assert.Equal(("", false, "Score: 0"), (panel.RankTexts[0].rank.Text, panel.RankText.Live, panel.ScoreText.Text));
+
+        client.ReSetGame();
+        FromMaster("gameend&Me_1_1");
+        Loop.Advance(2.1);
+        Assert.Equal(("Rank: Wait....", true), (panel.RankText.Text, panel.RankText.Live));
     }
 
     [Fact]

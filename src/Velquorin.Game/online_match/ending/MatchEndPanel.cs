@@ -33,7 +33,7 @@ sealed class MatchEndPanel : Component
         nameText.Text = WSMgr.StuName;
         ScoreText.Text = score;
         if (!Setrank)
-            RankText.Text = "Rank: Wait....";
+            (RankText.Text, RankText.Active) = ("Rank: Wait....", true);
 
         var fields = message.Split('&')[1..];
         var ranking = fields.TakeWhile(field => !field.Contains('#') && field.Count('_') == 2).Select(field => field.Split('_')).ToList();
@@ -58,7 +58,8 @@ sealed class MatchEndPanel : Component
 
     public void SetOneRank(string place)
     {
-        RankText.Text = place == NoPlace ? "" : "Rank: " + place;
+        RankText.Text = "Rank: " + place;
+        RankText.Active = place != NoPlace;
         Setrank = true;
     }
 
