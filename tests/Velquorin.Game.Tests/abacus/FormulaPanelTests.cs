@@ -31,6 +31,25 @@ public class FormulaPanelTests
     }
 
     [Theory]
+    [InlineData(Track.Plus, true, 0)]
+    [InlineData(Track.Mul, false, 2)]
+    [InlineData(Track.Div, false, 1)]
+    public void OnlySumsOfferThePointAndADigitPastALimitIsRefusedAloud(int type, bool point, int refused)
+    {
+        var board = AbacusBench.Show(FormulaPanels.Keyboard(out var keyboard, screen));
+        keyboard.SetInputType(type);
+        Loop.Advance(0.1);
+        Assert.Equal(point, board.Tree().OfType<Button>().Single(key => key.Text == ".").Interactable);
+
+        var heard = new List<Clip>();
+        Audio.Started += heard.Add;
+        foreach (var digit in "12345")
+            keyboard.countKeyBoradInput(digit - '0');
+        Audio.Started -= heard.Add;
+        Assert.Equal(refused, heard.Count(clip => clip == Sounds.Wrong));
+    }
+
+    [Theory]
     [InlineData(Track.Plus, "3 -5 9", 11, 0, FormulaCheck.BelowZero)]
     [InlineData(Track.Plus, "2147483647 1 -1", 11, 0, FormulaCheck.TooLarge)]
     [InlineData(Track.Plus, "2147483646 1", 11, 0, null)]

@@ -172,8 +172,10 @@ public sealed class ResultsPanelTests : IDisposable
 
         Assert.Equal(after + OtherTargets, studentData.getStudentData(RecordSlot.ExtraExpOf(track)));
         Assert.Equal((newLevel, 5000 + Coins, true), (Level(track), studentData.Coins, netCheck.nowCheck));
-        Loop.Advance(3);
+        Loop.Advance(3.5);
         var extra = panel.exPlus!;
+        Assert.Equal((false, true), (extra.Node.Live, panel.score_t.Live));
+        Loop.Advance(3);
         Assert.Equal((true, newLevel != level), (extra.BackButton.Live, extra.hintsCon.Node.Live));
         Assert.Equal(after.Split('_'), extra.list.Children.OfType<ExPlusUI>().Take(3).Select(row => row.nowExpText.Text));
     }

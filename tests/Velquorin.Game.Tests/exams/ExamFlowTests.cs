@@ -90,6 +90,23 @@ public class ExamFlowTests
         Assert.False(netCheck.nowCheck);
     }
 
+    [Fact]
+    public void ANewExamOffersTheGradesChosenLast()
+    {
+        var screen = OpenExam(level: 0);
+        Grades(screen)[0].Value = 3;
+        Grades(screen)[1].Value = 2;
+        screen.startTest(ExamKind.Image);
+        Loop.Advance(FadeSeconds);
+
+        idenCon.Reset();
+        Loop.Advance(0.1);
+        var grades = Grades(Scenes.Find<idenCon>()!);
+        Assert.Equal([(3, "9th Grade"), (2, "10th Grade")], grades.Select(grade => (grade.Value, grade.Caption.Text)));
+
+        static Dropdown[] Grades(idenCon screen) => [.. screen.testSet.Tree().OfType<Dropdown>()];
+    }
+
     static idenCon OpenExam(int level, int kind = ExamKind.Abacus)
     {
         Scenes.Discover(typeof(ExaminationScene).Assembly);

@@ -48,7 +48,7 @@ public sealed class OwnListTests
 
         desk.OpenOwnList("1/1_10+_a_d_0#1/2_10+_b_d_0");
         Assert.Equal(("Finish", true), (desk.Rows[0].okButton.Text, desk.Rows[0].deleteButton.Active));
-        Do(desk.Rows[0].WorksDelet, Confirm);
+        Do(desk.Rows[0].WorksDelet, desk.List.DeleteAsked, Confirm);
         Assert.Equal("Please enter your account.", desk.Message);
         Do(() => desk.List.loginName.Text = "teacher", Confirm);
         Assert.Equal("Please enter your password.", desk.Message);
@@ -58,6 +58,28 @@ public sealed class OwnListTests
         Assert.Null(desk.Posted("deleteStuWork"));
 
         void Confirm() => desk.List.SetNewWorksOnNet(true);
+    }
+
+    [Fact]
+    public void ABinAsksFirstAndNoIsTheDefault()
+    {
+        using var desk = new HomeworkDesk(teacher: true);
+        desk.OpenOwnList("1/1_10+_a_d_0#1/2_10+_b_d_0");
+        Do(desk.Rows[0].WorksDelet);
+        Assert.Equal("Delete this homework?", desk.List.deleteQuestion.hintText.Text);
+        Input.Post(new InputEvent.KeyDown(Key.Enter));
+        Input.Post(new InputEvent.KeyUp(Key.Enter));
+        Loop.Advance(1);
+        Assert.Equal((false, null), (desk.List.deleteQuestion.Node.Active, desk.Posted("saveworksdata")));
+
+        Do(desk.Rows[0].WorksDelet, desk.List.DeleteAsked);
+        Assert.Equal("1/2_10+_b_d_0", desk.Posted("saveworksdata")!["workdata"]);
+
+        desk.AnswerWorks("0/1_10+_set_d_0_");
+        Do(desk.Manager.OpenNowWorkPanel, desk.Rows[0].WorksDelet);
+        Assert.Null(desk.Posted("deleteStuWork"));
+        Do(desk.List.DeleteAsked);
+        Assert.NotNull(desk.Posted("deleteStuWork"));
     }
 
     [Theory]

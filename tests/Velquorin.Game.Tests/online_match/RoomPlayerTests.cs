@@ -36,6 +36,19 @@ public class RoomPlayerTests : RoomTest
         Assert.Equal(("2nd", "Waiting for the start signal..."), (Player.stepText.Text, Line));
     }
 
+    [Fact]
+    public void TheKeysButtonSaysWhatAPressWillDo()
+    {
+        var button = Player.Node.Tree().OfType<Button>().Single(button => button.Text == "Keyboard");
+        FromMaster(Group, Round, "start&0");
+        Loop.Advance(10.4);
+        Assert.Equal((true, "Hide keys"), (Player.ansInputBroad.Active, button.Text));
+
+        button.Clicked!();
+        Loop.Advance(0.1);
+        Assert.Equal((false, "Keyboard"), (Player.ansInputBroad.Active, button.Text));
+    }
+
     [Theory]
     [InlineData("999998000001", "Correct Answer:999,998,000,001", "250&250_4.00")]
     [InlineData("9999999999999999999", "Wrong Answer:999,998,000,001", "0&0_4.00")]
@@ -157,6 +170,22 @@ public class RoomPlayerTests : RoomTest
         FromMaster("gameend&Me_1_1");
         Loop.Advance(2.1);
         Assert.Equal(("Rank: Wait....", false), (panel.RankText.Text, panel.OtherRank.Active));
+    }
+
+    [Fact]
+    public void ALonePlayerWhoScoredNothingIsGivenNoPlace()
+    {
+        var panel = client.endCon;
+        FromMaster(Group, Round, "gameend&Me_0_0");
+        Receive("200/7", msg: "OneRank&0");
+        Loop.Advance(2.1);
+
+        Assert.Equal(("", false, "Score: 0"), (panel.RankTexts[0].rank.Text, panel.RankText.Live, panel.ScoreText.Text));
+
+        client.ReSetGame();
+        FromMaster("gameend&Me_1_1");
+        Loop.Advance(2.1);
+        Assert.Equal(("Rank: Wait....", true), (panel.RankText.Text, panel.RankText.Live));
     }
 
     [Fact]

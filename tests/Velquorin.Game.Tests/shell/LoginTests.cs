@@ -17,14 +17,16 @@ public sealed class LoginTests : ShellTest
     }
 
     [Theory]
-    [InlineData(null, Notices.NetworkError)]
-    [InlineData("""{"result":"204"}""", "This current version has expired")]
-    [InlineData("""{"msg":"not the acc"}""", "Incorrect account")]
-    [InlineData("""{"result":"429","msg":"pwd fail"}""", "Could not log in")]
-    [InlineData("<html>", "Could not log in")]
-    public void ARefusalIsWordedAndLeadsBackToTheForm(string? reply, string message)
+    [InlineData(null, Notices.NetworkError, "secret")]
+    [InlineData("""{"result":"204"}""", "This current version has expired", "secret")]
+    [InlineData("""{"msg":"not the acc"}""", "Incorrect account", "secret")]
+    [InlineData("""{"msg":"pwd fail"}""", "Incorrect password", "")]
+    [InlineData("""{"result":"429","msg":"pwd fail"}""", "Could not log in", "secret")]
+    [InlineData("<html>", "Could not log in", "secret")]
+    public void ARefusalIsWordedAndLeadsBackToTheForm(string? reply, string message, string passwordKept)
     {
         server["login"] = reply;
+        screen.LoginPwd.Text = "secret";
 
         screen.loginIng();
         screen.loginIng();
@@ -34,7 +36,7 @@ public sealed class LoginTests : ShellTest
 
         Press(Key.Escape);
         Assert.False(screen.waitPanel.Active || Device.Quitting);
-        Assert.Equal("mia", screen.loginName.Text);
+        Assert.Equal(("mia", passwordKept), (screen.loginName.Text, screen.LoginPwd.Text));
         Assert.Same(message == "Incorrect account" ? screen.loginName : screen.LoginPwd, Input.Focus);
     }
 
@@ -83,17 +85,22 @@ public sealed class LoginTests : ShellTest
         Assert.Equal((true, false, "1"), (screen.form.Live, screen.moveLanSelect.Live, Settings.GetString("move")));
     }
 
-    [Theory]
-    [InlineData(Key.Escape, true)]
-    [InlineData(Key.Enter, false)]
-    public void TheDeviceIsResetOnlyAfterAYes(Key answer, bool kept)
+    [Fact]
+    public void TheDeviceIsResetOnlyAfterAYesWhichIsNotTheDefault()
     {
         Settings.SetString("LoginName", "mia");
+        var buttons = screen.form.Tree().OfType<Button>().ToList();
+        foreach (var answer in (Key[])[Key.Escape, Key.Enter])
+        {
+            Tap(buttons.Single(button => button.Text == "Reset device"));
+            Press(answer);
+            Loop.Advance(0.5);
+            Assert.True(Settings.Has("LoginName"));
+        }
 
-        Tap(screen.form.Tree().OfType<Button>().Single(button => button.Text == "Reset device"));
-        Press(answer);
-
-        Assert.Equal((kept, false), (Settings.Has("LoginName"), screen.waitPanel.Active));
+        Tap(buttons.Single(button => button.Text == "Reset device"));
+        Tap(buttons.Single(button => button.Text == "Yes"));
+        Assert.Equal((false, false), (Settings.Has("LoginName"), screen.waitPanel.Active));
     }
 
     [Fact]

@@ -27,7 +27,7 @@ public sealed class MenuTests : ShellTest
     [InlineData(mainUI_con.ImageComputingEntry, 25)]
     [InlineData(mainUI_con.ExaminationEntry, 34)]
     [InlineData(mainUI_con.SchoolMatchEntry, 68)]
-    public void AGateNeedsOneLevelMoreThanItSays(int entry, int level)
+    public void AGateOpensAtTheLevelThatItNames(int entry, int level)
     {
         Players.PupilAt(Track.Plus, level);
         var menu = OpenMenu();
@@ -35,7 +35,8 @@ public sealed class MenuTests : ShellTest
         menu.enterNextSence(entry);
         Assert.Null(Destination());
         Assert.True(menu.messageHint.Live);
-        Assert.EndsWith($"needs to reach lv {level}.", menu.messageHintText.Text);
+        Assert.Equal(
+            $"In order to enter, your addition & subtraction level needs to reach lv {level + 1}.", menu.messageHintText.Text);
 
         Players.PupilAt(Track.Plus, level + 1);
         menu.enterNextSence(entry);

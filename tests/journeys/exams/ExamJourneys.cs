@@ -18,7 +18,7 @@ public class ExamJourneys
 
         ace.AnswerQuestions(7).Tap("Account table").AnswerTable(8).Tap("Submit");
         ace.Until("There are 3 column questions,2 column & row questions unanswered,\nsubmit or not?").Tap("No");
-        ace.Tap("Add & Subtract").AnswerQuestions(1).Type(1).SubmitPaper().Key("Enter").Key("S").Until("Addition & Subtraction Finished");
+        ace.Tap("Add & subtract (+)").AnswerQuestions(1).Type(1).SubmitPaper().Key("Enter").Key("S").Until("Addition & Subtraction Finished");
 
         // The submit box is still open when the time runs out.
         ace.Tap("Multiplication").PastFade().AnswerQuestions(15).Tap("Submit").Until("There are 5 questions unanswered");
@@ -55,7 +55,7 @@ public class ExamJourneys
         ace.Tap("Multiply").TapNow("Divide").Wait(1).Until("5th Grade Multiplication").AnswerQuestions(6);
         ace.Type("/").Wait(1).Until("5th Grade Division").AnswerQuestions(6);
         Assert.Equal("6 of 10 answered", ace.Tap("Multiply").Wait(1).TextOf("#answered"));
-        Assert.StartsWith("01:5", ace.Tap("Add & Subtract").Wait(1).TextOf("#timecountText"));
+        Assert.StartsWith("01:5", ace.Tap("Add & subtract (+)").Wait(1).TextOf("#timecountText"));
 
         ace.Key("Escape").Until("Leave now?").Key("Escape").Key("S");
         ace.Until("Addition & Subtraction 3 questions,Multiplication 4 questions,Division 4 questions,unanswered.").Key("Escape");

@@ -13,7 +13,7 @@ public sealed class HomeworkJourneys
         teacher.Tap("Set for the class", "Lesson presets", "#ProWorks", "4: +4", "Use this preset", "Send").Until("Homework sent");
         teacher.Tap("Next page").Until("2/2").Tap($"{PupilRow}.openButton", "Set homework", "#worksmesList[0].Mod1Dr", "Ranks");
         teacher.Tap("#worksmesList[0].DrRanks[1]", "Cross", "#worksmesList[0].DrCount", "2 Round", "Send");
-        teacher.Tap("Current works", "#mesList[1].okButton", "#mesList[1].deleteButton").Wait(1);
+        teacher.Tap("Current works", "#mesList[1].okButton", "#mesList[1].deleteButton", "Yes").Wait(1);
 
         school.StopServer();
         teacher.Tap("Past works").Until("网络连接错误").Tap("Return");

@@ -40,7 +40,7 @@ public class PetJourneys
     public void AWarriorIsBoughtOnceAndSwitchingBackIsFree()
     {
         using var school = new School();
-        var ace = OpenRoom(school, "ace").Tap("#warriorsButton", "#Next warrior").Wait(1).Tap("Choose").Until("Your coins:100,000");
+        var ace = OpenRoom(school, "ace").Tap("#warriorsButton", "#Next warrior").Wait(1).Tap("Choose").Until("Use this warrior for 10,000 coins?");
 
         // The question shuts out browsing, or it would sell the tiger that is already owned.
         Assert.False(ace.Key("Left").Wait(1).Find("#Previous warrior")?.Tappable ?? false);
@@ -52,13 +52,14 @@ public class PetJourneys
     }
 
     [Fact]
-    public void TooFewCoinsLeaveTheQuestionOpenAndEscapeLeadsBackStepByStep()
+    public void TooFewCoinsOfferNoChoiceAndEscapeLeadsBackStepByStep()
     {
         using var school = new School();
-        var pupil = OpenRoom(school, "pupil").Tap("#warriorsButton", "#Next warrior").Wait(1).Tap("Choose", "Yes").Wait(1);
+        var pupil = OpenRoom(school, "pupil").Tap("#warriorsButton", "#Next warrior").Wait(1).Tap("Choose").Wait(1);
         Assert.Equal("You need 10,000 coins to use this warrior\nYour coins:5,000", pupil.TextOf("#hintText"));
+        Assert.False(pupil.Shows("Yes"));
 
-        pupil.Key("Escape").UntilGone("Yes").Key("Escape").Until("#awakeButton");
+        pupil.Key("Escape").UntilGone("#closeButton").Key("Escape").Until("#awakeButton");
         Assert.Equal("Abacus Tiger", pupil.TextOf("#petname_text"));
         pupil.Key("Escape").UntilScene(SceneIndex.Menu);
     }

@@ -75,9 +75,13 @@ static class FormulaPanels
             SignKey(Icons.Times, "X", () => keyboard.addSign(2), Key.Multiply, Key.X),
             SignKey(Icons.Divide, "÷", () => keyboard.addSign(3), Key.Divide),
         ];
+        var keypad = Kit.Keypad(keyboard.countKeyBoradInput, keyboard.countKeyBoradBack, point, KeyWidth, KeyHeight);
+        // Only sums take decimals.
+        foreach (var pointKey in keypad.Children.OfType<Button>().Where(key => point is not null && key.Text == "."))
+            pointKey.EachTick(key => key.Interactable = keyboard.teachtype == TeachTypes.plus);
         return Kit.Panel(Width, Height,
             line.With(placeholder, keyboard.inputText).At(0, 154).EachTick(_ => placeholder.Active = keyboard.inputText.Text == ""),
-            Kit.Keypad(keyboard.countKeyBoradInput, keyboard.countKeyBoradBack, point, KeyWidth, KeyHeight).At(-104, -42),
+            keypad.At(-104, -42),
             keyboard.signButton = Kit.Column(8, keyboard.SignButtons).Top().At(160, 106),
             finish.Lettered(28).Sized(192, 2 * KeyHeight + 8).At(160, -118)).RunBy(keyboard);
     }

@@ -138,7 +138,10 @@ sealed class countBroadInput : Component
     void zhuTeachInput(int digit)
     {
         if (TermIsFull)
+        {
+            Miss.Show(inputText);
             return;
+        }
         Term += digit;
         ShowFormula();
     }

@@ -196,7 +196,9 @@ sealed partial class gameEndStatus
         studentData.SetStudentData(listSlot, exPlus.SetExpChange(level, studentData.getStudentData(listSlot), digits, right));
         studentData.SetStudentData(RecordSlot.LevelOf(track), $"{exPlus.nowWorkLevel}");
         studentData.saveDataInLocal();
-        yield return Wait.Seconds(PauseBeforeCounting);
+
+        // The card covers the results, so the score stands alone until the panel's buttons come.
+        yield return Wait.Seconds(ButtonDelay);
 
         exPlus.Node.Active = true;
         exPlus.CreatExpSlider();

@@ -20,4 +20,15 @@ static class SubmitView
         buttons = [confirm, decline];
         return popUp;
     }
+
+    /// <summary>Builds a question whose "Yes" cannot be undone: "No" is the highlighted button, and Enter answers it too.</summary>
+    public static Node BuildCautious(out HintPanel hint, Action yes, Action no)
+    {
+        var popUp = Build(out hint, out var buttons, yes, no);
+        var (confirm, decline) = (buttons[0], buttons[1]);
+        (confirm.Style, decline.Style) = (decline.Style, confirm.Style);
+        confirm.Shortcuts = [];
+        decline.Shortcuts = [Key.Enter, Key.Escape];
+        return popUp;
+    }
 }

@@ -14,4 +14,10 @@ sealed partial class idenCon
 
     /// <summary>The level index, from 0 for the 12th Grade to 14 for the DAN.</summary>
     public static int testLevel { get; private set; }
+
+    /// <summary>The grade chosen on the abacus card, kept for "New exam" and the next visit.</summary>
+    public static int zhuTestLevel { get; private set; }
+
+    /// <summary>The grade chosen on the image-computing card.</summary>
+    public static int heartTestLevel { get; private set; }
 }

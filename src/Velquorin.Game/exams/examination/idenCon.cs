@@ -50,9 +50,6 @@ sealed partial class idenCon : Component
     public Node BlackPanle = null!;
     public timeCount IdenTimeCount = null!;
 
-    int zhuTestLevel;
-    int heartTestLevel;
-
     /// <summary>Counts the finished sections; an examination of one section starts as if the others were done.</summary>
     int testStep;
 

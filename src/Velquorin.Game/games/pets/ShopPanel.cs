@@ -24,7 +24,9 @@ static class ShopPanel
                     shop.allBuyGlod_Text = Kit.Text("", Theme.KeySize).Right().Sized(170, 44).At(18, 0),
                     Kit.Picture(Arts.Coin, 34).At(130, 0)),
                 Kit.Button(Theme.Berry, "Buy", shop.buyFu, Icons.Tick).Lettered(28).Sized(240, 64).OnKey(Key.Enter).At(420, 0))
-                .At(0, CounterY))
+                .At(0, CounterY),
+            shop.tooFewCoins = Kit.Chip(Theme.Vermilion, "Not enough coins", Icons.Cross).At(420, CounterY + 76)
+                .Hidden().WhenShown(note => note.Pop()))
             .Hidden();
     }
 }

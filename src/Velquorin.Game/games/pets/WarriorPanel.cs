@@ -48,6 +48,9 @@ static class WarriorPanel
 
     static Box Question(changePet panel) => Kit.Modal(640, 280,
         panel.hintText = Kit.Text("", 28).Sized(570, 130).At(0, 48),
-        Kit.Secondary("No", () => panel.starSelectpet(false), Icons.Cross).Sized(220, 64).OnKey(Key.Escape).At(-118, -76),
-        Kit.Primary("Yes", () => panel.starSelectpet(true), Icons.Tick).Sized(220, 64).OnKey(Key.Enter).At(118, -76));
+        panel.answerButtons = Kit.Group(
+            Kit.Secondary("No", () => panel.starSelectpet(false), Icons.Cross).Sized(220, 64).OnKey(Key.Escape).At(-118, -76),
+            Kit.Primary("Yes", () => panel.starSelectpet(true), Icons.Tick).Sized(220, 64).OnKey(Key.Enter).At(118, -76)),
+        panel.closeButton = Kit.Primary("Return", () => panel.starSelectpet(false), Icons.Back).Sized(220, 64)
+            .OnKey(Key.Enter, Key.Escape).At(0, -76).Hidden());
 }

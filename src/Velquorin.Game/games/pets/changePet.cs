@@ -17,6 +17,10 @@ sealed partial class changePet : Component
     public Button Okbutton = null!;
     public Node canelbutton = null!;
 
+    /// <summary>The confirmation panel's "No" and "Yes", and the one button that stands in their place when there is no choice.</summary>
+    public Node answerButtons = null!;
+    public Node closeButton = null!;
+
     /// <summary>The browsing controls.</summary>
     public Node selectButton = null!;
 
@@ -41,10 +45,14 @@ sealed partial class changePet : Component
     /// <summary>The confirm button.</summary>
     public void setPet()
     {
-        if (ForSale)
+        if (ForSale && studentData.Coins < gamedate.getPetPrise())
         {
             Ask($"You need {keyPadInput.SetDotInValue(gamedate.getPetPrise())} coins to use this warrior\n"
-                + $"Your coins:{keyPadInput.SetDotInValue(studentData.Coins)}");
+                + $"Your coins:{keyPadInput.SetDotInValue(studentData.Coins)}", answerable: false);
+        }
+        else if (ForSale)
+        {
+            Ask($"Use this warrior for {keyPadInput.SetDotInValue(gamedate.getPetPrise())} coins?");
         }
         else if (!petRoom.StartGame)
         {
@@ -61,7 +69,7 @@ sealed partial class changePet : Component
         }
     }
 
-    /// <summary>The answer to the confirmation panel. It stays open when the coins fall short.</summary>
+    /// <summary>The answer to the confirmation panel.</summary>
     public void starSelectpet(bool _yes)
     {
         if (!_yes)
@@ -91,9 +99,11 @@ sealed partial class changePet : Component
         setPetInCenter();
     }
 
-    void Ask(string question)
+    void Ask(string question, bool answerable = true)
     {
         hintText.Text = question;
+        answerButtons.Active = answerable;
+        closeButton.Active = !answerable;
         reApanel.Active = true;
     }
 

@@ -11,6 +11,9 @@ sealed class shopCon : Component
     public Label studentGold_text = null!;
     public Label allBuyGlod_Text = null!;
 
+    /// <summary>The note that a press of "Buy" shows when the coins fall short, until the choice changes.</summary>
+    public Node tooFewCoins = null!;
+
     readonly int[] FoodBuyCount = new int[studentData.FoodKinds];
 
     /// <summary>The player's coins when the shop opened, or after the last purchase.</summary>
@@ -42,7 +45,11 @@ sealed class shopCon : Component
     public void buyFu()
     {
         if (studentGlod < allCount)
+        {
+            tooFewCoins.Active = true;
+            Sounds.Wrong.Play(volume: 0.5f);
             return;
+        }
         studentData.BuyFood(allCount, FoodBuyCount);
         resetGold();
     }
@@ -67,5 +74,6 @@ sealed class shopCon : Component
     {
         allBuyGlod_Text.Text = keyPadInput.SetDotInValue(allCount);
         allBuyGlod_Text.Color = studentGlod < allCount ? TooDear : Colors.White;
+        tooFewCoins.Active = false;
     }
 }

@@ -45,6 +45,7 @@ sealed partial class HomeworkView
             manager.SetWorkPanel = SetWorksDialog(),
             list.gotoWorkPanel = PresetDialog(),
             manager.MaxStuSetObj = CapsDialog(),
+            SubmitView.BuildCautious(out list.deleteQuestion, list.DeleteAsked, () => list.deleteQuestion.ClosePanel()),
             AccountPopUp(),
             HintView.Build(out manager.Hintcon));
         list.Hintcon = manager.Hintcon;

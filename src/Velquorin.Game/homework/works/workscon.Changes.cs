@@ -14,6 +14,12 @@ sealed partial class workscon
     /// <summary>Asks for a teacher's account on a pupil's device.</summary>
     public HintPanel LoginPanel = null!;
 
+    /// <summary>Asks before a work is deleted.</summary>
+    public HintPanel deleteQuestion = null!;
+
+    /// <summary>The delete that waits for a yes.</summary>
+    Action? askedDelete;
+
     readonly List<worksmes> newWorksmesObjs = [];
 
     /// <summary>The form is open.</summary>
@@ -65,6 +71,22 @@ sealed partial class workscon
     public void OpenInputPanel() => AskForTeacher("Please enter your account and password.");
 
     public void WorkFinshi(int _indexMain, int _indexSub) => RequestChange(_indexMain, _indexSub, delete: false);
+
+    /// <summary>A row's bin: the delete happens only after a yes.</summary>
+    public void AskToDelete(Action delete)
+    {
+        askedDelete = delete;
+        deleteQuestion.OpenHintText("Delete this homework?", true);
+    }
+
+    /// <summary>The yes to <see cref="AskToDelete"/>.</summary>
+    public void DeleteAsked()
+    {
+        deleteQuestion.ClosePanel();
+        var delete = askedDelete;
+        askedDelete = null;
+        delete?.Invoke();
+    }
 
     public void WorkDelete(int _indexMain, int _indexSub) => RequestChange(_indexMain, _indexSub, delete: true);
 

@@ -75,13 +75,7 @@ sealed partial class worksmes : Component
     public void gotoWork() => worksCon.openGotoWorkPanel(Mod1T.Text, Mod2T.Text);
 
     /// <summary>What <see cref="deleteButton"/> does.</summary>
-    public void WorksDelet()
-    {
-        if (ProMode)
-            DeleWork();
-        else
-            worksCon.WorkDelete(NetIndexMain, NetIndexSub);
-    }
+    public void WorksDelet() => worksCon.AskToDelete(ProMode ? DeleWork : () => worksCon.WorkDelete(NetIndexMain, NetIndexSub));
 
     public void DeleWork() => worksCon.OneWorkDelete(WorkId);
 

@@ -6,6 +6,9 @@ sealed class MatchEndPanel : Component
     /// <summary>The score of a device that did not play.</summary>
     public const string NoScore = "-";
 
+    /// <summary>The place of a player who scored nothing.</summary>
+    const string NoPlace = "0";
+
     public matchRankText[] RankTexts = [];
 
     /// <summary>The rows of those eliminated just before the final, and the block that holds them.</summary>
@@ -30,7 +33,7 @@ sealed class MatchEndPanel : Component
         nameText.Text = WSMgr.StuName;
         ScoreText.Text = score;
         if (!Setrank)
-            RankText.Text = "Rank: Wait....";
+            (RankText.Text, RankText.Active) = ("Rank: Wait....", true);
 
         var fields = message.Split('&')[1..];
         var ranking = fields.TakeWhile(field => !field.Contains('#') && field.Count('_') == 2).Select(field => field.Split('_')).ToList();
@@ -41,7 +44,7 @@ sealed class MatchEndPanel : Component
                 continue;
             row.Name.Text = name;
             row.Score.Text = long.TryParse(points, out var total) ? $"{total:N0}" : "";
-            row.rank.Text = place == "0" ? "" : $"{index + 1}";
+            row.rank.Text = place == NoPlace ? "" : $"{index + 1}";
         }
 
         var runnersUp = fields.ElementAtOrDefault(ranking.Count)?.Split('#') ?? [];
@@ -56,6 +59,7 @@ sealed class MatchEndPanel : Component
     public void SetOneRank(string place)
     {
         RankText.Text = "Rank: " + place;
+        RankText.Active = place != NoPlace;
         Setrank = true;
     }
 

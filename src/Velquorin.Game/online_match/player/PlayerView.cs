@@ -31,7 +31,8 @@ static class PlayerView
             Answer(screen).At(SlateX, -248),
             Companion(screen).At(KeypadX, -100),
             screen.ansInputBroad = Keypad(screen).At(KeypadX, 6).Hidden(),
-            Kit.Secondary("Keyboard", screen.setKeyBroad, Icons.Keyboard).Sized(256, 68).At(KeypadX, -296)).Hidden().RunBy(screen);
+            Kit.Secondary("Keyboard", screen.setKeyBroad, Icons.Keyboard).Sized(256, 68).At(KeypadX, -296)
+                .EachTick(button => button.Text = screen.ansInputBroad.Active ? "Hide keys" : "Keyboard")).Hidden().RunBy(screen);
     }
 
     /// <summary>The slate has nothing to show, and no question has begun.</summary>

@@ -20,7 +20,7 @@ sealed class LoginScene : Scene
             DemoNotice.Build().At(0, -322),
             new Node("lanChange").RunBy(new lanForntChang { FonrtText = [screen.loginName.Shown] }),
             GuideView.Build(GuideView.Home, GuideView.MascotSize),
-            SubmitView.Build(out resetQuestion, Reset, () => resetQuestion.ClosePanel()),
+            SubmitView.BuildCautious(out resetQuestion, Reset, () => resetQuestion.ClosePanel()),
             screen.waitPanel = WaitPanel()).Hidden(),
         screen.backPanel = new IntroMovie(),
         screen.moveLanSelect = Kit.Row(12, MovieLanguage(0, "中文"), MovieLanguage(1, "English")).Right().At(616, 308),

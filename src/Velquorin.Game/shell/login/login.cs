@@ -71,6 +71,9 @@ sealed class login : Component
             return;
         }
         waitPanel.Active = false;
+        // Retyping a refused password must not append to it.
+        if (netCon.returnMessage() == Outcome.WrongPassword)
+            LoginPwd.Text = "";
         Input.Focus = netCon.returnMessage() == Outcome.NoSuchAccount ? loginName : LoginPwd;
     }
 

@@ -33,9 +33,10 @@ sealed partial class mainUI_con
             _ => null,
         };
 
+        // The gate opens above the level that it names, so the text names the first level that opens it.
         static string? UnlessPast(int level) => studentData.getNowWorkLv(Track.Plus) > level
             ? null
-            : $"In order to enter, your addtion & subtraction level needs to reach lv {level}.";
+            : $"In order to enter, your addition & subtraction level needs to reach lv {level + 1}.";
     }
 
     public void MoLearnCheck(int t) => IfOpen(netCon.MoLearn, () => enterNextPanel(t));

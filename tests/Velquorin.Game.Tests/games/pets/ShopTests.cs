@@ -18,14 +18,16 @@ public class ShopTests
         for (var banana = 0; banana < 10; banana++)
             shop.AddBuyCount(4);
         shop.ReBuyCount(0);
+        Assert.False(shop.tooFewCoins.Active);
         shop.buyFu();
+        Loop.Advance(0.1);
         Assert.Equal(("6,000", shopCon.TooDear), (shop.allBuyGlod_Text.Text, shop.allBuyGlod_Text.Color));
-        Assert.False(netCheck.nowCheck);
+        Assert.Equal((false, true), (netCheck.nowCheck, shop.tooFewCoins.Live));
 
         shop.ReBuyCount(4);
         shop.ReBuyCount(4);
         shop.AddBuyCount(0);
-        Assert.Equal(("5,000", Colors.White), (shop.allBuyGlod_Text.Text, shop.allBuyGlod_Text.Color));
+        Assert.Equal(("5,000", Colors.White, false), (shop.allBuyGlod_Text.Text, shop.allBuyGlod_Text.Color, shop.tooFewCoins.Active));
         shop.buyFu();
 
         Assert.Equal([11, 5, 3, 2, 8], studentData.getFoodCount());

@@ -81,6 +81,20 @@ public class WarriorPanelTests
         Assert.Equal((15_000, "zhuque1"), (studentData.Coins, studentData.loadPetName()));
     }
 
+    [Theory]
+    [InlineData(9_999, "You need 10,000 coins to use this warrior\nYour coins:9,999", false, 9_999, "baihu2")]
+    [InlineData(10_000, "Use this warrior for 10,000 coins?", true, 0, "zhuque1")]
+    public void TheWarriorsPriceOffersAChoiceOnlyWhenTheCoinsSuffice(int coins, string question, bool choice, int left, string current)
+    {
+        studentData.SetStudentData(RecordSlot.Coins, $"{coins}");
+        Browse();
+        Panel.setPet();
+        Assert.Equal((question, choice, !choice), (Panel.hintText.Text, Panel.answerButtons.Live, Panel.closeButton.Live));
+
+        Panel.starSelectpet(choice);
+        Assert.Equal((left, current, choice), (studentData.Coins, studentData.loadPetName(), Panel.reApanel.Active));
+    }
+
     void Browse()
     {
         Panel.changeIndex(true);

@@ -19,7 +19,7 @@ sealed class ExamTour : Tour
         Stop(ace.Tap("New exam").Wait(0.2).StartExam("image", "5th Grade").AnswerQuestions(3), "image-rows");
         Stop(ace.Tap("Divide").Wait(1).AnswerQuestions(2).Key("S"), "image-submit");
 
-        ace.Key("Enter").UntilResults().Tap("New exam").Wait(0.2).StartExam("abacus", "DAN");
+        Stop(ace.Key("Enter").UntilResults().Tap("New exam").Wait(0.2), "choice-kept").StartExam("abacus", "DAN");
         Stop(ace.Tap("Addition & Subtraction").PastFade().AnswerQuestions(12), "rows-dan");
         Stop(ace.SubmitPaper().Tap("Multiplication").PastFade().AnswerQuestions(13).Type("1234567890123"), "products-dan");
     }

@@ -33,7 +33,8 @@ sealed class HomeworkTour : Tour
         Stop(teacher.Tap("Add work", "#worksmesList[2].Mod1Dr", "Image Computing", "#worksmesList[2].Mod2Dr"), "homework-items");
         Stop(teacher.Tap("Lv❤0251  Single digit to 2 decimal places\nrows:10_figures:23"), "homework-set-works");
         Stop(teacher.Tap("Send", "Current works", "#mesList[1].okButton"), "homework-current-works");
-        Stop(teacher.Tap("Past works"), "homework-past-works").Tap("#mesList[0].deleteButton").Wait(1);
+        Stop(teacher.Tap("Past works"), "homework-past-works");
+        Stop(teacher.Tap("#mesList[0].deleteButton"), "homework-delete-question").Tap("Yes").Wait(1);
     }
 
     void Learn(Pilot pupil)

@@ -9,6 +9,10 @@ sealed class PetTour : Tour
         Stop(newcomer.Tap("#Next warrior").Wait(1).Tap("Choose"), "first-choice-question");
         Stop(newcomer.Tap("Yes").Until("Upload successful.").UntilGone("Upload successful."), "first-choice-made");
 
+        var pupil = school.Pilot().Login("pupil");
+        Stop(pupil.Tap("Shop").Tap(Enumerable.Repeat("#Banana more", 9)).Tap("Buy"), "shop-too-few-coins");
+        Stop(pupil.Tap("#Close", "Pets").Until("Pet room").Tap("#warriorsButton", "#Next warrior").Wait(1).Tap("Choose"), "warriors-too-dear");
+
         var ace = school.Pilot().Login("ace");
         Stop(ace.Tap("Shop", "#Banana more", "#Banana more", "#Pear more"), "shop");
         Stop(ace.Tap("#Close", "Pets").Until("Pet room"), "pet-room");

@@ -22,7 +22,8 @@ sealed class ResultsTour : Tour
     void WalkExtraCourse(Pilot pilot)
     {
         pilot.Tap("#startMul").AnswerFlashes(2);
-        Stop(pilot.Tap("End game").Until("completed the target"), "extra-course-target");
+        Stop(pilot.Tap("End game").Until("Right answers"), "extra-course-score", settleSeconds: 2.5);
+        Stop(pilot.Until("completed the target"), "extra-course-target");
         Stop(pilot.Tap("Return"), "extra-course");
     }
 }

@@ -19,7 +19,7 @@ sealed class ExaminationScene : Scene
             Band(),
             sheets,
             PaperTabs(screen),
-            screen.heartChosePanel = SheetTabs.Build(screen.heartTestChang, () => screen.testtype).With(Keys("+   *   /")).Hidden(),
+            screen.heartChosePanel = SheetTabs.Build(screen.heartTestChang, () => screen.testtype).Hidden(),
             screen.testSet = GradeChoiceView.Build(screen),
             screen.choseHint = SectionChooserView.Build(screen),
             screen.testEndPanel = ExamResultsView.Build(screen),
@@ -36,21 +36,17 @@ sealed class ExaminationScene : Scene
     /// <summary>Keeps the top of the screen steady while the sheets slide.</summary>
     static Box Band() => Kit.Patch(Theme.Paper, Stage.Width, 80).At(0, 320);
 
-    /// <summary>Names the keys that press the tabs beside it.</summary>
-    static Label Keys(string keys) => Kit.Caption($"Keys:   {keys}").Regular().Sized(140, 22);
-
     /// <summary>The tabs of a section that is sat on its own: its name and, with addition and subtraction, the account table.</summary>
     static Node PaperTabs(idenCon screen)
     {
         var (rows, table) = (Tab(ExamSection.Rows), Tab(ExamSection.Table));
         var (multiplication, division) = (Tab(ExamSection.Multiplication), Tab(ExamSection.Division));
-        var tableTab = Kit.Row(6, table, Keys("+   T"));
-        screen.horVEnterButton = Kit.Row(0, tableTab);
+        screen.horVEnterButton = Kit.Row(0, table);
         var tabs = SheetTabs.Row(rows, screen.horVEnterButton, multiplication, division).Hidden();
         return Kit.Group(tabs).EachTick(_ =>
         {
             tabs.Active = !screen.heartChosePanel.Active && screen.testtypePanel[screen.testtype].Node.Active;
-            rows.Active = tableTab.Active = screen.testtype < ExamSection.Multiplication;
+            rows.Active = table.Active = screen.testtype < ExamSection.Multiplication;
             multiplication.Active = screen.testtype == ExamSection.Multiplication;
             division.Active = screen.testtype == ExamSection.Division;
         });

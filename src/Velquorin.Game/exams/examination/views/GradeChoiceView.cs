@@ -9,10 +9,10 @@ static class GradeChoiceView
         Kit.TopBar(idenCon.back, "Tests", "Choose your examination and grade",
             Kit.Button(Theme.Gold, "DAN ranks", screen.OpenRankTable, Icons.Trophy)),
         screen.gamesets[idenCon.GradingExam] = Kit.Row(32,
-            Card(screen, ExamKind.Abacus, Theme.Jade, "shell/art/abacus", screen.dropZhuValueChange),
-            Card(screen, ExamKind.Image, Theme.Plum, "shell/art/image", screen.dropHeartValueChange)).At(0, -42));
+            Card(screen, ExamKind.Abacus, Theme.Jade, "shell/art/abacus", idenCon.zhuTestLevel, screen.dropZhuValueChange),
+            Card(screen, ExamKind.Image, Theme.Plum, "shell/art/image", idenCon.heartTestLevel, screen.dropHeartValueChange)).At(0, -42));
 
-    static Box Card(idenCon screen, int kind, Tone tone, string art, Action<int> choose)
+    static Box Card(idenCon screen, int kind, Tone tone, string art, int chosen, Action<int> choose)
     {
         var name = kind == ExamKind.Abacus ? "abacus" : "image";
         var facts = Kit.Column(4,
@@ -20,12 +20,13 @@ static class GradeChoiceView
             Fact(new Icon(Icons.Clock, tone.Color), out var time),
             Fact(new Icon(Icons.Flag, tone.Color), out var passMark),
             Fact(new Picture(Arts.Coin), out var reward));
-        Describe(0);
+        Describe(chosen);
         return Kit.Panel(504, 584, Kit.Column(16,
             Kit.Tile(tone, InnerWidth, 156,
                 Kit.Picture(Arts.Get(art), 140).At(-140, 0),
                 Kit.Text(testQueDate.zhuType[kind], Theme.KeySize, tone.Color).Left().Sized(220, 100).At(62, 0)),
-            Kit.Labelled("Grade", Kit.Dropdown(InnerWidth, choose + Describe, testQueDate.zhuNameLv).Named(name + "Grade")),
+            Kit.Labelled("Grade", Kit.Dropdown(InnerWidth, choose + Describe, testQueDate.zhuNameLv)
+                .Set(grades => grades.SetValueSilently(chosen)).Named(name + "Grade")),
             facts,
             Kit.Button(tone, "Start", () => screen.startTest(kind), Icons.Play).Sized(InnerWidth, 68).Named(name + "Start")));
 

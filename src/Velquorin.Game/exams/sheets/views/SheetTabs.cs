@@ -7,10 +7,10 @@ static class SheetTabs
 
     static readonly (string Caption, Symbol Icon, Key Key, float Width)[] Sections =
     [
-        ("Add & Subtract", Icons.PlusMinus, Key.Plus, 232),
-        ("Account table", Icons.List, Key.T, 220),
-        ("Multiply", Icons.Times, Key.Multiply, 172),
-        ("Divide", Icons.Divide, Key.Divide, 156),
+        ("Add & subtract (+)", Icons.PlusMinus, Key.Plus, 264),
+        ("Account table (T)", Icons.List, Key.T, 250),
+        ("Multiply (*)", Icons.Times, Key.Multiply, 196),
+        ("Divide (/)", Icons.Divide, Key.Divide, 176),
     ];
 
     /// <summary>Tabs for addition and subtraction, multiplication and division; sections are those of <see cref="ExamSection"/>.</summary>
