@@ -29,7 +29,9 @@ public class QuizPupilTests : LanTest
         Assert.Equal("Correct！", Board);
         var answer = teacher.Expect(NetworkEventSendAnswer);
         Assert.Equal(36, answer.Double());
-        Assert.Equal(time, answer.Double(), tolerance: 0.05);
+        var seconds = answer.Double();
+        Assert.Equal(time, seconds, tolerance: 0.05);
+        Assert.Equal($"{Math.Round(seconds * Time.TicksPerSecond) / Time.TicksPerSecond:F4}", $"{seconds:F4}");
     }
 
     [Fact]

@@ -65,6 +65,21 @@ public class RoomPlayerTests : RoomTest
         Assert.Equal("answer&1&" + reported, Sent[^1]);
     }
 
+    [Fact]
+    public void ASlowAnswerIsTimedInWholeFrames()
+    {
+        FromMaster(Group, "que&0.5_1_100_90&1200_-300_45&1", "start&0");
+        while (!Player.ansewerIng && Time.Now < 30)
+            Loop.Tick();
+        // A frame short of 80 seconds is 79.98333 s, which adding up frames would send as 79.99.
+        for (var tick = 0; tick < 80 * Time.TicksPerSecond - 1; tick++)
+            Loop.Tick();
+        Type("945");
+        Player.answerEnter();
+
+        Assert.EndsWith("_79.98", Sent[^1]);
+    }
+
     [Theory]
     [InlineData(matchquedata.Multiplication, 1000, 0.34f, 1140)]
     [InlineData(matchquedata.Division, 1000, 0.095f, 1190)]

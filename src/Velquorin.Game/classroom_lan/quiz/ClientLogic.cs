@@ -18,6 +18,9 @@ sealed class ClientLogic : BusListener
     float answerTimeLimit;
     float answerTimer;
 
+    /// <summary>Ticks since answering began. The timer is worked out from them rather than added up, so that no rounding builds up.</summary>
+    int answerTicks;
+
     /// <summary>The first number that the teacher gave; the pupil asks for it again after every reconnection.</summary>
     public int myLocalPlayerId { get; private set; } = Unnumbered;
 
@@ -51,7 +54,7 @@ sealed class ClientLogic : BusListener
     {
         if (!isAnswerBegan)
             return;
-        answerTimer += (float)Time.TickSeconds;
+        answerTimer = (float)(++answerTicks * Time.TickSeconds);
         if (HasLimit)
             answerTimer = Math.Min(answerTimer, answerTimeLimit);
         ShowTimer();
@@ -116,7 +119,7 @@ sealed class ClientLogic : BusListener
     void Reset()
     {
         EndQuestion();
-        answerTimer = 0;
+        (answerTimer, answerTicks) = (0, 0);
         ShowTimer();
     }
 

@@ -21,8 +21,8 @@ sealed partial class worldmatchStu
     /// <summary>Seconds since the answer phase began.</summary>
     float anstime;
 
-    /// <summary>Seconds left for the answer.</summary>
-    float t_count;
+    /// <summary>Times the answer phase, which runs out after the question's seconds.</summary>
+    AnswerClock answerClock;
 
     /// <summary>A test switch: every question is answered rightly at once, in a made-up time.</summary>
     public bool AutoMode { get; set; }
@@ -54,10 +54,11 @@ sealed partial class worldmatchStu
     {
         if (!ansewerIng || Question is not { answertime: var limit } question)
             return;
-        t_count = AutoMode ? -1 : t_count - Time.Delta;
-        anstime += Time.Delta;
+        answerClock.Run();
+        var t_count = AutoMode ? -1 : answerClock.Left;
+        anstime = (float)answerClock.Taken;
         t_countText.Text = $"{Math.Max(0, t_count):F2}s";
-        timeSlider.Fill = t_count / limit;
+        timeSlider.Fill = (float)(t_count / limit);
         if (t_count >= 0)
             return;
         anstime = limit;
@@ -86,7 +87,7 @@ sealed partial class worldmatchStu
     {
         ansewerIng = ansInputBroad.Active = true;
         anstime = 0;
-        t_count = question.answertime;
+        answerClock = new(question.answertime);
     }
 
     void startQue(int index)
