@@ -136,7 +136,10 @@ sealed partial class ServerLogic : BusListener
         isShowingAnswer = true;
         answeredUserList.Clear();
 
-        winnerAnswerData.Sort();
+        // Answers heard in the same frame have the same time, and keep the order in which they came.
+        var ranked = winnerAnswerData.Order().ToList();
+        winnerAnswerData.Clear();
+        winnerAnswerData.AddRange(ranked);
         foreach (var (index, record) in winnerAnswerData.Index())
             record.ranking = index + 1;
 
