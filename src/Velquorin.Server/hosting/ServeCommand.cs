@@ -78,7 +78,7 @@ static class ServeCommand
 
     static Option<int> Limit(string name, string description, int usual)
     {
-        var option = new Option<int>(name) { Description = $"{description}; {usual} by default.", HelpName = "N", DefaultValueFactory = _ => usual };
+        var option = new Option<int>(name) { Description = $"{description}.", HelpName = "N", DefaultValueFactory = _ => usual };
         option.Validators.Add(result =>
         {
             if (result.GetValueOrDefault<int>() < 1)
