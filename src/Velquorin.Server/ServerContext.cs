@@ -6,6 +6,8 @@ sealed record ServerContext(Store Store, IReadOnlyList<Feature> Features, TimePr
 {
     public PasswordCheck PasswordCheck { get; } = new(Store, Clock);
 
+    public RoomLimits RoomLimits { get; init; } = new();
+
     /// <summary>The school's local time.</summary>
     public DateTime Now => Clock.GetLocalNow().DateTime;
 }

@@ -24,8 +24,16 @@ static class ServeCommand
         };
         var key = new Option<string>("--key") { Description = "A PEM certificate's private key, if kept apart.", HelpName = "FILE" };
         var demo = new Option<bool>("--demo") { Description = "Create the demo school in an empty store (loopback only)." };
+        var usual = new RoomLimits();
+        var guestMessages = Limit("--guest-messages-per-second", "Room messages that a guest may send to the master", usual.GuestMessagesPerSecond);
+        var guestBytes = Limit("--guest-bytes-per-second", "Bytes of room messages that a guest may send to the master", usual.GuestBytesPerSecond);
+        var loginJoins = Limit("--failed-joins-per-login", "Wrong room numbers that one login may try in a minute", usual.FailedJoinsPerLogin);
+        var addressJoins = Limit("--failed-joins-per-address", "Wrong room numbers that one address may try in a minute", usual.FailedJoinsPerAddress);
 
-        var command = new Command("serve", "Run a school's server, with no window.") { data, listen, certificate, key, demo };
+        var command = new Command("serve", "Run a school's server, with no window.")
+        {
+            data, listen, certificate, key, demo, guestMessages, guestBytes, loginJoins, addressJoins,
+        };
         command.SetAction((arguments, cancel) => ServerCommands.Report(arguments, () =>
         {
             var certificateFile = arguments.GetValue(certificate);
@@ -36,6 +44,13 @@ static class ServeCommand
                 EndPoint = ParseEndPoint(arguments.GetValue(listen), secure: certificateFile is not null),
                 Certificate = certificateFile is null ? null : ServerCertificate.Load(certificateFile, arguments.GetValue(key)),
                 Demo = arguments.GetValue(demo) ? DemoMode.Required : DemoMode.Off,
+                RoomLimits = new RoomLimits
+                {
+                    GuestMessagesPerSecond = arguments.GetValue(guestMessages),
+                    GuestBytesPerSecond = arguments.GetValue(guestBytes),
+                    FailedJoinsPerLogin = arguments.GetValue(loginJoins),
+                    FailedJoinsPerAddress = arguments.GetValue(addressJoins),
+                },
             };
             return Serve(options, arguments.InvocationConfiguration, cancel);
         }));
@@ -59,6 +74,17 @@ static class ServeCommand
             signal.Cancel = true;
             stop.Cancel();
         }
+    }
+
+    static Option<int> Limit(string name, string description, int usual)
+    {
+        var option = new Option<int>(name) { Description = $"{description}.", HelpName = "N", DefaultValueFactory = _ => usual };
+        option.Validators.Add(result =>
+        {
+            if (result.GetValueOrDefault<int>() < 1)
+                result.AddError($"{name} must be at least 1.");
+        });
+        return option;
     }
 
     static IPEndPoint ParseEndPoint(string? text, bool secure)

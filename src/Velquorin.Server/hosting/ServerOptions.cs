@@ -27,5 +27,7 @@ sealed record ServerOptions(string DataFolder)
 
     public IReadOnlyList<Feature> Features { get; init; } = Server.Features.Create();
 
+    public RoomLimits RoomLimits { get; init; } = new();
+
     public bool IsLoopback => IPAddress.IsLoopback(EndPoint.Address);
 }

@@ -12,7 +12,8 @@ sealed class Room
     static readonly TimeSpan LongestSilence = TimeSpan.FromHours(6);
 
     readonly List<Member> members = [];
-    List<byte[]> backlog = [];
+    /// <summary>Each frame with the guest whose message it is, if it is one.</summary>
+    List<(byte[] Frame, string? From)> backlog = [];
     int backlogBytes;
     int nextRid;
 
@@ -48,12 +49,19 @@ sealed class Room
     public void Remove(Member member) => members.Remove(member);
 
     /// <summary>Keeps a frame for the master's return. The master alone holds the competition's state, so it must miss nothing.</summary>
-    public void KeepForMaster(byte[] frame)
+    public void KeepForMaster(byte[] frame, string? from)
     {
         if (backlogBytes + frame.Length > LargestBacklogBytes)
             return;
-        backlog.Add(frame);
+        backlog.Add((frame, from));
         backlogBytes += frame.Length;
+    }
+
+    /// <summary>Withdraws the messages of a guest that the master has not heard yet.</summary>
+    public void DropFromBacklog(string guestId)
+    {
+        backlog.RemoveAll(kept => kept.From == guestId);
+        backlogBytes = backlog.Sum(kept => kept.Frame.Length);
     }
 
     public List<byte[]> TakeBacklog()
@@ -61,6 +69,6 @@ sealed class Room
         var missed = backlog;
         backlog = [];
         backlogBytes = 0;
-        return missed;
+        return [.. missed.Select(kept => kept.Frame)];
     }
 }

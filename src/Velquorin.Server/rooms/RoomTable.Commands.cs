@@ -65,8 +65,18 @@ sealed partial class RoomTable
             SendToLobby(link, command.RoomNumber);
         else if (guest.IsMaster)
             throw Refusal.Forbidden();
+        else if (RoomFrames.ToMaster(guest, command.Payload) is var frame && Afford(guest, frame))
+            Tell(guest.Room.Master, frame, from: guest);
         else
-            Tell(guest.Room.Master, RoomFrames.ToMaster(guest, command.Payload));
+            CutOff(link, guest);
+    }
+
+    /// <summary>Ends the link of a guest that has sent too much, and takes back what it left for an absent master.</summary>
+    void CutOff(RoomLink link, Member guest)
+    {
+        guest.Room.DropFromBacklog(guest.Id);
+        Lose(link);
+        link.Close();
     }
 
     void RelayToGuest(Member master, RoomCommand command)

@@ -1,3 +1,4 @@
+using System.Net;
 using System.Security.Cryptography;
 using System.Text.Json.Nodes;
 
@@ -7,7 +8,7 @@ namespace Velquorin.Server;
 /// Every open room and link, shared by the socket and the web calls. It relays: the master's device keeps the seats and the scores.
 /// An account has one link and is in one room at most.
 /// </summary>
-sealed partial class RoomTable(TimeProvider clock)
+sealed partial class RoomTable(TimeProvider clock, RoomLimits limits)
 {
     const string SameAccount = "205";
     const string AlreadyIn = "206";
@@ -17,6 +18,8 @@ sealed partial class RoomTable(TimeProvider clock)
     readonly Dictionary<int, Room> rooms = [];
     readonly Dictionary<string, Member> memberships = [];
     readonly Dictionary<string, RoomLink> links = [];
+    readonly Dictionary<string, (Allowance Messages, Allowance Bytes)> guestAllowances = [];
+    readonly JoinThrottle joinThrottle = new(limits);
 
     /// <summary>Makes a link its account's own. An earlier one counts as lost, which the master hears before the return.</summary>
     public void Accept(RoomLink link, string bigScreenId)
@@ -57,13 +60,20 @@ sealed partial class RoomTable(TimeProvider clock)
         }
     }
 
-    public Reply Join(Login login, int roomNumber)
+    /// <summary>Only so many numbers of no open room may be tried, from a login and from an address, so that none are found by guessing.</summary>
+    public Reply Join(Login login, int roomNumber, IPAddress? address)
     {
         lock (gate)
         {
             var account = login.Account;
+            var now = clock.GetUtcNow();
+            if (!joinThrottle.MayTry(account.Id, address, now))
+                return new Reply(ResultCode.Throttled, "too many numbers of no room");
             if (!rooms.TryGetValue(roomNumber, out var room))
+            {
+                joinThrottle.Failed(account.Id, address, now);
                 return new Reply(NoSuchRoom, "no such room");
+            }
             if (MemberOf(roomNumber, account.Id) is { } known)
             {
                 var onAnotherDevice = links.TryGetValue(account.Id, out var link) && link.Login.TokenHash != login.TokenHash;
@@ -106,6 +116,12 @@ sealed partial class RoomTable(TimeProvider clock)
         lock (gate)
         {
             var now = clock.GetUtcNow();
+            joinThrottle.ForgetWhole(now);
+            foreach (var (accountId, allowance) in guestAllowances.ToList())
+            {
+                if (allowance.Messages.IsWhole(now) && allowance.Bytes.IsWhole(now))
+                    guestAllowances.Remove(accountId);
+            }
             foreach (var room in rooms.Values.Where(room => room.IsAbandoned(now, links.ContainsKey(room.Master.Id))).ToList())
             {
                 Tell(room.Master, RoomFrames.Out(room.Number));
@@ -142,18 +158,33 @@ sealed partial class RoomTable(TimeProvider clock)
         member.Room.Remove(member);
     }
 
-    void Tell(Member member, byte[] frame)
+    /// <param name="from">The guest whose message it is, if it is one.</param>
+    void Tell(Member member, byte[] frame, Member? from = null)
     {
         if (links.TryGetValue(member.Id, out var link))
             link.Send(frame);
         else if (member.IsMaster)
-            member.Room.KeepForMaster(frame);
+            member.Room.KeepForMaster(frame, from?.Id);
     }
 
     void TellOthers(Member sender, byte[] frame)
     {
         foreach (var member in sender.Room.Members.Where(member => member != sender))
             Tell(member, frame);
+    }
+
+    /// <summary>Spends a guest's allowance on a message to its master; false when too little is left.</summary>
+    bool Afford(Member guest, byte[] frame)
+    {
+        var now = clock.GetUtcNow();
+        if (!guestAllowances.TryGetValue(guest.Id, out var allowance))
+        {
+            guestAllowances[guest.Id] = allowance = (
+                new Allowance(limits.GuestMessagesPerSecond * RoomLimits.GuestBurstSeconds, limits.GuestMessagesPerSecond, now),
+                new Allowance(limits.GuestBytesPerSecond * RoomLimits.GuestBurstSeconds, limits.GuestBytesPerSecond, now));
+        }
+        var message = allowance.Messages.TrySpend(1, now);
+        return allowance.Bytes.TrySpend(frame.Length, now) && message;
     }
 
     /// <summary>A number that cannot be guessed from the last one.</summary>

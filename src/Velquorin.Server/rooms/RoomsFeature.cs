@@ -30,7 +30,7 @@ sealed class RoomsFeature : Feature
 
     public override IEnumerable<Route> Routes(ServerContext server)
     {
-        var table = new RoomTable(server.Clock);
+        var table = new RoomTable(server.Clock, server.RoomLimits);
         var sweeper = server.Clock.CreateTimer(_ => Sweep(server, table), null, SweepPeriod, SweepPeriod);
         server.Stopping.Register(sweeper.Dispose);
 
@@ -38,7 +38,7 @@ sealed class RoomsFeature : Feature
         return
         [
             Route.Socket(SocketPath, (call, socket) => Talk(call, socket, table)),
-            Route.Post("responder/joinRoom", Access.LoggedIn, call => table.Join(call.Login, RoomNumber(call)), Claim.Self("id")),
+            Route.Post("responder/joinRoom", Access.LoggedIn, call => table.Join(call.Login, RoomNumber(call), call.Http.Connection.RemoteIpAddress), Claim.Self("id")),
             roomInfo,
             roomInfo with { Path = LookupRoot + RoomInfoPath },
             Route.Post("saveData/getNetmactchquedata", Access.Teachers, LoadPresets, Claim.Self("id")),

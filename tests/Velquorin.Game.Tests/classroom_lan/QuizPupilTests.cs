@@ -13,7 +13,7 @@ public class QuizPupilTests : LanTest
         teacher = Listener();
         Open<UIManager>(SceneIndex.QuizClient);
         Screen.hostipText.Text = Lan.Loopback;
-        Join(assigned: 3);
+        Join(assigned: 3, key: 1111);
     }
 
     [Theory]
@@ -70,13 +70,13 @@ public class QuizPupilTests : LanTest
     }
 
     [Fact]
-    public void APupilWhoComesBackAsksForTheOldNumber()
+    public void APupilWhoComesBackAsksForTheOldNumberWithItsKey()
     {
         teacher.Host.Disconnect(1);
         teacher.Next<DatagramEvent.Disconnected>();
         Until(() => Board == "Not connected to the teacher server......");
         Assert.True(Screen.joinButtonForClient!.Interactable);
-        Assert.Equal(3, Join(assigned: 1));
+        Assert.Equal((3, 1111), Join(assigned: 1, key: 2222));
     }
 
     static void Receive(QuestionData question) => EventManager.ExecuteEvent(NetworkEventReceiveQuestion, question);
@@ -87,14 +87,14 @@ public class QuizPupilTests : LanTest
         Screen.OnButtonClicked(ConstForUI.SEND_ANSWER);
     }
 
-    /// <summary>Gives the number that the pupil announces.</summary>
-    int Join(int assigned)
+    /// <summary>Gives the number that the pupil announces, and the key that it shows for it.</summary>
+    (int Number, int Key) Join(int assigned, int key)
     {
         Screen.OnButtonClicked(ConstForUI.JOIN_BUTTON);
         teacher.Next<DatagramEvent.Connected>();
-        teacher.Send(AssignPlayerId, assigned, assigned);
+        teacher.Send(AssignPlayerId, assigned, key);
         var introduction = teacher.Expect(NetworkEventSendName);
         Assert.Equal(studentData.getStuedentName(), introduction.Text());
-        return introduction.Int();
+        return (introduction.Int(), introduction.Int());
     }
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using LiteNetLib;
 using static Velquorin.Game.NetCommandType;
 
@@ -40,26 +41,32 @@ public class QuizTeacherTests : LanTest
     }
 
     [Fact]
-    public void ALostPupilsRowIsHeldForTenSecondsAndTakesNobodyElsesAnswer()
+    public void ALostPupilsRowIsHeldForTenSecondsForItsOwnDeviceAndTakesNobodyElsesAnswer()
     {
         var slots = NetworkEventManager.instance.connectionDict;
-        NetManager[] doomed = [Unreliable("Ada", 1), Unreliable("Bo", 2)];
-        Array.ForEach(doomed, pupil => pupil.Stop(sendDisconnectMessages: false));
+        var (ada, bo) = (Unreliable("Ada", 1), Unreliable("Bo", 2));
+        ada.Device.Stop(sendDisconnectMessages: false);
+        bo.Device.Stop(sendDisconnectMessages: false);
         Until(() => slots[1] == NetworkEventManager.HeldSlot && slots[2] == NetworkEventManager.HeldSlot);
 
         var newcomer = Pupil("Cy");
-        Pupil("Bo again", claimed: 2);
+        Pupil("Mallory", claimed: 2);
+        Pupil("Mallory", claimed: 2, key: bo.Key + 1);
+        Pupil("Bo again", claimed: 2, key: bo.Key);
         Ask(Question(QuestionData.Addition, 1, 1, 3, 4));
         newcomer.Send(NetworkEventSendAnswer, 7.0, 1.0);
         Until(() => Row(3) == "Cy ： Answered");
-        Assert.Equal("Ada", Row(1));
+        Assert.Equal(("Ada", "Bo again", "Mallory", "Mallory"), (Row(1), Row(2), Row(4), Row(5)));
 
         Loop.Advance(10);
         Assert.Equal(("Student0：Waiting to connect", "Bo again"), (Row(1), Row(2)));
     }
 
     [Fact]
-    public void FirstRightAnswersAreRankedByTimeAndNonsenseIsDropped()
+    public void ANameLosesItsControlAndFormatCharacters() => Pupil("\u202Eylim\u200Baf\u0007\u00AD", expected: "ylimaf");
+
+    [Fact]
+    public void FirstRightAnswersAreRankedByTheTeachersClockAndNonsenseIsDropped()
     {
         var (slow, wrong, quick) = (Pupil("Slow"), Pupil("Wrong"), Pupil("Quick"));
         Ask(Question(QuestionData.Multiplication, -1, 0.65, 1234, 56));
@@ -68,17 +75,24 @@ public class QuizTeacherTests : LanTest
         slow.Send(NetworkEventSendAnswer, 69104.0);
         slow.Send(NetworkEventSendAnswer, 69104.0, -5.0);
         slow.Send(PlayerLeaveGame, 2);
-        slow.Send(NetworkEventSendAnswer, 69104.0, 4.5);
         wrong.Send(NetworkEventSendAnswer, 1.0, 0.5);
         wrong.Send(NetworkEventSendAnswer, 69104.0, 0.6);
-        quick.Send(NetworkEventSendAnswer, 69104.0, 1.25);
+        quick.Send(NetworkEventSendAnswer, 69104.0, 30.0);
+        Until(() => Screen.server.AnswerCount == 2);
+        Loop.Advance(3);
+        // A changed device that claims to have taken no time at all.
+        slow.Send(NetworkEventSendAnswer, 69104.0, 0.0);
         Until(() => Screen.server.AnswerCount == 3);
         Assert.Equal(("Wrong ： Answered", Chalk.Green), (Row(2), Screen.playerStatusText[1].Color));
 
         Screen.OnButtonClicked(ConstForUI.SHOW_ANSWER);
         Assert.Equal(["1,234x56\n—————\n69,104"], Watch(10));
-        Assert.Equal(("Slow，4.5000s", "Wrong", "Quick，1.2500s"), (Row(1), Row(2), Row(3)));
         Assert.Equal(["2", "-", "1"], Screen.playerRankingText.Take(3).Select(label => label.Text));
+        Assert.Equal("Wrong", Row(2));
+        Assert.InRange(Seconds(Row(1)), 3, 10);
+        Assert.InRange(Seconds(Row(3)), 0, 3);
+
+        static double Seconds(string row) => double.Parse(row.Split('，')[1].TrimEnd('s'), CultureInfo.InvariantCulture);
     }
 
     [Theory]
@@ -117,24 +131,38 @@ public class QuizTeacherTests : LanTest
 
     static void Ask(QuestionData question) => EventManager.ExecuteEvent(LanEvent.OnSendQuestion, question);
 
-    /// <summary>A pupil whose device can fall silent without a goodbye.</summary>
-    static NetManager Unreliable(string name, int seat)
+    /// <summary>A pupil whose device can fall silent without a goodbye, with the key of its seat.</summary>
+    static (NetManager Device, int Key) Unreliable(string name, int seat)
     {
-        var device = new NetManager(new EventBasedNetListener());
+        var listener = new EventBasedNetListener();
+        var key = 0;
+        listener.NetworkReceiveEvent += (_, reader, _, _) => MessageReader.Handle(reader.GetRemainingBytes(), (_, message) =>
+        {
+            message.Int();
+            key = message.Int();
+        });
+        var device = new NetManager(listener);
         device.Start();
         var link = device.Connect(Lan.Loopback, Lan.Port, "Velquorin");
-        Until(() => link.ConnectionState == ConnectionState.Connected);
-        link.Send(new MessageWriter().Write(NetworkEventSendName, name, seat), DeliveryMethod.ReliableOrdered);
+        Until(() =>
+        {
+            device.PollEvents();
+            return key != 0;
+        });
+        link.Send(new MessageWriter().Write(NetworkEventSendName, name, seat, key), DeliveryMethod.ReliableOrdered);
         Until(() => Row(seat) == name);
-        return device;
+        return (device, key);
     }
 
-    Peer Pupil(string name, int? claimed = null)
+    /// <summary>Claims the number that it is given unless told another, and shows the key that came with it unless given one.</summary>
+    Peer Pupil(string name, int? claimed = null, int? key = null, string? expected = null)
     {
         var pupil = Guest();
-        var assigned = pupil.Expect(AssignPlayerId).Int();
-        pupil.Send(NetworkEventSendName, name, claimed ?? assigned);
-        Until(() => Screen.playerStatusText.Exists(row => row.Text == name));
+        var seat = pupil.Expect(AssignPlayerId);
+        var (assigned, ownKey) = (seat.Int(), seat.Int());
+        pupil.Send(NetworkEventSendName, name, claimed ?? assigned, key ?? ownKey);
+        var before = Screen.playerStatusText.Count(row => row.Text == (expected ?? name));
+        Until(() => Screen.playerStatusText.Count(row => row.Text == (expected ?? name)) > before);
         return pupil;
     }
 }

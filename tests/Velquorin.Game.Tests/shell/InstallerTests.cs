@@ -11,7 +11,8 @@ public sealed class InstallerTests : IDisposable
     readonly ECDsa key = UpdatePackage.NewKey();
     readonly Installer installer;
 
-    public InstallerTests() => installer = new Installer(UpdatePackage.PublicHalf(key), Linux, scratch.CreateSubdirectory("home").FullName);
+    public InstallerTests() =>
+        installer = new Installer(UpdatePackage.PublicHalf(key), Linux, scratch.CreateSubdirectory("home").FullName) { RunningVersion = "2.05" };
 
     string Package => Path.Combine(scratch.FullName, "package.zip");
 
@@ -48,6 +49,9 @@ public sealed class InstallerTests : IDisposable
     [InlineData("a changed byte")]
     [InlineData("no archive")]
     [InlineData("a build without a key")]
+    [InlineData("the running version")]
+    [InlineData("an older version")]
+    [InlineData("no version")]
     public void APackageIsRefusedFor(string fault)
     {
         using var stranger = UpdatePackage.NewKey();
@@ -57,7 +61,8 @@ public sealed class InstallerTests : IDisposable
             "another machine" => Linux with { Runtime = "linux-arm64" },
             _ => Linux,
         };
-        WriteRelease(label, fault switch { "unsigned" => null, "another key" => stranger, _ => key });
+        var version = fault switch { "the running version" => "2.050", "an older version" => "1.9", "no version" => "", _ => "2.1" };
+        WriteRelease(label, fault switch { "unsigned" => null, "another key" => stranger, _ => key }, version);
         var bytes = File.ReadAllBytes(Package);
         if (fault == "a changed byte")
             bytes[10] ^= 1;
@@ -77,7 +82,7 @@ public sealed class InstallerTests : IDisposable
     {
         using (var file = File.Create(Package))
         {
-            using (var archive = new ZipArchive(file, ZipArchiveMode.Create, leaveOpen: true) { Comment = UpdatePackage.Comment(Linux) })
+            using (var archive = new ZipArchive(file, ZipArchiveMode.Create, leaveOpen: true) { Comment = UpdatePackage.Comment(Linux, "2.1") })
             {
                 archive.CreateEntry("release/velquorin");
                 archive.CreateEntry(entry);
@@ -89,11 +94,22 @@ public sealed class InstallerTests : IDisposable
         Assert.Empty(Directory.GetFileSystemEntries(installer.Home));
     }
 
-    void WriteRelease(PackageLabel label, ECDsa? signer)
+    /// <summary>An empty version writes the label as it was before packages carried one.</summary>
+    void WriteRelease(PackageLabel label, ECDsa? signer, string version = "2.1")
     {
         var release = scratch.CreateSubdirectory("velquorin-2.1");
         File.WriteAllText(Path.Combine(release.FullName, "velquorin"), "#!/bin/sh\n");
         File.WriteAllText(Path.Combine(release.CreateSubdirectory("fonts").FullName, "face.ttf"), new string('f', 200_000));
-        UpdatePackage.Write(Package, release.FullName, label, signer);
+        UpdatePackage.Write(Package, release.FullName, label, version, signer);
+        if (version == "")
+            Relabel(signer!, $"{label.ApplicationId} {label.Runtime} {new string('-', 88)}");
+    }
+
+    void Relabel(ECDsa signer, string comment)
+    {
+        using var file = File.Open(Package, FileMode.Open);
+        using (var archive = new ZipArchive(file, ZipArchiveMode.Update, leaveOpen: true))
+            archive.Comment = comment;
+        UpdatePackage.Sign(file, signer);
     }
 }

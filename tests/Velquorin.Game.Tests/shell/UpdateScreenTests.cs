@@ -12,16 +12,19 @@ public sealed class UpdateScreenTests : ShellTest
     readonly List<string> started = [];
     readonly Installer installer;
     readonly byte[] package;
+    readonly byte[] olderPackage;
 
     public UpdateScreenTests()
     {
         using var key = UpdatePackage.NewKey();
         var label = new PackageLabel(UpdatePackage.ApplicationId, "linux-x64");
-        installer = new Installer(UpdatePackage.PublicHalf(key), label, scratch.CreateSubdirectory("home").FullName);
+        installer = new Installer(UpdatePackage.PublicHalf(key), label, scratch.CreateSubdirectory("home").FullName) { RunningVersion = "2.0" };
         var release = scratch.CreateSubdirectory("new").FullName;
         File.WriteAllText(Path.Combine(release, "velquorin"), "new version");
-        UpdatePackage.Write(release + ".zip", release, label, key);
+        UpdatePackage.Write(release + ".zip", release, label, "2.1", key);
         package = File.ReadAllBytes(release + ".zip");
+        UpdatePackage.Write(release + ".zip", release, label, "1.9", key);
+        olderPackage = File.ReadAllBytes(release + ".zip");
 
         listener.Start();
         Http.Responder = null;
@@ -64,6 +67,18 @@ public sealed class UpdateScreenTests : ShellTest
         Loop.Tick();
         Assert.True(screen.Gone);
         Assert.Equal(nextScene, Scenes.Index);
+    }
+
+    [Fact]
+    public void AnOlderReleaseIsRefusedWhateverTheServerAnnounced()
+    {
+        netCon.DownLoadFileSize = (ulong)olderPackage.Length;
+
+        var screen = Download(200, olderPackage);
+
+        Assert.Equal("Open Error.", screen.hint.hintText.Text);
+        Assert.Empty(started);
+        Assert.Empty(Directory.GetFileSystemEntries(installer.Home));
     }
 
     [Theory]

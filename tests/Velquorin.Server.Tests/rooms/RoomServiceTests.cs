@@ -195,6 +195,85 @@ public sealed class RoomServiceTests : IAsyncLifetime
         Assert.Equal("1", (await loss)["rid"]);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task AGuestThatFloodsTheMasterIsCutOffAndTheMasterHearsNoneOfWhatItLeft(bool masterIsAway)
+    {
+        // Far more than the master's outbox holds, were it all let through.
+        var payload = new string('x', RoomLink.LargestCommandBytes / 2);
+        if (masterIsAway)
+        {
+            master.Dispose();
+            await leo.Expect("302/6");
+            await kai.Expect("302/6");
+        }
+
+        for (var sent = 0; sent < 2 * RoomLink.LargestOutboxBytes / payload.Length; sent++)
+            await leo.Send("sendMsgToRoom", payload);
+        await leo.Expect("closed");
+
+        var teacher = masterIsAway ? await master.Reconnect() : master;
+        Answer? heard;
+        while ((heard = await teacher.Next())?["nettype"] == "5")
+            Assert.False(masterIsAway, "A message of the cut-off guest was kept for the master.");
+        Assert.Equal(("302", "6", "1"), (heard?.Result, heard?["nettype"], heard?["rid"]));
+        await kai.Send("sendMsgToRoom", "ready&0&2");
+        Assert.Equal("2", (await teacher.Expect("200/5"))["rid"]);
+        await ExpectSilence(teacher, kai);
+    }
+
+    [Fact]
+    public async Task AGuestWithinItsAllowanceKeepsItsLinkAndACutOffOneGetsBackInLater()
+    {
+        var limits = new RoomLimits();
+        for (var sent = 0; sent < limits.GuestMessagesPerSecond * RoomLimits.GuestBurstSeconds; sent++)
+        {
+            await leo.Send("sendMsgToRoom", "ready&0&1");
+            await master.Expect("200/5");
+        }
+        await leo.Send("sendMsgToRoom", "ready&0&1");
+        await leo.Expect("closed");
+        await master.Expect("302/6");
+
+        school.Clock.Advance(TimeSpan.FromSeconds(1));
+        var back = await leo.Reconnect();
+        await back.Send("sendMsgToRoom", "RoomMasReturn");
+
+        Assert.Equal("RoomMasReturn", (await master.Expect("200/5"))["msg"]);
+        await ExpectSilence(master, back);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task WrongRoomNumbersAreThrottledPerLoginAndPerAddress(bool fromManyLogins)
+    {
+        // Every device of these tests has the same address, as a school's devices behind one router do.
+        var limits = new RoomLimits();
+        const int Each = 5;
+        var (guessers, guesses, limit) = fromManyLogins
+            ? (limits.FailedJoinsPerAddress / Each, Each, limits.FailedJoinsPerAddress)
+            : (1, limits.FailedJoinsPerLogin, limits.FailedJoinsPerLogin);
+        var number = Room.FirstNumber;
+        var guesser = school.Visitor;
+        for (var login = 0; login < guessers; login++)
+        {
+            guesser = await school.As(Wire.Text(9001 + login));
+            for (var guess = 0; guess < guesses; guess++, number++)
+                Assert.Equal("400", (await Join(guesser, Wire.Text(number == int.Parse(master.Room) ? ++number : number))).Result);
+        }
+
+        var blocked = fromManyLogins ? await school.As("senior") : guesser;
+        Assert.Equal("429", (await Join(blocked, master.Room)).Result);
+        if (!fromManyLogins)
+            Assert.Equal("200", (await Join(await school.As("senior"), master.Room)).Result);
+        school.Clock.Advance(TimeSpan.FromMinutes(1) / limit);
+        Assert.Equal("200", (await Join(blocked, master.Room)).Result);
+
+        static Task<Answer> Join(Client client, string room) => client.Post("responder/joinRoom", ("roomid", room), ("id", client.Id));
+    }
+
     [Fact]
     public async Task PresetsAreKeptPerTeacher()
     {

@@ -5,7 +5,7 @@ namespace Velquorin.Journeys;
 public class QuizJourneys
 {
     [Fact]
-    public void TwoPupilsAnswerASumASpokenSumAndAProductAndAreRankedByTime()
+    public void TwoPupilsAnswerASumASpokenSumAndAProductAndAreRankedByTheTeachersClock()
     {
         using var school = new School();
         var room = new Classroom(school);
@@ -17,8 +17,9 @@ public class QuizJourneys
         room.Until("Please Get Ready", teacher, ada, bo);
         var sums = ((Pilot[])[teacher, ada, bo]).Select(screen => Solve(screen.Watch(9, Board))).ToList();
         Assert.InRange(Assert.Single(sums.Distinct()), 30, 294);
-        ada.Wait(2).Type(sums[0]).Key("Enter").Until("Correct！");
         bo.Type(sums[0]).Key("Enter").Until("Correct！");
+        room.Wait(2);
+        ada.Type(sums[0]).Key("Enter").Until("Correct！");
         Reveal(room, teacher);
         Assert.Equal(($"{sums[0]}", "2", "1"), (teacher.TextOf(Board), Place(teacher, 0), Place(teacher, 1)));
 

@@ -41,7 +41,7 @@ sealed partial class Release(string root, string version, ECDsa? key)
                 File.Copy(font.Source, Path.Combine(fonts.FullName, font.Name));
 
             var archive = Path.Combine(Directory.CreateDirectory(outputFolder).FullName, name + ".zip");
-            UpdatePackage.Write(archive, folder, new PackageLabel(UpdatePackage.ApplicationId, runtime), key);
+            UpdatePackage.Write(archive, folder, new PackageLabel(UpdatePackage.ApplicationId, runtime), version, key);
             return archive;
         }
         finally

@@ -24,6 +24,9 @@ sealed class ClientLogic : BusListener
     /// <summary>The first number that the teacher gave; the pupil asks for it again after every reconnection.</summary>
     public int myLocalPlayerId { get; private set; } = Unnumbered;
 
+    /// <summary>The key that came with that number, which proves the claim.</summary>
+    int seatKey;
+
     public bool isAnswerBegan
     {
         get;
@@ -80,11 +83,11 @@ sealed class ClientLogic : BusListener
         Screen.ClientDisconnectedFromServer();
     }
 
-    void OnAssignPlayerId(int localPlayerId, int localPlayerIdAtLastPos)
+    void OnAssignPlayerId(int localPlayerId, int key)
     {
         if (myLocalPlayerId == Unnumbered)
-            myLocalPlayerId = localPlayerId;
-        networkEventManager.SendNetworkEventToServer(NetCommandType.NetworkEventSendName, userName, myLocalPlayerId);
+            (myLocalPlayerId, seatKey) = (localPlayerId, key);
+        networkEventManager.SendNetworkEventToServer(NetCommandType.NetworkEventSendName, userName, myLocalPlayerId, seatKey);
         if (!isAnswerBegan)
             Screen.UpdateQuestionDisplay("Waiting for teacher to send questions", Chalk.White);
     }

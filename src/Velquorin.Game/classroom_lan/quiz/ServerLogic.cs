@@ -24,6 +24,9 @@ sealed partial class ServerLogic : BusListener
     RunningRoutine? countdown;
     double mulDivTimer = UsualAnswerSeconds;
 
+    /// <summary>When the question went out, by this device's clock: a pupil's own count of its time is not to be trusted.</summary>
+    double questionSentAt;
+
     /// <summary>The answer is shown or the time has run out, so answers are refused.</summary>
     bool isShowingAnswer;
 
@@ -63,6 +66,7 @@ sealed partial class ServerLogic : BusListener
         Screen.setPanel1.Active = Screen.setPanel2.Active = false;
         Screen.UpdateMulDivTimerDisplay(mulDivTimer);
         question = sent;
+        questionSentAt = Time.Unscaled;
 
         var hiddenTime = sent.type == QuestionData.Addition ? sent.hiddenTime : Math.Max(mulDivTimer, ShortestLimit);
         networkEventManager.SendNetworkEventToClients(NetCommandType.NetworkEventSendQuestion, QuestionMessage.Values(sent, hiddenTime));
@@ -96,14 +100,15 @@ sealed partial class ServerLogic : BusListener
         UpdateUserListDisplay();
     }
 
-    void OnReceiveAnswer(int connectionId, double answer, double time)
+    /// <summary>Ranks by the time from sending the question to hearing the answer; the time that the pupil's device reports is ignored.</summary>
+    void OnReceiveAnswer(int connectionId, double answer, double _)
     {
         if (question is null || isShowingAnswer || GetUserIdByConnectionId(connectionId) is not { } userId)
             return;
         var correct = answer == question.answer;
         if (!answeredUserList.TryAdd(userId, correct))
             return;
-        var record = new AnswerData(userId, correct, time);
+        var record = new AnswerData(userId, correct, Time.Unscaled - questionSentAt);
         answerData.Add(record);
         if (correct)
             winnerAnswerData.Add(record);
@@ -131,7 +136,10 @@ sealed partial class ServerLogic : BusListener
         isShowingAnswer = true;
         answeredUserList.Clear();
 
-        winnerAnswerData.Sort();
+        // Answers heard in the same frame have the same time, and keep the order in which they came.
+        var ranked = winnerAnswerData.Order().ToList();
+        winnerAnswerData.Clear();
+        winnerAnswerData.AddRange(ranked);
         foreach (var (index, record) in winnerAnswerData.Index())
             record.ranking = index + 1;
 

@@ -1,3 +1,6 @@
+using System.Globalization;
+using System.Security.Cryptography;
+
 namespace Velquorin.Game;
 
 // The teacher's end: the slots of the class, and what pupils may send.
@@ -12,12 +15,21 @@ sealed partial class NetworkEventManager
     const int NoPlayer = -1;
     const float HoldSeconds = 10;
 
+    /// <summary>What a pupil that sends no key presents: it never wins a held slot back.</summary>
+    const int NoKey = 0;
+
     /// <summary>The connection of every player number, or <see cref="FreeSlot"/> or <see cref="HeldSlot"/>.</summary>
     public readonly Dictionary<int, int> connectionDict = Enumerable.Range(1, maxPlayers).ToDictionary(player => player, _ => FreeSlot);
 
     /// <summary>The connections whose pupil has given a name, and so has settled in a slot.</summary>
     readonly HashSet<int> introduced = [];
     readonly Dictionary<int, RunningRoutine> holds = [];
+
+    /// <summary>
+    /// The key of every slot that has been given out. It goes to the pupil with the slot's number, and the pupil shows it again with
+    /// its name, so that a held slot goes back to the device that held it and to no other.
+    /// </summary>
+    readonly Dictionary<int, int> slotKeys = [];
 
     /// <summary>The slots that are occupied or held.</summary>
     public static int connectionCount { get; private set; }
@@ -45,7 +57,8 @@ sealed partial class NetworkEventManager
                 // With every slot taken, only a pupil who comes back to a held one can stay; their name message will tell.
                 var player = GetFirstOpenPlayerId();
                 SetSlot(player, connection);
-                SendNetworkEventReliable(connection, NetCommandType.AssignPlayerId, player, player);
+                var key = player == NoPlayer ? NoKey : slotKeys[player] = NewKey();
+                SendNetworkEventReliable(connection, NetCommandType.AssignPlayerId, player, key);
                 break;
             case DatagramEvent.Disconnected(var connection, var lost):
                 Unseat(connection, lost);
@@ -61,7 +74,8 @@ sealed partial class NetworkEventManager
         switch (name)
         {
             case NetCommandType.NetworkEventSendName:
-                Seat(connection, reader.Text(), reader.Int());
+                // A pupil of an earlier version sends no key.
+                Seat(connection, reader.Text(), reader.Int(), reader.HasMore ? reader.Int() : NoKey);
                 break;
             case NetCommandType.NetworkEventSendAnswer when introduced.Contains(connection):
                 EventManager.ExecuteEvent(LanEvent.ReceiveAnswer, connection, reader.Double(), reader.Double(0, TimeSpan.SecondsPerDay));
@@ -73,22 +87,44 @@ sealed partial class NetworkEventManager
         }
     }
 
-    void Seat(int connection, string userName, int claimed)
+    void Seat(int connection, string userName, int claimed, int key)
     {
         var player = PlayerOf(connection);
-        if (introduced.Add(connection) && connectionDict.GetValueOrDefault(claimed) is FreeSlot or HeldSlot)
+        if (introduced.Add(connection) && MayClaim(claimed, key))
         {
             SetSlot(player, FreeSlot);
             player = claimed;
             SetSlot(player, connection);
+            slotKeys[player] = key;
         }
         if (player == NoPlayer)
         {
             host!.Disconnect(connection);
             return;
         }
-        var shownName = string.Concat(userName.EnumerateRunes().Where(rune => !System.Text.Rune.IsControl(rune)).Take(LongestName));
-        EventManager.ExecuteEvent(LanEvent.ReceiveUserName, player, shownName, connection);
+        EventManager.ExecuteEvent(LanEvent.ReceiveUserName, player, ShownName(userName), connection);
+    }
+
+    /// <summary>Without control and format characters, which could hide a name or turn the row around.</summary>
+    static string ShownName(string userName) => string.Concat(userName.EnumerateRunes()
+        .Where(rune => System.Text.Rune.GetUnicodeCategory(rune) is not (UnicodeCategory.Control or UnicodeCategory.Format))
+        .Take(LongestName));
+
+    /// <summary>A free slot goes to whoever asks; a held one only to the device that shows its key.</summary>
+    bool MayClaim(int claimed, int key) => connectionDict.GetValueOrDefault(claimed) switch
+    {
+        FreeSlot => true,
+        HeldSlot => key != NoKey && slotKeys.GetValueOrDefault(claimed) == key,
+        _ => false,
+    };
+
+    static int NewKey()
+    {
+        int key;
+        do
+            key = RandomNumberGenerator.GetInt32(int.MinValue, int.MaxValue);
+        while (key == NoKey);
+        return key;
     }
 
     void Unseat(int connection, bool lost)

@@ -16,12 +16,15 @@ sealed record Installer(string PublicKey, PackageLabel Label, string Home)
         new PackageLabel(UpdatePackage.ApplicationId, RuntimeInformation.RuntimeIdentifier),
         Path.GetFullPath(Path.Combine(AppContext.BaseDirectory, "..")));
 
+    /// <summary>A package must hold a newer version than this.</summary>
+    public string RunningVersion { get; init; } = Device.Version;
+
     /// <summary>Returns the new version's executable. A package that is refused leaves nothing behind.</summary>
     public string Unpack(string packagePath, decimal announcedLength)
     {
         // One handle serves the check and the unpacking, so the file cannot be swapped in between.
         using var package = File.OpenRead(packagePath);
-        using var archive = UpdatePackage.OpenVerified(package, announcedLength, Label, PublicKey);
+        using var archive = UpdatePackage.OpenVerified(package, announcedLength, Label, PublicKey, RunningVersion);
         var release = ReleaseFolder(archive);
 
         var draft = Path.Combine(Home, $".unpacking-{Guid.NewGuid():N}");

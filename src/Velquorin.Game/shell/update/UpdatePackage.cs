@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.IO.Compression;
 using System.Security.Cryptography;
 using System.Text;
@@ -8,8 +9,8 @@ namespace Velquorin.Game;
 sealed record PackageLabel(string ApplicationId, string Runtime);
 
 /// <summary>
-/// A release as a plain zip archive of one folder. The archive's comment ends the file and reads "ID RUNTIME SIGNATURE";
-/// the signature (ECDSA P-256 over SHA-256, in base64) covers every byte before it.
+/// A release as a plain zip archive of one folder. The archive's comment ends the file and reads "ID RUNTIME VERSION SIGNATURE";
+/// the signature (ECDSA P-256 over SHA-256, in base64) covers every byte before it, the version included.
 /// </summary>
 static class UpdatePackage
 {
@@ -31,7 +32,7 @@ static class UpdatePackage
         runtime.StartsWith("win", StringComparison.Ordinal) ? "velquorin.exe" : "velquorin";
 
     /// <summary>Archives a folder under its own name. Without a key the archive can be unpacked by hand but is no update.</summary>
-    public static void Write(string path, string folder, PackageLabel label, ECDsa? key)
+    public static void Write(string path, string folder, PackageLabel label, string version, ECDsa? key)
     {
         using var file = File.Create(path);
         using (var archive = new ZipArchive(file, ZipArchiveMode.Create, leaveOpen: true))
@@ -43,14 +44,15 @@ static class UpdatePackage
                 var mode = name == ExecutableName(label.Runtime) ? Readable | Runnable : Readable;
                 entry.ExternalAttributes = (RegularFile | (int)mode) << PermissionShift;
             }
-            archive.Comment = Comment(label);
+            archive.Comment = Comment(label, version);
         }
         if (key is not null)
             Sign(file, key);
     }
 
     /// <summary>The comment of an archive that is not signed yet.</summary>
-    public static string Comment(PackageLabel label) => $"{label.ApplicationId} {label.Runtime} {new string('-', SignatureLength)}";
+    public static string Comment(PackageLabel label, string version) =>
+        $"{label.ApplicationId} {label.Runtime} {version} {new string('-', SignatureLength)}";
 
     /// <summary>Fills in the signature at the end of the comment.</summary>
     public static void Sign(Stream package, ECDsa key)
@@ -59,8 +61,11 @@ static class UpdatePackage
         package.Write(Encoding.ASCII.GetBytes(Convert.ToBase64String(signature)));
     }
 
-    /// <summary>Opens a package that has the announced length, the key's signature and the label; throws for any other.</summary>
-    public static ZipArchive OpenVerified(Stream package, decimal announcedLength, PackageLabel label, string publicKey)
+    /// <summary>
+    /// Opens a package that has the announced length, the key's signature, the label and a version above the running one; throws for
+    /// any other. The version is the signed one, not the one announced, so that nobody can pass an older release off as new.
+    /// </summary>
+    public static ZipArchive OpenVerified(Stream package, decimal announcedLength, PackageLabel label, string publicKey, string runningVersion)
     {
         if (publicKey == "")
             throw new InvalidDataException("This build has no key to check updates with.");
@@ -70,10 +75,16 @@ static class UpdatePackage
             throw new InvalidDataException("The package is not signed with this application's key.");
 
         var archive = new ZipArchive(package, ZipArchiveMode.Read, leaveOpen: true);
-        if (!archive.Comment.StartsWith($"{label.ApplicationId} {label.Runtime} ", StringComparison.Ordinal))
+        if (archive.Comment.Split(' ') is not [var id, var runtime, var version, _] || id != label.ApplicationId || runtime != label.Runtime)
             throw new InvalidDataException($"The package is not {label.ApplicationId} for {label.Runtime}.");
+        if (!(ParseVersion(version) > (ParseVersion(runningVersion) ?? decimal.MaxValue)))
+            throw new InvalidDataException($"The package holds version {version}, which is not newer than {runningVersion}.");
         return archive;
     }
+
+    /// <summary>Versions compare as decimal numbers, so 2.1 is newer than 2.05.</summary>
+    static decimal? ParseVersion(string text) =>
+        decimal.TryParse(text, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var version) ? version : null;
 
     static bool IsSignedBy(Stream package, string publicKey)
     {

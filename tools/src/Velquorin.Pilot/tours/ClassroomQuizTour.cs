@@ -28,8 +28,11 @@ sealed class ClassroomQuizTour : Tour
         room.Until("x", pupil, other);
         room.Until(() => pupil.Find("Send")!.Tappable && other.Find("Send")!.Tappable);
         var product = Classroom.Solve(pupil.TextOf(Classroom.Board));
-        other.Wait(1).Type(product).Key("Enter");
-        Stop(pupil.Wait(2).Type(product).Key("Enter"), "quiz-correct");
+        // The teacher's clock times the answers, so it runs on while the pupils think.
+        room.Wait(1);
+        other.Type(product).Key("Enter");
+        room.Wait(2);
+        Stop(pupil.Type(product).Key("Enter"), "quiz-correct");
         room.Until("2 of 2 answered", teacher);
         Stop(teacher, "quiz-answers");
         Stop(teacher.Tap("Show answer"), "quiz-ranking");
