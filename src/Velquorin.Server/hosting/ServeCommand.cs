@@ -24,8 +24,19 @@ static class ServeCommand
         };
         var key = new Option<string>("--key") { Description = "A PEM certificate's private key, if kept apart.", HelpName = "FILE" };
         var demo = new Option<bool>("--demo") { Description = "Create the demo school in an empty store (loopback only)." };
+        var defaults = new ServerLimits();
+        var connections = Limit("--connections", defaults.Connections, "Open connections at most, lowered to fit the descriptor limit.");
+        var perAddress = Limit("--connections-per-address", defaults.ConnectionsPerAddress, "Open connections from one address at most.");
+        var sockets = Limit("--sockets-per-login", defaults.SocketsPerLogin, "Open room sockets of one login at most.");
+        var headerTime = Limit("--header-seconds", (int)defaults.HeaderTime.TotalSeconds, "Seconds for a request's headers to arrive.");
+        var bodyTime = Limit("--body-seconds", (int)defaults.BodyTime.TotalSeconds, "Seconds for a request's form to arrive.");
+        var failures = Limit(
+            "--failures-per-device", defaults.FailuresPerDevice, "Wrong passwords from one device, to any accounts, before it must wait.");
 
-        var command = new Command("serve", "Run a school's server, with no window.") { data, listen, certificate, key, demo };
+        var command = new Command("serve", "Run a school's server, with no window.")
+        {
+            data, listen, certificate, key, demo, connections, perAddress, sockets, headerTime, bodyTime, failures,
+        };
         command.SetAction((arguments, cancel) => ServerCommands.Report(arguments, () =>
         {
             var certificateFile = arguments.GetValue(certificate);
@@ -36,10 +47,31 @@ static class ServeCommand
                 EndPoint = ParseEndPoint(arguments.GetValue(listen), secure: certificateFile is not null),
                 Certificate = certificateFile is null ? null : ServerCertificate.Load(certificateFile, arguments.GetValue(key)),
                 Demo = arguments.GetValue(demo) ? DemoMode.Required : DemoMode.Off,
+                Limits = new ServerLimits
+                {
+                    Connections = arguments.GetValue(connections),
+                    ConnectionsPerAddress = arguments.GetValue(perAddress),
+                    SocketsPerLogin = arguments.GetValue(sockets),
+                    HeaderTime = TimeSpan.FromSeconds(arguments.GetValue(headerTime)),
+                    BodyTime = TimeSpan.FromSeconds(arguments.GetValue(bodyTime)),
+                    FailuresPerDevice = arguments.GetValue(failures),
+                },
             };
             return Serve(options, arguments.InvocationConfiguration, cancel);
         }));
         return command;
+    }
+
+    static Option<int> Limit(string name, int byDefault, string description)
+    {
+        var option = new Option<int>(name) { Description = $"{description} The default is {byDefault}.", HelpName = "N" };
+        option.DefaultValueFactory = _ => byDefault;
+        option.Validators.Add(result =>
+        {
+            if (result.GetValueOrDefault<int>() < 1)
+                result.AddError($"{name} needs a whole number above 0.");
+        });
+        return option;
     }
 
     static async Task Serve(ServerOptions options, InvocationConfiguration console, CancellationToken cancel)

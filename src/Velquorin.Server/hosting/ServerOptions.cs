@@ -23,6 +23,8 @@ sealed record ServerOptions(string DataFolder)
 
     public DemoMode Demo { get; init; }
 
+    public ServerLimits Limits { get; init; } = new();
+
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 
     public IReadOnlyList<Feature> Features { get; init; } = Server.Features.Create();
