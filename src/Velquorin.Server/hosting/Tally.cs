@@ -1,16 +1,20 @@
 namespace Velquorin.Server;
 
-/// <summary>Counts what is held open, overall and by each holder, and turns away whatever would pass either limit.</summary>
+/// <summary>
+/// Counts what is held open, overall and by each holder, and turns away whatever would pass either limit. The last eighth of the
+/// places is kept for holders that have only a few, so that a flood from many addresses still leaves room for a device that comes
+/// to log in.
+/// </summary>
 sealed class Tally<THolder>(int overall, int perHolder)
     where THolder : notnull
 {
+    /// <summary>About as many as one device holds by itself: its calls and its room socket.</summary>
+    public const int Few = 4;
+
+    readonly int reserved = overall / 8;
     readonly Lock gate = new();
     readonly Dictionary<THolder, int> byHolder = [];
     int held;
-
-    public int Overall => overall;
-
-    public int PerHolder => perHolder;
 
     public int Held
     {
@@ -27,7 +31,7 @@ sealed class Tally<THolder>(int overall, int perHolder)
         lock (gate)
         {
             var own = byHolder.GetValueOrDefault(holder);
-            if (held >= overall || own >= perHolder)
+            if (held >= overall || own >= perHolder || (held >= overall - reserved && own >= Few))
                 return null;
             byHolder[holder] = own + 1;
             held++;

@@ -47,9 +47,6 @@ sealed class WebListener : IAsyncDisposable
         host.Run(new Dispatcher(server, routes, host.Logger).Serve);
     }
 
-    /// <summary>Open connections, and the limits on them.</summary>
-    public Tally<IPAddress> Connections => connections;
-
     /// <summary>The address that a connection comes from, written the same way whether it reached an IPv4 or an IPv6 socket.</summary>
     public static IPAddress SourceOf(IPAddress? address) => address switch
     {

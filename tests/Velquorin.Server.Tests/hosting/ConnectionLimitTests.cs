@@ -41,6 +41,18 @@ public sealed class ConnectionLimitTests : IDisposable
     }
 
     [Fact]
+    public void TheLastPlacesAreKeptForHoldersWithFew()
+    {
+        var tally = new Tally<string>(overall: 16, perHolder: 10);
+        var taken = Enumerable.Range(0, 10).Select(_ => tally.TryTake("flood")).Concat(Enumerable.Range(0, 4).Select(_ => tally.TryTake("more")));
+
+        Assert.All(taken.ToList(), Assert.NotNull);
+        Assert.Null(tally.TryTake("more"));
+        Assert.All([tally.TryTake("device"), tally.TryTake("another")], Assert.NotNull);
+        Assert.Null(tally.TryTake("one more"));
+    }
+
+    [Fact]
     public async Task AFloodOfHalfRequestsBeyondTheDescriptorsLeavesTheServerUpAndOpenToOtherAddresses()
     {
         using var folder = new TempFolder();
