@@ -64,8 +64,7 @@ static class ServeCommand
 
     static Option<int> Limit(string name, int byDefault, string description)
     {
-        var option = new Option<int>(name) { Description = $"{description} The default is {byDefault}.", HelpName = "N" };
-        option.DefaultValueFactory = _ => byDefault;
+        var option = new Option<int>(name) { Description = description, HelpName = "N", DefaultValueFactory = _ => byDefault };
         option.Validators.Add(result =>
         {
             if (result.GetValueOrDefault<int>() < 1)
