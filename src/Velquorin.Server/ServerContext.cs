@@ -2,11 +2,14 @@ namespace Velquorin.Server;
 
 /// <summary>What the features of a running server share.</summary>
 /// <param name="Stopping">Cancelled when the server begins to stop: sockets and background work must then end.</param>
-sealed record ServerContext(Store Store, IReadOnlyList<Feature> Features, TimeProvider Clock, bool IsDemo, CancellationToken Stopping)
+sealed record ServerContext(
+    Store Store, IReadOnlyList<Feature> Features, TimeProvider Clock, bool IsDemo, ServerLimits Limits, CancellationToken Stopping)
 {
-    public PasswordCheck PasswordCheck { get; } = new(Store, Clock);
+    public PasswordCheck PasswordCheck { get; } = new(Store, Clock, Limits.FailuresPerDevice);
 
-    public RoomLimits RoomLimits { get; init; } = new();
+    /// <summary>Open sockets by the account whose login opened them.</summary>
+    public Tally<string> Sockets { get; } = new(int.MaxValue, Limits.SocketsPerLogin);
+
 
     /// <summary>The school's local time.</summary>
     public DateTime Now => Clock.GetLocalNow().DateTime;

@@ -44,7 +44,7 @@ sealed class AccountsFeature : Feature
             return outdated;
 
         var (login, password) = (call.Form.Text("acc"), call.Form.Text("pwd"));
-        var (outcome, account, hash) = await server.PasswordCheck.Verify(login, password, call.Http.RequestAborted);
+        var (outcome, account, hash) = await server.PasswordCheck.Verify(login, password, $"{call.Address}", call.Http.RequestAborted);
         if (account is null)
         {
             var result = outcome == PasswordOutcome.Throttled ? ResultCode.Throttled : ResultCode.NotLoggedIn;

@@ -15,8 +15,11 @@ enum PasswordOutcome
 /// <summary>The verdict on a password. Only a right one comes with its account and with the hash that it matched.</summary>
 sealed record PasswordVerdict(PasswordOutcome Outcome, Account? Account = null, string? Hash = null);
 
-/// <summary>Checks passwords, and makes an account wait ever longer after repeated failures. It neither begins nor ends a login.</summary>
-sealed class PasswordCheck(Store store, TimeProvider clock)
+/// <summary>
+/// Checks passwords, and makes a device wait ever longer after repeated failures: at one account, and at all accounts together. What
+/// one device gets wrong never holds up another. It neither begins nor ends a login.
+/// </summary>
+sealed class PasswordCheck(Store store, TimeProvider clock, int failuresPerDevice)
 {
     public const int FreeFailures = 5;
 
@@ -24,30 +27,66 @@ sealed class PasswordCheck(Store store, TimeProvider clock)
     static readonly TimeSpan LongestWait = TimeSpan.FromMinutes(15);
     static readonly TimeSpan ForgetAfter = TimeSpan.FromHours(1);
 
-    readonly SemaphoreSlim cores = new(Environment.ProcessorCount);
-    readonly ConcurrentDictionary<string, Attempts> attemptsByAccount = [];
+    /// <summary>Above this many remembered devices, those with nothing left to remember are forgotten.</summary>
+    const int SweepAbove = 10_000;
 
-    public async Task<PasswordVerdict> Verify(string login, string password, CancellationToken cancel)
+    readonly SemaphoreSlim cores = new(Environment.ProcessorCount);
+    readonly ConcurrentDictionary<(string AccountId, string Device), Failures> atAccount = [];
+    readonly ConcurrentDictionary<string, Failures> fromDevice = [];
+
+    /// <param name="device">Who types: a source address, or the login of the device that the password is typed on.</param>
+    public async Task<PasswordVerdict> Verify(string login, string password, string device, CancellationToken cancel)
     {
         if (store.Read(sql => Accounts.ByLogin(sql, login)) is not { } account)
             return new(PasswordOutcome.NoSuchAccount);
 
-        // One attempt at a time, or guesses sent together would all be tried before the first had been counted.
-        var attempts = attemptsByAccount.GetOrAdd(account.Id, _ => new Attempts());
-        await attempts.Turn.WaitAsync(cancel);
+        var hash = store.Read(sql => Credentials.HashOf(sql, account.Id));
+        var onAccount = Remembered(atAccount, (account.Id, device), rightClears: true);
+        if (!await onAccount.Begin(FreeFailures, hash, cancel))
+            return new(PasswordOutcome.Throttled);
+        var onDevice = Remembered(fromDevice, device, rightClears: false);
         try
         {
-            var hash = store.Read(sql => Credentials.HashOf(sql, account.Id));
-            if (!attempts.MayTry(hash, clock.GetUtcNow()))
+            if (!await onDevice.Begin(failuresPerDevice, hash: null, cancel))
+            {
+                onAccount.Abandon();
                 return new(PasswordOutcome.Throttled);
-            var right = await Matches(password, hash, cancel);
-            attempts.Record(right, clock.GetUtcNow());
-            return right ? new(PasswordOutcome.Right, account, hash) : new(PasswordOutcome.Wrong);
+            }
         }
-        finally
+        catch
         {
-            attempts.Turn.Release();
+            onAccount.Abandon();
+            throw;
         }
+
+        bool right;
+        try
+        {
+            right = await Matches(password, hash, cancel);
+        }
+        catch
+        {
+            onAccount.Abandon();
+            onDevice.Abandon();
+            throw;
+        }
+        onAccount.End(right);
+        onDevice.End(right);
+        return right ? new(PasswordOutcome.Right, account, hash) : new(PasswordOutcome.Wrong);
+    }
+
+    Failures Remembered<TKey>(ConcurrentDictionary<TKey, Failures> memory, TKey key, bool rightClears)
+        where TKey : notnull
+    {
+        if (memory.Count > SweepAbove)
+        {
+            foreach (var (old, failures) in memory)
+            {
+                if (failures.IsForgotten)
+                    memory.TryRemove(old, out _);
+            }
+        }
+        return memory.GetOrAdd(key, _ => new Failures(clock, rightClears));
     }
 
     /// <summary>Hashes off the thread pool, so that a class logging in does not hold up the others' uploads.</summary>
@@ -65,29 +104,87 @@ sealed class PasswordCheck(Store store, TimeProvider clock)
         }
     }
 
-    sealed class Attempts
+    /// <summary>
+    /// Wrong passwords, and the checks still under way. Guesses sent together are tried only while the free failures could cover them
+    /// all, and wait otherwise, or they would all be tried before the first had been counted.
+    /// </summary>
+    /// <param name="rightClears">A right password ends the run of failures at one account; at all of them it would let anyone who
+    /// knows their own password guess on for ever.</param>
+    sealed class Failures(TimeProvider clock, bool rightClears)
     {
-        int failures;
-        DateTimeOffset lastFailure;
+        readonly Lock gate = new();
+        TaskCompletionSource settled = NewSettling();
+        int count;
+        int underWay;
+        DateTimeOffset last;
         string? againstHash;
 
-        public SemaphoreSlim Turn { get; } = new(1);
-
-        /// <summary>A new password starts a clean slate, which is how an administrator lets a pupil straight back in.</summary>
-        public bool MayTry(string? hash, DateTimeOffset now)
+        /// <summary>Nothing under way, and nothing counted that still matters.</summary>
+        public bool IsForgotten
         {
-            var quiet = now - lastFailure;
-            if (hash != againstHash || quiet > ForgetAfter)
-                failures = 0;
-            againstHash = hash;
-            return failures < FreeFailures
-                || quiet.TotalSeconds >= Math.Min(FirstWait.TotalSeconds * Math.Pow(2, failures - FreeFailures), LongestWait.TotalSeconds);
+            get
+            {
+                lock (gate)
+                    return underWay == 0 && (count == 0 || clock.GetUtcNow() - last > ForgetAfter);
+            }
         }
 
-        public void Record(bool right, DateTimeOffset now)
+        /// <summary>
+        /// False when this try must wait. A new password starts a clean slate, which is how an administrator lets a pupil straight
+        /// back in; at a device's count of all accounts, <paramref name="hash"/> is null.
+        /// </summary>
+        public async Task<bool> Begin(int free, string? hash, CancellationToken cancel)
         {
-            failures = right ? 0 : failures + 1;
-            lastFailure = now;
+            while (true)
+            {
+                Task turn;
+                lock (gate)
+                {
+                    var quiet = clock.GetUtcNow() - last;
+                    if (hash != againstHash || quiet > ForgetAfter)
+                        count = 0;
+                    againstHash = hash;
+                    var waited = count >= free && quiet >= Wait(count - free);
+                    if (count + underWay < free || (underWay == 0 && waited))
+                    {
+                        underWay++;
+                        return true;
+                    }
+                    if (underWay == 0)
+                        return false;
+                    turn = settled.Task;
+                }
+                await turn.WaitAsync(cancel);
+            }
+        }
+
+        /// <summary>Counts a try that has been looked at.</summary>
+        public void End(bool right) => Settle(() =>
+        {
+            if (!right)
+                (count, last) = (count + 1, clock.GetUtcNow());
+            else if (rightClears)
+                count = 0;
+        });
+
+        /// <summary>Gives back a try that was never looked at.</summary>
+        public void Abandon() => Settle(() => { });
+
+        static TimeSpan Wait(int beyondFree) =>
+            TimeSpan.FromSeconds(Math.Min(FirstWait.TotalSeconds * Math.Pow(2, beyondFree), LongestWait.TotalSeconds));
+
+        static TaskCompletionSource NewSettling() => new(TaskCreationOptions.RunContinuationsAsynchronously);
+
+        void Settle(Action change)
+        {
+            TaskCompletionSource done;
+            lock (gate)
+            {
+                change();
+                underWay--;
+                (done, settled) = (settled, NewSettling());
+            }
+            done.SetResult();
         }
     }
 }

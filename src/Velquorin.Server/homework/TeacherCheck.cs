@@ -31,7 +31,9 @@ sealed class TeacherCheck(TimeProvider clock)
     {
         if (!call.Read(sql => MayVouch(sql, Accounts.ByLogin(sql, login), call.Caller)))
             throw new Refusal(NoSuchTeacher, "no such teacher");
-        var (outcome, _, _) = await call.Server.PasswordCheck.Verify(login, password, call.Http.RequestAborted);
+        // The device is the login that the check is typed on, so that a pupil's guesses hold up only that pupil.
+        var device = $"login {call.Caller.Id}";
+        var (outcome, _, _) = await call.Server.PasswordCheck.Verify(login, password, device, call.Http.RequestAborted);
         if (outcome != PasswordOutcome.Right)
             throw new Refusal(WrongPassword, outcome == PasswordOutcome.Throttled ? "too many wrong passwords" : "wrong password");
     }

@@ -74,7 +74,7 @@ sealed class SchoolServer : IAsyncDisposable
         var isDemo = await DemoSchool.Prepare(store, options);
         CheckReach(options, isDemo);
 
-        Context = new ServerContext(store, options.Features, options.Clock, isDemo, stopping.Token) { RoomLimits = options.RoomLimits };
+        Context = new ServerContext(store, options.Features, options.Clock, isDemo, options.Limits, stopping.Token);
         Routes = [.. options.Features.SelectMany(feature => feature.Routes(Context))];
         listener = new WebListener(options, Context, Routes);
         BoundAddress = await listener.Start();

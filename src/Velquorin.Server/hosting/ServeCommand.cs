@@ -24,15 +24,26 @@ static class ServeCommand
         };
         var key = new Option<string>("--key") { Description = "A PEM certificate's private key, if kept apart.", HelpName = "FILE" };
         var demo = new Option<bool>("--demo") { Description = "Create the demo school in an empty store (loopback only)." };
-        var usual = new RoomLimits();
-        var guestMessages = Limit("--guest-messages-per-second", "Room messages that a guest may send to the master", usual.GuestMessagesPerSecond);
-        var guestBytes = Limit("--guest-bytes-per-second", "Bytes of room messages that a guest may send to the master", usual.GuestBytesPerSecond);
-        var loginJoins = Limit("--failed-joins-per-login", "Wrong room numbers that one login may try in a minute", usual.FailedJoinsPerLogin);
-        var addressJoins = Limit("--failed-joins-per-address", "Wrong room numbers that one address may try in a minute", usual.FailedJoinsPerAddress);
+        var defaults = new ServerLimits();
+        var connections = Limit("--connections", defaults.Connections, "Open connections at most, lowered to fit the descriptor limit.");
+        var perAddress = Limit("--connections-per-address", defaults.ConnectionsPerAddress, "Open connections from one address at most.");
+        var sockets = Limit("--sockets-per-login", defaults.SocketsPerLogin, "Open room sockets of one login at most.");
+        var headerTime = Limit("--header-seconds", (int)defaults.HeaderTime.TotalSeconds, "Seconds for a request's headers to arrive.");
+        var bodyTime = Limit("--body-seconds", (int)defaults.BodyTime.TotalSeconds, "Seconds for a request's form to arrive.");
+        var failures = Limit(
+            "--failures-per-device", defaults.FailuresPerDevice, "Wrong passwords from one device, to any accounts, before it must wait.");
+        var guestMessages = Limit(
+            "--guest-messages-per-second", defaults.GuestMessagesPerSecond, "Room messages that a guest may send to the master in a second.");
+        var guestBytes = Limit(
+            "--guest-bytes-per-second", defaults.GuestBytesPerSecond, "Bytes of room messages that a guest may send to the master in a second.");
+        var loginJoins = Limit("--failed-joins-per-login", defaults.FailedJoinsPerLogin, "Wrong room numbers that one login may try in a minute.");
+        var addressJoins = Limit(
+            "--failed-joins-per-address", defaults.FailedJoinsPerAddress, "Wrong room numbers that one address may try in a minute.");
 
         var command = new Command("serve", "Run a school's server, with no window.")
         {
-            data, listen, certificate, key, demo, guestMessages, guestBytes, loginJoins, addressJoins,
+            data, listen, certificate, key, demo, connections, perAddress, sockets, headerTime, bodyTime, failures,
+            guestMessages, guestBytes, loginJoins, addressJoins,
         };
         command.SetAction((arguments, cancel) => ServerCommands.Report(arguments, () =>
         {
@@ -44,8 +55,14 @@ static class ServeCommand
                 EndPoint = ParseEndPoint(arguments.GetValue(listen), secure: certificateFile is not null),
                 Certificate = certificateFile is null ? null : ServerCertificate.Load(certificateFile, arguments.GetValue(key)),
                 Demo = arguments.GetValue(demo) ? DemoMode.Required : DemoMode.Off,
-                RoomLimits = new RoomLimits
+                Limits = new ServerLimits
                 {
+                    Connections = arguments.GetValue(connections),
+                    ConnectionsPerAddress = arguments.GetValue(perAddress),
+                    SocketsPerLogin = arguments.GetValue(sockets),
+                    HeaderTime = TimeSpan.FromSeconds(arguments.GetValue(headerTime)),
+                    BodyTime = TimeSpan.FromSeconds(arguments.GetValue(bodyTime)),
+                    FailuresPerDevice = arguments.GetValue(failures),
                     GuestMessagesPerSecond = arguments.GetValue(guestMessages),
                     GuestBytesPerSecond = arguments.GetValue(guestBytes),
                     FailedJoinsPerLogin = arguments.GetValue(loginJoins),
@@ -55,6 +72,17 @@ static class ServeCommand
             return Serve(options, arguments.InvocationConfiguration, cancel);
         }));
         return command;
+    }
+
+    static Option<int> Limit(string name, int byDefault, string description)
+    {
+        var option = new Option<int>(name) { Description = description, HelpName = "N", DefaultValueFactory = _ => byDefault };
+        option.Validators.Add(result =>
+        {
+            if (result.GetValueOrDefault<int>() < 1)
+                result.AddError($"{name} needs a whole number above 0.");
+        });
+        return option;
     }
 
     static async Task Serve(ServerOptions options, InvocationConfiguration console, CancellationToken cancel)
@@ -74,17 +102,6 @@ static class ServeCommand
             signal.Cancel = true;
             stop.Cancel();
         }
-    }
-
-    static Option<int> Limit(string name, string description, int usual)
-    {
-        var option = new Option<int>(name) { Description = $"{description}.", HelpName = "N", DefaultValueFactory = _ => usual };
-        option.Validators.Add(result =>
-        {
-            if (result.GetValueOrDefault<int>() < 1)
-                result.AddError($"{name} must be at least 1.");
-        });
-        return option;
     }
 
     static IPEndPoint ParseEndPoint(string? text, bool secure)

@@ -23,11 +23,11 @@ sealed record ServerOptions(string DataFolder)
 
     public DemoMode Demo { get; init; }
 
+    public ServerLimits Limits { get; init; } = new();
+
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 
     public IReadOnlyList<Feature> Features { get; init; } = Server.Features.Create();
-
-    public RoomLimits RoomLimits { get; init; } = new();
 
     public bool IsLoopback => IPAddress.IsLoopback(EndPoint.Address);
 }

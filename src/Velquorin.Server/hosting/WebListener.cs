@@ -1,6 +1,7 @@
 using System.Net;
 using System.Net.Sockets;
 using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Connections;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Server.Kestrel.Core;
 using Microsoft.AspNetCore.Server.Kestrel.Https;
@@ -21,10 +22,13 @@ sealed class WebListener : IAsyncDisposable
 
     readonly WebApplication host;
     readonly IPEndPoint endPoint;
+    readonly Tally<IPAddress> connections;
 
     public WebListener(ServerOptions options, ServerContext server, IReadOnlyList<Route> routes)
     {
         endPoint = options.EndPoint;
+        var limits = options.Limits;
+        connections = new(limits.ConnectionsWithin(DescriptorLimit.Free()), limits.ConnectionsPerAddress);
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions { ContentRootPath = AppContext.BaseDirectory });
         builder.Services.AddSingleton<IHostLifetime, NoSignals>();
         builder.Logging
@@ -34,6 +38,7 @@ sealed class WebListener : IAsyncDisposable
         builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel =>
         {
             kestrel.AddServerHeader = false;
+            kestrel.Limits.RequestHeadersTimeout = limits.HeaderTime;
             kestrel.Listen(endPoint, listen => Configure(listen, options.Certificate));
         });
 
@@ -41,6 +46,14 @@ sealed class WebListener : IAsyncDisposable
         host.UseWebSockets(new WebSocketOptions { KeepAliveInterval = PingInterval, KeepAliveTimeout = PongLimit });
         host.Run(new Dispatcher(server, routes, host.Logger).Serve);
     }
+
+    /// <summary>The address that a connection comes from, written the same way whether it reached an IPv4 or an IPv6 socket.</summary>
+    public static IPAddress SourceOf(IPAddress? address) => address switch
+    {
+        null => IPAddress.None,
+        { IsIPv4MappedToIPv6: true } => address.MapToIPv4(),
+        _ => address,
+    };
 
     public static ServerException CannotListen(IPEndPoint endPoint, Exception cause) =>
         new($"Cannot listen on {endPoint}: {cause.GetBaseException().Message}", cause);
@@ -66,11 +79,23 @@ sealed class WebListener : IAsyncDisposable
         await host.DisposeAsync();
     }
 
-    static void Configure(ListenOptions listen, ServerCertificate? certificate)
+    void Configure(ListenOptions listen, ServerCertificate? certificate)
     {
         listen.Protocols = HttpProtocols.Http1;
+        listen.Use(next => connection => Admit(connection, next));
         if (certificate is var (own, chain))
             listen.UseHttps(new HttpsConnectionAdapterOptions { ServerCertificate = own, ServerCertificateChain = chain });
+    }
+
+    /// <summary>
+    /// Closes a connection at once when it would pass a limit, before its TLS handshake. Kestrel's accept loop has already taken its
+    /// descriptor, which the limits leave room for: a process that runs out of them ends.
+    /// </summary>
+    async Task Admit(ConnectionContext connection, ConnectionDelegate next)
+    {
+        using var place = connections.TryTake(SourceOf((connection.RemoteEndPoint as IPEndPoint)?.Address));
+        if (place is not null)
+            await next(connection);
     }
 
     /// <summary>The default lifetime swallows Ctrl+C and SIGTERM, which belong to the program around the server.</summary>

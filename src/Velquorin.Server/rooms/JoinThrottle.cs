@@ -3,7 +3,7 @@ using System.Net;
 namespace Velquorin.Server;
 
 /// <summary>Counts the tries of numbers that belong to no open room, by login and by address. Its caller holds the table's lock.</summary>
-sealed class JoinThrottle(RoomLimits limits)
+sealed class JoinThrottle(ServerLimits limits)
 {
     static readonly TimeSpan Minute = TimeSpan.FromMinutes(1);
 

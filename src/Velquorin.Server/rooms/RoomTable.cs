@@ -8,7 +8,7 @@ namespace Velquorin.Server;
 /// Every open room and link, shared by the socket and the web calls. It relays: the master's device keeps the seats and the scores.
 /// An account has one link and is in one room at most.
 /// </summary>
-sealed partial class RoomTable(TimeProvider clock, RoomLimits limits)
+sealed partial class RoomTable(TimeProvider clock, ServerLimits limits)
 {
     const string SameAccount = "205";
     const string AlreadyIn = "206";
@@ -180,8 +180,8 @@ sealed partial class RoomTable(TimeProvider clock, RoomLimits limits)
         if (!guestAllowances.TryGetValue(guest.Id, out var allowance))
         {
             guestAllowances[guest.Id] = allowance = (
-                new Allowance(limits.GuestMessagesPerSecond * RoomLimits.GuestBurstSeconds, limits.GuestMessagesPerSecond, now),
-                new Allowance(limits.GuestBytesPerSecond * RoomLimits.GuestBurstSeconds, limits.GuestBytesPerSecond, now));
+                new Allowance(limits.GuestMessagesPerSecond * ServerLimits.GuestBurstSeconds, limits.GuestMessagesPerSecond, now),
+                new Allowance(limits.GuestBytesPerSecond * ServerLimits.GuestBurstSeconds, limits.GuestBytesPerSecond, now));
         }
         var message = allowance.Messages.TrySpend(1, now);
         return allowance.Bytes.TrySpend(frame.Length, now) && message;

@@ -30,7 +30,7 @@ sealed class RoomsFeature : Feature
 
     public override IEnumerable<Route> Routes(ServerContext server)
     {
-        var table = new RoomTable(server.Clock, server.RoomLimits);
+        var table = new RoomTable(server.Clock, server.Limits);
         var sweeper = server.Clock.CreateTimer(_ => Sweep(server, table), null, SweepPeriod, SweepPeriod);
         server.Stopping.Register(sweeper.Dispose);
 

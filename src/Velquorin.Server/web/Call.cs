@@ -1,3 +1,4 @@
+using System.Net;
 using Microsoft.AspNetCore.Http;
 
 namespace Velquorin.Server;
@@ -15,6 +16,9 @@ sealed class Call(ServerContext server, HttpContext http, Fields form, Login? lo
     public Account Caller => Login.Account;
 
     public Login Login => login ?? throw new InvalidOperationException("A public route has no login.");
+
+    /// <summary>Where the call comes from. A whole school may share one.</summary>
+    public IPAddress Address => WebListener.SourceOf(http.Connection.RemoteIpAddress);
 
     public T Read<T>(Func<Sql, T> query) => server.Store.Read(query);
 

@@ -45,7 +45,7 @@ sealed class Dispatcher(ServerContext server, IEnumerable<Route> routes, ILogger
 
         try
         {
-            var form = await Fields.Read(http, route.MaxBodyBytes);
+            var form = await Fields.Read(http, route.MaxBodyBytes, server.Limits.BodyTime);
             var login = route.Access == Access.Public ? null : Admit(route, TokenOf(http, form), form);
             await route.Handle(new Call(server, http, form, login));
         }

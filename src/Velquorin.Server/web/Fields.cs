@@ -10,7 +10,8 @@ sealed class Fields(Func<string, StringValues> lookUp)
 {
     const int ShortText = 256;
 
-    public static async Task<Fields> Read(HttpContext http, int maxBodyBytes)
+    /// <summary>A body that takes longer than <paramref name="bodyTime"/> to arrive ends the connection.</summary>
+    public static async Task<Fields> Read(HttpContext http, int maxBodyBytes, TimeSpan bodyTime)
     {
         var request = http.Request;
         if (HttpMethods.IsGet(request.Method))
@@ -20,9 +21,11 @@ sealed class Fields(Func<string, StringValues> lookUp)
 
         // A body of undeclared length is cut off at the same limit.
         http.Features.GetRequiredFeature<IHttpMaxRequestBodySizeFeature>().MaxRequestBodySize = maxBodyBytes;
+        using var deadline = CancellationTokenSource.CreateLinkedTokenSource(http.RequestAborted);
+        deadline.CancelAfter(bodyTime);
         try
         {
-            var form = request.HasFormContentType ? await request.ReadFormAsync(http.RequestAborted) : FormCollection.Empty;
+            var form = request.HasFormContentType ? await request.ReadFormAsync(deadline.Token) : FormCollection.Empty;
             return new(name => form[name]);
         }
         catch (BadHttpRequestException fault) when (fault.StatusCode == StatusCodes.Status413PayloadTooLarge)

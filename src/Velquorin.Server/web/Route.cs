@@ -42,12 +42,21 @@ sealed record Route(string Method, string Path, Access Access, IReadOnlyList<Cla
     public static Route Download(string path, Access access, Func<Call, string?> locate) =>
         new(HttpMethods.Get, ApiRoot + path, access, [], call => Dispatcher.SendFile(call.Http, locate(call)));
 
-    /// <summary>A WebSocket at an absolute path, such as "/ws". A handshake without a live login gets HTTP 401.</summary>
+    /// <summary>
+    /// A WebSocket at an absolute path, such as "/ws". A handshake without a live login gets HTTP 401, and one beyond the login's share
+    /// of sockets HTTP 429.
+    /// </summary>
     public static Route Socket(string path, Func<Call, WebSocket, Task> talk) =>
         new(HttpMethods.Get, path, Access.LoggedIn, [], async call =>
         {
             if (!call.Http.WebSockets.IsWebSocketRequest)
                 throw Refusal.Malformed("WebSocket handshake");
+            using var place = call.Server.Sockets.TryTake(call.Caller.Id);
+            if (place is null)
+            {
+                await Dispatcher.Send(call.Http, new Reply(ResultCode.Throttled, "too many sockets"), StatusCodes.Status429TooManyRequests);
+                return;
+            }
             using var socket = await call.Http.WebSockets.AcceptWebSocketAsync();
             await talk(call, socket);
         })

@@ -1,3 +1,5 @@
+using System.Net;
+
 namespace Velquorin.Server.Tests;
 
 public class LoginTests
@@ -72,6 +74,38 @@ public class LoginTests
         Assert.Equal("429", (await school.Visitor.LogIn("pupil")).Result);
         school.Clock.Advance(PasswordCheck.FirstWait);
         Assert.Equal("200", (await school.Visitor.LogIn("pupil")).Result);
+    }
+
+    [Fact]
+    public async Task GuessesFromOneAddressNeverHoldUpAnotherAddressWithTheRightPassword()
+    {
+        await using var school = await TestSchool.Start();
+        var otherDevice = school.Visitor with { From = IPAddress.Parse("127.0.0.2") };
+        for (var guess = 0; guess < PasswordCheck.FreeFailures; guess++)
+            await school.Visitor.LogIn("teacher", "guess");
+
+        Assert.Equal("429", (await school.Visitor.LogIn("teacher")).Result);
+        Assert.Equal("200", (await otherDevice.LogIn("teacher")).Result);
+        Assert.Equal("401", (await otherDevice.LogIn("teacher", "typo")).Result);
+        Assert.Equal("429", (await school.Visitor.LogIn("teacher")).Result);
+    }
+
+    [Fact]
+    public async Task AnAddressThatGuessesAtManyAccountsWaitsAtAllOfThemEvenWhenItKnowsOnePassword()
+    {
+        await using var school = await TestSchool.Start(new ServerLimits { FailuresPerDevice = 3 });
+        var otherDevice = school.Visitor with { From = IPAddress.Parse("127.0.0.3") };
+        var logins = DemoPerson.All.Select(person => person.Login).Where(login => login != "teacher").Take(10);
+
+        var guesses = await Task.WhenAll(logins.Select(login => school.Visitor.LogIn(login, "guess")));
+        Assert.Equal(3, guesses.Count(guess => guess.Result != "429"));
+        Assert.Equal("429", (await school.Visitor.LogIn("teacher")).Result);
+        Assert.Equal("200", (await otherDevice.LogIn("teacher")).Result);
+
+        school.Clock.Advance(PasswordCheck.FirstWait);
+        Assert.Equal("200", (await school.Visitor.LogIn("teacher")).Result);
+        Assert.Equal("401", (await school.Visitor.LogIn("senior", "guess")).Result);
+        Assert.Equal("429", (await school.Visitor.LogIn("teacher")).Result);
     }
 
     [Fact]

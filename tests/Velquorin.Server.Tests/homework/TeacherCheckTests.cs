@@ -36,13 +36,16 @@ public sealed class TeacherCheckTests : IAsyncLifetime
     }
 
     [Fact]
-    public async Task GuessingIsThrottledButALoggedInTeacherNeedsNoPassword()
+    public async Task GuessingHoldsUpOnlyThatPupilAndALoggedInTeacherNeedsNoPassword()
     {
         for (var guess = 0; guess < PasswordCheck.FreeFailures; guess++)
             await Check(pupil, "teacher", "wrong");
-        var teacher = await school.As("teacher");
+        var classmate = await school.As("senior");
 
         Assert.Equal("203", (await Check(pupil, "teacher", DemoSchool.Password)).Result);
+        Assert.Equal("200", (await Check(classmate, "teacher", DemoSchool.Password)).Result);
+        Assert.Equal("200", (await school.Visitor.LogIn("teacher")).Result);
+        var teacher = await school.As("teacher");
         Assert.Equal("200", (await Check(teacher, "", "")).Result);
         Assert.Equal("200", await Save(teacher, "mine"));
         school.Clock.Advance(PasswordCheck.FirstWait);

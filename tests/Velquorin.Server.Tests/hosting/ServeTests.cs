@@ -52,6 +52,7 @@ public sealed class ServeTests : IDisposable
     [InlineData("needs --certificate", "https://127.0.0.1:0")]
     [InlineData("Cannot read the certificate", "https://127.0.0.1:0", "--certificate", "missing.pem")]
     [InlineData("--key needs --certificate", "http://127.0.0.1:0", "--key", "key.pem")]
+    [InlineData("--sockets-per-login needs a whole number above 0", "http://127.0.0.1:0", "--sockets-per-login", "0")]
     public Task WrongOptionsAreExplained(string message, string listen, params string[] options) =>
         AssertRefused(message, folder["new"], listen, options);
 

@@ -226,8 +226,8 @@ public sealed class RoomServiceTests : IAsyncLifetime
     [Fact]
     public async Task AGuestWithinItsAllowanceKeepsItsLinkAndACutOffOneGetsBackInLater()
     {
-        var limits = new RoomLimits();
-        for (var sent = 0; sent < limits.GuestMessagesPerSecond * RoomLimits.GuestBurstSeconds; sent++)
+        var limits = new ServerLimits();
+        for (var sent = 0; sent < limits.GuestMessagesPerSecond * ServerLimits.GuestBurstSeconds; sent++)
         {
             await leo.Send("sendMsgToRoom", "ready&0&1");
             await master.Expect("200/5");
@@ -250,7 +250,7 @@ public sealed class RoomServiceTests : IAsyncLifetime
     public async Task WrongRoomNumbersAreThrottledPerLoginAndPerAddress(bool fromManyLogins)
     {
         // Every device of these tests has the same address, as a school's devices behind one router do.
-        var limits = new RoomLimits();
+        var limits = new ServerLimits();
         const int Each = 5;
         var (guessers, guesses, limit) = fromManyLogins
             ? (limits.FailedJoinsPerAddress / Each, Each, limits.FailedJoinsPerAddress)

@@ -1,4 +1,7 @@
+using System.Collections.Concurrent;
+using System.Net;
 using System.Net.Http.Headers;
+using System.Net.Sockets;
 using System.Net.WebSockets;
 using System.Text.Json.Nodes;
 
@@ -18,6 +21,22 @@ sealed record Answer(JsonNode Json)
 sealed record Client(Uri Server, string? Token = null, string Id = "")
 {
     public static readonly HttpClient Http = new();
+
+    static readonly ConcurrentDictionary<IPAddress, HttpClient> FromAddress = [];
+
+    /// <summary>The loopback address that the client connects from, such as 127.0.0.2, as if from another device.</summary>
+    public IPAddress? From { get; init; }
+
+    HttpClient Through => From is null ? Http : FromAddress.GetOrAdd(From, address => new HttpClient(new SocketsHttpHandler
+    {
+        ConnectCallback = async (context, cancel) =>
+        {
+            var socket = new Socket(SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
+            socket.Bind(new IPEndPoint(address, 0));
+            await socket.ConnectAsync(context.DnsEndPoint, cancel);
+            return new NetworkStream(socket, ownsSocket: true);
+        },
+    }));
 
     public Task<Answer> Post(string path, params IEnumerable<(string Name, string Value)> form) =>
         Send(HttpMethod.Post, path, Encode(form));
@@ -41,7 +60,7 @@ sealed record Client(Uri Server, string? Token = null, string Id = "")
         if (Token is not null)
             socket.Options.SetRequestHeader("Authorization", $"Bearer {Token}");
         var address = new UriBuilder(Resolve(path)) { Scheme = Server.Scheme == "https" ? "wss" : "ws" };
-        await socket.ConnectAsync(address.Uri, through, CancellationToken.None);
+        await socket.ConnectAsync(address.Uri, through ?? (From is null ? null : Through), CancellationToken.None);
         return socket;
     }
 
@@ -51,7 +70,7 @@ sealed record Client(Uri Server, string? Token = null, string Id = "")
         using var request = new HttpRequestMessage(method, Resolve(path)) { Content = body };
         if (Token is not null)
             request.Headers.Authorization = new AuthenticationHeaderValue("Bearer", Token);
-        using var response = await Http.SendAsync(request);
+        using var response = await Through.SendAsync(request);
         Assert.True((int)response.StatusCode < 500, $"{path} answered HTTP {response.StatusCode}");
         return new Answer(JsonNode.Parse(await response.Content.ReadAsStringAsync())!);
     }

@@ -17,10 +17,17 @@ sealed class ServerProcess : IDisposable
 
     public Uri Address { get; }
 
-    public static async Task<ServerProcess> Start(string folder, params string[] options)
+    public static Task<ServerProcess> Start(string folder, params string[] options) => Start(folder, descriptors: null, options);
+
+    /// <summary>Starts the server with at most <paramref name="descriptors"/> files and sockets open at once.</summary>
+    public static async Task<ServerProcess> Start(string folder, int? descriptors, params string[] options)
     {
         string[] arguments = [typeof(Program).Assembly.Location, "serve", "--data", folder, "--listen", "http://127.0.0.1:0", .. options];
-        var process = Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true })!;
+        var start = descriptors is { } limit
+            ? new ProcessStartInfo("/bin/sh", ["-c", $"ulimit -n {limit} && exec dotnet \"$@\"", "serve", .. arguments])
+            : new ProcessStartInfo("dotnet", arguments);
+        start.RedirectStandardOutput = true;
+        var process = Process.Start(start)!;
         var line = await process.StandardOutput.ReadLineAsync();
         Assert.StartsWith(Ready, line);
         return new ServerProcess(process, new Uri(line![Ready.Length..]));
@@ -32,6 +39,8 @@ sealed class ServerProcess : IDisposable
         process.Kill();
         process.WaitForExit();
     }
+
+    public bool HasExited => process.HasExited;
 
     public void Dispose()
     {

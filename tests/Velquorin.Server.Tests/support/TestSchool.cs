@@ -13,8 +13,9 @@ sealed class TestSchool : IAsyncDisposable
     });
 
     readonly Feature[] extraFeatures;
+    readonly ServerLimits limits;
 
-    TestSchool(Feature[] extraFeatures) => this.extraFeatures = extraFeatures;
+    TestSchool(Feature[] extraFeatures, ServerLimits? limits = null) => (this.extraFeatures, this.limits) = (extraFeatures, limits ?? new());
 
     public TempFolder Folder { get; } = new();
 
@@ -31,9 +32,11 @@ sealed class TestSchool : IAsyncDisposable
     /// <summary>What is typed when an admin command asks for a password.</summary>
     public string TypedPassword { get; set; } = "";
 
-    public static async Task<TestSchool> Start(params Feature[] extraFeatures)
+    public static Task<TestSchool> Start(params Feature[] extraFeatures) => Start(new ServerLimits(), extraFeatures);
+
+    public static async Task<TestSchool> Start(ServerLimits limits, params Feature[] extraFeatures)
     {
-        var school = new TestSchool(extraFeatures);
+        var school = new TestSchool(extraFeatures, limits);
         CopyDemoTo(school.Folder);
         await school.Open();
         return school;
@@ -106,7 +109,7 @@ sealed class TestSchool : IAsyncDisposable
 
     async Task Open()
     {
-        var options = new ServerOptions(Folder.Path) { Clock = Clock, Features = [.. Features.Create(), .. extraFeatures] };
+        var options = new ServerOptions(Folder.Path) { Clock = Clock, Features = [.. Features.Create(), .. extraFeatures], Limits = limits };
         Server = await SchoolServer.Start(options);
     }
 }

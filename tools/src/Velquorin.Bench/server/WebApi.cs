@@ -1,13 +1,24 @@
+using System.Net;
 using System.Net.Http.Headers;
+using System.Net.Sockets;
 using System.Text.Json.Nodes;
 using Velquorin.Server;
 
 namespace Velquorin.Bench;
 
-/// <summary>A bare client of a server's web calls.</summary>
-sealed class WebApi(Uri address) : IDisposable
+/// <summary>A bare client of a server's web calls, from <paramref name="from"/> if given, such as 127.0.0.2 as another device.</summary>
+sealed class WebApi(Uri address, IPAddress? from = null) : IDisposable
 {
-    readonly HttpClient http = new();
+    readonly HttpClient http = from is null ? new() : new(new SocketsHttpHandler
+    {
+        ConnectCallback = async (context, cancel) =>
+        {
+            var socket = new Socket(SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
+            socket.Bind(new IPEndPoint(from, 0));
+            await socket.ConnectAsync(context.DnsEndPoint, cancel);
+            return new NetworkStream(socket, ownsSocket: true);
+        },
+    });
 
     public Uri Address => address;
 
@@ -22,6 +33,10 @@ sealed class WebApi(Uri address) : IDisposable
         var record = JsonNode.Parse(await Send(HttpMethod.Post, Route.ApiRoot + "admin/login", null, form))!["data"]!;
         return (new BenchUser(DemoSchool.IdOf(login), login, $"{record["token"]}"), record);
     }
+
+    /// <summary>Tries a password, and gives the reply's <c>result</c>.</summary>
+    public Task<string?> TryLogIn(string login, string password) =>
+        Post("admin/login", null, new() { ["acc"] = login, ["pwd"] = password, ["type"] = "1" });
 
     public async Task<string> Send(HttpMethod method, string path, string? token, HttpContent? body)
     {

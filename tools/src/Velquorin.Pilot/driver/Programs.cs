@@ -12,6 +12,17 @@ public static class Programs
     public static Process Start(string name, IEnumerable<string> arguments, params (string Name, string? Value)[] environment) =>
         Process.Start(Describe(name, arguments, environment))!;
 
+    /// <summary>Starts a program that may hold at most <paramref name="descriptors"/> files and sockets open at once.</summary>
+    public static Process Start(int descriptors, string name, IEnumerable<string> arguments)
+    {
+        var start = Describe(name, arguments, []);
+        string[] limited = ["-c", $"ulimit -n {descriptors} && exec \"$0\" \"$@\"", start.FileName];
+        for (var index = 0; index < limited.Length; index++)
+            start.ArgumentList.Insert(index, limited[index]);
+        start.FileName = "/bin/sh";
+        return Process.Start(start)!;
+    }
+
     /// <summary>Runs a program to its end and returns what it printed; a failure throws.</summary>
     public static string Run(string name, IEnumerable<string> arguments, params (string Name, string? Value)[] environment)
     {

@@ -12,10 +12,13 @@ public sealed class School : IDisposable
 
     readonly DirectoryInfo scratch = Directory.CreateTempSubdirectory("velquorin-school-");
     readonly List<Pilot> pilots = [];
+    readonly int? descriptors;
     Process? server;
 
-    public School()
+    /// <param name="descriptors">How many files and sockets the server may hold open at once, as on a machine set up with that limit.</param>
+    public School(int? descriptors = null)
     {
+        this.descriptors = descriptors;
         Directory.CreateDirectory(DataFolder);
         foreach (var file in Directory.GetFiles(demoStore.Value))
             File.Copy(file, Path.Combine(DataFolder, Path.GetFileName(file)));
@@ -57,11 +60,15 @@ public sealed class School : IDisposable
 
     public void StartServer()
     {
-        server = Programs.Start(Programs.Application, ["serve", "--data", DataFolder, "--listen", Address]);
+        string[] arguments = ["serve", "--data", DataFolder, "--listen", Address];
+        server = descriptors is { } limit ? Programs.Start(limit, Programs.Application, arguments) : Programs.Start(Programs.Application, arguments);
         Address = server.StandardOutput.ReadLine() is { } line && line.StartsWith(Listening, StringComparison.Ordinal)
             ? line[Listening.Length..]
             : throw new PilotException("The server did not start.");
     }
+
+    /// <summary>Whether the server is still running.</summary>
+    public bool ServerIsUp => server is { HasExited: false };
 
     /// <summary>Kills the server.</summary>
     public void StopServer()

@@ -1,0 +1,45 @@
+namespace Velquorin.Server;
+
+/// <summary>What one device, or all of them together, may hold of the server. The defaults fit a school.</summary>
+sealed record ServerLimits
+{
+    /// <summary>Open connections overall. The process's descriptor limit may lower it: see <see cref="ConnectionsWithin"/>.</summary>
+    public int Connections { get; init; } = 10_000;
+
+    /// <summary>A whole school may reach the server through one address, so this is generous.</summary>
+    public int ConnectionsPerAddress { get; init; } = 1_000;
+
+    /// <summary>Room sockets. A device holds one, and briefly a second while the one that it dropped times out.</summary>
+    public int SocketsPerLogin { get; init; } = 4;
+
+    /// <summary>For the whole of a request's line and headers.</summary>
+    public TimeSpan HeaderTime { get; init; } = TimeSpan.FromSeconds(10);
+
+    /// <summary>For the whole of a form, from its first byte to its last.</summary>
+    public TimeSpan BodyTime { get; init; } = TimeSpan.FromSeconds(30);
+
+    /// <summary>Wrong passwords from one device, to all accounts together, before it must wait.</summary>
+    public int FailuresPerDevice { get; init; } = 30;
+
+    /// <summary>A guest's allowance holds what builds up in this time, so that a pause lets that much through at once.</summary>
+    public const int GuestBurstSeconds = 10;
+
+    /// <summary>What a room's guest may send on to its master. One that sends more is cut off, and the master gets none of what it left.</summary>
+    public int GuestMessagesPerSecond { get; init; } = 4;
+
+    /// <inheritdoc cref="GuestMessagesPerSecond"/>
+    public int GuestBytesPerSecond { get; init; } = 8 * 1024;
+
+    /// <summary>Numbers of no open room that one login may try in a minute; after that, a try waits until the minute's share is back.</summary>
+    public int FailedJoinsPerLogin { get; init; } = 10;
+
+    /// <summary>As <see cref="FailedJoinsPerLogin"/>, for all logins at one address together: a whole school may share one.</summary>
+    public int FailedJoinsPerAddress { get; init; } = 60;
+
+    /// <summary>
+    /// Keeps a quarter of the descriptors that are still free for the store, the code that is yet to load and the connections that are
+    /// being turned away, since a process that has run out of them cannot even refuse one.
+    /// </summary>
+    public int ConnectionsWithin(int? freeDescriptors) =>
+        freeDescriptors is { } free ? Math.Clamp(free - Math.Max(free / 4, 64), 1, Math.Max(Connections, 1)) : Connections;
+}

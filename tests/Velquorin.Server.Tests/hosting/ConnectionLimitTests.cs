@@ -1,0 +1,154 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Net.WebSockets;
+using System.Text;
+
+namespace Velquorin.Server.Tests;
+
+public sealed class ConnectionLimitTests : IDisposable
+{
+    const string HalfRequest = "POST /kdw/app/admin/login HTTP/1.1\r\nHost: school\r\nContent-Length: 40\r\n";
+
+    static readonly IPAddress OtherDevice = IPAddress.Parse("127.0.0.2");
+
+    readonly List<Socket> flood = [];
+
+    public void Dispose() => flood.ForEach(socket => socket.Dispose());
+
+    [Theory]
+    [InlineData(null, 10_000)]
+    [InlineData(1_000_000, 10_000)]
+    [InlineData(4096, 3072)]
+    [InlineData(1024, 768)]
+    [InlineData(100, 36)]
+    [InlineData(20, 1)]
+    public void ConnectionsLeaveAQuarterOfTheFreeDescriptorsSpare(int? freeDescriptors, int connections) =>
+        Assert.Equal(connections, new ServerLimits().ConnectionsWithin(freeDescriptors));
+
+    [Fact]
+    public void ATallyRefusesBeyondEitherLimitAndTakesEachPlaceBackOnce()
+    {
+        var tally = new Tally<string>(overall: 3, perHolder: 2);
+        var first = tally.TryTake("a");
+
+        Assert.All([first, tally.TryTake("a"), tally.TryTake("b")], Assert.NotNull);
+        Assert.All([tally.TryTake("a"), tally.TryTake("c")], Assert.Null);
+        first!.Dispose();
+        first.Dispose();
+        Assert.Equal(2, tally.Held);
+        Assert.NotNull(tally.TryTake("c"));
+        Assert.Null(tally.TryTake("a"));
+    }
+
+    [Fact]
+    public void TheLastPlacesAreKeptForHoldersWithFew()
+    {
+        var tally = new Tally<string>(overall: 16, perHolder: 10);
+        var taken = Enumerable.Range(0, 10).Select(_ => tally.TryTake("flood")).Concat(Enumerable.Range(0, 4).Select(_ => tally.TryTake("more")));
+
+        Assert.All(taken.ToList(), Assert.NotNull);
+        Assert.Null(tally.TryTake("more"));
+        Assert.All([tally.TryTake("device"), tally.TryTake("another")], Assert.NotNull);
+        Assert.Null(tally.TryTake("one more"));
+    }
+
+    [Fact]
+    public async Task AFloodOfHalfRequestsBeyondTheDescriptorsLeavesTheServerUpAndOpenToOtherAddresses()
+    {
+        using var folder = new TempFolder();
+        TestSchool.CopyDemoTo(folder);
+        using var server = await ServerProcess.Start(folder.Path, descriptors: 512, "--connections-per-address", "100");
+
+        for (var connection = 0; connection < 600; connection++)
+            flood.Add(await Open(server.Address, IPAddress.Loopback, HalfRequest));
+        var turnedAway = flood.Select(ClosedByServer).ToList();
+        await WhenCount(turnedAway, 500);
+
+        Assert.False(server.HasExited);
+        Assert.Equal("200", (await new Client(server.Address) { From = OtherDevice }.LogIn("pupil")).Result);
+        await Assert.ThrowsAsync<HttpRequestException>(() => new Client(server.Address).LogIn("pupil"));
+        Assert.Equal(500, turnedAway.Count(closed => closed.IsCompleted));
+
+        flood.ForEach(socket => socket.Dispose());
+        Assert.Equal("200", (await Eventually(() => new Client(server.Address).LogIn("pupil"))).Result);
+    }
+
+    [Fact]
+    public async Task HeadersAndFormsThatArriveTooSlowlyEndTheirConnections()
+    {
+        var second = TimeSpan.FromSeconds(1);
+        await using var school = await TestSchool.Start(new ServerLimits { HeaderTime = second, BodyTime = second });
+        var halfBody = "POST /kdw/app/admin/login HTTP/1.1\r\nHost: school\r\nContent-Type: application/x-www-form-urlencoded\r\n"
+            + "Content-Length: 40\r\n\r\nacc=pupil&pwd=";
+
+        flood.Add(await Open(school.Server.Address, IPAddress.Loopback, HalfRequest));
+        flood.Add(await Open(school.Server.Address, IPAddress.Loopback, halfBody));
+
+        await WhenCount(flood.Select(ClosedByServer).ToList(), 2);
+    }
+
+    [Fact]
+    public async Task ALoginHoldsOnlyItsShareOfSockets()
+    {
+        await using var school = await TestSchool.Start(new ServerLimits { SocketsPerLogin = 2 }, new SampleFeature());
+        var pupil = await school.As("pupil");
+        var sockets = new[] { await pupil.Connect(SampleFeature.SocketPath), await pupil.Connect(SampleFeature.SocketPath) };
+
+        var refused = await Assert.ThrowsAsync<WebSocketException>(() => pupil.Connect(SampleFeature.SocketPath));
+        using var classmate = await (await school.As("senior")).Connect(SampleFeature.SocketPath);
+        await sockets[0].CloseOutputAsync(WebSocketCloseStatus.NormalClosure, null, CancellationToken.None);
+        using var again = await Eventually(() => pupil.Connect(SampleFeature.SocketPath));
+
+        Assert.Contains("429", refused.Message);
+        Assert.Equal(WebSocketState.Open, again.State);
+        Array.ForEach(sockets, socket => socket.Dispose());
+    }
+
+    static async Task<Socket> Open(Uri server, IPAddress from, string text)
+    {
+        var socket = new Socket(SocketType.Stream, ProtocolType.Tcp);
+        socket.Bind(new IPEndPoint(from, 0));
+        await socket.ConnectAsync(server.Host, server.Port);
+        await socket.SendAsync(Encoding.ASCII.GetBytes(text));
+        return socket;
+    }
+
+    /// <summary>Completes when the server has closed the connection, whether or not it answered first.</summary>
+    static async Task ClosedByServer(Socket socket)
+    {
+        var buffer = new byte[1024];
+        try
+        {
+            while (await socket.ReceiveAsync(buffer) > 0)
+            {
+            }
+        }
+        catch (Exception fault) when (fault is SocketException or ObjectDisposedException)
+        {
+            // Reset, or closed by the test itself.
+        }
+    }
+
+    /// <summary>Fails after a minute rather than hang the run.</summary>
+    static async Task WhenCount(IReadOnlyCollection<Task> tasks, int count)
+    {
+        while (tasks.Count(task => task.IsCompleted) < count)
+            await Task.WhenAny(tasks.Where(task => !task.IsCompleted)).WaitAsync(TimeSpan.FromMinutes(1));
+    }
+
+    /// <summary>Tries again while the server has yet to notice that a connection has closed.</summary>
+    static async Task<T> Eventually<T>(Func<Task<T>> attempt)
+    {
+        for (var tries = 1; ; tries++)
+        {
+            try
+            {
+                return await attempt();
+            }
+            catch (Exception fault) when (fault is HttpRequestException or WebSocketException && tries < 50)
+            {
+                await Task.Delay(100);
+            }
+        }
+    }
+}
