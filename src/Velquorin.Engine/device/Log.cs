@@ -16,7 +16,12 @@ public static class Log
             Console.Error.WriteLine(line);
     }
 
-    public static void Error(Exception failure)
+    public static void Error(Exception failure) => Keep($"{failure}");
+
+    /// <summary>Keeps a fault of the machine, such as a full disk, that is told to the user in these words.</summary>
+    public static void Problem(string line) => Keep(line);
+
+    static void Keep(string failure)
     {
         Console.Error.WriteLine(failure);
         if (ErrorFile is null)
