@@ -31,8 +31,8 @@ static class UploadWatcherView
         {
             var failed = watcher.resetButton.Active;
             scrim.Active = warning.Active = failed;
-            shield.Active = busy.Active = watcher.ieRunning;
-            saved.Active = !failed && !watcher.ieRunning;
+            shield.Active = busy.Active = watcher.Busy;
+            saved.Active = !failed && !watcher.Busy;
             (card.Size, card.Position) = failed ? (new Vector2(680, 300), Vector2.Zero) : (new Vector2(244, 36), new Vector2(0, -340));
             (card.BorderColor, card.BorderWidth, card.ShadowDrop) = failed ? (Colors.White, 4, 6) : (Theme.Jade.Color, 3, 0);
             card.BlocksPointer = failed;

@@ -5,6 +5,11 @@ sealed class netCheck : Component
 {
     const float SuccessShown = 0.5f;
 
+    /// <summary>How long a close waits for the record to reach the server; after that, the record waits on the device.</summary>
+    const double LongestSaving = 4;
+
+    const string Saving = "Saving…";
+
     /// <summary>A watcher exists in the process.</summary>
     static bool gameRun;
 
@@ -22,6 +27,7 @@ sealed class netCheck : Component
     bool gotoMain;
 
     bool quitWanted;
+    double quitAskedAt;
 
     /// <summary>The panel has a new message.</summary>
     public event Action? PanelChanged;
@@ -37,7 +43,17 @@ sealed class netCheck : Component
 
     bool IsStuck => lastRunFailed || gameEndStatus.SceneBooking == Booking.Stalled;
 
-    public static void saveData() => nowCheck = true;
+    /// <summary>The window is to close once the record is saved, so nothing waits that need not.</summary>
+    public static bool SavingToQuit { get; private set; }
+
+    /// <summary>Shows the spinner: an upload, or a close that waits for the game's reward.</summary>
+    public bool Busy => ieRunning || quitWanted;
+
+    public static void saveData()
+    {
+        nowCheck = true;
+        UnsentRecord.Keep();
+    }
 
     public static bool checkNet() => Network.Reachability != Reachability.None;
 
@@ -90,7 +106,7 @@ sealed class netCheck : Component
             nowCheck = false;
             StartRoutine(Upload());
         }
-        if (quitWanted && !IsSaving)
+        if (quitWanted && (!IsSaving || Time.Unscaled - quitAskedAt > LongestSaving))
             QuitOrAsk();
     }
 
@@ -105,16 +121,20 @@ sealed class netCheck : Component
         }
         ieRunning = true;
         Show(Notices.Connecting, button: null);
+        var sent = UnsentRecord.Fields();
         yield return Wait.For(netCon.ChangeValue(false));
         ieRunning = false;
         switch (netCon.returnMessage())
         {
             case Outcome.Success:
                 lastRunFailed = false;
+                UnsentRecord.Acknowledge(sent);
                 Show(Scenes.Find<shopCon>()?.getEatFood() ?? "Upload successful.", button: null);
                 CallAfter(SuccessShown, lateSetrun);
                 break;
             case Outcome.LoggedInElsewhere:
+                // Refused, not lost: the account is in use on another device, whose record must not be overwritten later.
+                UnsentRecord.Forget();
                 gotoMain = true;
                 Fail(Notices.LoggedInElsewhere, "Menu");
                 break;
@@ -127,7 +147,7 @@ sealed class netCheck : Component
     void Show(string message, string? button)
     {
         waitPanel.Active = true;
-        waitHint.Text = message;
+        waitHint.Text = quitWanted && button is null ? Saving : message;
         resetButton.Active = button is not null;
         resetButton.Text = button ?? "";
         PanelChanged?.Invoke();
@@ -145,16 +165,30 @@ sealed class netCheck : Component
             return true;
         if (lastRunFailed && !gotoMain)
             saveData();
-        quitWanted = true;
+        if (!quitWanted)
+            quitAskedAt = Time.Unscaled;
+        quitWanted = SavingToQuit = true;
+        if (!IsStuck)
+            Show(Saving, button: null);
         return false;
     }
 
+    /// <summary>
+    /// Closes, unless something is lost by it: a reward not yet in the record, or a result that has no copy on the device.
+    /// A record that has not reached the server in time is kept on the device, and sent at the next login.
+    /// </summary>
     void QuitOrAsk()
     {
-        quitWanted = false;
-        if (IsStuck)
+        quitWanted = SavingToQuit = false;
+        var lost = IsStuck || gameEndStatus.SceneBooking == Booking.UnderWay || Scenes.FindAll<IUnsavedResult>().Any(result => result.IsUnsaved);
+        if (lost)
+        {
             quitPanel.Active = true;
+            PanelChanged?.Invoke();
+        }
         else
+        {
             Device.QuitNow();
+        }
     }
 }
