@@ -81,7 +81,7 @@ sealed class Launch : IDisposable
         }
         catch (Exception failure)
         {
-            var why = failure.GetBaseException().Message;
+            var why = failure.Message.ReplaceLineEndings(" ");
             if (Network.ServerFault != why)
                 Log.Problem(why);
             Network.ServerFault = why;

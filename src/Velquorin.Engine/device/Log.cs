@@ -30,7 +30,11 @@ public static class Log
         {
             if (new FileInfo(ErrorFile) is { Exists: true, Length: > LargestFile })
                 File.Move(ErrorFile, ErrorFile + ".old", overwrite: true);
-            File.AppendAllText(ErrorFile, $"{WallClock.Now:s} {failure}\n\n");
+            var options = new FileStreamOptions { Mode = FileMode.Append, Access = FileAccess.Write };
+            if (!OperatingSystem.IsWindows())
+                options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+            using var log = new StreamWriter(ErrorFile, options);
+            log.Write($"{WallClock.Now:s} {failure}\n\n");
         }
         catch (Exception writing) when (writing is IOException or UnauthorizedAccessException)
         {

@@ -15,21 +15,26 @@ public static class PrivateFiles
             return;
         }
         Directory.CreateDirectory(path, FolderMode);
-        if (File.GetUnixFileMode(path) != FolderMode)
-            File.SetUnixFileMode(path, FolderMode);
-        foreach (var file in new DirectoryInfo(path).EnumerateFiles())
+        var folder = new DirectoryInfo(path);
+        Close(folder, FolderMode);
+
+        // A link may lead out of the folder, and the closed folder guards what it leads to.
+        foreach (var file in folder.EnumerateFiles().Where(file => file.LinkTarget is null))
+            Close(file, file.UnixFileMode & FileMode);
+    }
+
+    /// <summary>A folder on a disk that cannot be written, or a file of another user's, stays as it is; what needs it says why.</summary>
+    static void Close(FileSystemInfo entry, UnixFileMode mode)
+    {
+        if (OperatingSystem.IsWindows() || entry.UnixFileMode == mode)
+            return;
+        try
         {
-            // A link may lead out of the folder, and a file of another user's cannot be changed; the closed folder guards both.
-            if (file.LinkTarget is not null || (file.UnixFileMode & ~FileMode) == 0)
-                continue;
-            try
-            {
-                file.UnixFileMode &= FileMode;
-            }
-            catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
-            {
-                Log.Debug($"Could not close {file.FullName}: {failure.Message}");
-            }
+            entry.UnixFileMode = mode;
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            Log.Debug($"Could not close {entry.FullName} to other users: {failure.Message}");
         }
     }
 

@@ -75,8 +75,8 @@ public class EmbeddedServerTests
     {
         Assert.Equal(
         [
-            "The disk is full, so nothing can be saved in /d. Make room on the disk, then start Velquorin again.",
-            "The disk is full, so nothing can be saved in /d. Make room on the disk, then start Velquorin again.",
+            "The disk is full, so nothing can be saved in /d. Make room on the disk, then try again.",
+            "The disk is full, so nothing can be saved in /d. Make room on the disk, then try again.",
             "The data folder /d cannot be written. Let this user change it, or choose another folder with --data.",
             "The data folder /d cannot be written. Let this user change it, or choose another folder with --data.",
             "The saved data in /d is damaged.",

@@ -43,7 +43,7 @@ static class UploadWatcherView
 
     static Node QuitPanel(netCheck watcher) => Kit.Modal(680, 300,
         Kit.Text("Your progress is not saved yet", Theme.KeySize).Sized(608, 48).At(0, 88),
-        Kit.Body("If you close Velquorin now,\nyou lose what you have just earned.").Sized(560, 64).At(0, 14),
+        watcher.quitBody = Kit.Body("").Sized(560, 64).At(0, 14),
         Kit.Row(16,
             Kit.Button(Theme.Vermilion, "Close anyway", Device.QuitNow, Icons.Leave),
             Kit.Primary("Stay", () => watcher.quitPanel.Active = false, Icons.Tick)

@@ -9,6 +9,8 @@ sealed class netCheck : Component
     const double LongestSaving = 4;
 
     const string Saving = "Saving…";
+    const string LostByClosing = "If you close Velquorin now,\nyou lose what you have just earned.";
+    const string KeptByClosing = "It is kept on this device,\nand sent when you next log in here.";
 
     /// <summary>A watcher exists in the process.</summary>
     static bool gameRun;
@@ -19,6 +21,9 @@ sealed class netCheck : Component
 
     /// <summary>Asks whether to quit with the record unsaved.</summary>
     public Node quitPanel = null!;
+
+    /// <summary>The quit panel's text: what a close would cost.</summary>
+    public Label quitBody = null!;
 
     bool isTheWatcher;
     bool lastRunFailed;
@@ -180,11 +185,18 @@ sealed class netCheck : Component
     void QuitOrAsk()
     {
         quitWanted = SavingToQuit = false;
-        var lost = IsStuck || gameEndStatus.SceneBooking == Booking.UnderWay || Scenes.FindAll<IUnsavedResult>().Any(result => result.IsUnsaved);
-        if (lost)
+        var lost = gameEndStatus.SceneBooking != Booking.Done || Scenes.FindAll<IUnsavedResult>().Any(result => result.IsUnsaved);
+        if (waitHint.Text == Saving)
         {
+            if (ieRunning)
+                Show(Notices.Connecting, button: null);
+            else
+                waitPanel.Active = false;
+        }
+        if (lost || IsStuck)
+        {
+            quitBody.Text = lost || gotoMain ? LostByClosing : KeptByClosing;
             quitPanel.Active = true;
-            PanelChanged?.Invoke();
         }
         else
         {

@@ -159,6 +159,7 @@ public sealed class UploadWatcherTests : IDisposable
         Loop.Advance(1);
 
         Assert.Equal((quits, !quits), (Device.Quitting, watcher.quitPanel.Live));
+        Assert.Equal(!quits, watcher.quitBody.Text.StartsWith("It is kept on this device", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -168,6 +169,7 @@ public sealed class UploadWatcherTests : IDisposable
         Device.Quit();
         Loop.Advance(1);
         Assert.Equal((false, true), (Device.Quitting, watcher.quitPanel.Live));
+        Assert.StartsWith("If you close Velquorin now", watcher.quitBody.Text);
     }
 
     static void Earn(int coins)
