@@ -39,6 +39,9 @@ sealed class Launch : IDisposable
 
         embedded = Embed(folder, serverClock);
         Network.UseServer(ServerAddress);
+
+        // A fault is reported as soon as it is known, also to a user who never gets as far as logging in.
+        _ = ServerAddress().ContinueWith(start => start.Exception, TaskContinuationOptions.OnlyOnFaulted);
     }
 
     public int Scene { get; }
