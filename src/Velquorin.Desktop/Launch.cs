@@ -19,7 +19,8 @@ sealed class Launch : IDisposable
         var folder = Device.DataPath = Path.GetFullPath(options.DataFolder ?? LaunchOptions.UsersDataFolder);
         try
         {
-            Directory.CreateDirectory(folder);
+            PrivateFiles.Folder(folder);
+            Application.KeepRecordsIn(folder);
             Log.Verbose = options.Verbose;
             Log.ErrorFile = Path.Combine(folder, "errors.log");
             Settings.Open(Path.Combine(folder, "settings.json"));
@@ -37,7 +38,10 @@ sealed class Launch : IDisposable
         }
 
         embedded = Embed(folder, serverClock);
-        Network.UseServer(async () => await (await embedded).Address());
+        Network.UseServer(ServerAddress);
+
+        // A fault is reported as soon as it is known, also to a user who never gets as far as logging in.
+        _ = ServerAddress().ContinueWith(start => start.Exception, TaskContinuationOptions.OnlyOnFaulted);
     }
 
     public int Scene { get; }
@@ -66,10 +70,25 @@ sealed class Launch : IDisposable
     async Task<EmbeddedServer> Embed(string folder, TimeProvider? clock)
     {
         await released.Task;
-        var server = EmbeddedServer.Start(folder, clock);
-        _ = server.Address().ContinueWith(
-            start => Console.Error.WriteLine(start.Exception!.GetBaseException().Message),
-            TaskContinuationOptions.OnlyOnFaulted);
-        return server;
+        return EmbeddedServer.Start(folder, clock);
+    }
+
+    /// <summary>The embedded server's address. Why it cannot start is said on the login screen and kept in errors.log, once.</summary>
+    async Task<Uri> ServerAddress()
+    {
+        try
+        {
+            var address = await (await embedded!).Address();
+            Network.ServerFault = null;
+            return address;
+        }
+        catch (Exception failure)
+        {
+            var why = failure.Message.ReplaceLineEndings(" ");
+            if (Network.ServerFault != why)
+                Log.Problem(why);
+            Network.ServerFault = why;
+            throw;
+        }
     }
 }

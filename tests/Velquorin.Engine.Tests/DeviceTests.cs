@@ -1,3 +1,5 @@
+using System.Runtime.Versioning;
+
 namespace Velquorin.Engine.Tests;
 
 public sealed class DeviceTests : EngineTest
@@ -28,6 +30,33 @@ public sealed class DeviceTests : EngineTest
 
         Assert.Equal("小明 \"M\"", Settings.GetString("LoginName"));
         File.Delete(file);
+    }
+
+    [Fact]
+    [UnsupportedOSPlatform("windows")]
+    public void TheDataFolderIsClosedToOtherUsersAndAFailedSaveLeavesNoDraft()
+    {
+        const UnixFileMode Open = (UnixFileMode)0b111_101_101, OwnerOnly = (UnixFileMode)0b110_000_000;
+        var folder = Directory.CreateTempSubdirectory().FullName;
+        var store = Path.Combine(folder, "school.db");
+        File.WriteAllText(store, "");
+        File.SetUnixFileMode(store, Open & ~UnixFileMode.UserExecute & ~UnixFileMode.GroupExecute & ~UnixFileMode.OtherExecute);
+        File.SetUnixFileMode(folder, Open);
+
+        PrivateFiles.Folder(folder);
+        Settings.Open(Path.Combine(folder, "settings.json"));
+        Settings.SetString("music", "1");
+        Assert.Equal(OwnerOnly | UnixFileMode.UserExecute, File.GetUnixFileMode(folder));
+        Assert.All([store, Path.Combine(folder, "settings.json")], file => Assert.Equal(OwnerOnly, File.GetUnixFileMode(file)));
+
+        // A save that cannot take the file's place, as on a full disk.
+        Directory.CreateDirectory(Path.Combine(folder, "taken"));
+        Settings.Open(Path.Combine(folder, "taken"));
+        Settings.SetString("music", "0");
+
+        Assert.Equal(["school.db", "settings.json", "taken"], Directory.GetFileSystemEntries(folder).Select(Path.GetFileName).Order());
+        Settings.Open(null);
+        Directory.Delete(folder, recursive: true);
     }
 
     [Fact]

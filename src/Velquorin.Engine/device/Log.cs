@@ -16,7 +16,12 @@ public static class Log
             Console.Error.WriteLine(line);
     }
 
-    public static void Error(Exception failure)
+    public static void Error(Exception failure) => Keep($"{failure}");
+
+    /// <summary>Keeps a fault of the machine, such as a full disk, that is told to the user in these words.</summary>
+    public static void Problem(string line) => Keep(line);
+
+    static void Keep(string failure)
     {
         Console.Error.WriteLine(failure);
         if (ErrorFile is null)
@@ -25,7 +30,11 @@ public static class Log
         {
             if (new FileInfo(ErrorFile) is { Exists: true, Length: > LargestFile })
                 File.Move(ErrorFile, ErrorFile + ".old", overwrite: true);
-            File.AppendAllText(ErrorFile, $"{WallClock.Now:s} {failure}\n\n");
+            var options = new FileStreamOptions { Mode = FileMode.Append, Access = FileAccess.Write };
+            if (!OperatingSystem.IsWindows())
+                options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+            using var log = new StreamWriter(ErrorFile, options);
+            log.Write($"{WallClock.Now:s} {failure}\n\n");
         }
         catch (Exception writing) when (writing is IOException or UnauthorizedAccessException)
         {

@@ -61,16 +61,14 @@ public static class Settings
             return;
         try
         {
-            var draft = $"{file}.{Environment.ProcessId}.tmp";
-            using (var stream = File.Create(draft))
-            using (var writer = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true }))
+            PrivateFiles.Write(file, stream =>
             {
+                using var writer = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true });
                 writer.WriteStartObject();
                 foreach (var (key, value) in values)
                     writer.WriteString(key, value);
                 writer.WriteEndObject();
-            }
-            File.Move(draft, file, overwrite: true);
+            });
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {

@@ -16,9 +16,17 @@ public static class Network
 {
     static Func<Task<Uri>> findServer = () => throw new HttpRequestException("No server is set.");
     static bool serverIsLocal = true;
+    static string? serverFault;
 
     /// <summary>The login token, sent with every call and socket handshake to the server and to no other host.</summary>
     public static Func<string?> Token { get; set; } = () => null;
+
+    /// <summary>Why the server on this machine cannot serve, in words for the user; null while nothing is known to be wrong.</summary>
+    public static string? ServerFault
+    {
+        get => Volatile.Read(ref serverFault);
+        set => Volatile.Write(ref serverFault, value);
+    }
 
     /// <summary>Stands in for the machine's own answer while it is set.</summary>
     public static Reachability? ForcedReachability { get; set; }

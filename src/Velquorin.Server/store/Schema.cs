@@ -5,29 +5,69 @@ namespace Velquorin.Server;
 /// <summary>The store's account of itself: for each feature, how many migrations have run and whether its demo data is in.</summary>
 static class Schema
 {
+    const string DamagedMark = ".damaged-";
+
     const string FeaturesTable = """
         CREATE TABLE IF NOT EXISTS features (name TEXT PRIMARY KEY, version INTEGER NOT NULL, demo INTEGER NOT NULL DEFAULT 0) STRICT;
         """;
 
-    /// <summary>Looks at a folder's store without changing it, and throws when this version cannot use it.</summary>
+    /// <summary>
+    /// Looks at a folder's store without changing it, and throws when this version cannot use it. A store file that cannot be read is
+    /// set aside and reported, and a folder that held a store is never taken for a new one.
+    /// </summary>
     public static (bool Exists, bool HoldsDemo) Inspect(string folder, IReadOnlyList<Feature> features)
     {
         var file = Store.FileIn(folder);
         if (!File.Exists(file))
-            return (false, false);
+        {
+            return Trace(folder) is { } trace
+                ? throw ServerException.Damaged(folder, Path.GetFileName(trace))
+                : (false, false);
+        }
         try
         {
             // A read-only connection would leave its log files behind.
-            using var sql = new Sql(file, SqliteOpenMode.ReadWrite);
-            if (!sql.Exists($"SELECT 1 FROM sqlite_schema WHERE name = 'features'"))
-                return (false, false);
-            CheckedVersions(sql, folder, features);
-            return (true, HoldsDemo(sql));
+            using (var sql = new Sql(file, SqliteOpenMode.ReadWrite))
+            {
+                if (sql.Exists($"SELECT 1 FROM sqlite_schema WHERE name = 'features'"))
+                {
+                    CheckedVersions(sql, folder, features);
+                    return (true, HoldsDemo(sql));
+                }
+            }
         }
-        catch (SqliteException fault)
+        catch (SqliteException fault) when (!ServerException.IsDamage(fault))
         {
             throw ServerException.ForFolder(folder, fault);
         }
+        catch (SqliteException)
+        {
+        }
+
+        // A store is only ever created whole, so an empty or foreign file is damage.
+        throw ServerException.Damaged(folder, SetAside(file));
+    }
+
+    /// <summary>What a store of the folder left behind, when its file is gone: a damaged copy set aside, or its write-ahead log.</summary>
+    static string? Trace(string folder)
+    {
+        if (!Directory.Exists(folder))
+            return null;
+        var file = Store.FileIn(folder);
+        return File.Exists(file + "-wal")
+            ? file + "-wal"
+            : Directory.EnumerateFiles(folder, $"{Path.GetFileName(file)}{DamagedMark}*").Order().LastOrDefault();
+    }
+
+    static string SetAside(string file)
+    {
+        var keptAs = $"{file}{DamagedMark}{File.GetLastWriteTime(file):yyyy-MM-dd-HHmmss}";
+        foreach (var part in (string[])["", "-wal", "-shm"])
+        {
+            if (File.Exists(file + part))
+                File.Move(file + part, keptAs + part, overwrite: true);
+        }
+        return Path.GetFileName(keptAs);
     }
 
     /// <summary>Runs all missing migrations in one transaction, which a failure leaves open for the closing connection to undo.</summary>

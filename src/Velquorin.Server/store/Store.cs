@@ -28,7 +28,9 @@ sealed class Store : IDisposable
         try
         {
             CreateFolder(folder);
-            writer = new Sql(FileIn(folder), SqliteOpenMode.ReadWriteCreate);
+            if (!File.Exists(FileIn(folder)))
+                Create(folder, features);
+            writer = new Sql(FileIn(folder), SqliteOpenMode.ReadWrite);
             writer.RunScript("PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL; PRAGMA foreign_keys = ON;");
             Schema.Migrate(writer, folder, features);
             return new Store(Path.GetFullPath(folder), writer);
@@ -40,6 +42,25 @@ sealed class Store : IDisposable
                 throw ServerException.ForFolder(folder, fault);
             throw;
         }
+    }
+
+    /// <summary>
+    /// Builds a new store under another name and then gives it its own, so that a school.db is always a whole store: one that cannot be
+    /// read is damage, and never a first start that was cut short. The file is closed to the machine's other users, as its logs will be.
+    /// </summary>
+    static void Create(string folder, IReadOnlyList<Feature> features)
+    {
+        var draft = FileIn(folder) + ".new";
+        foreach (var part in (string[])["", "-journal", "-wal", "-shm"])
+            File.Delete(draft + part);
+        using (var sql = new Sql(draft, SqliteOpenMode.ReadWriteCreate))
+        {
+            if (!OperatingSystem.IsWindows())
+                File.SetUnixFileMode(draft, UnixFileMode.UserRead | UnixFileMode.UserWrite);
+            sql.RunScript("PRAGMA synchronous = FULL;");
+            Schema.Migrate(sql, folder, features);
+        }
+        File.Move(draft, FileIn(folder));
     }
 
     /// <summary>A new data folder is closed to the machine's other users: it holds children's data.</summary>

@@ -48,4 +48,46 @@ public class EmbeddedServerTests
         File.Delete(data);
         Assert.Equal("200", (await new Client(await window.Address()).Post("admin/checkVersion")).Result);
     }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("not a store at all")]
+    public async Task ADamagedStoreIsSetAsideAndReportedAndNoDemoIsSeededInItsPlace(string damaged)
+    {
+        using var folder = new TempFolder();
+        var data = folder["data"];
+        Directory.CreateDirectory(data);
+        File.WriteAllText(Path.Combine(data, "school.db"), damaged);
+
+        foreach (var start in Enumerable.Range(0, 2))
+        {
+            await using var window = EmbeddedServer.Start(data);
+            var fault = await Assert.ThrowsAsync<ServerException>(window.Address);
+            Assert.StartsWith($"The saved data in {data} is damaged. It is kept as school.db.damaged-", fault.Message);
+        }
+
+        var keptAs = Assert.Single(Directory.GetFiles(data, "school.db*"));
+        Assert.Equal(damaged, File.ReadAllText(keptAs));
+    }
+
+    [Fact]
+    public void AFolderThatCannotBeUsedIsExplainedInPlainWords()
+    {
+        Assert.Equal(
+        [
+            "The disk is full, so nothing can be saved in /d. Make room on the disk, then try again.",
+            "The disk is full, so nothing can be saved in /d. Make room on the disk, then try again.",
+            "The data folder /d cannot be written. Let this user change it, or choose another folder with --data.",
+            "The data folder /d cannot be written. Let this user change it, or choose another folder with --data.",
+            "The saved data in /d is damaged.",
+        ],
+        ((Exception[])
+        [
+            new Microsoft.Data.Sqlite.SqliteException("full", 13),
+            new IOException("No space left on device", 28),
+            new UnauthorizedAccessException("denied"),
+            new Microsoft.Data.Sqlite.SqliteException("readonly", 8),
+            new Microsoft.Data.Sqlite.SqliteException("corrupt", 11),
+        ]).Select(cause => ServerException.ForFolder("/d", cause).Message));
+    }
 }

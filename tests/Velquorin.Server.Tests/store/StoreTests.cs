@@ -40,6 +40,21 @@ public class StoreTests
     }
 
     [Fact]
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    public void AStoreIsCreatedWholeSoThatAFirstStartCutShortLeavesNoStore()
+    {
+        using var folder = new TempFolder();
+        var draft = Path.Combine(folder.Path, "school.db.new");
+        File.WriteAllText(draft, "what a killed first start left");
+
+        Store.Open(folder.Path, [new Tables("CREATE TABLE numbers (n INTEGER)")]).Dispose();
+
+        Assert.False(File.Exists(draft));
+        Assert.Equal((UnixFileMode)0b110_000_000, File.GetUnixFileMode(Path.Combine(folder.Path, "school.db")));
+        Assert.True(Schema.Inspect(folder.Path, [new Tables("CREATE TABLE numbers (n INTEGER)")]).Exists);
+    }
+
+    [Fact]
     public async Task NoAcknowledgedUploadIsLostWhenTheServerIsKilledMidWrite()
     {
         const int UploadsBeforeKill = 300;

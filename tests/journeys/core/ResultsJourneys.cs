@@ -13,6 +13,43 @@ public class ResultsJourneys
         Assert.Equal("37", school.Pilot().Login("pupil").Peek("studentData.playerData[7]"));
     }
 
+    [Theory]
+    [InlineData("close", 0)]
+    [InlineData("close", 0.4)]
+    [InlineData("kill", 0.1)]
+    [InlineData("kill", 0.4)]
+    public void AWindowClosedOrKilledRightAfterAGameKeepsIt(string end, double after)
+    {
+        using var school = new School();
+        var pupil = school.Pilot("tablet").Login("pupil");
+        var history = pupil.Peek("studentData.playerData[52]");
+        pupil.OpenLesson("Complements\nof 10 +").Tap("#guideStart").AnswerSums(10);
+        var earned = int.Parse(pupil.Until("10/10").TextOf("#coin_t"));
+        pupil.Wait(after);
+        if (end == "close")
+            Assert.True(pupil.Do("close").Wait(1).HasQuit);
+        else
+            pupil.Kill();
+
+        Assert.Equal("37", school.Pilot("tablet").Login("pupil").Wait(2).Peek("studentData.playerData[7]"));
+        var elsewhere = school.Pilot().Login("pupil");
+        Assert.Equal(("37", $"{5000 + earned + 500}"), (elsewhere.Peek("studentData.playerData[7]"), elsewhere.Peek("studentData.Coins")));
+        Assert.NotEqual(history, elsewhere.Peek("studentData.playerData[52]"));
+    }
+
+    [Fact]
+    public void AGameKeptOnADeviceGivesWayToWhatThePupilDidElsewhereSince()
+    {
+        using var school = new School();
+        var tablet = school.Pilot("tablet").Login("pupil").OpenLesson("Complements\nof 10 +").Tap("#guideStart").AnswerSums(10);
+        tablet.Until("10/10").Wait(0.1).Kill();
+
+        school.Pilot("phone").Login("pupil").Tap("Shop", "#Strawberry more", "Buy").Until("Purchased").Kill();
+
+        var again = school.Pilot("tablet").Login("pupil").Until("4,800");
+        Assert.Equal("36", again.Peek("studentData.playerData[7]"));
+    }
+
     [Fact]
     public void EscapeClosesTheNoticeOfTheCapAndLeavesTheResultsStanding()
     {

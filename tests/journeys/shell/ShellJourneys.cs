@@ -89,6 +89,21 @@ public class ShellJourneys
     }
 
     [Fact]
+    public void AnEmptyStoreIsReportedAsDamageOnTheLoginScreenAndInTheLog()
+    {
+        using var school = new School();
+        var folder = school.Folder("laptop");
+        Directory.CreateDirectory(folder);
+        File.WriteAllBytes(Path.Combine(folder, "school.db"), []);
+
+        using var laptop = new Pilot("--data", folder);
+        laptop.SendLogin("pupil").Until($"The saved data in {folder} is damaged.");
+
+        Assert.Contains("is damaged", File.ReadAllText(Path.Combine(folder, "errors.log")));
+        Assert.False(File.Exists(Path.Combine(folder, "school.db")));
+    }
+
+    [Fact]
     public void AModuleThatIsSwitchedOffSaysSo()
     {
         using var school = new School();

@@ -135,7 +135,7 @@ sealed class login : Component
         {
             Fail(outcome switch
             {
-                Outcome.NetworkError => Notices.NetworkError,
+                Outcome.NetworkError => Notices.CallFailed,
                 Outcome.VersionExpired => Notices.VersionExpired,
                 Outcome.WrongPassword => Notices.WrongPassword,
                 Outcome.NoSuchAccount => Notices.NoSuchAccount,
@@ -159,7 +159,7 @@ sealed class login : Component
 
         yield return Wait.For(netCon.CheckV());
         if (netCon.returnMessage() == Outcome.NetworkError)
-            Fail(Notices.NetworkError);
+            Fail(Notices.CallFailed);
         else if (netCon.NeedGoUpData || netCon.ReturnUpdata())
             OfferUpdate(forced: netCon.NeedGoUpData);
         else
@@ -211,6 +211,9 @@ sealed class login : Component
     static void GoMainSence()
     {
         studentData.loadDataInLocal();
+        // A game that this device could not send before it closed goes now, once the login's own calls are over.
+        if (UnsentRecord.TakenBack)
+            studentData.saveDataInLocal();
         // Lowered as well as raised: the last user may have left in the middle of the first choice.
         petRoom.StartGame = studentData.checkStartGame();
         if (petRoom.StartGame)

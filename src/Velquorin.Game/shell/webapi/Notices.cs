@@ -10,4 +10,7 @@ static class Notices
     public const string WrongPassword = "Incorrect password";
     public const string NoSuchAccount = "Incorrect account";
     public const string OutsideAges = "Sorry , you are no longer eligible to apply. (Age Range : 4-22)";
+
+    /// <summary>A failed call's message: what keeps the server on this machine from serving, when that is known.</summary>
+    public static string CallFailed => Network.ServerFault ?? NetworkError;
 }

@@ -31,8 +31,8 @@ static class UploadWatcherView
         {
             var failed = watcher.resetButton.Active;
             scrim.Active = warning.Active = failed;
-            shield.Active = busy.Active = watcher.ieRunning;
-            saved.Active = !failed && !watcher.ieRunning;
+            shield.Active = busy.Active = watcher.Busy;
+            saved.Active = !failed && !watcher.Busy;
             (card.Size, card.Position) = failed ? (new Vector2(680, 300), Vector2.Zero) : (new Vector2(244, 36), new Vector2(0, -340));
             (card.BorderColor, card.BorderWidth, card.ShadowDrop) = failed ? (Colors.White, 4, 6) : (Theme.Jade.Color, 3, 0);
             card.BlocksPointer = failed;
@@ -43,7 +43,7 @@ static class UploadWatcherView
 
     static Node QuitPanel(netCheck watcher) => Kit.Modal(680, 300,
         Kit.Text("Your progress is not saved yet", Theme.KeySize).Sized(608, 48).At(0, 88),
-        Kit.Body("If you close Velquorin now,\nyou lose what you have just earned.").Sized(560, 64).At(0, 14),
+        watcher.quitBody = Kit.Body("").Sized(560, 64).At(0, 14),
         Kit.Row(16,
             Kit.Button(Theme.Vermilion, "Close anyway", Device.QuitNow, Icons.Leave),
             Kit.Primary("Stay", () => watcher.quitPanel.Active = false, Icons.Tick)

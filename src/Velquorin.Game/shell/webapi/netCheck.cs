@@ -5,6 +5,13 @@ sealed class netCheck : Component
 {
     const float SuccessShown = 0.5f;
 
+    /// <summary>How long a close waits for the record to reach the server; after that, the record waits on the device.</summary>
+    const double LongestSaving = 4;
+
+    const string Saving = "Saving…";
+    const string LostByClosing = "If you close Velquorin now,\nyou lose what you have just earned.";
+    const string KeptByClosing = "It is kept on this device,\nand sent when you next log in here.";
+
     /// <summary>A watcher exists in the process.</summary>
     static bool gameRun;
 
@@ -15,6 +22,9 @@ sealed class netCheck : Component
     /// <summary>Asks whether to quit with the record unsaved.</summary>
     public Node quitPanel = null!;
 
+    /// <summary>The quit panel's text: what a close would cost.</summary>
+    public Label quitBody = null!;
+
     bool isTheWatcher;
     bool lastRunFailed;
 
@@ -22,6 +32,7 @@ sealed class netCheck : Component
     bool gotoMain;
 
     bool quitWanted;
+    double quitAskedAt;
 
     /// <summary>The panel has a new message.</summary>
     public event Action? PanelChanged;
@@ -37,7 +48,17 @@ sealed class netCheck : Component
 
     bool IsStuck => lastRunFailed || gameEndStatus.SceneBooking == Booking.Stalled;
 
-    public static void saveData() => nowCheck = true;
+    /// <summary>The window is to close once the record is saved, so nothing waits that need not.</summary>
+    public static bool SavingToQuit { get; private set; }
+
+    /// <summary>Shows the spinner: an upload, or a close that waits for the game's reward.</summary>
+    public bool Busy => ieRunning || quitWanted;
+
+    public static void saveData()
+    {
+        nowCheck = true;
+        UnsentRecord.Keep();
+    }
 
     public static bool checkNet() => Network.Reachability != Reachability.None;
 
@@ -90,7 +111,7 @@ sealed class netCheck : Component
             nowCheck = false;
             StartRoutine(Upload());
         }
-        if (quitWanted && !IsSaving)
+        if (quitWanted && (!IsSaving || Time.Unscaled - quitAskedAt > LongestSaving))
             QuitOrAsk();
     }
 
@@ -105,16 +126,20 @@ sealed class netCheck : Component
         }
         ieRunning = true;
         Show(Notices.Connecting, button: null);
+        var sent = UnsentRecord.Fields();
         yield return Wait.For(netCon.ChangeValue(false));
         ieRunning = false;
         switch (netCon.returnMessage())
         {
             case Outcome.Success:
                 lastRunFailed = false;
+                UnsentRecord.Acknowledge(sent);
                 Show(Scenes.Find<shopCon>()?.getEatFood() ?? "Upload successful.", button: null);
                 CallAfter(SuccessShown, lateSetrun);
                 break;
             case Outcome.LoggedInElsewhere:
+                // Refused, not lost: the account is in use on another device, whose record must not be overwritten later.
+                UnsentRecord.Forget();
                 gotoMain = true;
                 Fail(Notices.LoggedInElsewhere, "Menu");
                 break;
@@ -127,7 +152,7 @@ sealed class netCheck : Component
     void Show(string message, string? button)
     {
         waitPanel.Active = true;
-        waitHint.Text = message;
+        waitHint.Text = quitWanted && button is null ? Saving : message;
         resetButton.Active = button is not null;
         resetButton.Text = button ?? "";
         PanelChanged?.Invoke();
@@ -145,16 +170,37 @@ sealed class netCheck : Component
             return true;
         if (lastRunFailed && !gotoMain)
             saveData();
-        quitWanted = true;
+        if (!quitWanted)
+            quitAskedAt = Time.Unscaled;
+        quitWanted = SavingToQuit = true;
+        if (!IsStuck)
+            Show(Saving, button: null);
         return false;
     }
 
+    /// <summary>
+    /// Closes, unless something is lost by it: a reward not yet in the record, or a result that has no copy on the device.
+    /// A record that has not reached the server in time is kept on the device, and sent at the next login.
+    /// </summary>
     void QuitOrAsk()
     {
-        quitWanted = false;
-        if (IsStuck)
+        quitWanted = SavingToQuit = false;
+        var lost = gameEndStatus.SceneBooking != Booking.Done || Scenes.FindAll<IUnsavedResult>().Any(result => result.IsUnsaved);
+        if (waitHint.Text == Saving)
+        {
+            if (ieRunning)
+                Show(Notices.Connecting, button: null);
+            else
+                waitPanel.Active = false;
+        }
+        if (lost || IsStuck)
+        {
+            quitBody.Text = lost || gotoMain ? LostByClosing : KeptByClosing;
             quitPanel.Active = true;
+        }
         else
+        {
             Device.QuitNow();
+        }
     }
 }

@@ -129,6 +129,7 @@ static partial class netCon
         else
             ReadPupilProfile(data);
         ReadRecord(data["appPlayInfo"]);
+        UnsentRecord.Resume();
         return Outcome.LoggedIn;
     }
 

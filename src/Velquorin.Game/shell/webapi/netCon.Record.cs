@@ -15,7 +15,9 @@ static partial class netCon
             dataAdd_zero(form);
         else
             dataAdd(form);
-        yield return Wait.Seconds(UploadDelay);
+        // A closing window sends at once.
+        var due = Time.Now + UploadDelay;
+        yield return Wait.Until(() => netCheck.SavingToQuit || Time.Now >= due - Time.TickSeconds / 2);
         yield return Wait.For(Call("/app/admin/info", form, reply => reply.Result switch
         {
             WebReply.Accepted => Outcome.Success,

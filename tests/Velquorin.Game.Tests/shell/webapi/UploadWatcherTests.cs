@@ -75,18 +75,60 @@ public sealed class UploadWatcherTests : IDisposable
     }
 
     [Fact]
-    public void ClosingTheWindowRightAfterAGameWaitsForItsUpload()
+    public void ClosingTheWindowRightAfterAGameSendsItsRecordAtOnceAndThenCloses()
     {
         server.SetCaps(0);
         FinishGame();
 
         Device.Quit();
-        Loop.Advance(0.9);
-        Assert.False(Device.Quitting);
-        Loop.Advance(0.3);
+        Assert.Equal((false, "Saving…"), (Device.Quitting, watcher.waitHint.Text));
+        Loop.Advance(0.2);
 
         Assert.Equal(["5120"], UploadedCoins);
         Assert.True(Device.Quitting);
+    }
+
+    [Fact]
+    public void ARecordKeptOnTheDeviceGoesAtTheNextLoginUnlessTheServerHasMovedOn()
+    {
+        var folder = Directory.CreateTempSubdirectory().FullName;
+        UnsentRecord.Folder = folder;
+        netCon.loginId = "pupil";
+        try
+        {
+            LogIn(coins: 5000);
+            Earn(300);
+            Assert.Single(Directory.GetFiles(folder));
+
+            // Another account of the same device keeps a file of its own and finds none.
+            netCon.loginId = "other";
+            LogIn(coins: 5000);
+            Assert.Equal("5000", studentData.getStudentData(RecordSlot.Coins));
+
+            netCon.loginId = "pupil";
+            LogIn(coins: 5000);
+            Assert.Equal(("5300", true), (studentData.getStudentData(RecordSlot.Coins), UnsentRecord.TakenBack));
+            studentData.saveDataInLocal();
+            Loop.Advance(1);
+            Assert.Equal(["5300"], UploadedCoins);
+            Assert.Empty(Directory.GetFiles(folder));
+
+            Earn(1);
+            LogIn(coins: 4000);
+            Assert.Equal(("4000", false), (studentData.getStudentData(RecordSlot.Coins), UnsentRecord.TakenBack));
+            Assert.Empty(Directory.GetFiles(folder));
+        }
+        finally
+        {
+            UnsentRecord.Folder = null;
+            Directory.Delete(folder, recursive: true);
+        }
+
+        static void LogIn(int coins)
+        {
+            studentData.SetStudentData(RecordSlot.Coins, $"{coins}");
+            UnsentRecord.Resume();
+        }
     }
 
     [Fact]
@@ -117,6 +159,7 @@ public sealed class UploadWatcherTests : IDisposable
         Loop.Advance(1);
 
         Assert.Equal((quits, !quits), (Device.Quitting, watcher.quitPanel.Live));
+        Assert.Equal(!quits, watcher.quitBody.Text.StartsWith("It is kept on this device", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -126,6 +169,7 @@ public sealed class UploadWatcherTests : IDisposable
         Device.Quit();
         Loop.Advance(1);
         Assert.Equal((false, true), (Device.Quitting, watcher.quitPanel.Live));
+        Assert.StartsWith("If you close Velquorin now", watcher.quitBody.Text);
     }
 
     static void Earn(int coins)

@@ -1,0 +1,75 @@
+namespace Velquorin.Engine;
+
+/// <summary>The data folder holds children's data, so it and its files are closed to the machine's other users where modes exist.</summary>
+public static class PrivateFiles
+{
+    const UnixFileMode FolderMode = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
+    const UnixFileMode FileMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+
+    /// <summary>Creates a folder that only this user may enter, or closes an existing one and the files in it.</summary>
+    public static void Folder(string path)
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            Directory.CreateDirectory(path);
+            return;
+        }
+        Directory.CreateDirectory(path, FolderMode);
+        var folder = new DirectoryInfo(path);
+        Close(folder, FolderMode);
+
+        // A link may lead out of the folder, and the closed folder guards what it leads to.
+        foreach (var file in folder.EnumerateFiles().Where(file => file.LinkTarget is null))
+            Close(file, file.UnixFileMode & FileMode);
+    }
+
+    /// <summary>A folder on a disk that cannot be written, or a file of another user's, stays as it is; what needs it says why.</summary>
+    static void Close(FileSystemInfo entry, UnixFileMode mode)
+    {
+        if (OperatingSystem.IsWindows() || entry.UnixFileMode == mode)
+            return;
+        try
+        {
+            entry.UnixFileMode = mode;
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            Log.Debug($"Could not close {entry.FullName} to other users: {failure.Message}");
+        }
+    }
+
+    /// <summary>Replaces a file whole, readable by this user alone: a reader finds the old file or the new one, and no draft is left.</summary>
+    public static void Write(string path, Action<Stream> write)
+    {
+        var draft = $"{path}.{Environment.ProcessId}.tmp";
+        try
+        {
+            var options = new FileStreamOptions { Mode = System.IO.FileMode.Create, Access = FileAccess.Write };
+            if (!OperatingSystem.IsWindows())
+                options.UnixCreateMode = FileMode;
+            using (var stream = new FileStream(draft, options))
+            {
+                write(stream);
+                stream.Flush(flushToDisk: true);
+            }
+            File.Move(draft, path, overwrite: true);
+        }
+        catch
+        {
+            TryDelete(draft);
+            throw;
+        }
+    }
+
+    static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            Log.Debug($"Could not remove {path}: {failure.Message}");
+        }
+    }
+}

@@ -1,0 +1,139 @@
+using System.Security.Cryptography;
+using System.Text;
+using System.Text.Json;
+
+namespace Velquorin.Game;
+
+/// <summary>
+/// The record that is on its way to the server, kept on the device until the server has it, so that a window closed or a process killed
+/// before the upload loses nothing. Each account has a file of its own, which also holds the record as the server last had it: a kept
+/// record is sent at the account's next login on this device only while the server's record is still that one.
+/// </summary>
+static class UnsentRecord
+{
+    /// <summary>Where the files are kept; null keeps none.</summary>
+    public static string? Folder { get; set; }
+
+    /// <summary>The record's uploaded fields as the server last had them, by this device's knowledge.</summary>
+    static Dictionary<string, string>? acknowledged;
+
+    /// <summary>The record's uploaded fields as they stand.</summary>
+    public static Dictionary<string, string> Fields() => RecordSlot.All.Index()
+        .Where(entry => entry.Item.UploadField is not null)
+        .ToDictionary(entry => entry.Item.UploadField!, entry => studentData.getStudentData(entry.Index));
+
+    /// <summary>The login took back a kept record, which must be uploaded.</summary>
+    public static bool TakenBack { get; private set; }
+
+    /// <summary>Called at the login, when the record has come from the server: takes back a kept record that the server never got.</summary>
+    public static void Resume()
+    {
+        acknowledged = Fields();
+        TakenBack = false;
+        if (Read() is not { } kept)
+            return;
+        var current = SameFields(kept.Server, acknowledged) && !SameFields(kept.Record, acknowledged);
+        if (!current)
+        {
+            // The server has it already, or has moved on since: another device's game is newer than this one's.
+            Log.Debug($"The kept record of {netCon.loginName} is {(SameFields(kept.Record, acknowledged) ? "saved" : "out of date")}");
+            Forget();
+            return;
+        }
+        foreach (var (index, slot) in RecordSlot.All.Index())
+        {
+            if (slot.UploadField is { } field && kept.Record.TryGetValue(field, out var value))
+                studentData.SetStudentData(index, value);
+        }
+        TakenBack = true;
+    }
+
+    /// <summary>Keeps the record as it stands, until the server acknowledges it.</summary>
+    public static void Keep()
+    {
+        if (File() is not { } file || acknowledged is null)
+            return;
+        try
+        {
+            PrivateFiles.Write(file, stream =>
+            {
+                using var writer = new Utf8JsonWriter(stream);
+                writer.WriteStartObject();
+                writer.WriteString("account", netCon.loginName);
+                writer.WriteString("id", netCon.loginId);
+                WriteFields(writer, "server", acknowledged);
+                WriteFields(writer, "record", Fields());
+                writer.WriteEndObject();
+            });
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            Log.Error(failure);
+        }
+    }
+
+    /// <summary>The server has stored these fields: the kept record goes, unless the record has changed again since they were read.</summary>
+    public static void Acknowledge(Dictionary<string, string> sent)
+    {
+        acknowledged = sent;
+        if (SameFields(sent, Fields()))
+            Forget();
+        else
+            Keep();
+    }
+
+    /// <summary>Drops the kept record of the account that is logged in.</summary>
+    public static void Forget()
+    {
+        if (File() is not { } file)
+            return;
+        try
+        {
+            System.IO.File.Delete(file);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            Log.Error(failure);
+        }
+    }
+
+    /// <summary>The file of the account that is logged in. Its name is drawn from the account's id, which the server chose.</summary>
+    static string? File() => Folder is null || netCon.loginId == ""
+        ? null
+        : Path.Combine(Folder, $"unsent-{Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(netCon.loginId)), 0, 8)}.json");
+
+    static (Dictionary<string, string> Server, Dictionary<string, string> Record)? Read()
+    {
+        if (File() is not { } file || !System.IO.File.Exists(file))
+            return null;
+        try
+        {
+            using var document = JsonDocument.Parse(System.IO.File.ReadAllBytes(file));
+            var root = document.RootElement;
+            if (root.GetProperty("id").GetString() != netCon.loginId
+                || !string.Equals(root.GetProperty("account").GetString(), netCon.loginName, StringComparison.OrdinalIgnoreCase))
+                return null;
+            return (ReadFields(root.GetProperty("server")), ReadFields(root.GetProperty("record")));
+        }
+        catch (Exception failure) when (failure is JsonException or InvalidOperationException or KeyNotFoundException
+            or IOException or UnauthorizedAccessException)
+        {
+            Log.Error(failure);
+            return null;
+        }
+    }
+
+    static void WriteFields(Utf8JsonWriter writer, string name, Dictionary<string, string> fields)
+    {
+        writer.WriteStartObject(name);
+        foreach (var (field, value) in fields)
+            writer.WriteString(field, value);
+        writer.WriteEndObject();
+    }
+
+    static Dictionary<string, string> ReadFields(JsonElement fields) =>
+        fields.EnumerateObject().ToDictionary(field => field.Name, field => field.Value.GetString() ?? "");
+
+    static bool SameFields(Dictionary<string, string> one, Dictionary<string, string> other) =>
+        one.Count == other.Count && one.All(entry => other.TryGetValue(entry.Key, out var value) && value == entry.Value);
+}
