@@ -71,7 +71,7 @@ sealed partial class UIGuide : Component
 
     protected override void OnUpdate()
     {
-        if (!listening || !(Input.PointerPressed && !Input.PointsAtControl || Input.Pressed(Key.Enter) || Input.Pressed(Key.Space)))
+        if (!listening || !(Input.PointerPressed && !Input.PointsAtControl || Input.PressedOn(abManRaw, Key.Enter) || Input.PressedOn(abManRaw, Key.Space)))
             return;
         abmanNext.Play();
         if (Guidedata_P.Advance())
