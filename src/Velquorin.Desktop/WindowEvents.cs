@@ -147,8 +147,8 @@ sealed unsafe class WindowEvents
     Vector2 OnCanvas(float x, float y) => renderer.ToCanvas(new Vector2(x, y) * SDL_GetWindowPixelDensity(window));
 
     /// <summary>
-    /// Tells a copy of a press or release from a new one: a copy comes from the same mouse, at the same place and the same moment.
-    /// A double click, whose presses lie some tens of milliseconds apart, is two presses.
+    /// Tells a copy of a press or release from a new one: a copy comes from the same mouse, at the same place and the same moment,
+    /// well within a millisecond. A double click, whose presses lie some tens of milliseconds apart, is two presses.
     /// </summary>
     sealed class Presses
     {

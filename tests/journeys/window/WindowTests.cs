@@ -30,33 +30,27 @@ public sealed class WindowTests : IDisposable
     [Fact]
     public void UnderAWindowManagerEachClickIsOnePressAndADoubleClickTwo()
     {
-        // Each press of a spot that is no control takes the guide one text further.
-        const string Spot = "100 650", Said = "#AbmanText";
-        List<string> said;
-        using (var rehearsal = ToTheGuide(new Pilot()))
-            said = [.. Enumerable.Range(0, 5).Select(_ => rehearsal.Do($"click {Spot}").Wait(0.3).TextOf(Said)).Prepend(rehearsal.TextOf(Said))];
-
         using var display = new XDisplay();
         using var manager = Programs.Start("openbox", ["--sm-disable"], ("DISPLAY", display.Name));
-        using var pilot = ToTheGuide(display.Pilot());
+        using var pilot = display.Pilot().Until("#Intro").Do("click 2 718").Until("#loginName").Wait(1.5);
+        if (pilot.Shows("#GuideOutButton"))
+            pilot.Tap("#GuideOutButton").Wait(1.5);
         var window = display.Do("search", "--name", "^Velquorin$").Trim();
         display.Do("windowactivate", "--sync", window);
+        var tab = pilot.Find("Teacher")!;
+        var (x, y) = display.OnScreen(window, $"{tab.X + tab.W / 2} {tab.Y + tab.H / 2}");
+        pilot.Sounds();
 
-        // The manager frames the window below its title bar.
-        Eventually(() => display.Do("getwindowgeometry", "--shell", window).Contains("\nY=0\n") == false);
-        var (x, y) = display.OnScreen(window, Spot);
-
-        var heard = new List<string> { pilot.TextOf(Said) };
+        // Each press of a button plays its sound.
+        var presses = new List<int>();
         foreach (var clicks in new[] { "1", "1", "2" })
         {
             display.Do("mousemove", x, y, "click", "--repeat", clicks, "--delay", "60", "1");
-            heard.Add(pilot.Wait(0.6).TextOf(Said));
+            presses.Add(pilot.Wait(0.6).Sounds().Count);
         }
         Programs.Kill(manager);
 
-        Assert.Equal([said[0], said[1], said[2], said[4]], heard);
-
-        static Pilot ToTheGuide(Pilot pilot) => pilot.Until("#Intro").Do("click 2 718").Until("#loginName").Wait(1.5).Until(Said);
+        Assert.Equal([1, 1, 2], presses);
     }
 
     [Fact]
