@@ -35,6 +35,10 @@ sealed unsafe class GameWindow : IDisposable
         SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, OperatingSystem.IsMacOS() ? "1" : "0");
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
         SDL_SetHint(SDL_HINT_QUIT_ON_LAST_WINDOW_CLOSE, "1");
+
+        // Under a window manager that takes the button to focus a window on a click, SDL's XInput2 path hands on each click twice.
+        // The core events bring the same clicks, and a touch still comes as the left button.
+        SDL_SetHint("SDL_VIDEO_X11_XINPUT2", "0");
         SDL_SetAppMetadata(Application.Title, Device.Version, "velquorin");
 
         // SDL draws on Wayland only through a GL driver, so X11 comes first; its invisible drivers are never wanted.

@@ -11,6 +11,7 @@ sealed unsafe class WindowEvents
 
     readonly SDL_Window* window;
     readonly Renderer renderer;
+    readonly Presses presses = new();
     SDL_Cursor* hand;
     bool pointing;
     bool typing;
@@ -92,10 +93,12 @@ sealed unsafe class WindowEvents
                 Input.Post(new InputEvent.PointerMoved(OnCanvas(happening.motion.x, happening.motion.y)));
                 break;
             case SDL_EVENT_MOUSE_BUTTON_DOWN when happening.button.button == LeftButton:
-                Input.Post(new InputEvent.PointerDown(OnCanvas(happening.button.x, happening.button.y)));
+                if (!presses.IsCopy(happening.button))
+                    Input.Post(new InputEvent.PointerDown(OnCanvas(happening.button.x, happening.button.y)));
                 break;
             case SDL_EVENT_MOUSE_BUTTON_UP when happening.button.button == LeftButton:
-                Input.Post(new InputEvent.PointerUp(OnCanvas(happening.button.x, happening.button.y)));
+                if (!presses.IsCopy(happening.button))
+                    Input.Post(new InputEvent.PointerUp(OnCanvas(happening.button.x, happening.button.y)));
                 break;
             case SDL_EVENT_MOUSE_WHEEL:
                 Input.Post(new InputEvent.Wheel(OnCanvas(happening.wheel.mouse_x, happening.wheel.mouse_y), happening.wheel.y));
@@ -142,4 +145,24 @@ sealed unsafe class WindowEvents
     }
 
     Vector2 OnCanvas(float x, float y) => renderer.ToCanvas(new Vector2(x, y) * SDL_GetWindowPixelDensity(window));
+
+    /// <summary>
+    /// Tells a copy of a press or release from a new one: a copy comes from the same mouse, at the same place and the same moment,
+    /// well within a millisecond. A double click, whose presses lie some tens of milliseconds apart, is two presses.
+    /// </summary>
+    sealed class Presses
+    {
+        const ulong SameMomentNanoseconds = 5_000_000;
+
+        readonly Dictionary<bool, (SDL_MouseID Mouse, float X, float Y, ulong Moment)> last = [];
+
+        public bool IsCopy(SDL_MouseButtonEvent button)
+        {
+            var seen = (button.which, button.x, button.y, button.timestamp);
+            var copy = last.TryGetValue(button.down, out var before) && (before.Mouse, before.X, before.Y) == (seen.which, seen.x, seen.y)
+                && seen.timestamp - before.Moment < SameMomentNanoseconds;
+            last[button.down] = seen;
+            return copy;
+        }
+    }
 }

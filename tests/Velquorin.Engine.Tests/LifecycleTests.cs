@@ -17,6 +17,19 @@ public sealed class LifecycleTests : EngineTest
     }
 
     [Fact]
+    public void ANewScenesBindingsRunOnceAfterItsStartsAndBeforeItIsDrawn()
+    {
+        var shown = Watched("shown");
+        Scenes.Show(new Node().With(
+            shown.EachTick(_ => Diary.Add("bound")),
+            new Node().Hidden().EachTick(_ => Diary.Add("hidden bound"))));
+
+        Happened("shown created", "shown enabled", "shown started", "bound");
+        Tick();
+        Happened("bound");
+    }
+
+    [Fact]
     public void DisabledFiresOnlyOnARealTransition()
     {
         var child = Watched("child");

@@ -35,6 +35,28 @@ public sealed class WidgetTests : EngineTest
     }
 
     [Fact]
+    public void AModalTakesEveryKeyAndItsButtonsTakeTheirOwn()
+    {
+        var behind = Button("seven").Set(b => b.Shortcuts = [Key.D7, Key.Escape]);
+        var modal = new Box(Colors.Clear) { Size = Stage.Size, Modal = true }.With(
+            Button("ok").At(100, 0).Set(b => b.Shortcuts = [Key.Enter]),
+            Button("cancel").At(-100, 0).Set(b => b.Shortcuts = [Key.Escape])).Hidden();
+        Scenes.Show(new Node().With(behind, modal));
+
+        modal.Active = true;
+        Strike(Key.Enter, Key.Escape, Key.D7);
+        Happened("ok", "cancel");
+        Assert.Equal((false, true, false), (Input.Pressed(Key.D7), Input.PressedOn(modal, Key.D7), Input.Pressed(Key.Escape)));
+        Send(new KeyDown(Key.Left));
+        Assert.False(Input.Held(Key.Left));
+
+        modal.Active = false;
+        Strike(Key.D7, Key.Enter);
+        Happened("seven");
+        Assert.True(Input.Pressed(Key.Enter));
+    }
+
+    [Fact]
     public void FieldsEditAndTabMovesBetweenThem()
     {
         var name = new TextField(Skin, "") { MaxLength = 5 }.Sized(300, 56).At(0, 100);

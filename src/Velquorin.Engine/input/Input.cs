@@ -32,8 +32,11 @@ public static class Input
 
     public static void Post(InputEvent happening) => waiting.Enqueue(happening);
 
-    /// <summary>The key went down in this tick and no control took it.</summary>
-    public static bool Pressed(Key key) => KeyRouter.Pressed.Contains(key);
+    /// <summary>The key went down in this tick, and neither a control nor a modal took it.</summary>
+    public static bool Pressed(Key key) => KeyRouter.Pressed.TryGetValue(key, out var modal) && modal is null;
+
+    /// <summary>The key went down in this tick while this modal was the frontmost, and nothing on it took it.</summary>
+    public static bool PressedOn(Node modal, Key key) => KeyRouter.Pressed.TryGetValue(key, out var to) && to == modal;
 
     public static bool Released(Key key) => KeyRouter.Released.Contains(key);
 

@@ -7,7 +7,8 @@ static class KeyRouter
 {
     const int LongestKeypadPaste = 32;
 
-    public static HashSet<Key> Pressed { get; } = [];
+    /// <summary>The keys that went down in this tick and no control took, each with the modal that it came to, if any.</summary>
+    public static Dictionary<Key, Node?> Pressed { get; } = [];
 
     public static HashSet<Key> Released { get; } = [];
 
@@ -40,11 +41,13 @@ static class KeyRouter
             MoveFocus(null, byKeyboard: false);
         if (Focus?.OnKey(press) == true || press.Command)
             return;
-        Held.Add(press.Key);
+        var modal = stage.LastOrDefault(place => place.Node is { Modal: true, BlocksPointer: true }).Node;
+        if (modal is null)
+            Held.Add(press.Key);
         if (press.Repeat && press.Key != Key.Backspace)
             return;
         if (!PressShortcut(press.Key, stage) && !(press.Key == Key.Tab && FocusNext(stage, press.Shift ? -1 : 1)))
-            Pressed.Add(press.Key);
+            Pressed[press.Key] = modal;
     }
 
     public static void Up(Key key)

@@ -28,6 +28,16 @@ public static class Animator
     /// <summary>Calls back in every tick while the object is live.</summary>
     public static T EachTick<T>(this T node, Action<T> tick) where T : Node => node.RunBy(new Hooks { Tick = () => tick(node) });
 
+    /// <summary>Runs the per-tick bindings of a new tree once, so that its first frame already shows what they set.</summary>
+    internal static void Bind(Node tree)
+    {
+        foreach (var hooks in tree.Tree().Where(node => node.Live).SelectMany(node => node.Components).OfType<Hooks>().ToList())
+        {
+            if (hooks is { Running: true, Started: true, Gone: false })
+                hooks.OnUpdate();
+        }
+    }
+
     sealed class Runner : Component;
 
     sealed class Hooks : Component

@@ -46,6 +46,9 @@ public partial class Node
     /// <summary>Stops the pointer from reaching what lies behind.</summary>
     public bool BlocksPointer { get; set; }
 
+    /// <summary>While it blocks the pointer, a key that nothing on it takes goes no further back either.</summary>
+    public bool Modal { get; set; }
+
     /// <summary>Solid enough to hide what lies behind.</summary>
     public virtual bool Covers => false;
 

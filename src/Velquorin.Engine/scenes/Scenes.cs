@@ -89,6 +89,9 @@ public static class Scenes
         Stage.Root.Insert(0, Canvas);
         Stage.Settle();
         Loop.RunPendingStarts();
+        Animator.Bind(Canvas);
+        Loop.RunPendingStarts();
+        Stage.Settle();
         Music.StopIfUnclaimed();
         Log.Debug($"Scene {index} {Name}");
     }

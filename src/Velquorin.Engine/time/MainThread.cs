@@ -11,6 +11,9 @@ public static class MainThread
     /// <summary>A result is on its way. A manual clock holds while this is true.</summary>
     public static bool Awaiting => Volatile.Read(ref awaited) > 0;
 
+    /// <summary>A result is on its way or waits to be handed over.</summary>
+    public static bool Busy => Awaiting || !inbox.IsEmpty;
+
     /// <summary>
     /// Sockets and datagram hosts that are open. A manual clock slows down while there are any, to let their traffic arrive.
     /// </summary>

@@ -45,6 +45,21 @@ public sealed class GuideTests : ShellTest
         Assert.Equal(mainUI_con.LearnPanel, mainUI_con.panelIndex);
     }
 
+    [Fact]
+    public void TheScreenTakesTapsAndKeysAsSoonAsTheGuideBeginsToFade()
+    {
+        var guide = OpenMenu();
+        Loop.Advance(1);
+        Tap(Scenes.Find("GuideOutButton")!);
+
+        Assert.True(guide.blackPanel.Live);
+        Tap(Scenes.Find("Learn")!);
+        Assert.Equal(mainUI_con.LearnPanel, mainUI_con.panelIndex);
+        Press(Key.Escape);
+        Assert.True(guide.blackPanel.Live);
+        Assert.Equal(mainUI_con.HomePanel, mainUI_con.panelIndex);
+    }
+
     [Theory]
     [InlineData("#a#b#c#d#e#f", "0")]
     [InlineData("#a#b#c#d#e#f#g", "1")]

@@ -28,6 +28,32 @@ public sealed class WindowTests : IDisposable
     }
 
     [Fact]
+    public void UnderAWindowManagerEachClickIsOnePressAndADoubleClickTwo()
+    {
+        using var display = new XDisplay();
+        using var manager = Programs.Start("openbox", ["--sm-disable"], ("DISPLAY", display.Name));
+        using var pilot = display.Pilot().Until("#Intro").Do("click 2 718").Until("#loginName").Wait(1.5);
+        if (pilot.Shows("#GuideOutButton"))
+            pilot.Tap("#GuideOutButton").Wait(1.5);
+        var window = display.Do("search", "--name", "^Velquorin$").Trim();
+        display.Do("windowactivate", "--sync", window);
+        var tab = pilot.Find("Teacher")!;
+        var (x, y) = display.OnScreen(window, $"{tab.X + tab.W / 2} {tab.Y + tab.H / 2}");
+        pilot.Sounds();
+
+        // Each press of a button plays its sound.
+        var presses = new List<int>();
+        foreach (var clicks in new[] { "1", "1", "2" })
+        {
+            display.Do("mousemove", x, y, "click", "--repeat", clicks, "--delay", "60", "1");
+            presses.Add(pilot.Wait(0.6).Sounds().Count);
+        }
+        Programs.Kill(manager);
+
+        Assert.Equal([1, 1, 2], presses);
+    }
+
+    [Fact]
     public void WithoutADisplayItSaysSoAndFails()
     {
         using var display = new XDisplay();

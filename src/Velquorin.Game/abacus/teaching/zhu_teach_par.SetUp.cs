@@ -134,7 +134,7 @@ sealed partial class zhu_teach_par
         plusAndReButton?.Active = CurrentLesson > Lesson.NoFormula && !MultipliesOrDivides;
         plusAndReButton?.Text = plus == 0 ? "Plus" : "Minus";
         if (gameEndStatus.ReTakePar)
-            CallAfter(0, NotGameSetGoto);
+            NotGameSetGoto();
     }
 
     void NotGameSetGoto() => startgame(NextPlayType);

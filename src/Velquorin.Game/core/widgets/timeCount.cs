@@ -78,10 +78,10 @@ sealed class timeCount : Component
     public void NormalStart(float _GameTime)
     {
         heartTime[TimeCountIndex] = 0;
-        TimeText?.Text = "";
         timeRunning = true;
         if (_GameTime > 0)
             timeValue = _GameTime;
+        ShowTime();
     }
 
     /// <summary>Stops the clock and returns the current slot's seconds.</summary>
@@ -117,20 +117,22 @@ sealed class timeCount : Component
         heartTime[TimeCountIndex] += Time.Delta;
         var countsDown = types == TimeCountTypes.CountDown;
         if (countsDown)
-        {
             timeValue = Math.Max(0, timeValue - Time.Delta);
-            ShowRemaining();
-        }
-        else
-        {
-            ShowElapsed();
-        }
-        TimeText?.Text = $"{timeminStr}:{TimeSecStr}";
+        ShowTime();
         if (countsDown && timeValue == 0)
         {
             TimeOver(true);
             timeoverEvent?.Invoke(true);
         }
+    }
+
+    void ShowTime()
+    {
+        if (types == TimeCountTypes.CountDown)
+            ShowRemaining();
+        else
+            ShowElapsed();
+        TimeText?.Text = $"{timeminStr}:{TimeSecStr}";
     }
 
     void ShowRemaining() => Show(TimeSecAll, (int)MathF.Ceiling(TimeSecAll));

@@ -53,10 +53,10 @@ static partial class Kit
     public static Box Rule(float width, float height = 2) => Patch(Theme.Line, width, height, 1);
 
     /// <summary>Dims the screen and swallows its taps and keys.</summary>
-    public static Box Scrim(params IEnumerable<Node?> children) => new Box(Theme.Scrim) { Size = Stage.Size }.With(children);
+    public static Box Scrim(params IEnumerable<Node?> children) => new Box(Theme.Scrim) { Size = Stage.Size, Modal = true }.With(children);
 
     /// <summary>Swallows the screen's taps and keys without dimming it.</summary>
-    public static Box Shield(params IEnumerable<Node?> children) => new Box(Colors.Clear) { Size = Stage.Size }.With(children);
+    public static Box Shield(params IEnumerable<Node?> children) => new Box(Colors.Clear) { Size = Stage.Size, Modal = true }.With(children);
 
     /// <summary>The paper of a modal.</summary>
     public static Box Card(float width, float height, params IEnumerable<Node?> children) =>

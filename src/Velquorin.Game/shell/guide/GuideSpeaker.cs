@@ -10,7 +10,7 @@ sealed class GuideSpeaker : Box
 
     public GuideSpeaker(params IEnumerable<Node> content) : base(Colors.Clear)
     {
-        Size = Stage.Size;
+        (Size, Modal) = (Stage.Size, true);
         figures = Add(Kit.Group(content));
     }
 

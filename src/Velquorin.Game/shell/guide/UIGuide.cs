@@ -56,7 +56,6 @@ sealed partial class UIGuide : Component
 
     public void LeavNowGuide()
     {
-        SpeakTextPanel.Active = false;
         dubaudioSource?.Stop();
         Close();
     }
@@ -72,7 +71,7 @@ sealed partial class UIGuide : Component
 
     protected override void OnUpdate()
     {
-        if (!listening || !(Input.PointerPressed && !Input.PointsAtControl || Input.Pressed(Key.Enter) || Input.Pressed(Key.Space)))
+        if (!listening || !(Input.PointerPressed && !Input.PointsAtControl || Input.PressedOn(abManRaw, Key.Enter) || Input.PressedOn(abManRaw, Key.Space)))
             return;
         abmanNext.Play();
         if (Guidedata_P.Advance())
@@ -97,7 +96,7 @@ sealed partial class UIGuide : Component
         interrupted = Input.Focus as TextField;
         Input.Focus = null;
         blackPanel.Opacity = 1;
-        blackPanel.Active = abManRaw.Active = true;
+        blackPanel.Active = abManRaw.Active = abManRaw.BlocksPointer = true;
         abmanCon.Node.Active = !Auto;
         if (!Auto)
             Music.Level = QuietMusic;
@@ -151,14 +150,17 @@ sealed partial class UIGuide : Component
         lifted.Clear();
     }
 
+    /// <summary>Hands the screen back at once, and lets the dark fade away after.</summary>
     void Close()
     {
         GuideOn = listening = false;
         Music.Level = 1;
         Puff();
         CancelCalls();
+        SpeakTextPanel.Active = abManRaw.BlocksPointer = false;
+        Input.Focus ??= interrupted;
         blackPanel.Animate(ExitSeconds, share => blackPanel.Opacity = 1 - Motion.EaseOut(share));
-        CallAfter(EntranceSeconds, () => SpeakTextPanel.Active = abmanCon.Node.Active = false);
+        CallAfter(EntranceSeconds, () => abmanCon.Node.Active = false);
         CallAfter(ExitSeconds, PutAway);
     }
 
@@ -167,7 +169,6 @@ sealed partial class UIGuide : Component
         RestoreHighlights();
         blackPanel.Aim(null);
         blackPanel.Active = abManRaw.Active = false;
-        Input.Focus ??= interrupted;
         dubaudioSource?.Stop();
     }
 

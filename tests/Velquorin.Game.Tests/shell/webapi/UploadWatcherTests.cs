@@ -62,6 +62,31 @@ public sealed class UploadWatcherTests : IDisposable
     }
 
     [Fact]
+    public void TheFailureTakesTheKeysFromTheScreenBehindAndEnterReconnects()
+    {
+        Scenes.Show(new Node().RunBy(new backMain()));
+        (Network.ForcedReachability, server["info"]) = (Reachability.LocalNetwork, null);
+        Earn(2);
+        Loop.Advance(3);
+        (Network.ForcedReachability, server["info"]) = (null, FakeServer.Accepted);
+        server.Posts.Clear();
+
+        Press(Key.Escape);
+        Assert.Equal((-1, true), (Scenes.Index, watcher.resetButton.Live));
+        Press(Key.Enter);
+        Loop.Advance(2);
+        Assert.Equal(["5002"], UploadedCoins);
+        Assert.False(watcher.waitPanel.Live);
+
+        static void Press(Key key)
+        {
+            Input.Post(new InputEvent.KeyDown(key));
+            Input.Post(new InputEvent.KeyUp(key));
+            Loop.Advance(0.2);
+        }
+    }
+
+    [Fact]
     public void AGameEndedAfterALoginElsewhereLeadsToTheLoginScreen()
     {
         server["info"] = server["getStuMaxLevel"] = """{"result":"201"}""";

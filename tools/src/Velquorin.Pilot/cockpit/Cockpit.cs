@@ -23,6 +23,8 @@ sealed class Cockpit(GameWindow? window)
     /// <summary>While set, every tick is drawn, mixed and timed.</summary>
     public Meter? Meter { get; set; }
 
+    public FirstFrames FirstFrames { get; } = new();
+
     /// <summary>Starts the application, hands it to a flight, and returns the exit code.</summary>
     public static int Fly(LaunchOptions options, int seed, DateTime? now, bool watched, Action<Cockpit> flight)
     {
@@ -86,6 +88,7 @@ sealed class Cockpit(GameWindow? window)
             Loop.Tick();
         else
             Meter.Tick();
+        FirstFrames.Follow();
     }
 
     public void Wait(double seconds)

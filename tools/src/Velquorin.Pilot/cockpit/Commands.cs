@@ -35,7 +35,8 @@ sealed class Commands
           close                asks the window to close
           hold on|off          whether the clock holds during a web call
           persevere            goes on after a command that fails, though not after an exception
-          check                lists missing glyphs, clipped texts, and controls that overlap or leave the canvas
+          check                lists missing glyphs, clipped texts, controls that overlap or leave the canvas, and the texts
+                               of a scene's first frame that differ from the next
           sounds               lists the clips started since it was last asked
           meter WxH | readings draws, mixes and times every tick from now on; gives the figures for each scene
           peek PATH            reads the game's state: studentData.playerData[6], or a field of a live component
@@ -107,7 +108,7 @@ sealed class Commands
             case "find":
                 return new JsonObject { ["found"] = new View().Find(rest)?.ToJson() };
             case "check":
-                return new JsonObject { ["faults"] = List(LayoutCheck.Faults(new View())) };
+                return new JsonObject { ["faults"] = List(LayoutCheck.Faults(new View()).Concat(cockpit.FirstFrames.Take())) };
             case "peek":
                 return new JsonObject { ["value"] = Members.Describe(Members.Read(rest)) };
             case "watch" when rest.Split(' ', 2) is [var seconds, var target]:

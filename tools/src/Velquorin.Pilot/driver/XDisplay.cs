@@ -32,6 +32,18 @@ public sealed class XDisplay : IDisposable
     /// <summary>Runs an xdotool command.</summary>
     public string Do(params string[] command) => Programs.Run("xdotool", command, ("DISPLAY", Name));
 
+    /// <summary>Where a pixel of the 1280×720 picture, given as "X Y", is on the screen in a window.</summary>
+    public (string X, string Y) OnScreen(string window, string pixel)
+    {
+        var geometry = Do("getwindowgeometry", "--shell", window).Split('\n', StringSplitOptions.RemoveEmptyEntries)
+            .Select(line => line.Split('=')).ToDictionary(pair => pair[0], pair => int.Parse(pair[1]));
+        var (width, height) = (geometry["WIDTH"], geometry["HEIGHT"]);
+        var scale = Math.Min(width / 1280f, height / 720f);
+        var point = pixel.Split(' ').Select(float.Parse).ToArray();
+        return ($"{geometry["X"] + (width - 1280 * scale) / 2 + point[0] * scale:0}",
+            $"{geometry["Y"] + (height - 720 * scale) / 2 + point[1] * scale:0}");
+    }
+
     public void Click(Seen target) => Do("mousemove", $"{target.X + target.W / 2}", $"{target.Y + target.H / 2}", "click", "1");
 
     /// <summary>A pixel of the screen, as 0xRRGGBB.</summary>
