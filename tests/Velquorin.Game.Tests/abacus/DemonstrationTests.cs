@@ -152,4 +152,19 @@ public class DemonstrationTests
         Assert.False(abacus.getzhuStatus());
         Assert.Equal(7, abacus.Value());
     }
+    [Fact]
+    public void TheDecimalPointStandsMidwayBetweenTheUnitsAndTheTenthsAndTheDigitsKeepOnePitch()
+    {
+        var abacus = new abacus_con();
+        var digits = AbacusBench.Show(Abacuses.Demonstration(abacus, decimalRods: 2)).Find("Digits")!;
+        abacus.Play([125, 250]);
+        Loop.Advance(0.1);
+
+        var shown = digits.Tree().OfType<Label>().Where(label => label.Live && label.Text != "").Select(label => (label.Text, label.CanvasPosition.X)).ToList();
+        Assert.Equal(["3", "7", "5"], shown.Select(digit => digit.Text));
+        var point = digits.Tree().OfType<Box>().Single(box => box.Size == new Vector2(10)).CanvasPosition.X;
+        var (units, tenths, hundredths) = (shown[0].X, shown[1].X, shown[2].X);
+        Assert.Equal(point - units, tenths - point, 0.01);
+        Assert.Equal(tenths - units, hundredths - tenths, 0.01);
+    }
 }
