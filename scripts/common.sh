@@ -5,11 +5,6 @@ export DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_NOLOGO=1
 run_packages=(fonts-sil-andika fonts-noto-cjk fonts-dejavu-core espeak-ng libfontconfig1 libx11-6 libxext6 libxcursor1 libxi6 libxfixes3 libxrandr2 libxss1 libxtst6 libasound2)
 test_packages=(xvfb xdotool)
 
-installed() {
-    # Newer Debian releases give some libraries a "t64" suffix.
-    grep -q "ok installed" <<<"$(dpkg-query -W -f='${Status}\n' "$1" "$1t64" 2>/dev/null)"
-}
-
 # The names that apt knows the packages by: without its suffix, such a library may have no candidate.
 apt_names() {
     local package
@@ -20,9 +15,14 @@ apt_names() {
 
 install_packages() {
     command -v dpkg-query >/dev/null || return 0
-    local missing=() package
+    # One query for the whole list, since each costs a start of dpkg. Newer Debian releases give some libraries a "t64" suffix.
+    local -A present=()
+    local missing=() package status
+    while read -r package status; do
+        [[ $status != *"ok installed" ]] || present[$package]=1
+    done < <(dpkg-query -W -f='${Package} ${Status}\n' "$@" "${@/%/t64}" 2>/dev/null)
     for package in "$@"; do
-        installed "$package" || missing+=("$package")
+        [ -n "${present[$package]:-}${present[${package}t64]:-}" ] || missing+=("$package")
     done
     [ ${#missing[@]} -gt 0 ] || return 0
 
