@@ -45,10 +45,16 @@ compile() {
     dotnet build "$root/$1" -c Release -v quiet -clp:NoSummary
 }
 
-# Native code spares every screen a stutter when it is first opened. Where the feed lacks its compiler, plain code will do.
+# Native code spares every screen a stutter when it is first opened. The desktop is compiled ahead of time, which halves its memory;
+# where the feed lacks that compiler, its code is compiled in advance for the runtime, and failing that, plain code will do.
 compile_native() {
-    local publish=(dotnet publish "$root/$1" -c Release -v quiet -clp:NoSummary --use-current-runtime --no-self-contained
-        -o "$root/artifacts/native/$(basename "$1")")
+    local output="$root/artifacts/native/$(basename "$1")"
+    local publish=(dotnet publish "$root/$1" -c Release -v quiet -clp:NoSummary --use-current-runtime -o "$output")
+    rm -rf "$output"
+    if [ "$(basename "$1")" = Velquorin.Desktop ] && "${publish[@]}" -p:PublishAot=true >/dev/null; then
+        return 0
+    fi
+    publish+=(--no-self-contained)
     "${publish[@]}" -p:PublishReadyToRun=true >/dev/null || "${publish[@]}"
 }
 
