@@ -15,6 +15,16 @@ apt_names() {
 
 install_packages() {
     command -v dpkg-query >/dev/null || return 0
+    # A list that was found installed is not asked about again until dpkg has changed something.
+    local stamp="$root/artifacts/built/packages" line
+    if [ "$stamp" -nt /var/lib/dpkg/status ]; then
+        while read -r line; do
+            [ "$line" != "$*" ] || return 0
+        done <"$stamp"
+    else
+        rm -f "$stamp"
+    fi
+
     # One query for the whole list, since each costs a start of dpkg. Newer Debian releases give some libraries a "t64" suffix.
     local -A present=()
     local missing=() package status
@@ -24,7 +34,11 @@ install_packages() {
     for package in "$@"; do
         [ -n "${present[$package]:-}${present[${package}t64]:-}" ] || missing+=("$package")
     done
-    [ ${#missing[@]} -gt 0 ] || return 0
+    if [ ${#missing[@]} -eq 0 ]; then
+        mkdir -p "${stamp%/*}"
+        echo "$*" >>"$stamp"
+        return 0
+    fi
 
     local as_root=()
     if [ "$(id -u)" != 0 ]; then
