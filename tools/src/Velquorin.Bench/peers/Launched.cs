@@ -3,7 +3,8 @@ using System.Runtime.InteropServices;
 
 namespace Velquorin.Bench;
 
-/// <summary>A program started as a newcomer would: alone on a display, with a home of its own, and timed to its first picture.</summary>
+/// <summary>A program started alone on a display, with a home of its own or one that it has been started in before, and timed to its
+/// first picture.</summary>
 sealed class Launched : IDisposable
 {
     const int Terminate = 15;
@@ -12,13 +13,15 @@ sealed class Launched : IDisposable
     static readonly TimeSpan Glance = TimeSpan.FromMilliseconds(5);
 
     readonly XDisplay display = new();
-    readonly DirectoryInfo home = Directory.CreateTempSubdirectory("velquorin-bench-home-");
+    readonly DirectoryInfo home;
+    readonly bool homeIsOurs;
     readonly Stopwatch age;
 
     /// <summary>Starts a program with the arguments made for its home folder, and waits until the screen shows something.</summary>
-    public Launched(string program, Func<string, IEnumerable<string>> arguments)
+    public Launched(string program, Func<string, IEnumerable<string>> arguments, DirectoryInfo? home = null)
     {
-        var start = new ProcessStartInfo(program, arguments(home.FullName))
+        (this.home, homeIsOurs) = home is null ? (Directory.CreateTempSubdirectory("velquorin-bench-home-"), true) : (home, false);
+        var start = new ProcessStartInfo(program, arguments(this.home.FullName))
         {
             RedirectStandardInput = true,
             RedirectStandardOutput = true,
@@ -26,13 +29,14 @@ sealed class Launched : IDisposable
         };
         start.Environment["DISPLAY"] = display.Name;
         start.Environment["SDL_AUDIO_DRIVER"] = "dummy";
-        start.Environment["HOME"] = home.FullName;
+        start.Environment["HOME"] = this.home.FullName;
         (string Variable, string Folder)[] homes =
         [
-            ("XDG_CONFIG_HOME", ".config"), ("XDG_DATA_HOME", ".local/share"), ("XDG_CACHE_HOME", ".cache"), ("XDG_STATE_HOME", ".local/state"),
+            ("XDG_CONFIG_HOME", ".config"), ("XDG_DATA_HOME", ".local/share"),
+            ("XDG_CACHE_HOME", ".cache"), ("XDG_STATE_HOME", ".local/state"),
         ];
         foreach (var (variable, folder) in homes)
-            start.Environment[variable] = Path.Combine(home.FullName, folder);
+            start.Environment[variable] = Path.Combine(this.home.FullName, folder);
 
         var blank = display.Screen();
         age = Stopwatch.StartNew();
@@ -68,7 +72,8 @@ sealed class Launched : IDisposable
             Programs.Kill(Process);
         Process.WaitForExit();
         display.Dispose();
-        home.Delete(recursive: true);
+        if (homeIsOurs)
+            home.Delete(recursive: true);
     }
 
     [DllImport("libc", SetLastError = true)]

@@ -2,7 +2,8 @@ namespace Velquorin.Bench;
 
 /// <summary>
 /// The shipped executable beside two other arithmetic games for children, where they are installed. Each round starts all of them at
-/// once, each as a newcomer on a display of its own, and the order of the starts turns from round to round.
+/// once, each on a display of its own, and the order of the starts turns from round to round. Velquorin starts on a new data folder,
+/// as a newcomer sees it; the others in a home that they were started in once before, so that they open on their menus.
 /// </summary>
 sealed class PeersBenchmark : IBenchmark
 {
@@ -15,7 +16,7 @@ sealed class PeersBenchmark : IBenchmark
     public static readonly string Executable =
         Path.GetFullPath(Path.Combine(AppContext.BaseDirectory, "..", "Velquorin.Desktop", Programs.Application));
 
-    // Windowed, and as quiet as each allows. Velquorin opens its intro and then the login with its guide.
+    // Windowed, and as quiet as each allows. Velquorin shows its intro and then the login with its guide.
     static readonly Contender[] Contenders =
     [
         new("Velquorin", Executable, home => ["--data", Path.Combine(home, "velquorin")]),
@@ -32,13 +33,25 @@ sealed class PeersBenchmark : IBenchmark
             .. from contender in Contenders let found = Installed(contender.Program) where found is not null
                select contender with { Program = found },
         ];
+        var homes = new Dictionary<string, DirectoryInfo>();
+        await Task.WhenAll(present.Skip(1).Select(peer => Task.Run(() =>
+        {
+            var home = Directory.CreateTempSubdirectory("velquorin-bench-peer-");
+            using (new Launched(peer.Program, peer.Arguments, home))
+                Thread.Sleep(Settled);
+            lock (homes)
+                homes[peer.Name] = home;
+        })));
         var readings = new List<Reading>();
         for (var round = 0; round < Rounds; round++)
         {
             var turn = round % present.Count;
-            var measuring = present[turn..].Concat(present[..turn]).Select(contender => Task.Run(() => Measure(contender)));
+            var measuring = present[turn..].Concat(present[..turn])
+                .Select(contender => Task.Run(() => Measure(contender, homes.GetValueOrDefault(contender.Name))));
             readings.AddRange(await Task.WhenAll(measuring));
         }
+        foreach (var home in homes.Values)
+            home.Delete(recursive: true);
 
         var median = present.ToDictionary(contender => contender.Name, contender => new Reading(contender.Name,
             Median(readings, contender.Name, reading => reading.FirstFrame),
@@ -51,9 +64,9 @@ sealed class PeersBenchmark : IBenchmark
             "0.0 '%'", "GCompris");
     }
 
-    static Reading Measure(Contender contender)
+    static Reading Measure(Contender contender, DirectoryInfo? home)
     {
-        using var launched = new Launched(contender.Program, contender.Arguments);
+        using var launched = new Launched(contender.Program, contender.Arguments, home);
         Thread.Sleep(Settled - launched.Age);
         var megabytes = Programs.ResidentMegabytes(launched.Process);
         var before = launched.Process.TotalProcessorTime;
