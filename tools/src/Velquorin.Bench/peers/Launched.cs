@@ -3,8 +3,9 @@ using System.Runtime.InteropServices;
 
 namespace Velquorin.Bench;
 
-/// <summary>A program started alone on a display, with a home of its own or one that it has been started in before, and timed to its
-/// first picture.</summary>
+/// <summary>
+/// A program started alone on a display, with a home of its own or one that it has been started in before, and timed to its first picture.
+/// </summary>
 sealed class Launched : IDisposable
 {
     const int Terminate = 15;
