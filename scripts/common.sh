@@ -5,11 +5,6 @@ export DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_NOLOGO=1
 run_packages=(fonts-sil-andika fonts-noto-cjk fonts-dejavu-core espeak-ng libfontconfig1 libx11-6 libxext6 libxcursor1 libxi6 libxfixes3 libxrandr2 libxss1 libxtst6 libasound2)
 test_packages=(xvfb xdotool openbox)
 
-installed() {
-    # Newer Debian releases give some libraries a "t64" suffix.
-    grep -q "ok installed" <<<"$(dpkg-query -W -f='${Status}\n' "$1" "$1t64" 2>/dev/null)"
-}
-
 # The names that apt knows the packages by: without its suffix, such a library may have no candidate.
 apt_names() {
     local package
@@ -20,11 +15,30 @@ apt_names() {
 
 install_packages() {
     command -v dpkg-query >/dev/null || return 0
-    local missing=() package
+    # A list that was found installed is not asked about again until dpkg has changed something.
+    local stamp="$root/artifacts/built/packages" line
+    if [ "$stamp" -nt /var/lib/dpkg/status ]; then
+        while read -r line; do
+            [ "$line" != "$*" ] || return 0
+        done <"$stamp"
+    else
+        rm -f "$stamp"
+    fi
+
+    # One query for the whole list, since each costs a start of dpkg. Newer Debian releases give some libraries a "t64" suffix.
+    local -A present=()
+    local missing=() package status
+    while read -r package status; do
+        [[ $status != *"ok installed" ]] || present[$package]=1
+    done < <(dpkg-query -W -f='${Package} ${Status}\n' "$@" "${@/%/t64}" 2>/dev/null)
     for package in "$@"; do
-        installed "$package" || missing+=("$package")
+        [ -n "${present[$package]:-}${present[${package}t64]:-}" ] || missing+=("$package")
     done
-    [ ${#missing[@]} -gt 0 ] || return 0
+    if [ ${#missing[@]} -eq 0 ]; then
+        mkdir -p "${stamp%/*}"
+        echo "$*" >>"$stamp"
+        return 0
+    fi
 
     local as_root=()
     if [ "$(id -u)" != 0 ]; then
@@ -45,10 +59,16 @@ compile() {
     dotnet build "$root/$1" -c Release -v quiet -clp:NoSummary
 }
 
-# Native code spares every screen a stutter when it is first opened. Where the feed lacks its compiler, plain code will do.
+# Native code spares every screen a stutter when it is first opened. The desktop is compiled ahead of time, which halves its memory;
+# where the feed lacks that compiler, its code is compiled in advance for the runtime, and failing that, plain code will do.
 compile_native() {
-    local publish=(dotnet publish "$root/$1" -c Release -v quiet -clp:NoSummary --use-current-runtime --no-self-contained
-        -o "$root/artifacts/native/$(basename "$1")")
+    local output="$root/artifacts/native/$(basename "$1")"
+    local publish=(dotnet publish "$root/$1" -c Release -v quiet -clp:NoSummary --use-current-runtime -o "$output")
+    rm -rf "$output"
+    if [ "$(basename "$1")" = Velquorin.Desktop ] && "${publish[@]}" -p:PublishAot=true >/dev/null; then
+        return 0
+    fi
+    publish+=(--no-self-contained)
     "${publish[@]}" -p:PublishReadyToRun=true >/dev/null || "${publish[@]}"
 }
 

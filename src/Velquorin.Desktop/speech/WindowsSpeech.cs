@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Runtime.Versioning;
 
 namespace Velquorin.Desktop;
@@ -15,6 +16,10 @@ sealed class WindowsSpeech : SystemSpeech
 
     public override bool CanSpeak => speakerType is not null && streamType is not null;
 
+    // The voices are reached through COM's late binding. Builds for Windows are not compiled ahead of time.
+    [UnconditionalSuppressMessage("Trimming", "IL2026")]
+    [UnconditionalSuppressMessage("Trimming", "IL2077")]
+    [UnconditionalSuppressMessage("AOT", "IL3050")]
     protected override void Write(string file, string text, SystemVoice voice, int pitch, int wordsAMinute)
     {
         dynamic speaker = Activator.CreateInstance(speakerType!)!;

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Velquorin.Engine;
@@ -21,7 +22,12 @@ public static class Scenes
 
     public static IEnumerable<(int Index, string Name)> All => table.Select(entry => (entry.Key, entry.Value.Name));
 
+    /// <summary>What lets the scenes and templates be found by reflection in a build that is compiled ahead of time.</summary>
+    internal const string KeptWhole = "The native build keeps the assembly that declares them whole.";
+
     /// <summary>Takes in every scene and template that an assembly declares.</summary>
+    [UnconditionalSuppressMessage("Trimming", "IL2026", Justification = KeptWhole)]
+    [UnconditionalSuppressMessage("Trimming", "IL2072", Justification = KeptWhole)]
     public static void Discover(Assembly assembly)
     {
         foreach (var type in assembly.GetTypes().Where(type => type.IsSubclassOf(typeof(Scene))))

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Velquorin.Engine;
@@ -29,6 +30,8 @@ public static class Templates
         return (Node)builder.Invoke(null, BindingFlags.DoNotWrapExceptions, null, arguments, null)!;
     }
 
+    [UnconditionalSuppressMessage("Trimming", "IL2026", Justification = Scenes.KeptWhole)]
+    [UnconditionalSuppressMessage("Trimming", "IL2070", Justification = Scenes.KeptWhole)]
     internal static void Discover(Assembly assembly) => builders = new(() => assembly.GetTypes()
         .SelectMany(type => type.GetMethods(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
         .Where(method => method.IsDefined(typeof(TemplateAttribute)))

@@ -77,7 +77,7 @@ abstract class CompetitionCalls(Competition competition)
         {
             var row = DescribeLeader(best.Scores, region);
             row[role == Role.Pupil ? "stuName" : "teaName"] = name;
-            rows.Add(row);
+            rows.Add((JsonNode)row);
         }
         return Reply.Ok(rows);
     }
@@ -116,7 +116,7 @@ abstract class CompetitionCalls(Competition competition)
             var row = DescribeFinisher(award);
             row["matchRankName"] = Wire.Text(award.Code);
             row["matchDate"] = Dates.Text(award.Day);
-            rows.Add(row);
+            rows.Add((JsonNode)row);
         }
         return Reply.Ok(rows);
     }

@@ -66,7 +66,7 @@ sealed class PracticeFeature : Feature
         var rows = new JsonArray();
         foreach (var (name, birth, region, best) in call.Read(sql => new PracticeScores(sql, module).Leaders(role, RankingRows)))
         {
-            rows.Add(new JsonObject
+            rows.Add((JsonNode)new JsonObject
             {
                 ["stuName"] = name,
                 ["age"] = birth is null ? "" : Wire.Text(Dates.Age(birth, call.Server.Now)),

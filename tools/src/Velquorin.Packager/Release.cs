@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Reflection;
+using System.Runtime.InteropServices;
 using System.Security.Cryptography;
 using System.Text.RegularExpressions;
 
@@ -52,19 +53,28 @@ sealed partial class Release(string root, string version, ECDsa? key)
 
     void Publish(string runtime, string folder, string buildFolder)
     {
-        using var dotnet = Process.Start("dotnet",
-        [
-            "publish", Path.Combine(root, "src", "Velquorin.Desktop"), "-c", "Release", "-v", "quiet",
-            "--runtime", runtime, "--self-contained", "--output", folder, "--artifacts-path", buildFolder,
-            "-p:PublishReadyToRun=true", "-p:DebugType=none",
-            $"-p:Version={version}", $"-p:UpdateKey={(key is null ? "" : UpdatePackage.PublicHalf(key))}",
-        ]);
-        dotnet.WaitForExit();
-        if (dotnet.ExitCode != 0)
+        // Compiled ahead of time, the executable needs about half the memory. That compiler makes code only for the kind of machine that
+        // it runs on, and where the feed lacks it, code compiled in advance for the runtime will do.
+        if (!(runtime == RuntimeInformation.RuntimeIdentifier && Dotnet("-p:PublishAot=true")) && !Dotnet("-p:PublishReadyToRun=true"))
             throw new IOException($"Publishing for {runtime} failed.");
         // The native libraries bring symbol files that are larger than the rest of the release.
-        foreach (var symbols in Directory.GetFiles(folder, "*.pdb"))
+        foreach (var symbols in Directory.GetFiles(folder, "*.pdb").Concat(Directory.GetFiles(folder, "*.dbg")))
             File.Delete(symbols);
+
+        bool Dotnet(string compiler)
+        {
+            if (Directory.Exists(folder))
+                Directory.Delete(folder, recursive: true);
+            using var dotnet = Process.Start("dotnet",
+            [
+                "publish", Path.Combine(root, "src", "Velquorin.Desktop"), "-c", "Release", "-v", "quiet",
+                "--runtime", runtime, "--self-contained", "--output", folder, "--artifacts-path", buildFolder,
+                compiler, "-p:DebugType=none",
+                $"-p:Version={version}", $"-p:UpdateKey={(key is null ? "" : UpdatePackage.PublicHalf(key))}",
+            ]);
+            dotnet.WaitForExit();
+            return dotnet.ExitCode == 0;
+        }
     }
 
     [GeneratedRegex(@"^[0-9]+\.[0-9]+$")]

@@ -7,14 +7,14 @@ sealed class MemoryBenchmark : IBenchmark
 {
     const int Changes = 500;
     const int WarmUpChanges = 100;
-    const double Limit = 150;
+    const double Limit = 140;
 
     // Seconds in a scene. Readings are taken at a user's pace; in a hurry several tunes are still fading out.
     const double Hurried = 0.1;
     const double Unhurried = 1;
 
-    /// <summary>What the collector's comings and goings may add without anything having leaked.</summary>
-    const double Wobble = 5;
+    /// <summary>Less than this may be added by the collector's comings and goings, and by code that the runtime compiles again.</summary>
+    const double Growth = 2;
 
     public string Name => "memory";
 
@@ -33,8 +33,9 @@ sealed class MemoryBenchmark : IBenchmark
 
         var highest = before.Concat(after).Max();
         yield return new("Resident memory after visiting all scenes, in the largest", $"{highest:0} MB", $"{Limit} MB", highest <= Limit);
-        yield return new($"Resident memory after {Changes} more scene changes, mean of all scenes", $"{after.Average():0} MB", "flat",
-            after.Average() - before.Average() <= Wobble, $"{before.Average():0} MB before");
+        var added = after.Average() - before.Average();
+        yield return new($"Resident memory added by {Changes} more scene changes, mean of all scenes", $"{added:0.0} MB",
+            $"less than {Growth} MB", added < Growth, $"{before.Average():0} MB before");
 
         List<double> Visit(int count, double seconds) =>
             [.. Enumerable.Range(0, count).Select(change => pilot.Open(scenes[change % scenes.Length]).Wait(seconds).ResidentMegabytes)];

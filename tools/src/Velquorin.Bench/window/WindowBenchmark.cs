@@ -3,7 +3,7 @@ using Velquorin.Desktop;
 
 namespace Velquorin.Bench;
 
-/// <summary>The real executable under Xvfb with its server embedded, beside a window that shows nothing.</summary>
+/// <summary>The executable that <c>./run</c> starts, under Xvfb with its server embedded, beside a window that shows nothing.</summary>
 sealed class WindowBenchmark : IBenchmark
 {
     /// <summary>The argument that makes the bench itself the empty window.</summary>
@@ -30,7 +30,7 @@ sealed class WindowBenchmark : IBenchmark
         var data = Directory.CreateTempSubdirectory("velquorin-bench-");
         WindowedProgram Empty() => display.Open("Velquorin.Bench", [EmptyWindow]);
         WindowedProgram Game(int scene) =>
-            display.Open(Programs.Application, ["--data", data.FullName, "--verbose", "--scene", $"{scene}"]);
+            display.Open(PeersBenchmark.Executable, ["--data", data.FullName, "--verbose", "--scene", $"{scene}"]);
 
         var (idleLoad, idleMemory) = await Watch(Empty());
         var (stillLoad, _) = await Watch(Game(SelectorScene));
@@ -42,7 +42,7 @@ sealed class WindowBenchmark : IBenchmark
             $"{bare:0.00} s");
         yield return new("Still screen, share of a core", $"{stillLoad:0.0} %", "1 %", stillLoad <= 1, $"{idleLoad:0.0} %");
         yield return new("Animated menu, share of a core", $"{menuLoad:0.0} %", "10 %", menuLoad <= 10, $"{idleLoad:0.0} %");
-        yield return new("Resident memory at the menu", $"{memory:0} MB", "150 MB", memory <= 150, $"{idleMemory:0} MB");
+        yield return new("Resident memory at the menu", $"{memory:0} MB", "140 MB", memory <= 140, $"{idleMemory:0} MB");
     }
 
     static WindowedProgram LoggedIn(XDisplay display, WindowedProgram game)

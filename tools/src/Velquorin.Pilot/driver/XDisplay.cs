@@ -62,6 +62,9 @@ public sealed class XDisplay : IDisposable
         return [.. pixels.Select(pixel => pixel & 0xFFFFFF)];
     }
 
+    /// <summary>The screen as the X server keeps it in its file, for telling whether anything has been drawn since.</summary>
+    public byte[] Screen() => File.ReadAllBytes(Path.Combine(screenFolder.FullName, "Xvfb_screen0"));
+
     public void Dispose()
     {
         // Asked politely, the server removes its socket.

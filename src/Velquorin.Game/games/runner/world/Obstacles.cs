@@ -1,6 +1,9 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Velquorin.Game;
 
 /// <summary>Something that lies in the way, in one lane or in several.</summary>
+[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicParameterlessConstructor)]
 abstract class Obstacles : WorldObject
 {
     public static readonly Func<Obstacles>[] Kinds =
