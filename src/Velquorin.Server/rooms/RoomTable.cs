@@ -60,7 +60,10 @@ sealed partial class RoomTable(TimeProvider clock, RoomLimits limits)
         }
     }
 
-    /// <summary>Only so many numbers of no open room may be tried, from a login and from an address, so that none are found by guessing.</summary>
+    /// <summary>
+    /// Only so many numbers of no open room may be tried, from a login and from an address, so that none are found by guessing. Beyond
+    /// that even an open room's number has the answer of a wrong one, which the client already knows how to tell its user.
+    /// </summary>
     public Reply Join(Login login, int roomNumber, IPAddress? address)
     {
         lock (gate)
@@ -68,7 +71,7 @@ sealed partial class RoomTable(TimeProvider clock, RoomLimits limits)
             var account = login.Account;
             var now = clock.GetUtcNow();
             if (!joinThrottle.MayTry(account.Id, address, now))
-                return new Reply(ResultCode.Throttled, "too many numbers of no room");
+                return new Reply(NoSuchRoom, "too many numbers of no room");
             if (!rooms.TryGetValue(roomNumber, out var room))
             {
                 joinThrottle.Failed(account.Id, address, now);
@@ -91,14 +94,20 @@ sealed partial class RoomTable(TimeProvider clock, RoomLimits limits)
         }
     }
 
-    /// <summary>Lists a room's members for its master.</summary>
-    public Reply Describe(Account caller, int roomNumber)
+    /// <summary>Lists a room's members for its master. Asking about any other number counts as a wrong try at joining.</summary>
+    public Reply Describe(Account caller, int roomNumber, IPAddress? address)
     {
         lock (gate)
         {
-            if (!rooms.TryGetValue(roomNumber, out var room))
+            var now = clock.GetUtcNow();
+            var isOwn = rooms.TryGetValue(roomNumber, out var room) && room.Master.Id == caller.Id;
+            if (!isOwn && !joinThrottle.MayTry(caller.Id, address, now))
+                return new Reply(NoSuchRoom, "too many numbers of no room");
+            if (!isOwn)
+                joinThrottle.Failed(caller.Id, address, now);
+            if (room is null)
                 return new Reply(NoSuchRoom, "no such room");
-            if (room.Master.Id != caller.Id)
+            if (!isOwn)
                 throw Refusal.Forbidden();
             return Reply.Ok(new JsonObject { ["roomid"] = room.Number, ["members"] = new JsonArray([.. room.Members.Select(Entry)]) });
         }

@@ -245,34 +245,53 @@ public sealed class RoomServiceTests : IAsyncLifetime
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public async Task WrongRoomNumbersAreThrottledPerLoginAndPerAddress(bool fromManyLogins)
+    [InlineData("joinRoom")]
+    [InlineData("roomInfo")]
+    public async Task ALoginThatTriesTooManyNumbersOfNoRoomIsToldNothingForAWhile(string route)
+    {
+        var limit = new RoomLimits().FailedJoinsPerLogin;
+        var guesser = await school.Stranger(Role.Teacher);
+        foreach (var number in WrongNumbers().Take(limit))
+            Assert.Equal("400", (await Ask(guesser, route, number)).Result);
+
+        Assert.Equal("400", (await Ask(guesser, route, master.Room)).Result);
+        Assert.Equal("200", (await Join(await school.As("senior"), master.Room)).Result);
+        school.Clock.Advance(TimeSpan.FromMinutes(1) / limit);
+        Assert.Equal(route == "joinRoom" ? "200" : "403", (await Ask(guesser, route, master.Room)).Result);
+    }
+
+    [Fact]
+    public async Task AnAddressOutOfTriesTurnsAwayItsGuessersButNotTheClassmatesBehindIt()
     {
         // Every device of these tests has the same address, as a school's devices behind one router do.
-        var limits = new RoomLimits();
+        var limit = new RoomLimits().FailedJoinsPerAddress;
         const int Each = 5;
-        var (guessers, guesses, limit) = fromManyLogins
-            ? (limits.FailedJoinsPerAddress / Each, Each, limits.FailedJoinsPerAddress)
-            : (1, limits.FailedJoinsPerLogin, limits.FailedJoinsPerLogin);
-        var number = Room.FirstNumber;
-        var guesser = school.Visitor;
-        for (var login = 0; login < guessers; login++)
+        using var numbers = WrongNumbers().GetEnumerator();
+        var guessers = new List<Client>();
+        for (var login = 0; login < limit / Each; login++)
         {
-            guesser = await school.As(Wire.Text(9001 + login));
-            for (var guess = 0; guess < guesses; guess++, number++)
-                Assert.Equal("400", (await Join(guesser, Wire.Text(number == int.Parse(master.Room) ? ++number : number))).Result);
+            guessers.Add(await school.As(Wire.Text(9001 + login)));
+            for (var guess = 0; guess < Each && numbers.MoveNext(); guess++)
+                Assert.Equal("400", (await Join(guessers[^1], numbers.Current)).Result);
         }
 
-        var blocked = fromManyLogins ? await school.As("senior") : guesser;
-        Assert.Equal("429", (await Join(blocked, master.Room)).Result);
-        if (!fromManyLogins)
-            Assert.Equal("200", (await Join(await school.As("senior"), master.Room)).Result);
+        Assert.Equal("400", (await Join(guessers[0], master.Room)).Result);
+        var newcomer = await school.As(Wire.Text(9001 + guessers.Count));
+        Assert.True(numbers.MoveNext());
+        Assert.Equal("400", (await Join(newcomer, numbers.Current)).Result);
+        Assert.Equal("400", (await Join(newcomer, master.Room)).Result);
+        Assert.Equal("200", (await Join(await school.As("senior"), master.Room)).Result);
         school.Clock.Advance(TimeSpan.FromMinutes(1) / limit);
-        Assert.Equal("200", (await Join(blocked, master.Room)).Result);
-
-        static Task<Answer> Join(Client client, string room) => client.Post("responder/joinRoom", ("roomid", room), ("id", client.Id));
+        Assert.Equal("200", (await Join(guessers[0], master.Room)).Result);
     }
+
+    IEnumerable<string> WrongNumbers() =>
+        Enumerable.Range(Room.FirstNumber, 1000).Where(number => Wire.Text(number) != master.Room).Select(number => Wire.Text(number));
+
+    static Task<Answer> Join(Client client, string room) => Ask(client, "joinRoom", room);
+
+    static Task<Answer> Ask(Client client, string route, string room) =>
+        client.Post($"responder/{route}", ("roomid", room), ("id", client.Id));
 
     [Fact]
     public async Task PresetsAreKeptPerTeacher()
