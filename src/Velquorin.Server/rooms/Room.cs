@@ -57,6 +57,8 @@ sealed class Room
         backlogBytes += frame.Length;
     }
 
+    public int BacklogBytesFrom(string guestId) => backlog.Where(kept => kept.From == guestId).Sum(kept => kept.Frame.Length);
+
     /// <summary>Withdraws the messages of a guest that the master has not heard yet.</summary>
     public void DropFromBacklog(string guestId)
     {

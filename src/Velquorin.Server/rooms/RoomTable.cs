@@ -182,7 +182,10 @@ sealed partial class RoomTable(TimeProvider clock, RoomLimits limits)
             Tell(member, frame);
     }
 
-    /// <summary>Spends a guest's allowance on a message to its master; false when too little is left.</summary>
+    /// <summary>
+    /// Spends a guest's allowance on a message to its master; false when too little is left, or when the master is away and the guest has
+    /// already left it as much as a whole allowance holds, so that no guest can fill what the master comes back to.
+    /// </summary>
     bool Afford(Member guest, byte[] frame)
     {
         var now = clock.GetUtcNow();
@@ -193,7 +196,10 @@ sealed partial class RoomTable(TimeProvider clock, RoomLimits limits)
                 new Allowance(limits.GuestBytesPerSecond * RoomLimits.GuestBurstSeconds, limits.GuestBytesPerSecond, now));
         }
         var message = allowance.Messages.TrySpend(1, now);
-        return allowance.Bytes.TrySpend(frame.Length, now) && message;
+        var bytes = allowance.Bytes.TrySpend(frame.Length, now);
+        var share = links.ContainsKey(guest.Room.Master.Id)
+            || guest.Room.BacklogBytesFrom(guest.Id) + frame.Length <= limits.GuestBytesPerSecond * RoomLimits.GuestBurstSeconds;
+        return message && bytes && share;
     }
 
     /// <summary>A number that cannot be guessed from the last one.</summary>

@@ -224,6 +224,29 @@ public sealed class RoomServiceTests : IAsyncLifetime
     }
 
     [Fact]
+    public async Task AGuestMayLeaveAnAbsentMasterNoMoreThanOneWholeAllowance()
+    {
+        var payload = new string('x', new RoomLimits().GuestBytesPerSecond / 2);
+        master.Dispose();
+        await leo.Expect("302/6");
+        await kai.Expect("302/6");
+        await kai.Send("sendMsgToRoom", "ready&0&2");
+
+        // Slowly enough for the rate, but in all far more than its share of what the master comes back to.
+        for (var sent = 0; sent <= 2 * RoomLimits.GuestBurstSeconds; sent++)
+        {
+            school.Clock.Advance(TimeSpan.FromSeconds(1));
+            await leo.Send("sendMsgToRoom", payload);
+        }
+        await leo.Expect("closed");
+
+        var teacher = await master.Reconnect();
+        Assert.Equal("2", (await teacher.Expect("200/5"))["rid"]);
+        Assert.Equal("1", (await teacher.Expect("302/6"))["rid"]);
+        await ExpectSilence(teacher, kai);
+    }
+
+    [Fact]
     public async Task AGuestWithinItsAllowanceKeepsItsLinkAndACutOffOneGetsBackInLater()
     {
         var limits = new RoomLimits();
