@@ -88,7 +88,13 @@ sealed partial class RoomTable(TimeProvider clock, RoomLimits limits)
             Leave(account.Id);
             var guest = memberships[account.Id] = room.Admit(account);
             var notice = RoomFrames.Entered(guest);
-            Tell(room.Master, notice);
+            // Every entry is told to the master, so one that keeps leaving and coming back spends its allowance as a message would.
+            if (!Afford(guest, notice))
+            {
+                Forget(guest);
+                return new Reply(NoSuchRoom, "too many entries");
+            }
+            Tell(room.Master, notice, from: guest);
             Tell(guest, notice);
             return Reply.Ok(guest.Describe());
         }
@@ -167,23 +173,24 @@ sealed partial class RoomTable(TimeProvider clock, RoomLimits limits)
         member.Room.Remove(member);
     }
 
-    /// <param name="from">The guest whose message it is, if it is one.</param>
-    void Tell(Member member, byte[] frame, Member? from = null)
+    /// <param name="from">The guest that caused the frame, if one did.</param>
+    /// <param name="isMessage">Whether the frame is that guest's own message, which it may be made to take back.</param>
+    void Tell(Member member, byte[] frame, Member? from = null, bool isMessage = false)
     {
         if (links.TryGetValue(member.Id, out var link))
             link.Send(frame);
         else if (member.IsMaster)
-            member.Room.KeepForMaster(frame, from?.Id);
+            member.Room.KeepForMaster(frame, from?.Id, isMessage);
     }
 
     void TellOthers(Member sender, byte[] frame)
     {
         foreach (var member in sender.Room.Members.Where(member => member != sender))
-            Tell(member, frame);
+            Tell(member, frame, from: sender);
     }
 
     /// <summary>
-    /// Spends a guest's allowance on a message to its master; false when too little is left, or when the master is away and the guest has
+    /// Spends a guest's allowance on a frame to its master; false when too little is left, or when the master is away and the guest has
     /// already left it as much as a whole allowance holds, so that no guest can fill what the master comes back to.
     /// </summary>
     bool Afford(Member guest, byte[] frame)

@@ -246,11 +246,45 @@ public sealed class RoomServiceTests : IAsyncLifetime
         await ExpectSilence(teacher, kai);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task AGuestThatKeepsLeavingAndComingBackIsSoonKeptOutAndTheMasterMissesNothing(bool masterIsAway)
+    {
+        if (masterIsAway)
+        {
+            master.Dispose();
+            await leo.Expect("302/6");
+            await kai.Expect("302/6");
+        }
+
+        // Without an allowance, enough rounds to fill what an absent master comes back to several times over.
+        var refused = false;
+        for (var round = 0; round < 2000 && !refused; round++)
+        {
+            // While the master is away, slowly enough for the rate, so that only the guest's share of the backlog stops it.
+            if (masterIsAway)
+                school.Clock.Advance(TimeSpan.FromSeconds(0.5));
+            await leo.Send("exitRoom");
+            refused = (await leo.Join(master.Room)).Result == "400";
+        }
+        Assert.True(refused);
+
+        await kai.Send("sendMsgToRoom", "ready&0&2");
+        var teacher = masterIsAway ? await master.Reconnect() : master;
+        Answer? heard;
+        while ((heard = await teacher.Next()) is not null && heard["nettype"] != "5")
+        {
+        }
+        Assert.Equal(("ready&0&2", "2"), (heard?["msg"], heard?["rid"]));
+    }
+
     [Fact]
     public async Task AGuestWithinItsAllowanceKeepsItsLinkAndACutOffOneGetsBackInLater()
     {
         var limits = new RoomLimits();
-        for (var sent = 0; sent < limits.GuestMessagesPerSecond * RoomLimits.GuestBurstSeconds; sent++)
+        // Leo's entry was the first message of its allowance.
+        for (var sent = 1; sent < limits.GuestMessagesPerSecond * RoomLimits.GuestBurstSeconds; sent++)
         {
             await leo.Send("sendMsgToRoom", "ready&0&1");
             await master.Expect("200/5");
