@@ -7,44 +7,49 @@ sealed class JoinThrottle(ServerLimits limits)
 {
     static readonly TimeSpan Minute = TimeSpan.FromMinutes(1);
 
-    readonly Dictionary<string, Allowance> byLogin = [];
+    readonly Dictionary<string, (Allowance Tries, DateTimeOffset LastFailed)> byLogin = [];
     readonly Dictionary<IPAddress, Allowance> byAddress = [];
 
-    /// <summary>A login or an address that has no tries left is not answered at all, so that its guesses tell it nothing.</summary>
-    public bool MayTry(string accountId, IPAddress? address, DateTimeOffset now) =>
-        HasLeft(byLogin, accountId, now) && HasLeft(byAddress, Key(address), now);
+    /// <summary>
+    /// A login that has no tries left is not answered at all, so that its guesses tell it nothing. An address that has none left turns
+    /// away only those of its logins that tried a wrong number in the last minute: one guesser does not lock out the classmates who share
+    /// its address, and a guesser with many logins gets one more try a minute for each.
+    /// </summary>
+    public bool MayTry(string accountId, IPAddress? address, DateTimeOffset now)
+    {
+        var known = byLogin.TryGetValue(accountId, out var login);
+        if (known && !login.Tries.Holds(1, now))
+            return false;
+        return !byAddress.TryGetValue(Key(address), out var shared) || shared.Holds(1, now) || !known || now - login.LastFailed >= Minute;
+    }
 
     public void Failed(string accountId, IPAddress? address, DateTimeOffset now)
     {
-        Of(byLogin, accountId, limits.FailedJoinsPerLogin, now).TrySpend(1, now);
-        Of(byAddress, Key(address), limits.FailedJoinsPerAddress, now).TrySpend(1, now);
+        if (!byLogin.TryGetValue(accountId, out var login))
+            login.Tries = new Allowance(limits.FailedJoinsPerLogin, limits.FailedJoinsPerLogin / Minute.TotalSeconds, now);
+        login.Tries.TrySpend(1, now);
+        byLogin[accountId] = (login.Tries, now);
+
+        var key = Key(address);
+        if (!byAddress.TryGetValue(key, out var shared))
+            byAddress[key] = shared = new Allowance(limits.FailedJoinsPerAddress, limits.FailedJoinsPerAddress / Minute.TotalSeconds, now);
+        shared.TrySpend(1, now);
     }
 
     public void ForgetWhole(DateTimeOffset now)
     {
-        Forget(byLogin, now);
-        Forget(byAddress, now);
+        foreach (var (accountId, login) in byLogin.ToList())
+        {
+            if (login.Tries.IsWhole(now) && now - login.LastFailed >= Minute)
+                byLogin.Remove(accountId);
+        }
+        foreach (var (address, shared) in byAddress.ToList())
+        {
+            if (shared.IsWhole(now))
+                byAddress.Remove(address);
+        }
     }
 
     /// <summary>A client on IPv4 may also be seen as IPv6.</summary>
     static IPAddress Key(IPAddress? address) => address is null ? IPAddress.None : address.IsIPv4MappedToIPv6 ? address.MapToIPv4() : address;
-
-    static bool HasLeft<T>(Dictionary<T, Allowance> allowances, T key, DateTimeOffset now) where T : notnull =>
-        !allowances.TryGetValue(key, out var allowance) || allowance.Holds(1, now);
-
-    static Allowance Of<T>(Dictionary<T, Allowance> allowances, T key, int perMinute, DateTimeOffset now) where T : notnull
-    {
-        if (!allowances.TryGetValue(key, out var allowance))
-            allowances[key] = allowance = new Allowance(perMinute, perMinute / Minute.TotalSeconds, now);
-        return allowance;
-    }
-
-    static void Forget<T>(Dictionary<T, Allowance> allowances, DateTimeOffset now) where T : notnull
-    {
-        foreach (var (key, allowance) in allowances.ToList())
-        {
-            if (allowance.IsWhole(now))
-                allowances.Remove(key);
-        }
-    }
 }

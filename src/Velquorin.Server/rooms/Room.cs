@@ -12,8 +12,8 @@ sealed class Room
     static readonly TimeSpan LongestSilence = TimeSpan.FromHours(6);
 
     readonly List<Member> members = [];
-    /// <summary>Each frame with the guest whose message it is, if it is one.</summary>
-    List<(byte[] Frame, string? From)> backlog = [];
+    /// <summary>Each frame with the guest that caused it, if one did, and whether it is that guest's own message.</summary>
+    List<(byte[] Frame, string? From, bool IsMessage)> backlog = [];
     int backlogBytes;
     int nextRid;
 
@@ -49,18 +49,20 @@ sealed class Room
     public void Remove(Member member) => members.Remove(member);
 
     /// <summary>Keeps a frame for the master's return. The master alone holds the competition's state, so it must miss nothing.</summary>
-    public void KeepForMaster(byte[] frame, string? from)
+    public void KeepForMaster(byte[] frame, string? from, bool isMessage)
     {
         if (backlogBytes + frame.Length > LargestBacklogBytes)
             return;
-        backlog.Add((frame, from));
+        backlog.Add((frame, from, isMessage));
         backlogBytes += frame.Length;
     }
 
-    /// <summary>Withdraws the messages of a guest that the master has not heard yet.</summary>
+    public int BacklogBytesFrom(string guestId) => backlog.Where(kept => kept.From == guestId).Sum(kept => kept.Frame.Length);
+
+    /// <summary>Withdraws the messages of a guest that the master has not heard yet. Its comings and goings stay.</summary>
     public void DropFromBacklog(string guestId)
     {
-        backlog.RemoveAll(kept => kept.From == guestId);
+        backlog.RemoveAll(kept => kept.From == guestId && kept.IsMessage);
         backlogBytes = backlog.Sum(kept => kept.Frame.Length);
     }
 

@@ -54,8 +54,13 @@ sealed partial class RoomTable
 
     void Exit(RoomLink link, int roomNumber)
     {
-        if (MemberOf(roomNumber, link.AccountId) is not null)
+        if (MemberOf(roomNumber, link.AccountId) is { } member)
+        {
+            // An exit cannot be refused, but it costs the guest as its entry did.
+            if (!member.IsMaster)
+                Afford(member, RoomFrames.Left(member));
             Leave(link.AccountId);
+        }
         link.Send(RoomFrames.Out(roomNumber));
     }
 
@@ -66,7 +71,7 @@ sealed partial class RoomTable
         else if (guest.IsMaster)
             throw Refusal.Forbidden();
         else if (RoomFrames.ToMaster(guest, command.Payload) is var frame && Afford(guest, frame))
-            Tell(guest.Room.Master, frame, from: guest);
+            Tell(guest.Room.Master, frame, from: guest, isMessage: true);
         else
             CutOff(link, guest);
     }

@@ -60,7 +60,10 @@ sealed partial class RoomTable(TimeProvider clock, ServerLimits limits)
         }
     }
 
-    /// <summary>Only so many numbers of no open room may be tried, from a login and from an address, so that none are found by guessing.</summary>
+    /// <summary>
+    /// Only so many numbers of no open room may be tried, from a login and from an address, so that none are found by guessing. Beyond
+    /// that even an open room's number has the answer of a wrong one, which the client already knows how to tell its user.
+    /// </summary>
     public Reply Join(Login login, int roomNumber, IPAddress? address)
     {
         lock (gate)
@@ -68,7 +71,7 @@ sealed partial class RoomTable(TimeProvider clock, ServerLimits limits)
             var account = login.Account;
             var now = clock.GetUtcNow();
             if (!joinThrottle.MayTry(account.Id, address, now))
-                return new Reply(ResultCode.Throttled, "too many numbers of no room");
+                return new Reply(NoSuchRoom, "too many numbers of no room");
             if (!rooms.TryGetValue(roomNumber, out var room))
             {
                 joinThrottle.Failed(account.Id, address, now);
@@ -85,20 +88,32 @@ sealed partial class RoomTable(TimeProvider clock, ServerLimits limits)
             Leave(account.Id);
             var guest = memberships[account.Id] = room.Admit(account);
             var notice = RoomFrames.Entered(guest);
-            Tell(room.Master, notice);
+            // Every entry is told to the master, so one that keeps leaving and coming back spends its allowance as a message would.
+            if (!Afford(guest, notice))
+            {
+                Forget(guest);
+                return new Reply(NoSuchRoom, "too many entries");
+            }
+            Tell(room.Master, notice, from: guest);
             Tell(guest, notice);
             return Reply.Ok(guest.Describe());
         }
     }
 
-    /// <summary>Lists a room's members for its master.</summary>
-    public Reply Describe(Account caller, int roomNumber)
+    /// <summary>Lists a room's members for its master. Asking about any other number counts as a wrong try at joining.</summary>
+    public Reply Describe(Account caller, int roomNumber, IPAddress? address)
     {
         lock (gate)
         {
-            if (!rooms.TryGetValue(roomNumber, out var room))
+            var now = clock.GetUtcNow();
+            var isOwn = rooms.TryGetValue(roomNumber, out var room) && room.Master.Id == caller.Id;
+            if (!isOwn && !joinThrottle.MayTry(caller.Id, address, now))
+                return new Reply(NoSuchRoom, "too many numbers of no room");
+            if (!isOwn)
+                joinThrottle.Failed(caller.Id, address, now);
+            if (room is null)
                 return new Reply(NoSuchRoom, "no such room");
-            if (room.Master.Id != caller.Id)
+            if (!isOwn)
                 throw Refusal.Forbidden();
             return Reply.Ok(new JsonObject { ["roomid"] = room.Number, ["members"] = new JsonArray([.. room.Members.Select(Entry)]) });
         }
@@ -158,22 +173,26 @@ sealed partial class RoomTable(TimeProvider clock, ServerLimits limits)
         member.Room.Remove(member);
     }
 
-    /// <param name="from">The guest whose message it is, if it is one.</param>
-    void Tell(Member member, byte[] frame, Member? from = null)
+    /// <param name="from">The guest that caused the frame, if one did.</param>
+    /// <param name="isMessage">Whether the frame is that guest's own message, which it may be made to take back.</param>
+    void Tell(Member member, byte[] frame, Member? from = null, bool isMessage = false)
     {
         if (links.TryGetValue(member.Id, out var link))
             link.Send(frame);
         else if (member.IsMaster)
-            member.Room.KeepForMaster(frame, from?.Id);
+            member.Room.KeepForMaster(frame, from?.Id, isMessage);
     }
 
     void TellOthers(Member sender, byte[] frame)
     {
         foreach (var member in sender.Room.Members.Where(member => member != sender))
-            Tell(member, frame);
+            Tell(member, frame, from: sender);
     }
 
-    /// <summary>Spends a guest's allowance on a message to its master; false when too little is left.</summary>
+    /// <summary>
+    /// Spends a guest's allowance on a frame to its master; false when too little is left, or when the master is away and the guest has
+    /// already left it as much as a whole allowance holds, so that no guest can fill what the master comes back to.
+    /// </summary>
     bool Afford(Member guest, byte[] frame)
     {
         var now = clock.GetUtcNow();
@@ -184,7 +203,10 @@ sealed partial class RoomTable(TimeProvider clock, ServerLimits limits)
                 new Allowance(limits.GuestBytesPerSecond * ServerLimits.GuestBurstSeconds, limits.GuestBytesPerSecond, now));
         }
         var message = allowance.Messages.TrySpend(1, now);
-        return allowance.Bytes.TrySpend(frame.Length, now) && message;
+        var bytes = allowance.Bytes.TrySpend(frame.Length, now);
+        var share = links.ContainsKey(guest.Room.Master.Id)
+            || guest.Room.BacklogBytesFrom(guest.Id) + frame.Length <= limits.GuestBytesPerSecond * ServerLimits.GuestBurstSeconds;
+        return message && bytes && share;
     }
 
     /// <summary>A number that cannot be guessed from the last one.</summary>

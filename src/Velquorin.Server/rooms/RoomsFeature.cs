@@ -34,7 +34,8 @@ sealed class RoomsFeature : Feature
         var sweeper = server.Clock.CreateTimer(_ => Sweep(server, table), null, SweepPeriod, SweepPeriod);
         server.Stopping.Register(sweeper.Dispose);
 
-        var roomInfo = Route.Post(RoomInfoPath, Access.Teachers, call => table.Describe(call.Caller, RoomNumber(call)));
+        var roomInfo = Route.Post(RoomInfoPath, Access.Teachers, call =>
+            table.Describe(call.Caller, RoomNumber(call), call.Http.Connection.RemoteIpAddress));
         return
         [
             Route.Socket(SocketPath, (call, socket) => Talk(call, socket, table)),

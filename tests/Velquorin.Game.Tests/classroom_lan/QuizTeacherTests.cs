@@ -63,6 +63,23 @@ public class QuizTeacherTests : LanTest
     }
 
     [Fact]
+    public void APupilOfTheEarlierWireThatSendsNoKeyJoinsButTakesNoHeldRow()
+    {
+        var bo = Unreliable("Bo", 1);
+        bo.Device.Stop(sendDisconnectMessages: false);
+        Until(() => NetworkEventManager.instance.connectionDict[1] == NetworkEventManager.HeldSlot);
+
+        var earlier = Guest();
+        var seat = earlier.Expect(AssignPlayerId).Int();
+        earlier.Send(NetworkEventSendName, "Mallory", 1);
+        Until(() => Row(seat) == "Mallory");
+        Ask(Question(QuestionData.Addition, 1, 1, 3, 4));
+        earlier.Send(NetworkEventSendAnswer, 7.0, 1.0);
+        Until(() => Row(seat) == "Mallory ： Answered");
+        Assert.Equal("Bo", Row(1));
+    }
+
+    [Fact]
     public void ANameLosesItsControlAndFormatCharacters() => Pupil("\u202Eylim\u200Baf\u0007\u00AD", expected: "ylimaf");
 
     [Fact]

@@ -224,10 +224,67 @@ public sealed class RoomServiceTests : IAsyncLifetime
     }
 
     [Fact]
+    public async Task AGuestMayLeaveAnAbsentMasterNoMoreThanOneWholeAllowance()
+    {
+        var payload = new string('x', new ServerLimits().GuestBytesPerSecond / 2);
+        master.Dispose();
+        await leo.Expect("302/6");
+        await kai.Expect("302/6");
+        await kai.Send("sendMsgToRoom", "ready&0&2");
+
+        // Slowly enough for the rate, but in all far more than its share of what the master comes back to.
+        for (var sent = 0; sent <= 2 * ServerLimits.GuestBurstSeconds; sent++)
+        {
+            school.Clock.Advance(TimeSpan.FromSeconds(1));
+            await leo.Send("sendMsgToRoom", payload);
+        }
+        await leo.Expect("closed");
+
+        var teacher = await master.Reconnect();
+        Assert.Equal("2", (await teacher.Expect("200/5"))["rid"]);
+        Assert.Equal("1", (await teacher.Expect("302/6"))["rid"]);
+        await ExpectSilence(teacher, kai);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task AGuestThatKeepsLeavingAndComingBackIsSoonKeptOutAndTheMasterMissesNothing(bool masterIsAway)
+    {
+        if (masterIsAway)
+        {
+            master.Dispose();
+            await leo.Expect("302/6");
+            await kai.Expect("302/6");
+        }
+
+        // Without an allowance, enough rounds to fill what an absent master comes back to several times over.
+        var refused = false;
+        for (var round = 0; round < 2000 && !refused; round++)
+        {
+            // While the master is away, slowly enough for the rate, so that only the guest's share of the backlog stops it.
+            if (masterIsAway)
+                school.Clock.Advance(TimeSpan.FromSeconds(0.5));
+            await leo.Send("exitRoom");
+            refused = (await leo.Join(master.Room)).Result == "400";
+        }
+        Assert.True(refused);
+
+        await kai.Send("sendMsgToRoom", "ready&0&2");
+        var teacher = masterIsAway ? await master.Reconnect() : master;
+        Answer? heard;
+        while ((heard = await teacher.Next()) is not null && heard["nettype"] != "5")
+        {
+        }
+        Assert.Equal(("ready&0&2", "2"), (heard?["msg"], heard?["rid"]));
+    }
+
+    [Fact]
     public async Task AGuestWithinItsAllowanceKeepsItsLinkAndACutOffOneGetsBackInLater()
     {
         var limits = new ServerLimits();
-        for (var sent = 0; sent < limits.GuestMessagesPerSecond * ServerLimits.GuestBurstSeconds; sent++)
+        // Leo's entry was the first message of its allowance.
+        for (var sent = 1; sent < limits.GuestMessagesPerSecond * ServerLimits.GuestBurstSeconds; sent++)
         {
             await leo.Send("sendMsgToRoom", "ready&0&1");
             await master.Expect("200/5");
@@ -245,34 +302,53 @@ public sealed class RoomServiceTests : IAsyncLifetime
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public async Task WrongRoomNumbersAreThrottledPerLoginAndPerAddress(bool fromManyLogins)
+    [InlineData("joinRoom")]
+    [InlineData("roomInfo")]
+    public async Task ALoginThatTriesTooManyNumbersOfNoRoomIsToldNothingForAWhile(string route)
+    {
+        var limit = new ServerLimits().FailedJoinsPerLogin;
+        var guesser = await school.Stranger(Role.Teacher);
+        foreach (var number in WrongNumbers().Take(limit))
+            Assert.Equal("400", (await Ask(guesser, route, number)).Result);
+
+        Assert.Equal("400", (await Ask(guesser, route, master.Room)).Result);
+        Assert.Equal("200", (await Join(await school.As("senior"), master.Room)).Result);
+        school.Clock.Advance(TimeSpan.FromMinutes(1) / limit);
+        Assert.Equal(route == "joinRoom" ? "200" : "403", (await Ask(guesser, route, master.Room)).Result);
+    }
+
+    [Fact]
+    public async Task AnAddressOutOfTriesTurnsAwayItsGuessersButNotTheClassmatesBehindIt()
     {
         // Every device of these tests has the same address, as a school's devices behind one router do.
-        var limits = new ServerLimits();
+        var limit = new ServerLimits().FailedJoinsPerAddress;
         const int Each = 5;
-        var (guessers, guesses, limit) = fromManyLogins
-            ? (limits.FailedJoinsPerAddress / Each, Each, limits.FailedJoinsPerAddress)
-            : (1, limits.FailedJoinsPerLogin, limits.FailedJoinsPerLogin);
-        var number = Room.FirstNumber;
-        var guesser = school.Visitor;
-        for (var login = 0; login < guessers; login++)
+        using var numbers = WrongNumbers().GetEnumerator();
+        var guessers = new List<Client>();
+        for (var login = 0; login < limit / Each; login++)
         {
-            guesser = await school.As(Wire.Text(9001 + login));
-            for (var guess = 0; guess < guesses; guess++, number++)
-                Assert.Equal("400", (await Join(guesser, Wire.Text(number == int.Parse(master.Room) ? ++number : number))).Result);
+            guessers.Add(await school.As(Wire.Text(9001 + login)));
+            for (var guess = 0; guess < Each && numbers.MoveNext(); guess++)
+                Assert.Equal("400", (await Join(guessers[^1], numbers.Current)).Result);
         }
 
-        var blocked = fromManyLogins ? await school.As("senior") : guesser;
-        Assert.Equal("429", (await Join(blocked, master.Room)).Result);
-        if (!fromManyLogins)
-            Assert.Equal("200", (await Join(await school.As("senior"), master.Room)).Result);
+        Assert.Equal("400", (await Join(guessers[0], master.Room)).Result);
+        var newcomer = await school.As(Wire.Text(9001 + guessers.Count));
+        Assert.True(numbers.MoveNext());
+        Assert.Equal("400", (await Join(newcomer, numbers.Current)).Result);
+        Assert.Equal("400", (await Join(newcomer, master.Room)).Result);
+        Assert.Equal("200", (await Join(await school.As("senior"), master.Room)).Result);
         school.Clock.Advance(TimeSpan.FromMinutes(1) / limit);
-        Assert.Equal("200", (await Join(blocked, master.Room)).Result);
-
-        static Task<Answer> Join(Client client, string room) => client.Post("responder/joinRoom", ("roomid", room), ("id", client.Id));
+        Assert.Equal("200", (await Join(guessers[0], master.Room)).Result);
     }
+
+    IEnumerable<string> WrongNumbers() =>
+        Enumerable.Range(Room.FirstNumber, 1000).Where(number => Wire.Text(number) != master.Room).Select(number => Wire.Text(number));
+
+    static Task<Answer> Join(Client client, string room) => Ask(client, "joinRoom", room);
+
+    static Task<Answer> Ask(Client client, string route, string room) =>
+        client.Post($"responder/{route}", ("roomid", room), ("id", client.Id));
 
     [Fact]
     public async Task PresetsAreKeptPerTeacher()

@@ -75,8 +75,11 @@ static class UpdatePackage
             throw new InvalidDataException("The package is not signed with this application's key.");
 
         var archive = new ZipArchive(package, ZipArchiveMode.Read, leaveOpen: true);
-        if (archive.Comment.Split(' ') is not [var id, var runtime, var version, _] || id != label.ApplicationId || runtime != label.Runtime)
+        var fields = archive.Comment.Split(' ');
+        if (fields is not [var id, var runtime, .., _] || id != label.ApplicationId || runtime != label.Runtime)
             throw new InvalidDataException($"The package is not {label.ApplicationId} for {label.Runtime}.");
+        if (fields is not [_, _, var version, _])
+            throw new InvalidDataException("The package has no signed version: it was made by an older packager.");
         if (!(ParseVersion(version) > (ParseVersion(runningVersion) ?? decimal.MaxValue)))
             throw new InvalidDataException($"The package holds version {version}, which is not newer than {runningVersion}.");
         return archive;
