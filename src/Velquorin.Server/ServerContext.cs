@@ -1,3 +1,5 @@
+using System.Net;
+
 namespace Velquorin.Server;
 
 /// <summary>What the features of a running server share.</summary>
@@ -6,6 +8,12 @@ sealed record ServerContext(
     Store Store, IReadOnlyList<Feature> Features, TimeProvider Clock, bool IsDemo, ServerLimits Limits, CancellationToken Stopping)
 {
     public PasswordCheck PasswordCheck { get; } = new(Store, Clock, Limits.FailuresPerDevice);
+
+    /// <summary>
+    /// The descriptors that connections and the files that they download hold, by the address that they come from. What the
+    /// descriptor limit leaves free is read once, as the server starts.
+    /// </summary>
+    public Tally<IPAddress> Connections { get; } = new(Limits.ConnectionsWithin(DescriptorLimit.Free()), Limits.ConnectionsPerAddress);
 
     /// <summary>Open sockets by the account whose login opened them.</summary>
     public Tally<string> Sockets { get; } = new(int.MaxValue, Limits.SocketsPerLogin);

@@ -17,7 +17,8 @@ sealed record PasswordVerdict(PasswordOutcome Outcome, Account? Account = null, 
 
 /// <summary>
 /// Checks passwords, and makes a device wait ever longer after repeated failures: at one account, and at all accounts together. What
-/// one device gets wrong never holds up another. It neither begins nor ends a login.
+/// one device gets wrong never holds up another. A right password takes back that account's failures on that device, so that a class
+/// behind one address that mistypes and then logs in does not add up to a guesser. It neither begins nor ends a login.
 /// </summary>
 sealed class PasswordCheck(Store store, TimeProvider clock, int failuresPerDevice)
 {
@@ -41,10 +42,10 @@ sealed class PasswordCheck(Store store, TimeProvider clock, int failuresPerDevic
             return new(PasswordOutcome.NoSuchAccount);
 
         var hash = store.Read(sql => Credentials.HashOf(sql, account.Id));
-        var onAccount = Remembered(atAccount, (account.Id, device), rightClears: true);
+        var onAccount = Remembered(atAccount, (account.Id, device));
         if (!await onAccount.Begin(FreeFailures, hash, cancel))
             return new(PasswordOutcome.Throttled);
-        var onDevice = Remembered(fromDevice, device, rightClears: false);
+        var onDevice = Remembered(fromDevice, device);
         try
         {
             if (!await onDevice.Begin(failuresPerDevice, hash: null, cancel))
@@ -70,12 +71,12 @@ sealed class PasswordCheck(Store store, TimeProvider clock, int failuresPerDevic
             onDevice.Abandon();
             throw;
         }
-        onAccount.End(right);
-        onDevice.End(right);
+        onAccount.End(right, account.Id);
+        onDevice.End(right, account.Id);
         return right ? new(PasswordOutcome.Right, account, hash) : new(PasswordOutcome.Wrong);
     }
 
-    Failures Remembered<TKey>(ConcurrentDictionary<TKey, Failures> memory, TKey key, bool rightClears)
+    Failures Remembered<TKey>(ConcurrentDictionary<TKey, Failures> memory, TKey key)
         where TKey : notnull
     {
         if (memory.Count > SweepAbove)
@@ -86,7 +87,7 @@ sealed class PasswordCheck(Store store, TimeProvider clock, int failuresPerDevic
                     memory.TryRemove(old, out _);
             }
         }
-        return memory.GetOrAdd(key, _ => new Failures(clock, rightClears));
+        return memory.GetOrAdd(key, _ => new Failures(clock));
     }
 
     /// <summary>Hashes off the thread pool, so that a class logging in does not hold up the others' uploads.</summary>
@@ -108,12 +109,13 @@ sealed class PasswordCheck(Store store, TimeProvider clock, int failuresPerDevic
     /// Wrong passwords, and the checks still under way. Guesses sent together are tried only while the free failures could cover them
     /// all, and wait otherwise, or they would all be tried before the first had been counted.
     /// </summary>
-    /// <param name="rightClears">A right password ends the run of failures at one account; at all of them it would let anyone who
-    /// knows their own password guess on for ever.</param>
-    sealed class Failures(TimeProvider clock, bool rightClears)
+    /// <remarks>A right password takes back only the failures at its own account: taking back all of them would let anyone who knows
+    /// their own password guess on for ever.</remarks>
+    sealed class Failures(TimeProvider clock)
     {
         readonly Lock gate = new();
         TaskCompletionSource settled = NewSettling();
+        readonly Dictionary<string, int> byAccount = [];
         int count;
         int underWay;
         DateTimeOffset last;
@@ -142,7 +144,10 @@ sealed class PasswordCheck(Store store, TimeProvider clock, int failuresPerDevic
                 {
                     var quiet = clock.GetUtcNow() - last;
                     if (hash != againstHash || quiet > ForgetAfter)
+                    {
                         count = 0;
+                        byAccount.Clear();
+                    }
                     againstHash = hash;
                     var waited = count >= free && quiet >= Wait(count - free);
                     if (count + underWay < free || (underWay == 0 && waited))
@@ -159,12 +164,15 @@ sealed class PasswordCheck(Store store, TimeProvider clock, int failuresPerDevic
         }
 
         /// <summary>Counts a try that has been looked at.</summary>
-        public void End(bool right) => Settle(() =>
+        public void End(bool right, string accountId) => Settle(() =>
         {
             if (!right)
+            {
                 (count, last) = (count + 1, clock.GetUtcNow());
-            else if (rightClears)
-                count = 0;
+                byAccount[accountId] = byAccount.GetValueOrDefault(accountId) + 1;
+            }
+            else if (byAccount.Remove(accountId, out var taken))
+                count = Math.Max(count - taken, 0);
         });
 
         /// <summary>Gives back a try that was never looked at.</summary>

@@ -31,7 +31,9 @@ static class ServeCommand
         var headerTime = Limit("--header-seconds", (int)defaults.HeaderTime.TotalSeconds, "Seconds for a request's headers to arrive.");
         var bodyTime = Limit("--body-seconds", (int)defaults.BodyTime.TotalSeconds, "Seconds for a request's form to arrive.");
         var failures = Limit(
-            "--failures-per-device", defaults.FailuresPerDevice, "Wrong passwords from one device, to any accounts, before it must wait.");
+            "--failures-per-device",
+            defaults.FailuresPerDevice,
+            "Wrong passwords from one device, at accounts that it has not since logged in to, before it must wait.");
         var guestMessages = Limit(
             "--guest-messages-per-second", defaults.GuestMessagesPerSecond, "Room messages that a guest may send to the master in a second.");
         var guestBytes = Limit(

@@ -18,8 +18,11 @@ sealed record ServerLimits
     /// <summary>For the whole of a form, from its first byte to its last.</summary>
     public TimeSpan BodyTime { get; init; } = TimeSpan.FromSeconds(30);
 
-    /// <summary>Wrong passwords from one device, to all accounts together, before it must wait.</summary>
-    public int FailuresPerDevice { get; init; } = 30;
+    /// <summary>
+    /// Wrong passwords from one device, to all accounts together, before it must wait. Those at an account that the device has since
+    /// logged in to do not count, and a whole school may share one address, so this is generous.
+    /// </summary>
+    public int FailuresPerDevice { get; init; } = 100;
 
     /// <summary>A guest's allowance holds what builds up in this time, so that a pause lets that much through at once.</summary>
     public const int GuestBurstSeconds = 10;

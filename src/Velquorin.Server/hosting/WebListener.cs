@@ -28,7 +28,7 @@ sealed class WebListener : IAsyncDisposable
     {
         endPoint = options.EndPoint;
         var limits = options.Limits;
-        connections = new(limits.ConnectionsWithin(DescriptorLimit.Free()), limits.ConnectionsPerAddress);
+        connections = server.Connections;
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions { ContentRootPath = AppContext.BaseDirectory });
         builder.Services.AddSingleton<IHostLifetime, NoSignals>();
         builder.Logging

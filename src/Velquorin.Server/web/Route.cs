@@ -38,9 +38,21 @@ sealed record Route(string Method, string Path, Access Access, IReadOnlyList<Cla
     public static Route Get(string path, Access access, Func<Call, Task<Reply>> answer, params Claim[] claims) =>
         Post(path, access, answer, claims) with { Method = HttpMethods.Get };
 
-    /// <summary>A GET of the file that <paramref name="locate"/> names; HTTP 404 when there is none.</summary>
+    /// <summary>
+    /// A GET of the file that <paramref name="locate"/> names; HTTP 404 when there is none. The open file counts as one more of the
+    /// caller's connections, and one beyond the limits gets HTTP 429.
+    /// </summary>
     public static Route Download(string path, Access access, Func<Call, string?> locate) =>
-        new(HttpMethods.Get, ApiRoot + path, access, [], call => Dispatcher.SendFile(call.Http, locate(call)));
+        new(HttpMethods.Get, ApiRoot + path, access, [], async call =>
+        {
+            using var place = call.Server.Connections.TryTake(call.Address);
+            if (place is null)
+            {
+                await Dispatcher.Send(call.Http, new Reply(ResultCode.Throttled, "too many downloads"), StatusCodes.Status429TooManyRequests);
+                return;
+            }
+            await Dispatcher.SendFile(call.Http, locate(call));
+        });
 
     /// <summary>
     /// A WebSocket at an absolute path, such as "/ws". A handshake without a live login gets HTTP 401, and one beyond the login's share

@@ -109,6 +109,29 @@ public class LoginTests
     }
 
     [Fact]
+    public async Task AClassBehindOneAddressThatMistypesAndThenLogsInHoldsUpNobody()
+    {
+        await using var school = await TestSchool.Start(new ServerLimits { FailuresPerDevice = 3 });
+        var logins = DemoPerson.All.Select(person => person.Login).Where(login => login != "teacher").Take(6).ToList();
+
+        foreach (var login in logins)
+        {
+            Assert.Equal("401", (await school.Visitor.LogIn(login, "typo")).Result);
+            Assert.Equal("401", (await school.Visitor.LogIn(login, "typo")).Result);
+            Assert.Equal("200", (await school.Visitor.LogIn(login)).Result);
+        }
+        Assert.Equal("200", (await school.Visitor.LogIn("teacher")).Result);
+
+        // Failures at accounts that the address never gets into still add up, whatever it gets right elsewhere.
+        Assert.Equal("401", (await school.Visitor.LogIn(logins[0], "guess")).Result);
+        Assert.Equal("401", (await school.Visitor.LogIn(logins[1], "guess")).Result);
+        Assert.Equal("200", (await school.Visitor.LogIn(logins[0])).Result);
+        Assert.Equal("401", (await school.Visitor.LogIn(logins[2], "guess")).Result);
+        Assert.Equal("401", (await school.Visitor.LogIn(logins[3], "guess")).Result);
+        Assert.Equal("429", (await school.Visitor.LogIn("teacher")).Result);
+    }
+
+    [Fact]
     public async Task ANewPasswordEndsTheLoginAndLiftsTheWait()
     {
         await using var school = await TestSchool.Start();

@@ -104,6 +104,36 @@ public sealed class ConnectionLimitTests : IDisposable
         Array.ForEach(sockets, socket => socket.Dispose());
     }
 
+    [Fact]
+    public async Task AFileBeingDownloadedCountsAsOneMoreConnection()
+    {
+        await using var school = await TestSchool.Start(new ServerLimits { ConnectionsPerAddress = 2 });
+        await school.Admin("publish", "2.1", school.Folder.Write("package", "bytes"));
+        var (address, device) = (school.Server.Address, IPAddress.Parse("127.0.0.7"));
+        const string download = "GET /kdw/app/admin/package HTTP/1.1\r\nHost: school\r\nConnection: close\r\n\r\n";
+
+        flood.Add(await Open(address, device, HalfRequest));
+        var refused = await ReplyTo(await Open(address, device, download));
+        flood.ForEach(socket => socket.Dispose());
+        var sent = await Eventually(async () => await ReplyTo(await Open(address, device, download)) is var reply && reply.EndsWith("bytes")
+            ? reply
+            : throw new HttpRequestException(reply));
+
+        Assert.StartsWith("HTTP/1.1 429", refused);
+        Assert.StartsWith("HTTP/1.1 200", sent);
+    }
+
+    static async Task<string> ReplyTo(Socket socket)
+    {
+        using (socket)
+        {
+            var (buffer, reply) = (new byte[4096], new StringBuilder());
+            for (int length; (length = await socket.ReceiveAsync(buffer)) > 0;)
+                reply.Append(Encoding.ASCII.GetString(buffer, 0, length));
+            return $"{reply}";
+        }
+    }
+
     static async Task<Socket> Open(Uri server, IPAddress from, string text)
     {
         var socket = new Socket(SocketType.Stream, ProtocolType.Tcp);

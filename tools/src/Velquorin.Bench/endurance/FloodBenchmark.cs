@@ -15,6 +15,7 @@ sealed class FloodBenchmark : IBenchmark
     const int Descriptors = 4096;
     const int Connections = 10_000;
     const int Logins = 5;
+    const int PackageBytes = 64_000_000;
     const string HalfRequest = "POST /kdw/app/admin/login HTTP/1.1\r\nHost: school\r\nContent-Length: 40\r\n";
 
     static readonly TimeSpan LongestFlood = TimeSpan.FromMinutes(1);
@@ -38,6 +39,13 @@ sealed class FloodBenchmark : IBenchmark
         var upgrade = "GET /ws HTTP/1.1\r\nHost: school\r\nUpgrade: websocket\r\nConnection: Upgrade\r\nSec-WebSocket-Version: 13\r\n"
             + $"Sec-WebSocket-Key: {Convert.ToBase64String(new byte[16])}\r\nAuthorization: Bearer {token}\r\n\r\n";
         yield return await Flood(school, "WebSocket upgrades on one pupil's login", [IPAddress.Loopback], upgrade, baseline);
+
+        var package = school.Folder("package");
+        File.WriteAllBytes(package, new byte[PackageBytes]);
+        school.Admin("publish", "9.9", package);
+        var download = $"GET {Route.ApiRoot}admin/package HTTP/1.1\r\nHost: school\r\n\r\n";
+        var downloads = $"downloads of a {PackageBytes / 1_000_000} MB update from four addresses";
+        yield return await Flood(school, downloads, FourAddresses, download, baseline);
     }
 
     static async Task<Figure> Flood(School school, string what, IPAddress[] from, string text, TimeSpan? baseline)
@@ -50,7 +58,8 @@ sealed class FloodBenchmark : IBenchmark
         {
             while (flood.Count < Connections && sending.Elapsed < LongestFlood)
             {
-                var socket = new Socket(SocketType.Stream, ProtocolType.Tcp);
+                // A small window, so that a download stays under way rather than land in the buffers at once.
+                var socket = new Socket(SocketType.Stream, ProtocolType.Tcp) { ReceiveBufferSize = 4096 };
                 flood.Add(socket);
                 socket.Bind(new IPEndPoint(from[flood.Count % from.Length], 0));
                 await socket.ConnectAsync(server.Host, server.Port);

@@ -41,6 +41,20 @@ sealed class LockoutBenchmark : IBenchmark
             $"{looked} looked at; a right one from another address: {right} in {time.TotalMilliseconds:F0} ms",
             $"{failures} looked at, another address logs in within 1 s", looked == failures && right == ResultCode.Ok && time < LoginTarget);
 
+        using var classroom = Device(server, 5);
+        var typos = PasswordCheck.FreeFailures - 1;
+        var loggedIn = 0;
+        foreach (var login in accounts)
+        {
+            for (var typo = 0; typo < typos; typo++)
+                await classroom.TryLogIn(login, "typo");
+            loggedIn += await classroom.TryLogIn(login, DemoSchool.Password) == ResultCode.Ok ? 1 : 0;
+        }
+        (right, time) = await Timed(() => classroom.TryLogIn(Teacher, DemoSchool.Password));
+        yield return new($"{accounts.Count} accounts at one address, each {typos} wrong passwords and then the right one",
+            $"{loggedIn} logged in; the teacher then at that address: {right} in {time.TotalMilliseconds:F0} ms",
+            "all log in, the teacher within 1 s", loggedIn == accounts.Count && right == ResultCode.Ok && time < LoginTarget);
+
         using var pupilsDevice = Device(server, 4);
         var pupil = (await pupilsDevice.LogIn("pupil")).User;
         looked = await Guess(Enumerable.Repeat(Teacher, Guesses), async login =>
