@@ -21,7 +21,9 @@ static class Blackboard
     {
         if (!boards.TryGetValue((width, height, furnished), out var art))
             boards[(width, height, furnished)] = art = new Art(() => Svg(width, height, furnished));
-        return Kit.Shield(children.Prepend(Kit.Picture(art, width + 2 * Margin, height + 2 * Margin))).Sized(width, height);
+        // It keeps taps off what lies behind, but it is a part of the screen, not a modal over it.
+        return Kit.Shield(children.Prepend(Kit.Picture(art, width + 2 * Margin, height + 2 * Margin))).Sized(width, height)
+            .Set(board => board.Modal = false);
     }
 
     static string Svg(float width, float height, bool furnished)

@@ -23,6 +23,19 @@ public sealed class ScreenWidgetTests : ShellTest
     }
 
     [Fact]
+    public void ABlackboardTakesThePointerButLeavesTheKeysToTheScreen()
+    {
+        var board = Scenes.Show(new Node().RunBy(new backMain()).With(Blackboard.Plain(400, 300))).Children[0];
+        Assert.Same(board, Input.HitsAt(board.CanvasPosition).First());
+
+        Input.Post(new InputEvent.KeyDown(Key.Left));
+        Loop.Tick();
+        Assert.True(Input.Held(Key.Left));
+        Press(Key.Escape);
+        Assert.NotEqual(-1, Scenes.Index);
+    }
+
+    [Fact]
     public void ASlideIgnoresAnotherUntilItHasEnded()
     {
         var slide = new automove { startTarget = new Vector2(0, 10), endTarget = new Vector2(0, -500) };

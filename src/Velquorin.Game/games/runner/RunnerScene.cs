@@ -40,7 +40,8 @@ sealed partial class RunnerScene : Scene
                 flow.stage = Kit.Group(),
                 RunnerCast.PatrolCar(runner),
                 RunnerCast.Pet(pet)),
-            new Particles(field.Weather) { Rate = RunField.WeatherRate }.Sized(Stage.Width, 200).At(0, 130));
+            new Particles(field.Weather) { Rate = RunField.WeatherRate }.Sized(Stage.Width, 200).At(0, 130))
+            .Set(world => world.Modal = false);
     }
 
     Node AnswerPanel()

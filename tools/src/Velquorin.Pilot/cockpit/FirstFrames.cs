@@ -24,7 +24,7 @@ sealed class FirstFrames
         changes = Scenes.Changes;
 
         // An answer from the network may change the screen in any frame.
-        if (MainThread.Busy || MainThread.OpenLinks > 0)
+        if (MainThread.Busy)
             frames.Clear();
         if (frames.Count < 3)
             return;
