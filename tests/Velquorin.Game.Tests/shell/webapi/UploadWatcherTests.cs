@@ -82,8 +82,11 @@ public sealed class UploadWatcherTests : IDisposable
 
         Device.Quit();
         Assert.Equal((false, "Saving…"), (Device.Quitting, watcher.waitHint.Text));
-        Loop.Advance(0.2);
 
+        // The reward is booked after the results panel's pause, and sent without the upload's own.
+        Loop.Advance(0.4);
+        Assert.Equal((false, []), (Device.Quitting, UploadedCoins.ToArray()));
+        Loop.Advance(0.2);
         Assert.Equal(["5120"], UploadedCoins);
         Assert.True(Device.Quitting);
     }
@@ -121,6 +124,38 @@ public sealed class UploadWatcherTests : IDisposable
         finally
         {
             UnsentRecord.Folder = null;
+            Directory.Delete(folder, recursive: true);
+        }
+
+        static void LogIn(int coins)
+        {
+            studentData.SetStudentData(RecordSlot.Coins, $"{coins}");
+            UnsentRecord.Resume();
+        }
+    }
+
+    [Fact]
+    public void AGameKilledBeforeItsRewardWasBookedIsBookedAtTheNextLoginToTheSameSchool()
+    {
+        var folder = Directory.CreateTempSubdirectory().FullName;
+        (UnsentRecord.Folder, UnsentRecord.School, netCon.loginId) = (folder, "local", "pupil");
+        try
+        {
+            LogIn(coins: 5000);
+            UnsentRecord.KeepReward(right: 0, coins: 120, Track.Plus);
+
+            // The same account on another school's server knows nothing of it.
+            UnsentRecord.School = "http://school.example/";
+            LogIn(coins: 5000);
+            Assert.Equal(("5000", false), (studentData.getStudentData(RecordSlot.Coins), UnsentRecord.TakenBack));
+
+            UnsentRecord.School = "local";
+            LogIn(coins: 5000);
+            Assert.Equal(("5120", true), (studentData.getStudentData(RecordSlot.Coins), UnsentRecord.TakenBack));
+        }
+        finally
+        {
+            (UnsentRecord.Folder, UnsentRecord.School) = (null, "");
             Directory.Delete(folder, recursive: true);
         }
 
