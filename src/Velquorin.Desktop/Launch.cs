@@ -20,7 +20,6 @@ sealed class Launch : IDisposable
         try
         {
             PrivateFiles.Folder(folder);
-            Application.KeepRecordsIn(folder);
             Log.Verbose = options.Verbose;
             Log.ErrorFile = Path.Combine(folder, "errors.log");
             Settings.Open(Path.Combine(folder, "settings.json"));
@@ -29,8 +28,10 @@ sealed class Launch : IDisposable
             if (ChooseServer(options.Server, Path.Combine(folder, "server-address.txt")) is { } address)
             {
                 Network.UseServer(address);
+                Application.KeepRecordsIn(folder, $"{address}");
                 return;
             }
+            Application.KeepRecordsIn(folder, LaunchOptions.Embedded);
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {

@@ -26,7 +26,7 @@ sealed class FolderLock : IDisposable
         try
         {
             Store.CreateFolder(folder);
-            held = new FileStream(Path.Combine(folder, LockFile), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            held = new FileStream(Path.Combine(folder, LockFile), Private(FileMode.OpenOrCreate, FileAccess.ReadWrite));
             var taken = new FolderLock(held, Path.Combine(folder, AddressFile));
             // An owner that was killed has left its address behind.
             taken.WithdrawAddress();
@@ -41,6 +41,15 @@ sealed class FolderLock : IDisposable
             held?.Dispose();
             throw ServerException.ForFolder(folder, fault);
         }
+    }
+
+    /// <summary>The folder's files are this user's alone, like the store.</summary>
+    static FileStreamOptions Private(FileMode mode, FileAccess access)
+    {
+        var options = new FileStreamOptions { Mode = mode, Access = access, Share = FileShare.None };
+        if (!OperatingSystem.IsWindows())
+            options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        return options;
     }
 
     /// <summary>Where the lock's owner listens; null while it is starting or stopping.</summary>
@@ -61,7 +70,8 @@ sealed class FolderLock : IDisposable
     public void PublishAddress(Uri address)
     {
         var draft = addressPath + ".new";
-        File.WriteAllText(draft, address.AbsoluteUri);
+        using (var writer = new StreamWriter(draft, Private(FileMode.Create, FileAccess.Write)))
+            writer.Write(address.AbsoluteUri);
         File.Move(draft, addressPath, overwrite: true);
     }
 

@@ -51,16 +51,36 @@ sealed class Store : IDisposable
     static void Create(string folder, IReadOnlyList<Feature> features)
     {
         var draft = FileIn(folder) + ".new";
+        RemoveDraft(draft);
+        try
+        {
+            using (var sql = new Sql(draft, SqliteOpenMode.ReadWriteCreate))
+            {
+                if (!OperatingSystem.IsWindows())
+                    File.SetUnixFileMode(draft, UnixFileMode.UserRead | UnixFileMode.UserWrite);
+                sql.RunScript("PRAGMA synchronous = FULL;");
+                Schema.Migrate(sql, folder, features);
+            }
+            File.Move(draft, FileIn(folder));
+        }
+        catch
+        {
+            // A full disk, say: what was begun goes, and the next start begins again.
+            try
+            {
+                RemoveDraft(draft);
+            }
+            catch (Exception removing) when (removing is IOException or UnauthorizedAccessException)
+            {
+            }
+            throw;
+        }
+    }
+
+    static void RemoveDraft(string draft)
+    {
         foreach (var part in (string[])["", "-journal", "-wal", "-shm"])
             File.Delete(draft + part);
-        using (var sql = new Sql(draft, SqliteOpenMode.ReadWriteCreate))
-        {
-            if (!OperatingSystem.IsWindows())
-                File.SetUnixFileMode(draft, UnixFileMode.UserRead | UnixFileMode.UserWrite);
-            sql.RunScript("PRAGMA synchronous = FULL;");
-            Schema.Migrate(sql, folder, features);
-        }
-        File.Move(draft, FileIn(folder));
     }
 
     /// <summary>A new data folder is closed to the machine's other users: it holds children's data.</summary>

@@ -55,6 +55,16 @@ public class StoreTests
     }
 
     [Fact]
+    public void AStoreWhoseCreationFailsLeavesNothingBehind()
+    {
+        using var folder = new TempFolder();
+
+        Assert.ThrowsAny<Exception>(() => Store.Open(folder.Path, [new Tables("CREATE TABLE numbers (n INTEGER")]));
+
+        Assert.Empty(Directory.GetFiles(folder.Path, "school.db*"));
+    }
+
+    [Fact]
     public async Task NoAcknowledgedUploadIsLostWhenTheServerIsKilledMidWrite()
     {
         const int UploadsBeforeKill = 300;

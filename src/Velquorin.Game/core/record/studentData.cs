@@ -95,6 +95,14 @@ static partial class studentData
     /// <summary>Books and saves a game's right answers and coins. True when it cleared the level, which drops the surplus.</summary>
     public static bool setRightAnsInFile(int _right, int _coin, int _type)
     {
+        var levelUp = BookRightAnswers(_right, _coin, _type);
+        saveDataInLocal();
+        return levelUp;
+    }
+
+    /// <summary>Books a game's right answers and coins into the record, without saving.</summary>
+    public static bool BookRightAnswers(int _right, int _coin, int _type)
+    {
         var levelUp = false;
         if (Track.Exists(_type))
         {
@@ -110,7 +118,6 @@ static partial class studentData
             }
         }
         AddCoins(_coin);
-        saveDataInLocal();
         return levelUp;
     }
 

@@ -3,7 +3,7 @@ namespace Velquorin.Game;
 // Books a game's coins and experience. The record is written first; the counting only replays what is stored.
 sealed partial class gameEndStatus
 {
-    const float PauseAfterBooking = 0.5f;
+    const float PauseBeforeBooking = 0.5f;
     const float PauseBeforeCounting = 1;
     const float CountStep = 0.2f;
     const float PauseBeforeLevelUp = 1;
@@ -140,11 +140,14 @@ sealed partial class gameEndStatus
         var experience = studentData.getNowWorkExp(track);
         ShowExperience(experience, clearCount);
 
-        // Booked before the pause, so that the reward is kept on the device at once, whatever becomes of the window.
+        // Kept on the device before the pause, so that a process killed meanwhile books the reward at the next login.
+        UnsentRecord.KeepReward(right, coins, track);
+        yield return Wait.Seconds(PauseBeforeBooking);
+
         returnButton.Active = nextButton.Active = nextButtonSame.Active = false;
+        UnsentRecord.DropReward();
         studentData.setRightAnsInFile(right, coins, track);
         Booking = Booking.Done;
-        yield return Wait.Seconds(PauseAfterBooking);
         yield return Wait.Seconds(PauseBeforeCounting);
 
         Log.Debug($"_rightCount {right}");

@@ -14,6 +14,12 @@ static class UnsentRecord
     /// <summary>Where the files are kept; null keeps none.</summary>
     public static string? Folder { get; set; }
 
+    /// <summary>The school's server that the records belong to: a record kept for one is never sent to another.</summary>
+    public static string School { get; set; } = "";
+
+    /// <summary>A game's reward that the results panel is about to book: right answers, coins and track.</summary>
+    static (int Right, int Coins, int Track)? reward;
+
     /// <summary>The record's uploaded fields as the server last had them, by this device's knowledge.</summary>
     static Dictionary<string, string>? acknowledged;
 
@@ -30,9 +36,10 @@ static class UnsentRecord
     {
         acknowledged = Fields();
         TakenBack = false;
+        reward = null;
         if (Read() is not { } kept)
             return;
-        var current = SameFields(kept.Server, acknowledged) && !SameFields(kept.Record, acknowledged);
+        var current = SameFields(kept.Server, acknowledged) && (kept.Reward is not null || !SameFields(kept.Record, acknowledged));
         if (!current)
         {
             // The server has it already, or has moved on since: another device's game is newer than this one's.
@@ -45,8 +52,20 @@ static class UnsentRecord
             if (slot.UploadField is { } field && kept.Record.TryGetValue(field, out var value))
                 studentData.SetStudentData(index, value);
         }
+        if (kept.Reward is var (right, coins, track))
+            studentData.BookRightAnswers(right, coins, track);
         TakenBack = true;
     }
+
+    /// <summary>Keeps the record with a reward that is yet to be booked, which the next login books when it goes no further.</summary>
+    public static void KeepReward(int right, int coins, int track)
+    {
+        reward = (right, coins, track);
+        Keep();
+    }
+
+    /// <summary>The reward is being booked into the record, which the next save keeps.</summary>
+    public static void DropReward() => reward = null;
 
     /// <summary>Keeps the record as it stands, until the server acknowledges it.</summary>
     public static void Keep()
@@ -61,8 +80,17 @@ static class UnsentRecord
                 writer.WriteStartObject();
                 writer.WriteString("account", netCon.loginName);
                 writer.WriteString("id", netCon.loginId);
+                writer.WriteString("school", School);
                 WriteFields(writer, "server", acknowledged);
                 WriteFields(writer, "record", Fields());
+                if (reward is var (right, coins, track))
+                {
+                    writer.WriteStartObject("reward");
+                    writer.WriteNumber("right", right);
+                    writer.WriteNumber("coins", coins);
+                    writer.WriteNumber("track", track);
+                    writer.WriteEndObject();
+                }
                 writer.WriteEndObject();
             });
         }
@@ -76,7 +104,7 @@ static class UnsentRecord
     public static void Acknowledge(Dictionary<string, string> sent)
     {
         acknowledged = sent;
-        if (SameFields(sent, Fields()))
+        if (reward is null && SameFields(sent, Fields()))
             Forget();
         else
             Keep();
@@ -100,9 +128,9 @@ static class UnsentRecord
     /// <summary>The file of the account that is logged in. Its name is drawn from the account's id, which the server chose.</summary>
     static string? File() => Folder is null || netCon.loginId == ""
         ? null
-        : Path.Combine(Folder, $"unsent-{Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(netCon.loginId)), 0, 8)}.json");
+        : Path.Combine(Folder, $"unsent-{Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes($"{School}\n{netCon.loginId}")), 0, 8)}.json");
 
-    static (Dictionary<string, string> Server, Dictionary<string, string> Record)? Read()
+    static (Dictionary<string, string> Server, Dictionary<string, string> Record, (int, int, int)? Reward)? Read()
     {
         if (File() is not { } file || !System.IO.File.Exists(file))
             return null;
@@ -111,11 +139,15 @@ static class UnsentRecord
             using var document = JsonDocument.Parse(System.IO.File.ReadAllBytes(file));
             var root = document.RootElement;
             if (root.GetProperty("id").GetString() != netCon.loginId
+                || root.GetProperty("school").GetString() != School
                 || !string.Equals(root.GetProperty("account").GetString(), netCon.loginName, StringComparison.OrdinalIgnoreCase))
                 return null;
-            return (ReadFields(root.GetProperty("server")), ReadFields(root.GetProperty("record")));
+            (int, int, int)? kept = root.TryGetProperty("reward", out var given)
+                ? (given.GetProperty("right").GetInt32(), given.GetProperty("coins").GetInt32(), given.GetProperty("track").GetInt32())
+                : null;
+            return (ReadFields(root.GetProperty("server")), ReadFields(root.GetProperty("record")), kept);
         }
-        catch (Exception failure) when (failure is JsonException or InvalidOperationException or KeyNotFoundException
+        catch (Exception failure) when (failure is JsonException or InvalidOperationException or KeyNotFoundException or FormatException
             or IOException or UnauthorizedAccessException)
         {
             Log.Error(failure);

@@ -107,53 +107,84 @@ public sealed class UploadWatcherTests : IDisposable
 
         Device.Quit();
         Assert.Equal((false, "Saving…"), (Device.Quitting, watcher.waitHint.Text));
-        Loop.Advance(0.2);
 
+        // The reward is booked after the results panel's pause, and sent without the upload's own.
+        Loop.Advance(0.4);
+        Assert.Equal((false, []), (Device.Quitting, UploadedCoins.ToArray()));
+        Loop.Advance(0.2);
         Assert.Equal(["5120"], UploadedCoins);
         Assert.True(Device.Quitting);
     }
 
     [Fact]
-    public void ARecordKeptOnTheDeviceGoesAtTheNextLoginUnlessTheServerHasMovedOn()
+    public void ARecordKeptOnTheDeviceGoesAtTheNextLoginUnlessTheServerHasMovedOn() => KeepingRecords(folder =>
+    {
+        LogIn(coins: 5000);
+        Earn(300);
+        Assert.Single(Directory.GetFiles(folder));
+
+        // Another account of the same device keeps a file of its own and finds none.
+        netCon.loginId = "other";
+        LogIn(coins: 5000);
+        Assert.Equal("5000", studentData.getStudentData(RecordSlot.Coins));
+
+        netCon.loginId = "pupil";
+        LogIn(coins: 5000);
+        Assert.Equal(("5300", true), (studentData.getStudentData(RecordSlot.Coins), UnsentRecord.TakenBack));
+        studentData.saveDataInLocal();
+        Loop.Advance(1);
+        Assert.Equal(["5300"], UploadedCoins);
+        Assert.Empty(Directory.GetFiles(folder));
+
+        Earn(1);
+        LogIn(coins: 4000);
+        Assert.Equal(("4000", false), (studentData.getStudentData(RecordSlot.Coins), UnsentRecord.TakenBack));
+        Assert.Empty(Directory.GetFiles(folder));
+    });
+
+    [Fact]
+    public void AGameKilledBeforeItsRewardWasBookedIsBookedAtTheNextLoginToTheSameSchool() => KeepingRecords(_ =>
+    {
+        UnsentRecord.School = "local";
+        LogIn(coins: 5000);
+        UnsentRecord.KeepReward(right: 0, coins: 120, Track.Plus);
+
+        // The same account on another school's server knows nothing of it.
+        UnsentRecord.School = "http://school.example/";
+        LogIn(coins: 5000);
+        Assert.Equal(("5000", false), (studentData.getStudentData(RecordSlot.Coins), UnsentRecord.TakenBack));
+
+        UnsentRecord.School = "local";
+        LogIn(coins: 5000);
+        Assert.Equal(("5120", true), (studentData.getStudentData(RecordSlot.Coins), UnsentRecord.TakenBack));
+
+        // A reward kept while the pupil has played elsewhere since gives way.
+        UnsentRecord.KeepReward(right: 0, coins: 120, Track.Plus);
+        LogIn(coins: 4000);
+        Assert.Equal(("4000", false), (studentData.getStudentData(RecordSlot.Coins), UnsentRecord.TakenBack));
+    });
+
+    /// <summary>Runs a test with the records of the pupil's account kept in a folder of its own.</summary>
+    static void KeepingRecords(Action<string> test)
     {
         var folder = Directory.CreateTempSubdirectory().FullName;
-        UnsentRecord.Folder = folder;
-        netCon.loginId = "pupil";
+        (UnsentRecord.Folder, netCon.loginId) = (folder, "pupil");
         try
         {
-            LogIn(coins: 5000);
-            Earn(300);
-            Assert.Single(Directory.GetFiles(folder));
-
-            // Another account of the same device keeps a file of its own and finds none.
-            netCon.loginId = "other";
-            LogIn(coins: 5000);
-            Assert.Equal("5000", studentData.getStudentData(RecordSlot.Coins));
-
-            netCon.loginId = "pupil";
-            LogIn(coins: 5000);
-            Assert.Equal(("5300", true), (studentData.getStudentData(RecordSlot.Coins), UnsentRecord.TakenBack));
-            studentData.saveDataInLocal();
-            Loop.Advance(1);
-            Assert.Equal(["5300"], UploadedCoins);
-            Assert.Empty(Directory.GetFiles(folder));
-
-            Earn(1);
-            LogIn(coins: 4000);
-            Assert.Equal(("4000", false), (studentData.getStudentData(RecordSlot.Coins), UnsentRecord.TakenBack));
-            Assert.Empty(Directory.GetFiles(folder));
+            test(folder);
         }
         finally
         {
-            UnsentRecord.Folder = null;
+            (UnsentRecord.Folder, UnsentRecord.School) = (null, "");
             Directory.Delete(folder, recursive: true);
         }
+    }
 
-        static void LogIn(int coins)
-        {
-            studentData.SetStudentData(RecordSlot.Coins, $"{coins}");
-            UnsentRecord.Resume();
-        }
+    /// <summary>A login whose record comes from the server with these coins.</summary>
+    static void LogIn(int coins)
+    {
+        studentData.SetStudentData(RecordSlot.Coins, $"{coins}");
+        UnsentRecord.Resume();
     }
 
     [Fact]
