@@ -8,6 +8,12 @@ static class Bands
     /// <summary>A smaller band is painted sooner than another thread wakes.</summary>
     const int FewestPixels = 20_000;
 
+    /// <summary>
+    /// Below this, waking the other threads and letting them spin down again costs more of the processor than it saves in time,
+    /// as in the frames of a figure that only breathes.
+    /// </summary>
+    const int SharedPixels = 80_000;
+
     /// <summary>More bands than threads even out the work, which is seldom spread evenly over the rows.</summary>
     const int BandsPerThread = 2;
 
@@ -17,7 +23,8 @@ static class Bands
     /// <summary>Paints an area of a surface. <paramref name="paint"/> runs once, on the caller's thread.</summary>
     public static void Paint(SKSurface surface, SKRectI area, Action<SKCanvas> paint)
     {
-        var count = Math.Min(area.Width * area.Height / FewestPixels, MostBands);
+        var size = area.Width * area.Height;
+        var count = size < SharedPixels ? 1 : Math.Min(size / FewestPixels, MostBands);
         if (count < 2)
         {
             Within(area, surface.Canvas, paint);
