@@ -8,23 +8,26 @@ static class Bands
     /// <summary>A smaller band is painted sooner than another thread wakes.</summary>
     const int FewestPixels = 20_000;
 
-    /// <summary>
-    /// Below this, waking the other threads and letting them spin down again costs more of the processor than it saves in time,
-    /// as in the frames of a figure that only breathes.
-    /// </summary>
-    const int SharedPixels = 80_000;
-
     /// <summary>More bands than threads even out the work, which is seldom spread evenly over the rows.</summary>
     const int BandsPerThread = 2;
 
     static readonly ParallelOptions Threads = new() { MaxDegreeOfParallelism = Math.Clamp(Environment.ProcessorCount, 1, 6) };
     static readonly int MostBands = Threads.MaxDegreeOfParallelism == 1 ? 1 : Threads.MaxDegreeOfParallelism * BandsPerThread;
 
-    /// <summary>Paints an area of a surface. <paramref name="paint"/> runs once, on the caller's thread.</summary>
-    public static void Paint(SKSurface surface, SKRectI area, Action<SKCanvas> paint)
+    /// <summary>
+    /// Below this, a frame's patch is painted on the caller's thread alone: waking the others and letting them spin down again
+    /// costs more of the processor than it saves in time, as in the frames of a figure that only breathes.
+    /// </summary>
+    public const int SharedFramePixels = 80_000;
+
+    /// <summary>
+    /// Paints an area of a surface, sharing it out if it has at least <paramref name="sharedPixels"/>.
+    /// <paramref name="paint"/> runs once, on the caller's thread.
+    /// </summary>
+    public static void Paint(SKSurface surface, SKRectI area, Action<SKCanvas> paint, int sharedPixels = 0)
     {
         var size = area.Width * area.Height;
-        var count = size < SharedPixels ? 1 : Math.Min(size / FewestPixels, MostBands);
+        var count = size < sharedPixels ? 1 : Math.Min(size / FewestPixels, MostBands);
         if (count < 2)
         {
             Within(area, surface.Canvas, paint);

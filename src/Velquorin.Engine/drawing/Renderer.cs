@@ -49,7 +49,7 @@ public sealed class Renderer
         Stage.NeedsFrame = Stage.FrameMatters = false;
 
         foreach (var patch in patches)
-            Bands.Paint(surface, patch, canvas => Paint(canvas, patch));
+            Bands.Paint(surface, patch, canvas => Paint(canvas, patch), Bands.SharedFramePixels);
         Rasters.DropEarlierScenes();
         return patches;
     }
