@@ -90,7 +90,7 @@ static class Rasters
                     if (index.ContainsKey(key))
                         continue;
                 }
-                var image = Draw(key, area);
+                var image = Draw(key, area, alone: true);
                 lock (gate)
                 {
                     if (scene != Scenes.Changes || index.ContainsKey(key))
@@ -124,7 +124,7 @@ static class Rasters
             Collect(child, matrix, windowScale, shown, wanted);
     }
 
-    static SKImage Draw(Key key, SKRect area)
+    static SKImage Draw(Key key, SKRect area, bool alone = false)
     {
         using var surface = SKSurface.Create(new SKImageInfo(key.Width, key.Height, SKColorType.Bgra8888, SKAlphaType.Premul));
         Bands.Paint(surface, SKRectI.Create(key.Width, key.Height), canvas =>
@@ -132,7 +132,7 @@ static class Rasters
             canvas.Scale(key.Width / area.Width, key.Height / area.Height);
             canvas.Translate(-area.Left, -area.Top);
             key.Element.Draw(canvas);
-        });
+        }, alone: alone);
         return surface.Snapshot();
     }
 
