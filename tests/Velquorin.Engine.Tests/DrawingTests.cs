@@ -45,6 +45,28 @@ public sealed class DrawingTests : EngineTest
         }
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(2560, 1440)]
+    public void APanelThatOpensFindsItsArtDrawnAhead(int width, int height)
+    {
+        var badge = new Art(() => """<svg viewBox="0 0 40 20"><rect width="40" height="20" rx="6" fill="#0A0"/></svg>""");
+        var panel = new Node().With(
+            new Picture(badge) { Size = new Vector2(160, 80) }.At(-100, 0),
+            new Puppet(Lever).Sized(120, 120).At(150, 0)).At(200, -50).Hidden();
+        Scenes.Show(new Box(Colors.White) { Size = Stage.Size }.With(panel));
+        using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Premul));
+        var renderer = new Renderer();
+        renderer.Draw(surface, width, height);
+        Assert.True(SpinWait.SpinUntil(() => renderer.DrawingAhead.IsCompleted, TimeSpan.FromSeconds(10)));
+
+        var drawn = Rasters.DrawnOnDemand;
+        panel.Active = true;
+        Tick();
+        Assert.NotEmpty(renderer.Draw(surface, width, height));
+        Assert.Equal(drawn, Rasters.DrawnOnDemand);
+    }
+
     [Fact]
     public void TextShrinksToFitAndHasEveryGlyphWeUse()
     {

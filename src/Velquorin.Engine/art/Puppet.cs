@@ -115,9 +115,7 @@ public class Puppet : Node
         var pixelScale = painter.PixelScale;
         foreach (var piece in Pieces)
         {
-            var scale = Rasters.Step(pixelScale * Oversampling * MathF.Sqrt(Math.Abs(piece.AtRest.GetDeterminant())));
-            var area = SKRect.Inflate(piece.Run.Bounds, 2, 2);
-            var (width, height) = ((int)MathF.Ceiling(area.Width * scale), (int)MathF.Ceiling(area.Height * scale));
+            var (area, width, height) = RasterOf(piece, pixelScale);
             if (Rasters.Of(piece.Run, area, width, height) is not { } raster)
                 continue;
             painter.Opacity = piece.Opacity;
@@ -127,6 +125,17 @@ public class Puppet : Node
             painter.Canvas.Restore();
         }
         painter.Canvas.RestoreToCount(saved);
+    }
+
+    /// <summary>The rasters that the pieces are drawn from at a scale of pixels to units.</summary>
+    internal IEnumerable<(ArtGroup Run, SKRect Area, int Width, int Height)> RastersAt(float pixelScale) =>
+        Pieces.Select(piece => RasterOf(piece, pixelScale) is var (area, width, height) ? (piece.Run, area, width, height) : default);
+
+    static (SKRect Area, int Width, int Height) RasterOf(Piece piece, float pixelScale)
+    {
+        var scale = Rasters.Step(pixelScale * Oversampling * MathF.Sqrt(Math.Abs(piece.AtRest.GetDeterminant())));
+        var area = SKRect.Inflate(piece.Run.Bounds, 2, 2);
+        return (area, (int)MathF.Ceiling(area.Width * scale), (int)MathF.Ceiling(area.Height * scale));
     }
 
     void Advance()

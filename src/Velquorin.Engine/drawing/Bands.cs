@@ -14,10 +14,21 @@ static class Bands
     static readonly ParallelOptions Threads = new() { MaxDegreeOfParallelism = Math.Clamp(Environment.ProcessorCount, 1, 6) };
     static readonly int MostBands = Threads.MaxDegreeOfParallelism == 1 ? 1 : Threads.MaxDegreeOfParallelism * BandsPerThread;
 
-    /// <summary>Paints an area of a surface. <paramref name="paint"/> runs once, on the caller's thread.</summary>
-    public static void Paint(SKSurface surface, SKRectI area, Action<SKCanvas> paint)
+    /// <summary>
+    /// Below this, a frame's patch is painted on the caller's thread alone: waking the others and letting them spin down again
+    /// costs more of the processor than it saves in time, as in the frames of a figure that only breathes.
+    /// </summary>
+    public const int SharedFramePixels = 80_000;
+
+    /// <summary>
+    /// Paints an area of a surface, sharing it out if it has at least <paramref name="sharedPixels"/>.
+    /// <paramref name="paint"/> runs once, on the caller's thread. A worker that must leave the other cores to the frames plays
+    /// the same bands one after another, <paramref name="alone"/>.
+    /// </summary>
+    public static void Paint(SKSurface surface, SKRectI area, Action<SKCanvas> paint, int sharedPixels = 0, bool alone = false)
     {
-        var count = Math.Min(area.Width * area.Height / FewestPixels, MostBands);
+        var size = area.Width * area.Height;
+        var count = size < sharedPixels ? 1 : Math.Min(size / FewestPixels, MostBands);
         if (count < 2)
         {
             Within(area, surface.Canvas, paint);
@@ -28,12 +39,20 @@ static class Bands
         Within(area, recorder.BeginRecording(area), paint);
         using var picture = recorder.EndRecording();
         using var pixels = surface.PeekPixels();
-        Parallel.For(0, count, Threads, index =>
+        void PaintBand(int index)
         {
             using var view = SKSurface.Create(pixels);
             var (top, bottom) = (area.Top + area.Height * index / count, area.Top + area.Height * (index + 1) / count);
             Within(area with { Top = top, Bottom = bottom }, view.Canvas, picture.Playback);
-        });
+        }
+
+        if (alone)
+        {
+            for (var index = 0; index < count; index++)
+                PaintBand(index);
+        }
+        else
+            Parallel.For(0, count, Threads, PaintBand);
     }
 
     static void Within(SKRectI area, SKCanvas canvas, Action<SKCanvas> paint)

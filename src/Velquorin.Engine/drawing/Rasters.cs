@@ -2,16 +2,27 @@ using SkiaSharp;
 
 namespace Velquorin.Engine;
 
-/// <summary>Vector art drawn once for each size it is seen at. The least recently used rasters make way.</summary>
+/// <summary>
+/// Vector art drawn once for each size it is seen at. The least recently used rasters make way. What a scene keeps hidden may be
+/// drawn ahead on a worker, so that a panel that opens does not wait for its pictures.
+/// </summary>
 static class Rasters
 {
     const int LongestSide = 8192;
     const int ScreensKept = 5;
 
+    /// <summary>Rasters drawn ahead never push out others, and leave this share of the budget free.</summary>
+    const int AheadShareOfBudget = 2;
+
+    static readonly Lock gate = new();
     static readonly Dictionary<Key, LinkedListNode<Raster>> index = [];
     static readonly LinkedList<Raster> byUse = new();
     static long bytes;
     static long budget = 4L * 1280 * 720 * ScreensKept;
+    static int drawnAheadFor = -1;
+
+    /// <summary>How many rasters have been drawn in the middle of a frame.</summary>
+    internal static int DrawnOnDemand { get; private set; }
 
     public static void BudgetFor(int width, int height) => budget = 4L * Math.Max(width * height, 1280 * 720) * ScreensKept;
 
@@ -27,30 +38,110 @@ static class Rasters
         if (width < 1 || height < 1)
             return null;
         var key = new Key(element, Math.Min(width, LongestSide), Math.Min(height, LongestSide));
-        if (index.TryGetValue(key, out var entry))
+        lock (gate)
         {
-            byUse.Remove(entry);
-            byUse.AddLast(entry);
-            entry.ValueRef.Scene = Scenes.Changes;
-            return entry.Value.Image;
+            if (index.TryGetValue(key, out var entry))
+            {
+                byUse.Remove(entry);
+                byUse.AddLast(entry);
+                entry.ValueRef.Scene = Scenes.Changes;
+                return entry.Value.Image;
+            }
         }
+        var image = Draw(key, area);
+        DrawnOnDemand++;
+        lock (gate)
+        {
+            if (index.TryGetValue(key, out var ahead))
+            {
+                image.Dispose();
+                return ahead.Value.Image;
+            }
+            bytes += key.Bytes;
+            DropWhile(_ => bytes > budget);
+            index[key] = byUse.AddLast(new Raster(key, image, Scenes.Changes));
+        }
+        return image;
+    }
 
-        bytes += key.Bytes;
-        DropWhile(_ => bytes > budget);
+    /// <summary>
+    /// Once for each scene, draws on a worker the art of the pictures and figures that it keeps hidden, at the sizes at which they
+    /// would be seen if they were shown as they stand.
+    /// </summary>
+    public static Task DrawAhead(Node root, Matrix3x2 toPixels, float windowScale)
+    {
+        if (drawnAheadFor == Scenes.Changes)
+            return Task.CompletedTask;
+        drawnAheadFor = Scenes.Changes;
+        var wanted = new List<(ArtElement Element, SKRect Area, int Width, int Height)>();
+        Collect(root, toPixels, windowScale, shown: true, wanted);
+        if (wanted.Count == 0)
+            return Task.CompletedTask;
+        var scene = Scenes.Changes;
+        return Task.Run(() =>
+        {
+            foreach (var (element, area, width, height) in wanted.Where(raster => raster.Width >= 1 && raster.Height >= 1))
+            {
+                var key = new Key(element, Math.Min(width, LongestSide), Math.Min(height, LongestSide));
+                lock (gate)
+                {
+                    if (scene != Scenes.Changes || bytes + key.Bytes > budget / AheadShareOfBudget)
+                        return;
+                    if (index.ContainsKey(key))
+                        continue;
+                }
+                var image = Draw(key, area, alone: true);
+                lock (gate)
+                {
+                    if (scene != Scenes.Changes || index.ContainsKey(key))
+                    {
+                        image.Dispose();
+                        continue;
+                    }
+                    bytes += key.Bytes;
+                    index[key] = byUse.AddLast(new Raster(key, image, scene));
+                }
+            }
+        });
+    }
+
+    static void Collect(Node node, Matrix3x2 toPixels, float windowScale, bool shown, List<(ArtElement, SKRect, int, int)> wanted)
+    {
+        shown &= node.Active;
+        var matrix = node.ToParent * toPixels;
+        if (!shown && node is Picture { Art: { } art } picture
+            && matrix is { M12: 0, M21: 0 } && matrix.M11 == windowScale && matrix.M22 == -windowScale)
+        {
+            var size = (picture.Stretches ? picture.Size : art.SizeWithin(picture.Size)) * windowScale;
+            wanted.Add((art.Root, art.ViewBox, (int)MathF.Round(size.X), (int)MathF.Round(size.Y)));
+        }
+        if (!shown && node is Puppet puppet)
+        {
+            var pixelScale = Math.Max(float.Hypot(matrix.M11, matrix.M12), float.Hypot(matrix.M21, matrix.M22));
+            wanted.AddRange(puppet.RastersAt(pixelScale).Select(raster => ((ArtElement)raster.Run, raster.Area, raster.Width, raster.Height)));
+        }
+        foreach (var child in node.Children)
+            Collect(child, matrix, windowScale, shown, wanted);
+    }
+
+    static SKImage Draw(Key key, SKRect area, bool alone = false)
+    {
         using var surface = SKSurface.Create(new SKImageInfo(key.Width, key.Height, SKColorType.Bgra8888, SKAlphaType.Premul));
         Bands.Paint(surface, SKRectI.Create(key.Width, key.Height), canvas =>
         {
             canvas.Scale(key.Width / area.Width, key.Height / area.Height);
             canvas.Translate(-area.Left, -area.Top);
-            element.Draw(canvas);
-        });
-        var image = surface.Snapshot();
-        index[key] = byUse.AddLast(new Raster(key, image, Scenes.Changes));
-        return image;
+            key.Element.Draw(canvas);
+        }, alone: alone);
+        return surface.Snapshot();
     }
 
     /// <summary>Lets go of what the running scene has not shown.</summary>
-    public static void DropEarlierScenes() => DropWhile(raster => raster.Scene != Scenes.Changes);
+    public static void DropEarlierScenes()
+    {
+        lock (gate)
+            DropWhile(raster => raster.Scene != Scenes.Changes);
+    }
 
     static void DropWhile(Func<Raster, bool> unwanted)
     {

@@ -29,6 +29,9 @@ public sealed class Renderer
         return png.ToArray();
     }
 
+    /// <summary>The rastering of the art that the running scene keeps hidden.</summary>
+    internal Task DrawingAhead { get; private set; } = Task.CompletedTask;
+
     /// <summary>Forgets what the surface holds, so that the next frame is drawn whole.</summary>
     public void Invalidate()
     {
@@ -49,8 +52,9 @@ public sealed class Renderer
         Stage.NeedsFrame = Stage.FrameMatters = false;
 
         foreach (var patch in patches)
-            Bands.Paint(surface, patch, canvas => Paint(canvas, patch));
+            Bands.Paint(surface, patch, canvas => Paint(canvas, patch), Bands.SharedFramePixels);
         Rasters.DropEarlierScenes();
+        DrawingAhead = Rasters.DrawAhead(Stage.Root, toPixels, painter.WindowScale);
         return patches;
     }
 

@@ -12,7 +12,7 @@ sealed class ScenesBenchmark : IBenchmark
     {
         var usual = await Task.Run(() => Measure(1280, 720));
         var large = await Task.Run(() => Measure(2560, 1440));
-        foreach (var figure in Frames(usual, "1280×720", limit: 4).Concat(Frames(large, "2560×1440", limit: 16)))
+        foreach (var figure in Frames(usual, "1280×720", limit: 6).Concat(Frames(large, "2560×1440", limit: 10)))
             yield return figure;
 
         var (quietest, loudest) = (Played(usual).MinBy(scene => scene.Peak)!, usual.MaxBy(scene => scene.Peak)!);
