@@ -47,6 +47,45 @@ public sealed class DrawingTests : EngineTest
 
     [Theory]
     [InlineData(1280, 720)]
+    [InlineData(1600, 900)]
+    public void AFigureThatMovesAloneOverAStillPageCopiesThePageAndShowsWhatChangesBeneath(int width, int height)
+    {
+        var page = new Art(() => """
+            <svg viewBox="0 0 64 36">
+              <defs><linearGradient id="sky" x1="0" y1="0" x2="0" y2="1"><stop offset="0" stop-color="#8CD"/><stop offset="1" stop-color="#FE9"/></linearGradient></defs>
+              <rect width="64" height="36" fill="url(#sky)"/><circle cx="20" cy="24" r="9.3" fill="#3A6"/>
+            </svg>
+            """);
+        var under = new Box(Colors.Rgb(0xB93A18), 9).Sized(70.3f, 50.7f).At(-190.4f, 80.2f);
+        var veil = new Box(Colors.Rgb(0x12303F).Faded(0.5f)) { Size = Stage.Size };
+        var puppet = new Puppet(Lever) { Ambient = [new Animation("sway", 1) { Rate = 12 }.Turn("arm", 0, 25, -10, 0)] }
+            .Sized(130, 130).At(-200.3f, 100.6f);
+        var front = new Label("5", 40, Colors.Black).At(-180, 70);
+        Scenes.Show(new Picture(page) { Size = Stage.Size }.With(under, veil, puppet, front));
+        var info = new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Premul);
+        using var kept = new SKBitmap(info);
+        using var surface = SKSurface.Create(info, kept.GetPixels(), kept.RowBytes);
+        var renderer = new Renderer();
+        renderer.Draw(surface, width, height);
+
+        for (var frame = 0; frame < 24; frame++)
+        {
+            if (frame == 12)
+                under.Color = Colors.Rgb(0x1C68B3);
+            if (frame == 18)
+                veil.Active = false;
+            Tick(5);
+            Assert.NotEmpty(renderer.Draw(surface, width, height));
+            using var fresh = new SKBitmap(info);
+            using (var whole = SKSurface.Create(info, fresh.GetPixels(), fresh.RowBytes))
+                new Renderer().Draw(whole, width, height);
+            Assert.InRange(kept.Bytes.Zip(fresh.Bytes, (a, b) => Math.Abs(a - b)).Max(), 0, 8);
+        }
+        Assert.InRange(renderer.Copied, 15, 24);
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
     [InlineData(2560, 1440)]
     public void APanelThatOpensFindsItsArtDrawnAhead(int width, int height)
     {

@@ -11,6 +11,8 @@ public sealed class Renderer
     readonly Painter painter = new();
     readonly List<Placed> placed = [];
     readonly List<Drawn> items = [];
+    readonly List<bool> moved = [];
+    readonly Beneath beneath = new();
     readonly List<SKRectI> patches = [];
     Dictionary<Node, Drawn> shown = [];
     Dictionary<Node, Drawn> showing = [];
@@ -32,6 +34,9 @@ public sealed class Renderer
     /// <summary>The rastering of the art that the running scene keeps hidden.</summary>
     internal Task DrawingAhead { get; private set; } = Task.CompletedTask;
 
+    /// <summary>Patches whose still pixels beneath were copied rather than painted again.</summary>
+    internal int Copied => beneath.Copies;
+
     /// <summary>Forgets what the surface holds, so that the next frame is drawn whole.</summary>
     public void Invalidate()
     {
@@ -52,7 +57,7 @@ public sealed class Renderer
         Stage.NeedsFrame = Stage.FrameMatters = false;
 
         foreach (var patch in patches)
-            Bands.Paint(surface, patch, canvas => Paint(canvas, patch), Bands.SharedFramePixels);
+            Bands.Paint(surface, patch, canvas => Paint(canvas, patch, surface), Bands.SharedFramePixels);
         Rasters.DropEarlierScenes();
         DrawingAhead = Rasters.DrawAhead(Stage.Root, toPixels, painter.WindowScale);
         return patches;
@@ -61,6 +66,7 @@ public sealed class Renderer
     void Fit(int width, int height)
     {
         size = new SKSizeI(width, height);
+        beneath.Forget();
         var scale = painter.WindowScale = Math.Min(width / Stage.Width, height / Stage.Height);
         var margin = Vector2.Round((new Vector2(width, height) - Stage.Size * scale) / 2);
         toPixels = Matrix3x2.CreateScale(scale, -scale) * Matrix3x2.CreateTranslation(margin + Stage.Size * scale / 2);
@@ -71,6 +77,7 @@ public sealed class Renderer
     void FindChanges()
     {
         items.Clear();
+        moved.Clear();
         showing.Clear();
         foreach (var place in Stage.Place(placed))
         {
@@ -85,7 +92,8 @@ public sealed class Renderer
             items.Add(item);
             showing[place.Node] = item;
             var wasShown = shown.Remove(place.Node, out var before);
-            if (wasShown && before == item)
+            moved.Add(!wasShown || before != item);
+            if (!moved[^1])
                 continue;
             Damage(area);
             if (wasShown)
@@ -114,22 +122,43 @@ public sealed class Renderer
         Damage(patches.Select(patch => SKRectI.Union(patch, area)).MinBy(joined => joined.Width * joined.Height));
     }
 
-    void Paint(SKCanvas canvas, SKRectI patch)
+    void Paint(SKCanvas canvas, SKRectI patch, SKSurface surface)
+    {
+        var from = 0;
+        if (patch.Width * patch.Height < Bands.SharedFramePixels)
+        {
+            var first = 0;
+            while (first < items.Count && !(moved[first] && items[first].Area.IntersectsWith(patch)))
+                first++;
+            from = beneath.Paint(canvas, patch, surface, items, first, (into, area) =>
+            {
+                into.Clear(Surround);
+                PaintItems(into, area, area.Location, 0, first);
+            });
+        }
+        if (from == 0)
+            canvas.Clear(Surround);
+        PaintItems(canvas, patch, default, from, items.Count);
+    }
+
+    /// <summary>Paints the items from one index up to another that overlap the patch, onto pixels whose corner is at the offset.</summary>
+    void PaintItems(SKCanvas canvas, SKRectI patch, SKPointI offset, int from, int to)
     {
         painter.Canvas = canvas;
-        canvas.Clear(Surround);
-        foreach (var item in items)
+        var shift = Matrix3x2.CreateTranslation(-offset.X, -offset.Y);
+        for (var i = from; i < to; i++)
         {
+            var item = items[i];
             if (!item.Area.IntersectsWith(patch))
                 continue;
             var saved = canvas.Save();
-            canvas.ClipRect(item.Area);
-            canvas.SetMatrix((item.Place.ToCanvas * toPixels).ToSkia());
+            canvas.ClipRect(SKRectI.Create(item.Area.Left - offset.X, item.Area.Top - offset.Y, item.Area.Width, item.Area.Height));
+            canvas.SetMatrix((offset == default ? item.Place.ToCanvas * toPixels : item.Place.ToCanvas * toPixels * shift).ToSkia());
             painter.Opacity = item.Place.Opacity;
             item.Place.Node.Draw(painter);
             canvas.RestoreToCount(saved);
         }
     }
 
-    readonly record struct Drawn(Placed Place, SKRectI Area, int Revision);
+    internal readonly record struct Drawn(Placed Place, SKRectI Area, int Revision);
 }

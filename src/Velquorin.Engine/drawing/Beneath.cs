@@ -1,0 +1,106 @@
+using SkiaSharp;
+
+namespace Velquorin.Engine;
+
+/// <summary>
+/// The pixels of what lies still beneath a thing that moves on its own, such as a figure breathing over its page: while they stay
+/// the same, its frames copy them instead of painting the page again. They are kept for one place at a time, from the second frame
+/// in a row that finds the same things beneath it.
+/// </summary>
+sealed class Beneath
+{
+    /// <summary>Room around the first patch, so that a figure that sways stays within what is kept.</summary>
+    const int Margin = 32;
+
+    /// <summary>The kept pixels start on whole tiles, so that any dithering falls on them as it does on the window.</summary>
+    const int Tile = 16;
+
+    static readonly SKPaint Copy = new() { BlendMode = SKBlendMode.Src };
+
+    readonly List<Renderer.Drawn> kept = [];
+    readonly List<Renderer.Drawn> seen = [];
+    SKSurface? pixels;
+    SKRectI area;
+
+    /// <summary>Patches that were copied rather than painted.</summary>
+    public int Copies { get; private set; }
+
+    public void Forget()
+    {
+        pixels?.Dispose();
+        pixels = null;
+        kept.Clear();
+        seen.Clear();
+    }
+
+    /// <summary>
+    /// Copies into the patch what the items below <paramref name="first"/> paint there, when that is kept or worth keeping, and
+    /// returns the index from which the rest must be painted: 0 when nothing was copied. <paramref name="paint"/> paints those items
+    /// onto a canvas whose corner lies at the given area's.
+    /// </summary>
+    public int Paint(SKCanvas canvas, SKRectI patch, SKSurface surface, List<Renderer.Drawn> items, int first,
+        Action<SKCanvas, SKRectI> paint)
+    {
+        if (first == 0)
+            return 0;
+        if (pixels is null || !area.Contains(patch) || !Holds(kept, items, first, area))
+        {
+            var same = Holds(seen, items, first, patch);
+            Gather(seen, items, first, patch);
+            if (!same)
+            {
+                pixels?.Dispose();
+                pixels = null;
+                return 0;
+            }
+            Keep(patch, surface, items, first, paint);
+        }
+        canvas.Save();
+        canvas.ResetMatrix();
+        pixels!.Draw(canvas, area.Left, area.Top, Copy);
+        canvas.Restore();
+        Copies++;
+        return first;
+    }
+
+    void Keep(SKRectI patch, SKSurface surface, List<Renderer.Drawn> items, int first, Action<SKCanvas, SKRectI> paint)
+    {
+        using var target = surface.PeekPixels();
+        var left = Math.Max(0, (patch.Left - Margin) / Tile * Tile);
+        var top = Math.Max(0, (patch.Top - Margin) / Tile * Tile);
+        var wanted = new SKRectI(left, top, Math.Min(target.Width, patch.Right + Margin), Math.Min(target.Height, patch.Bottom + Margin));
+        if (pixels is null || area.Size != wanted.Size)
+        {
+            pixels?.Dispose();
+            pixels = SKSurface.Create(new SKImageInfo(wanted.Width, wanted.Height, target.ColorType, target.AlphaType));
+        }
+        area = wanted;
+        Gather(kept, items, first, area);
+        using var restore = new SKAutoCanvasRestore(pixels.Canvas);
+        paint(pixels.Canvas, area);
+    }
+
+    static bool Holds(List<Renderer.Drawn> list, List<Renderer.Drawn> items, int first, SKRectI within)
+    {
+        var at = 0;
+        for (var i = 0; i < first; i++)
+        {
+            if (!items[i].Area.IntersectsWith(within))
+                continue;
+            if (at == list.Count || list[at] != items[i])
+                return false;
+            at++;
+        }
+        return at == list.Count;
+    }
+
+    static void Gather(List<Renderer.Drawn> list, List<Renderer.Drawn> items, int first, SKRectI within)
+    {
+        list.Clear();
+        for (var i = 0; i < first; i++)
+        {
+            if (items[i].Area.IntersectsWith(within))
+                list.Add(items[i]);
+        }
+    }
+}
