@@ -18,6 +18,7 @@ public class Puppet : Node
     float fadeElapsed;
     float age;
     int posedRevision = -1;
+    Rect piecesBounds;
 
     public Puppet(Art art, params IEnumerable<Animation> animations)
     {
@@ -46,9 +47,7 @@ public class Puppet : Node
     /// <summary>An animation is running: a loop, or a single one that has not reached its end.</summary>
     public bool IsPlaying => playing is not null && (playing.Loops || Elapsed < playing.Seconds);
 
-    protected internal override Rect DrawnBounds => Pieces.Count == 0
-        ? default
-        : Pieces.Select(piece => piece.Area).Aggregate((a, b) => a.Union(b)).Grown(1);
+    protected internal override Rect DrawnBounds => Pieces.Count == 0 ? default : piecesBounds;
 
     Matrix3x2 ArtToLocal
     {
@@ -68,6 +67,7 @@ public class Puppet : Node
                 posedRevision = Revision;
                 pieces.Clear();
                 Flatten(Art.Root, ArtToLocal, ArtToLocal, 1);
+                piecesBounds = pieces.Count == 0 ? default : pieces.Select(piece => piece.Area).Aggregate((a, b) => a.Union(b)).Grown(1);
             }
             return pieces;
         }

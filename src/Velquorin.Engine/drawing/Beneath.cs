@@ -20,6 +20,7 @@ sealed class Beneath
     readonly List<Renderer.Drawn> kept = [];
     readonly List<Renderer.Drawn> seen = [];
     SKSurface? pixels;
+    SKImage? picture;
     SKRectI area;
 
     /// <summary>Patches that were copied rather than painted.</summary>
@@ -27,8 +28,7 @@ sealed class Beneath
 
     public void Forget()
     {
-        pixels?.Dispose();
-        pixels = null;
+        Drop();
         kept.Clear();
         seen.Clear();
     }
@@ -43,21 +43,20 @@ sealed class Beneath
     {
         if (first == 0)
             return 0;
-        if (pixels is null || !area.Contains(patch) || !Holds(kept, items, first, area))
+        if (picture is null || !area.Contains(patch) || !Holds(kept, items, first, area))
         {
             var same = Holds(seen, items, first, patch);
             Gather(seen, items, first, patch);
             if (!same)
             {
-                pixels?.Dispose();
-                pixels = null;
+                Drop();
                 return 0;
             }
             Keep(patch, surface, items, first, paint);
         }
         canvas.Save();
         canvas.ResetMatrix();
-        pixels!.Draw(canvas, area.Left, area.Top, Copy);
+        canvas.DrawImage(picture!, area.Left, area.Top, SKSamplingOptions.Default, Copy);
         canvas.Restore();
         Copies++;
         return first;
@@ -69,6 +68,8 @@ sealed class Beneath
         var left = Math.Max(0, (patch.Left - Margin) / Tile * Tile);
         var top = Math.Max(0, (patch.Top - Margin) / Tile * Tile);
         var wanted = new SKRectI(left, top, Math.Min(target.Width, patch.Right + Margin), Math.Min(target.Height, patch.Bottom + Margin));
+        // The picture shares the pixels until they are painted again, so it goes first.
+        picture?.Dispose();
         if (pixels is null || area.Size != wanted.Size)
         {
             pixels?.Dispose();
@@ -76,8 +77,16 @@ sealed class Beneath
         }
         area = wanted;
         Gather(kept, items, first, area);
-        using var restore = new SKAutoCanvasRestore(pixels.Canvas);
-        paint(pixels.Canvas, area);
+        using (new SKAutoCanvasRestore(pixels.Canvas))
+            paint(pixels.Canvas, area);
+        picture = pixels.Snapshot();
+    }
+
+    void Drop()
+    {
+        picture?.Dispose();
+        pixels?.Dispose();
+        (picture, pixels) = (null, null);
     }
 
     static bool Holds(List<Renderer.Drawn> list, List<Renderer.Drawn> items, int first, SKRectI within)
