@@ -61,7 +61,8 @@ public sealed class DrawingTests : EngineTest
         var puppet = new Puppet(Lever) { Ambient = [new Animation("sway", 1) { Rate = 12 }.Turn("arm", 0, 25, -10, 0)] }
             .Sized(130, 130).At(-200.3f, 100.6f);
         var front = new Label("5", 40, Colors.Black).At(-180, 70);
-        Scenes.Show(new Picture(page) { Size = Stage.Size }.With(under, veil, puppet, front));
+        var caret = new Box(Colors.Black).Sized(3, 30).At(300, -100);
+        Scenes.Show(new Picture(page) { Size = Stage.Size }.With(under, veil, puppet, front, caret));
         var info = new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Premul);
         using var kept = new SKBitmap(info);
         using var surface = SKSurface.Create(info, kept.GetPixels(), kept.RowBytes);
@@ -74,6 +75,7 @@ public sealed class DrawingTests : EngineTest
                 under.Color = Colors.Rgb(0x1C68B3);
             if (frame == 18)
                 veil.Active = false;
+            caret.Active = frame % 2 == 0;
             Tick(5);
             Assert.NotEmpty(renderer.Draw(surface, width, height));
             using var fresh = new SKBitmap(info);

@@ -18,7 +18,8 @@ sealed class Beneath
     static readonly SKPaint Copy = new() { BlendMode = SKBlendMode.Src };
 
     readonly List<Renderer.Drawn> kept = [];
-    readonly List<Renderer.Drawn> seen = [];
+    /// <summary>What lay beneath the patches of the last few places that moved, each with its last patch.</summary>
+    readonly Queue<(SKRectI Patch, List<Renderer.Drawn> Beneath)> seen = [];
     SKSurface? pixels;
     SKImage? picture;
     SKRectI area;
@@ -45,9 +46,10 @@ sealed class Beneath
             return 0;
         if (picture is null || !area.Contains(patch) || !Holds(kept, items, first, area))
         {
-            var same = Holds(seen, items, first, patch);
-            Gather(seen, items, first, patch);
-            if (!same)
+            // What moves elsewhere, such as a caret, leaves what is kept for this place alone.
+            if (picture is not null && !area.IntersectsWith(patch))
+                return 0;
+            if (!SeenBefore(patch, items, first))
             {
                 Drop();
                 return 0;
@@ -60,6 +62,23 @@ sealed class Beneath
         canvas.Restore();
         Copies++;
         return first;
+    }
+
+    bool SeenBefore(SKRectI patch, List<Renderer.Drawn> items, int first)
+    {
+        const int Places = 4;
+        foreach (var place in seen)
+        {
+            if (!place.Patch.IntersectsWith(patch))
+                continue;
+            var same = Holds(place.Beneath, items, first, patch);
+            Gather(place.Beneath, items, first, patch);
+            return same;
+        }
+        var list = seen.Count == Places ? seen.Dequeue().Beneath : [];
+        Gather(list, items, first, patch);
+        seen.Enqueue((patch, list));
+        return false;
     }
 
     void Keep(SKRectI patch, SKSurface surface, List<Renderer.Drawn> items, int first, Action<SKCanvas, SKRectI> paint)
