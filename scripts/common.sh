@@ -70,6 +70,20 @@ compile_native() {
     fi
     publish+=(--no-self-contained)
     "${publish[@]}" -p:PublishReadyToRun=true >/dev/null || "${publish[@]}"
+    if [ "$(basename "$1")" = Velquorin.Bench ]; then
+        compile_pilot_native "$output"
+    fi
+}
+
+# The bench's pilot is compiled like the desktop, so that its frames and memory are those of the shipped code. It takes the place of the
+# pilot's own launcher beside the bench, which stays where that compiler is missing. It is built apart, leaving the pilot's build alone.
+compile_pilot_native() {
+    local pilot="$root/artifacts/native/Velquorin.Pilot"
+    rm -rf "$pilot"
+    if dotnet publish "$root/tools/src/Velquorin.Pilot" -c Release -v quiet -clp:NoSummary --use-current-runtime -o "$pilot" \
+        -p:PublishAot=true -p:ArtifactsPath="$root/artifacts/aot" >/dev/null; then
+        cp "$pilot/Velquorin.Pilot" "$1/Velquorin.Pilot"
+    fi
 }
 
 # if_stale COMPILER PROJECT [FOLDER...]: compiles the project when a file in the folders is newer than its last build.

@@ -114,7 +114,7 @@ sealed class Commands
             case "watch" when rest.Split(' ', 2) is [var seconds, var target]:
                 return new JsonObject { ["seen"] = List(Watch(Number(seconds), target)) };
             case "readings":
-                var readings = JsonSerializer.SerializeToNode(cockpit.Meter?.Readings.Values, JsonSerializerOptions.Web);
+                var readings = JsonSerializer.SerializeToNode(cockpit.Meter?.Readings.Values.ToList(), ReadingsJson.Default.ListSceneReadings);
                 return new JsonObject { ["readings"] = readings };
             case "sounds":
                 var heard = List(sounds);

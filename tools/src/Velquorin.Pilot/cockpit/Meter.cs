@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using System.Text.Json;
+using System.Text.Json.Serialization;
 using SkiaSharp;
 using Velquorin.Desktop;
 
@@ -11,6 +13,11 @@ namespace Velquorin.Piloting;
 /// <param name="Pixels">How many were painted in all.</param>
 /// <param name="Peak">The loudest sample of its mix; 1 is full scale.</param>
 public sealed record SceneReadings(int Scene, List<double> Builds, List<double> Frames, long Pixels, float Peak);
+
+/// <summary>The readings' JSON, written without reflection so that a pilot compiled ahead of time can send them.</summary>
+[JsonSourceGenerationOptions(JsonSerializerDefaults.Web)]
+[JsonSerializable(typeof(List<SceneReadings>))]
+sealed partial class ReadingsJson : JsonSerializerContext;
 
 /// <summary>Draws and mixes every tick as a window would, and keeps readings for each scene.</summary>
 sealed class Meter(int width, int height)
