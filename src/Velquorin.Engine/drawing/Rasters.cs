@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using SkiaSharp;
 
 namespace Velquorin.Engine;
@@ -20,6 +21,32 @@ static class Rasters
     static long bytes;
     static long budget = 4L * 1280 * 720 * ScreensKept;
     static int drawnAheadFor = -1;
+
+    /// <summary>
+    /// The one thread that draws ahead. The allocator keeps freed memory with the thread that took it: drawn on the pool's many
+    /// threads, the pixels of each scene's rasters, freed when the scene has gone, would be held by one thread after another,
+    /// and the process would grow with every scene. One thread reuses what it freed.
+    /// </summary>
+    static readonly Lazy<BlockingCollection<(Action Work, TaskCompletionSource Done)>> ahead = new(() =>
+    {
+        var queue = new BlockingCollection<(Action, TaskCompletionSource)>();
+        new Thread(() =>
+        {
+            foreach (var (work, done) in queue.GetConsumingEnumerable())
+            {
+                try
+                {
+                    work();
+                    done.TrySetResult();
+                }
+                catch (Exception fault)
+                {
+                    done.TrySetException(fault);
+                }
+            }
+        }) { Name = "Drawing ahead", IsBackground = true }.Start();
+        return queue;
+    });
 
     /// <summary>How many rasters have been drawn in the middle of a frame.</summary>
     internal static int DrawnOnDemand { get; private set; }
@@ -78,7 +105,8 @@ static class Rasters
         if (wanted.Count == 0)
             return Task.CompletedTask;
         var scene = Scenes.Changes;
-        return Task.Run(() =>
+        var done = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        ahead.Value.Add((() =>
         {
             foreach (var (element, area, width, height) in wanted.Where(raster => raster.Width >= 1 && raster.Height >= 1))
             {
@@ -102,7 +130,8 @@ static class Rasters
                     index[key] = byUse.AddLast(new Raster(key, image, scene));
                 }
             }
-        });
+        }, done));
+        return done.Task;
     }
 
     static void Collect(Node node, Matrix3x2 toPixels, float windowScale, bool shown, List<(ArtElement, SKRect, int, int)> wanted)
