@@ -231,6 +231,8 @@ public sealed class RoomServiceTests : IAsyncLifetime
         await leo.Expect("302/6");
         await kai.Expect("302/6");
         await kai.Send("sendMsgToRoom", "ready&0&2");
+        // Kai's link is a different socket from Leo's: only the refusal that follows shows that Kai's message is in the backlog first.
+        await kai.ExpectNothing();
 
         // Slowly enough for the rate, but in all far more than its share of what the master comes back to.
         for (var sent = 0; sent <= 2 * ServerLimits.GuestBurstSeconds; sent++)
