@@ -57,8 +57,7 @@ public sealed class ConnectionLimitTests : IDisposable
     {
         using var folder = new TempFolder();
         TestSchool.CopyDemoTo(folder);
-        // The half-requests must outlast a slow machine's flood, or the header deadline frees their places before the login is tried.
-        using var server = await ServerProcess.Start(folder.Path, descriptors: 512, "--connections-per-address", "100", "--header-seconds", "300");
+        using var server = await ServerProcess.Start(folder.Path, descriptors: 512, "--connections-per-address", "100");
 
         for (var connection = 0; connection < 600; connection++)
             flood.Add(await Open(server.Address, IPAddress.Loopback, HalfRequest));
