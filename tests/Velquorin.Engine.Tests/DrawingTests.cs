@@ -139,4 +139,47 @@ public sealed class DrawingTests : EngineTest
         Loop.Advance(0.5);
         Assert.Equal("rest", puppet.State);
     }
+
+    [Theory]
+    [InlineData(3f, 0.74f, 0.75f, 90f, 80f, 255, 0, 0, 400, 300)]
+    [InlineData(-6f, 0.6f, 0.62f, 352.4f, 262.7f, 255, 0, 0, 400, 300)]
+    [InlineData(30f, 1.3f, 1.1f, 200.2f, 120.6f, 128, 0, 0, 400, 300)]
+    [InlineData(175f, 0.9f, 0.9f, 150.5f, 110.5f, 255, 37, 21, 100, 95)]
+    public void ATurnedRasterDrawnStraightIntoThePixelsMatchesTheCanvas(float degrees, float scaleX, float scaleY, float x, float y,
+        int opacity, int clipLeft, int clipTop, int clipRight, int clipBottom)
+    {
+        if (!Turned.Supported)
+            return;
+        using var raster = Lever.ToBitmap(120) is var bitmap ? SKImage.FromBitmap(bitmap) : null;
+        var target = new SKRect(-10, -8, 90, 92);
+        var matrix = SKMatrix.CreateScale(scaleX, scaleY).PostConcat(SKMatrix.CreateRotationDegrees(degrees))
+            .PostConcat(SKMatrix.CreateTranslation(x, y));
+        var clip = new SKRectI(clipLeft, clipTop, clipRight, clipBottom);
+        var info = new SKImageInfo(383, 287, SKColorType.Bgra8888, SKAlphaType.Premul);
+
+        byte[] Paint(bool? straight)
+        {
+            using var bitmap = new SKBitmap(info);
+            using var surface = SKSurface.Create(info, bitmap.GetPixels(), bitmap.RowBytes);
+            surface.Canvas.Clear(Colors.Rgb(0x3A6B8C));
+            if (straight is true)
+            {
+                using var pixels = surface.PeekPixels();
+                Assert.True(Turned.Draw(pixels, clip, raster!, target, matrix, opacity));
+            }
+            else if (straight is false)
+            {
+                using var paint = new SKPaint { Color = Colors.White.WithAlpha((byte)opacity) };
+                surface.Canvas.ClipRect(clip);
+                surface.Canvas.SetMatrix(matrix);
+                surface.Canvas.DrawImage(raster, target, new SKSamplingOptions(SKFilterMode.Linear), paint);
+            }
+            return bitmap.Bytes;
+        }
+
+        var (straight, canvas) = (Paint(straight: true), Paint(straight: false));
+        Assert.NotEqual(Paint(straight: null), canvas);
+        Assert.InRange(straight.Zip(canvas, (a, b) => Math.Abs(a - b)).Max(), 0, 4);
+        Assert.True(straight.Zip(canvas, (a, b) => Math.Abs(a - b)).Count(difference => difference > 0) < straight.Length / 20);
+    }
 }

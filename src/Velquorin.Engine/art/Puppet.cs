@@ -121,7 +121,8 @@ public class Puppet : Node
             painter.Opacity = piece.Opacity;
             painter.Canvas.Save();
             painter.Canvas.Concat(piece.Posed.ToSkia());
-            painter.Image(raster, area, Tint, smooth: true);
+            if (fade is not null || Tint is not null || !painter.Turned(raster, area))
+                painter.Image(raster, area, Tint, smooth: true);
             painter.Canvas.Restore();
         }
         painter.Canvas.RestoreToCount(saved);

@@ -14,6 +14,9 @@ public sealed class Painter
 
     public float Opacity { get; set; } = 1;
 
+    /// <summary>The pixels that the canvas paints into, while they can be written straight; null while it records or paints a layer.</summary>
+    internal SKPixmap? Pixels { get; set; }
+
     /// <summary>Pixels to a canvas unit, before any scaling of the object.</summary>
     internal float WindowScale { get; set; } = 1;
 
@@ -144,6 +147,20 @@ public sealed class Painter
         if (closed)
             path.Close();
         return path.Detach();
+    }
+
+    /// <summary>
+    /// Draws a raster that the canvas turns, filtered, straight into the pixels where that can be done; false where the canvas must
+    /// draw it.
+    /// </summary>
+    internal bool Turned(SKImage image, SKRect target)
+    {
+        if (Pixels is null || !Engine.Turned.Supported)
+            return false;
+        var matrix = Canvas.TotalMatrix;
+        if (matrix.SkewX == 0 && matrix.SkewY == 0 || matrix.Persp0 != 0 || matrix.Persp1 != 0 || matrix.Persp2 != 1 || !Canvas.IsClipRect)
+            return false;
+        return Engine.Turned.Draw(Pixels, Canvas.DeviceClipBounds, image, target, matrix, Colors.White.Faded(Opacity).Alpha);
     }
 
     internal void Image(SKImage image, SKRect target, Color? tint, bool smooth)

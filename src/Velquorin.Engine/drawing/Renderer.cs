@@ -56,8 +56,11 @@ public sealed class Renderer
         FindChanges();
         Stage.NeedsFrame = Stage.FrameMatters = false;
 
-        foreach (var patch in patches)
-            Bands.Paint(surface, patch, canvas => Paint(canvas, patch, surface), Bands.SharedFramePixels);
+        using (var pixels = patches.Count > 0 ? surface.PeekPixels() : null)
+        {
+            foreach (var patch in patches)
+                Bands.Paint(surface, patch, canvas => Paint(canvas, patch, surface, pixels), Bands.SharedFramePixels);
+        }
         Rasters.DropEarlierScenes();
         DrawingAhead = Rasters.DrawAhead(Stage.Root, toPixels, painter.WindowScale);
         return patches;
@@ -122,8 +125,10 @@ public sealed class Renderer
         Damage(patches.Select(patch => SKRectI.Union(patch, area)).MinBy(joined => joined.Width * joined.Height));
     }
 
-    void Paint(SKCanvas canvas, SKRectI patch, SKSurface surface)
+    void Paint(SKCanvas canvas, SKRectI patch, SKSurface surface, SKPixmap? pixels)
     {
+        // A large patch is recorded and played back in bands, where no pixels can be written straight.
+        var direct = pixels is not null && canvas.Handle == surface.Canvas.Handle ? pixels : null;
         var from = 0;
         if (patch.Width * patch.Height < Bands.SharedFramePixels)
         {
@@ -138,13 +143,14 @@ public sealed class Renderer
         }
         if (from == 0)
             canvas.Clear(Surround);
-        PaintItems(canvas, patch, default, from, items.Count);
+        PaintItems(canvas, patch, default, from, items.Count, direct);
     }
 
     /// <summary>Paints the items from one index up to another that overlap the patch, onto pixels whose corner is at the offset.</summary>
-    void PaintItems(SKCanvas canvas, SKRectI patch, SKPointI offset, int from, int to)
+    void PaintItems(SKCanvas canvas, SKRectI patch, SKPointI offset, int from, int to, SKPixmap? pixels = null)
     {
         painter.Canvas = canvas;
+        painter.Pixels = pixels;
         var shift = Matrix3x2.CreateTranslation(-offset.X, -offset.Y);
         for (var i = from; i < to; i++)
         {
@@ -158,6 +164,7 @@ public sealed class Renderer
             item.Place.Node.Draw(painter);
             canvas.RestoreToCount(saved);
         }
+        painter.Pixels = null;
     }
 
     internal readonly record struct Drawn(Placed Place, SKRectI Area, int Revision);
