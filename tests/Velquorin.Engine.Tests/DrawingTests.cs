@@ -88,6 +88,42 @@ public sealed class DrawingTests : EngineTest
 
     [Theory]
     [InlineData(1280, 720)]
+    [InlineData(1600, 900)]
+    public void AFigureWhosePosesComeRoundCopiesThemAsPaintingThemWouldShowThem(int width, int height)
+    {
+        var page = new Box(Colors.Rgb(0x4A8F6B)) { Size = Stage.Size };
+        var lamp = new Box(Colors.Rgb(0xE0C040).Faded(0.6f), 20).Sized(90, 140).At(-180, 90);
+        var breathing = new Animation("breathing", 1) { Rate = 12 }.ScaleY("lamp", 1, 1.04f, 1).Turn("arm", 0, 25, 0);
+        var puppet = new Puppet(Lever) { Ambient = [breathing] }.Sized(150, 150).At(-200.3f, 100.6f);
+        puppet.SetPose("lamp", new Pose { Opacity = 0.9f });
+        Scenes.Show(page.With(lamp, puppet));
+        var info = new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Premul);
+        using var kept = new SKBitmap(info);
+        using var surface = SKSurface.Create(info, kept.GetPixels(), kept.RowBytes);
+        var renderer = new Renderer();
+        renderer.Draw(surface, width, height);
+
+        Tick(5);
+        renderer.Draw(surface, width, height);
+
+        // Twelve poses a second: after a pose has shown once, its scaled pieces are copied from the pixels that it showed.
+        var copies = Rasters.PlacedCopies;
+        for (var frame = 0; frame < 36; frame++)
+        {
+            Tick(5);
+            Assert.NotEmpty(renderer.Draw(surface, width, height));
+            using var fresh = new SKBitmap(info);
+            Rasters.PlacingCopied = false;
+            using (var whole = SKSurface.Create(info, fresh.GetPixels(), fresh.RowBytes))
+                new Renderer().Draw(whole, width, height);
+            Rasters.PlacingCopied = true;
+            Assert.True(fresh.Bytes.AsSpan().SequenceEqual(kept.Bytes), $"Frame {frame} is not as painting it shows it.");
+        }
+        Assert.True(Rasters.PlacedCopies - copies >= 24, "The scaled lamp was not copied.");
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
     [InlineData(2560, 1440)]
     public void APanelThatOpensFindsItsArtDrawnAhead(int width, int height)
     {

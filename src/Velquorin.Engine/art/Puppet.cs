@@ -121,7 +121,7 @@ public class Puppet : Node
             painter.Opacity = piece.Opacity;
             painter.Canvas.Save();
             painter.Canvas.Concat(piece.Posed.ToSkia());
-            painter.Image(raster, area, Tint, smooth: true);
+            painter.Piece(piece.Run, raster, area, Tint);
             painter.Canvas.Restore();
         }
         painter.Canvas.RestoreToCount(saved);
