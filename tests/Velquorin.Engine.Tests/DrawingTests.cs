@@ -122,6 +122,27 @@ public sealed class DrawingTests : EngineTest
         Assert.True(Rasters.PlacedCopies - copies >= 24, "The scaled lamp was not copied.");
     }
 
+    [Fact]
+    public void PlacingsThatDriftAwayMakeWayAndStayWithinTheirShare()
+    {
+        Rasters.BudgetFor(1280, 720);
+        using var raster = SKImage.Create(new SKImageInfo(200, 200));
+        var area = SKRect.Create(200, 200);
+        SKImage? Place(float shift) =>
+            Rasters.Placed(Lever.Root, raster, area, SKMatrix.CreateScaleTranslation(0.9f, 0.9f, 10 + shift, 10), 255, out _);
+
+        // Each placing, a 400th of a pixel from the last, is seen twice, a twentieth of a second apart: the share fills up, and the oldest make way once stale.
+        var kept = 0;
+        for (var pose = 0; pose < 400; pose++)
+        {
+            Assert.Null(Place(pose / 400f));
+            kept += Place(pose / 400f) is null ? 0 : 1;
+            Assert.InRange(Rasters.PlacedShare, 0.0, 0.25);
+            Tick(3);
+        }
+        Assert.InRange(kept, 100, 399);
+    }
+
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(2560, 1440)]

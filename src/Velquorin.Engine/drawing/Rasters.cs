@@ -15,10 +15,18 @@ static class Rasters
     /// <summary>Rasters drawn ahead never push out others, and leave this share of the budget free.</summary>
     const int AheadShareOfBudget = 2;
 
+    /// <summary>Placed rasters take at most this share of the budget; those unused for a few seconds make way for new ones.</summary>
+    const int PlacedShareOfBudget = 4;
+
+    const double PlacedStaleSeconds = 4;
+
     static readonly Lock gate = new();
     static readonly Dictionary<Key, LinkedListNode<Raster>> index = [];
     static readonly LinkedList<Raster> byUse = new();
     static readonly HashSet<Key> placedOnce = [];
+    static readonly Dictionary<Key, double> placedUse = [];
+    static long placedBytes;
+    static long placingsSwept = -1;
     static long bytes;
     static long budget = 4L * 1280 * 720 * ScreensKept;
     static int drawnAheadFor = -1;
@@ -54,6 +62,9 @@ static class Rasters
 
     /// <summary>How many times a placed raster has been copied.</summary>
     internal static int PlacedCopies { get; private set; }
+
+    /// <summary>The share of the budget that the placed rasters take.</summary>
+    internal static double PlacedShare => (double)placedBytes / budget;
 
     /// <summary>How many rasters have been drawn in the middle of a frame.</summary>
     internal static int DrawnOnDemand { get; private set; }
@@ -123,12 +134,17 @@ static class Rasters
                 byUse.Remove(entry);
                 byUse.AddLast(entry);
                 entry.ValueRef.Scene = Scenes.Changes;
+                placedUse[key] = Time.Unscaled;
                 PlacedCopies++;
                 return entry.Value.Image;
             }
             if (placedOnce.Count == SeenKept)
                 placedOnce.Clear();
             if (placedOnce.Add(key) || !PlacingCopied)
+                return null;
+            if (placedBytes + key.Bytes > budget / PlacedShareOfBudget)
+                DropStalePlacings();
+            if (placedBytes + key.Bytes > budget / PlacedShareOfBudget)
                 return null;
         }
 
@@ -142,6 +158,8 @@ static class Rasters
         lock (gate)
         {
             bytes += key.Bytes;
+            placedBytes += key.Bytes;
+            placedUse[key] = Time.Unscaled;
             DropWhile(_ => bytes > budget);
             index[key] = byUse.AddLast(new Raster(key, image, Scenes.Changes));
         }
@@ -231,13 +249,37 @@ static class Rasters
 
     static void DropWhile(Func<Raster, bool> unwanted)
     {
-        while (byUse.First is { Value: var oldest } && unwanted(oldest))
+        while (byUse.First is { Value: var oldest } first && unwanted(oldest))
+            Drop(first);
+    }
+
+    // The clock of a figure's animation drifts a little, so that its poses slowly move on to new placings.
+    static void DropStalePlacings()
+    {
+        if (placingsSwept == Time.Ticks)
+            return;
+        placingsSwept = Time.Ticks;
+        for (var entry = byUse.First; entry is not null;)
         {
-            byUse.RemoveFirst();
-            index.Remove(oldest.Key);
-            bytes -= oldest.Key.Bytes;
-            oldest.Image.Dispose();
+            var next = entry.Next;
+            if (entry.Value.Key.Placed != default && Time.Unscaled - placedUse[entry.Value.Key] > PlacedStaleSeconds)
+                Drop(entry);
+            entry = next;
         }
+    }
+
+    static void Drop(LinkedListNode<Raster> entry)
+    {
+        var key = entry.Value.Key;
+        byUse.Remove(entry);
+        index.Remove(key);
+        bytes -= key.Bytes;
+        if (key.Placed != default)
+        {
+            placedBytes -= key.Bytes;
+            placedUse.Remove(key);
+        }
+        entry.Value.Image.Dispose();
     }
 
     record struct Raster(Key Key, SKImage Image, int Scene);
