@@ -143,6 +143,30 @@ public sealed class DrawingTests : EngineTest
         Assert.InRange(kept, 100, 399);
     }
 
+    [Fact]
+    public void AMirroredPieceIsNotCopiedFromOneThatFacesTheOtherWay()
+    {
+        Rasters.BudgetFor(1280, 720);
+        using var bitmap = new SKBitmap(new SKImageInfo(200, 200, SKColorType.Bgra8888, SKAlphaType.Premul));
+        using (var canvas = new SKCanvas(bitmap))
+            canvas.DrawRect(0, 0, 100, 200, new SKPaint { Color = SKColors.Red });
+        using var raster = SKImage.FromBitmap(bitmap);
+        var area = SKRect.Create(200, 200);
+
+        // Both land in the same box of pixels, 10 to 190 across; only the way they face tells them apart.
+        byte LeftEdge(float scaleX, float moveX)
+        {
+            var matrix = SKMatrix.CreateScaleTranslation(scaleX, 0.9f, moveX, 10.25f);
+            Rasters.Placed(Lever.Root, raster, area, matrix, 255, out _);
+            var placed = Rasters.Placed(Lever.Root, raster, area, matrix, 255, out _);
+            Assert.NotNull(placed);
+            using var pixels = SKBitmap.FromImage(placed);
+            return pixels.GetPixel(5, 90).Alpha;
+        }
+        Assert.Equal(255, LeftEdge(0.9f, 10.25f));
+        Assert.Equal(0, LeftEdge(-0.9f, 190.25f));
+    }
+
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(2560, 1440)]

@@ -124,8 +124,9 @@ static class Rasters
         if (width < 1 || height < 1 || width > LongestSide || height > LongestSide)
             return null;
         int Step(float at, int from) => (int)MathF.Round((at - from) * Steps);
-        var placing = new Placing(raster.UniqueId, alpha, Step(target.Left, corner.X), Step(target.Top, corner.Y),
-            Step(target.Right, corner.X), Step(target.Bottom, corner.Y));
+        // The box that the raster lands in says all of the matrix but which way it faces.
+        var placing = new Placing(raster.UniqueId, alpha, matrix.ScaleX < 0, matrix.ScaleY < 0, Step(target.Left, corner.X),
+            Step(target.Top, corner.Y), Step(target.Right, corner.X), Step(target.Bottom, corner.Y));
         var key = new Key(element, width, height, placing);
         lock (gate)
         {
@@ -284,8 +285,8 @@ static class Rasters
 
     record struct Raster(Key Key, SKImage Image, int Scene);
 
-    /// <summary>Where in its pixels, in 1024ths, a placed raster lies, and how opaque.</summary>
-    readonly record struct Placing(uint Raster, byte Alpha, int Left, int Top, int Right, int Bottom);
+    /// <summary>Where in its pixels, in 1024ths, a placed raster lies, which way it faces, and how opaque.</summary>
+    readonly record struct Placing(uint Raster, byte Alpha, bool MirroredX, bool MirroredY, int Left, int Top, int Right, int Bottom);
 
     readonly record struct Key(ArtElement Element, int Width, int Height, Placing Placed = default)
     {
