@@ -89,6 +89,7 @@ public sealed class DrawingTests : EngineTest
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(1600, 900)]
+    [InlineData(2560, 1440)]
     public void AFigureWhosePosesComeRoundCopiesThemAsPaintingThemWouldShowThem(int width, int height)
     {
         var page = new Box(Colors.Rgb(0x4A8F6B)) { Size = Stage.Size };
