@@ -24,6 +24,7 @@ static class Rasters
     static readonly Dictionary<Key, LinkedListNode<Raster>> index = [];
     static readonly LinkedList<Raster> byUse = new();
     static readonly HashSet<Key> placedOnce = [];
+    static int placedOnceFor = -1;
     static readonly Dictionary<Key, double> placedUse = [];
     static long placedBytes;
     static long placingsSwept = -1;
@@ -139,8 +140,13 @@ static class Rasters
                 PlacedCopies++;
                 return entry.Value.Image;
             }
-            if (placedOnce.Count == SeenKept)
+            // What an earlier scene placed is not seen again, and its art may go.
+            if (placedOnce.Count == SeenKept || placedOnceFor != Scenes.Changes)
+            {
                 placedOnce.Clear();
+                placedOnce.TrimExcess();
+                placedOnceFor = Scenes.Changes;
+            }
             if (placedOnce.Add(key) || !PlacingCopied)
                 return null;
             if (placedBytes + key.Bytes > budget / PlacedShareOfBudget)
