@@ -88,6 +88,89 @@ public sealed class DrawingTests : EngineTest
 
     [Theory]
     [InlineData(1280, 720)]
+    [InlineData(1600, 900)]
+    [InlineData(2560, 1440)]
+    public void AFigureWhosePosesComeRoundCopiesThemAsPaintingThemWouldShowThem(int width, int height)
+    {
+        var page = new Box(Colors.Rgb(0x4A8F6B)) { Size = Stage.Size };
+        var lamp = new Box(Colors.Rgb(0xE0C040).Faded(0.6f), 20).Sized(90, 140).At(-180, 90);
+        var breathing = new Animation("breathing", 1) { Rate = 12 }.ScaleY("lamp", 1, 1.04f, 1).Turn("arm", 0, 25, 0);
+        var puppet = new Puppet(Lever) { Ambient = [breathing] }.Sized(150, 150).At(-200.3f, 100.6f);
+        puppet.SetPose("lamp", new Pose { Opacity = 0.9f });
+        Scenes.Show(page.With(lamp, puppet));
+        var info = new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Premul);
+        using var kept = new SKBitmap(info);
+        using var surface = SKSurface.Create(info, kept.GetPixels(), kept.RowBytes);
+        var renderer = new Renderer();
+        renderer.Draw(surface, width, height);
+
+        Tick(5);
+        renderer.Draw(surface, width, height);
+
+        // Twelve poses a second: after a pose has shown once, its scaled pieces are copied from the pixels that it showed.
+        var copies = Rasters.PlacedCopies;
+        for (var frame = 0; frame < 36; frame++)
+        {
+            Tick(5);
+            Assert.NotEmpty(renderer.Draw(surface, width, height));
+            using var fresh = new SKBitmap(info);
+            Rasters.PlacingCopied = false;
+            using (var whole = SKSurface.Create(info, fresh.GetPixels(), fresh.RowBytes))
+                new Renderer().Draw(whole, width, height);
+            Rasters.PlacingCopied = true;
+            // The turning arm is drawn straight into the frame's pixels, which may differ from the canvas by a level or so.
+            Assert.True(fresh.Bytes.Zip(kept.Bytes, (a, b) => Math.Abs(a - b)).Max() <= 4, $"Frame {frame} is not as painting it shows it.");
+        }
+        Assert.True(Rasters.PlacedCopies - copies >= 24, "The scaled lamp was not copied.");
+    }
+
+    [Fact]
+    public void PlacingsThatDriftAwayMakeWayAndStayWithinTheirShare()
+    {
+        Rasters.BudgetFor(1280, 720);
+        using var raster = SKImage.Create(new SKImageInfo(200, 200));
+        var area = SKRect.Create(200, 200);
+        SKImage? Place(float shift) =>
+            Rasters.Placed(Lever.Root, raster, area, SKMatrix.CreateScaleTranslation(0.9f, 0.9f, 10 + shift, 10), 255, out _);
+
+        // Each placing, a 400th of a pixel from the last, is seen twice, a twentieth of a second apart: the share fills up, and the oldest make way once stale.
+        var kept = 0;
+        for (var pose = 0; pose < 400; pose++)
+        {
+            Assert.Null(Place(pose / 400f));
+            kept += Place(pose / 400f) is null ? 0 : 1;
+            Assert.InRange(Rasters.PlacedShare, 0.0, 0.25);
+            Tick(3);
+        }
+        Assert.InRange(kept, 100, 399);
+    }
+
+    [Fact]
+    public void AMirroredPieceIsNotCopiedFromOneThatFacesTheOtherWay()
+    {
+        Rasters.BudgetFor(1280, 720);
+        using var bitmap = new SKBitmap(new SKImageInfo(200, 200, SKColorType.Bgra8888, SKAlphaType.Premul));
+        using (var canvas = new SKCanvas(bitmap))
+            canvas.DrawRect(0, 0, 100, 200, new SKPaint { Color = SKColors.Red });
+        using var raster = SKImage.FromBitmap(bitmap);
+        var area = SKRect.Create(200, 200);
+
+        // Both land in the same box of pixels, 10 to 190 across; only the way they face tells them apart.
+        byte LeftEdge(float scaleX, float moveX)
+        {
+            var matrix = SKMatrix.CreateScaleTranslation(scaleX, 0.9f, moveX, 10.25f);
+            Rasters.Placed(Lever.Root, raster, area, matrix, 255, out _);
+            var placed = Rasters.Placed(Lever.Root, raster, area, matrix, 255, out _);
+            Assert.NotNull(placed);
+            using var pixels = SKBitmap.FromImage(placed);
+            return pixels.GetPixel(5, 90).Alpha;
+        }
+        Assert.Equal(255, LeftEdge(0.9f, 10.25f));
+        Assert.Equal(0, LeftEdge(-0.9f, 190.25f));
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
     [InlineData(2560, 1440)]
     public void APanelThatOpensFindsItsArtDrawnAhead(int width, int height)
     {

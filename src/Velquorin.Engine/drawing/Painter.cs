@@ -163,6 +163,26 @@ public sealed class Painter
         return Engine.Turned.Draw(Pixels, Canvas.DeviceClipBounds, image, target, matrix, Colors.White.Faded(Opacity).Alpha);
     }
 
+    /// <summary>A figure's piece, copied from its pixels where it stood before in the same place, and drawn from its raster otherwise.</summary>
+    internal void Piece(ArtElement element, SKImage raster, SKRect area, Color? tint)
+    {
+        var matrix = Canvas.TotalMatrix;
+        var alpha = Filling(Colors.White).Color.Alpha;
+        if (tint is not null || matrix is not { SkewX: 0, SkewY: 0, Persp0: 0, Persp1: 0, Persp2: 1 }
+            || Rasters.Placed(element, raster, area, matrix, alpha, out var corner) is not { } placed)
+        {
+            Image(raster, area, tint, smooth: true);
+            return;
+        }
+        Canvas.Save();
+        Canvas.ResetMatrix();
+        paint.Color = Colors.White;
+        paint.IsAntialias = false;
+        Canvas.DrawImage(placed, corner.X, corner.Y, default, paint);
+        paint.IsAntialias = true;
+        Canvas.Restore();
+    }
+
     internal void Image(SKImage image, SKRect target, Color? tint, bool smooth)
     {
         using var filter = tint is { } color ? SKColorFilter.CreateBlendMode(color, SKBlendMode.SrcATop) : null;

@@ -15,9 +15,19 @@ static class Rasters
     /// <summary>Rasters drawn ahead never push out others, and leave this share of the budget free.</summary>
     const int AheadShareOfBudget = 2;
 
+    /// <summary>Placed rasters take at most this share of the budget; those unused for a few seconds make way for new ones.</summary>
+    const int PlacedShareOfBudget = 4;
+
+    const double PlacedStaleSeconds = 4;
+
     static readonly Lock gate = new();
     static readonly Dictionary<Key, LinkedListNode<Raster>> index = [];
     static readonly LinkedList<Raster> byUse = new();
+    static readonly HashSet<Key> placedOnce = [];
+    static int placedOnceFor = -1;
+    static readonly Dictionary<Key, double> placedUse = [];
+    static long placedBytes;
+    static long placingsSwept = -1;
     static long bytes;
     static long budget = 4L * 1280 * 720 * ScreensKept;
     static int drawnAheadFor = -1;
@@ -47,6 +57,15 @@ static class Rasters
         }) { Name = "Drawing ahead", IsBackground = true }.Start();
         return queue;
     });
+
+    /// <summary>Whether placed rasters are kept and copied; off, each is drawn as it comes.</summary>
+    internal static bool PlacingCopied { get; set; } = true;
+
+    /// <summary>How many times a placed raster has been copied.</summary>
+    internal static int PlacedCopies { get; private set; }
+
+    /// <summary>The share of the budget that the placed rasters take.</summary>
+    internal static double PlacedShare => (double)placedBytes / budget;
 
     /// <summary>How many rasters have been drawn in the middle of a frame.</summary>
     internal static int DrawnOnDemand { get; private set; }
@@ -85,6 +104,69 @@ static class Rasters
                 return ahead.Value.Image;
             }
             bytes += key.Bytes;
+            DropWhile(_ => bytes > budget);
+            index[key] = byUse.AddLast(new Raster(key, image, Scenes.Changes));
+        }
+        return image;
+    }
+
+    /// <summary>
+    /// A raster as it shows through a matrix that only scales and moves it, filtered once into whole pixels whose corner is
+    /// <paramref name="corner"/>, for a figure whose pose comes round again, as one that breathes. Null the first time a placing is
+    /// seen, when it is drawn as usual: most are never seen again. Placings within a 1024th of a pixel of each other are one.
+    /// </summary>
+    public static SKImage? Placed(ArtElement element, SKImage raster, SKRect area, SKMatrix matrix, byte alpha, out SKPointI corner)
+    {
+        const float Steps = 1024;
+        const int SeenKept = 4096;
+        var target = matrix.MapRect(area);
+        corner = new SKPointI((int)MathF.Floor(target.Left), (int)MathF.Floor(target.Top));
+        var (width, height) = ((int)MathF.Ceiling(target.Right) - corner.X, (int)MathF.Ceiling(target.Bottom) - corner.Y);
+        if (width < 1 || height < 1 || width > LongestSide || height > LongestSide)
+            return null;
+        int Step(float at, int from) => (int)MathF.Round((at - from) * Steps);
+        // The box that the raster lands in says all of the matrix but which way it faces.
+        var placing = new Placing(raster.UniqueId, alpha, matrix.ScaleX < 0, matrix.ScaleY < 0, Step(target.Left, corner.X),
+            Step(target.Top, corner.Y), Step(target.Right, corner.X), Step(target.Bottom, corner.Y));
+        var key = new Key(element, width, height, placing);
+        lock (gate)
+        {
+            if (index.TryGetValue(key, out var entry))
+            {
+                byUse.Remove(entry);
+                byUse.AddLast(entry);
+                entry.ValueRef.Scene = Scenes.Changes;
+                placedUse[key] = Time.Unscaled;
+                PlacedCopies++;
+                return entry.Value.Image;
+            }
+            // What an earlier scene placed is not seen again, and its art may go.
+            if (placedOnce.Count == SeenKept || placedOnceFor != Scenes.Changes)
+            {
+                placedOnce.Clear();
+                placedOnce.TrimExcess();
+                placedOnceFor = Scenes.Changes;
+            }
+            if (placedOnce.Add(key) || !PlacingCopied)
+                return null;
+            if (placedBytes + key.Bytes > budget / PlacedShareOfBudget)
+                DropStalePlacings();
+            if (placedBytes + key.Bytes > budget / PlacedShareOfBudget)
+                return null;
+        }
+
+        // Moved by whole pixels, the raster is sampled as it would be on the screen, and lands on nothing, so that copying it
+        // over what lies there blends as drawing it there would.
+        using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Premul));
+        surface.Canvas.SetMatrix(matrix with { TransX = matrix.TransX - corner.X, TransY = matrix.TransY - corner.Y });
+        using (var paint = new SKPaint { Color = Colors.White.WithAlpha(alpha) })
+            surface.Canvas.DrawImage(raster, area, new SKSamplingOptions(SKFilterMode.Linear), paint);
+        var image = surface.Snapshot();
+        lock (gate)
+        {
+            bytes += key.Bytes;
+            placedBytes += key.Bytes;
+            placedUse[key] = Time.Unscaled;
             DropWhile(_ => bytes > budget);
             index[key] = byUse.AddLast(new Raster(key, image, Scenes.Changes));
         }
@@ -174,18 +256,45 @@ static class Rasters
 
     static void DropWhile(Func<Raster, bool> unwanted)
     {
-        while (byUse.First is { Value: var oldest } && unwanted(oldest))
+        while (byUse.First is { Value: var oldest } first && unwanted(oldest))
+            Drop(first);
+    }
+
+    // The clock of a figure's animation drifts a little, so that its poses slowly move on to new placings.
+    static void DropStalePlacings()
+    {
+        if (placingsSwept == Time.Ticks)
+            return;
+        placingsSwept = Time.Ticks;
+        for (var entry = byUse.First; entry is not null;)
         {
-            byUse.RemoveFirst();
-            index.Remove(oldest.Key);
-            bytes -= oldest.Key.Bytes;
-            oldest.Image.Dispose();
+            var next = entry.Next;
+            if (entry.Value.Key.Placed != default && Time.Unscaled - placedUse[entry.Value.Key] > PlacedStaleSeconds)
+                Drop(entry);
+            entry = next;
         }
+    }
+
+    static void Drop(LinkedListNode<Raster> entry)
+    {
+        var key = entry.Value.Key;
+        byUse.Remove(entry);
+        index.Remove(key);
+        bytes -= key.Bytes;
+        if (key.Placed != default)
+        {
+            placedBytes -= key.Bytes;
+            placedUse.Remove(key);
+        }
+        entry.Value.Image.Dispose();
     }
 
     record struct Raster(Key Key, SKImage Image, int Scene);
 
-    readonly record struct Key(ArtElement Element, int Width, int Height)
+    /// <summary>Where in its pixels, in 1024ths, a placed raster lies, which way it faces, and how opaque.</summary>
+    readonly record struct Placing(uint Raster, byte Alpha, bool MirroredX, bool MirroredY, int Left, int Top, int Right, int Bottom);
+
+    readonly record struct Key(ArtElement Element, int Width, int Height, Placing Placed = default)
     {
         public long Bytes => 4L * Width * Height;
     }

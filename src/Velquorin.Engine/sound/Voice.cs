@@ -36,6 +36,7 @@ public sealed class Voice(Clip clip, bool loops)
         var target = stopped ? 0 : Volume;
         var step = (double)Math.Max(Pitch, 0) * clip.SampleRate / Audio.SampleRate;
         var level = gain ?? target;
+        var fade = 1 / (FadeSeconds * Audio.SampleRate);
         for (var i = 0; i < mix.Length; i++, position += step)
         {
             if (position >= samples.Length)
@@ -45,8 +46,10 @@ public sealed class Voice(Clip clip, bool loops)
                 position %= samples.Length;
             }
             var index = (int)position;
-            level = Motion.MoveTowards(level, target, 1 / (FadeSeconds * Audio.SampleRate));
-            mix[i] += level * float.Lerp(samples[index], samples[(index + 1) % samples.Length], (float)(position - index));
+            if (level != target)
+                level = Motion.MoveTowards(level, target, fade);
+            var next = index + 1 < samples.Length ? index + 1 : 0;
+            mix[i] += level * float.Lerp(samples[index], samples[next], (float)(position - index));
         }
         gain = level;
         return !stopped || level > 0;
