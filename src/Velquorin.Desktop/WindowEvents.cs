@@ -8,10 +8,13 @@ namespace Velquorin.Desktop;
 sealed unsafe class WindowEvents
 {
     const byte LeftButton = 1;
+    const int TicksBetweenAsking = Time.TicksPerSecond / 10;
 
     readonly SDL_Window* window;
     readonly Renderer renderer;
     readonly Presses presses = new();
+    readonly XConnection? x;
+    int ticksUnasked;
     SDL_Cursor* hand;
     bool pointing;
     bool typing;
@@ -20,6 +23,7 @@ sealed unsafe class WindowEvents
     {
         this.window = window;
         this.renderer = renderer;
+        x = XConnection.Of(window);
         Input.Copy = text => SDL_SetClipboardText(text);
         SDL_StartTextInput(window);
         typing = true;
@@ -27,10 +31,22 @@ sealed unsafe class WindowEvents
 
     public bool Minimised { get; private set; }
 
+    /// <summary>
+    /// Hands the window's events to the engine. The system is asked for new ones when the X server has sent something, while text is
+    /// typed (an input method may answer by other ways), and every tenth of a second in any case; in between, what SDL has queued
+    /// itself is still handed on.
+    /// </summary>
     public void Pump()
     {
         SDL_Event happening;
-        while (SDL_PollEvent(&happening))
+        if (x is null || typing || x.HasNews || ++ticksUnasked >= TicksBetweenAsking)
+        {
+            ticksUnasked = 0;
+            while (SDL_PollEvent(&happening))
+                Handle(happening);
+            return;
+        }
+        while (SDL_PeepEvents(&happening, 1, SDL_EventAction.SDL_GETEVENT, (uint)SDL_EVENT_FIRST, (uint)SDL_EVENT_LAST) == 1)
             Handle(happening);
     }
 
