@@ -182,4 +182,23 @@ public sealed class DrawingTests : EngineTest
         Assert.InRange(straight.Zip(canvas, (a, b) => Math.Abs(a - b)).Max(), 0, 4);
         Assert.True(straight.Zip(canvas, (a, b) => Math.Abs(a - b)).Count(difference => difference > 0) < straight.Length / 20);
     }
+
+    [Fact]
+    public void ARasterTurnedAlmostEdgeOnIsLeftToTheCanvas()
+    {
+        if (!Turned.Supported)
+            return;
+        using var solid = new SKBitmap(new SKImageInfo(600, 600, SKColorType.Bgra8888, SKAlphaType.Premul));
+        solid.Erase(Colors.Rgb(0xF0A020));
+        using var raster = SKImage.FromBitmap(solid);
+        var matrix = SKMatrix.CreateScale(0.002f, 0.4f).PostConcat(SKMatrix.CreateRotationDegrees(20))
+            .PostConcat(SKMatrix.CreateTranslation(150, 20));
+        using var frame = new SKBitmap(new SKImageInfo(383, 287, SKColorType.Bgra8888, SKAlphaType.Premul));
+        frame.Erase(Colors.Rgb(0x3A6B8C));
+        var before = frame.Bytes;
+        using var pixels = frame.PeekPixels();
+
+        Assert.False(Turned.Draw(pixels, SKRectI.Create(383, 287), raster, SKRect.Create(600, 600), matrix, 255));
+        Assert.Equal(before, frame.Bytes);
+    }
 }
