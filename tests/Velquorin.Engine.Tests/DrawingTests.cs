@@ -86,6 +86,30 @@ public sealed class DrawingTests : EngineTest
         Assert.InRange(renderer.Copied, 15, 24);
     }
 
+    [Fact]
+    public void AFrameDrawnWhileAPictureOfTheSurfaceIsKeptLeavesThatPictureAsItWas()
+    {
+        var puppet = new Puppet(Lever) { Ambient = [new Animation("sway", 1) { Rate = 12 }.Turn("arm", 0, 25, -10, 0)] }.Sized(130, 130);
+        Scenes.Show(new Box(Colors.White) { Size = Stage.Size }.With(puppet));
+        var info = new SKImageInfo(1280, 720, SKColorType.Bgra8888, SKAlphaType.Premul);
+        using var surface = SKSurface.Create(info);
+        var renderer = new Renderer();
+        renderer.Draw(surface, info.Width, info.Height);
+
+        for (var frame = 0; frame < 3; frame++)
+        {
+            using var picture = surface.Snapshot();
+            using var before = SKBitmap.FromImage(picture);
+            Tick(5);
+            Assert.NotEmpty(renderer.Draw(surface, info.Width, info.Height));
+            using var after = SKBitmap.FromImage(picture);
+            Assert.Equal(before.Bytes, after.Bytes);
+            using var drawn = surface.PeekPixels();
+            using var fresh = SKBitmap.Decode(Renderer.Snapshot(info.Width, info.Height), info);
+            Assert.InRange(drawn.GetPixelSpan().ToArray().Zip(fresh.Bytes, (a, b) => Math.Abs(a - b)).Max(), 0, 8);
+        }
+    }
+
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(2560, 1440)]
