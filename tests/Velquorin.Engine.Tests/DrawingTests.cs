@@ -86,6 +86,30 @@ public sealed class DrawingTests : EngineTest
         Assert.InRange(renderer.Copied, 15, 24);
     }
 
+    [Fact]
+    public void AFrameDrawnWhileAPictureOfTheSurfaceIsKeptLeavesThatPictureAsItWas()
+    {
+        var puppet = new Puppet(Lever) { Ambient = [new Animation("sway", 1) { Rate = 12 }.Turn("arm", 0, 25, -10, 0)] }.Sized(130, 130);
+        Scenes.Show(new Box(Colors.White) { Size = Stage.Size }.With(puppet));
+        var info = new SKImageInfo(1280, 720, SKColorType.Bgra8888, SKAlphaType.Premul);
+        using var surface = SKSurface.Create(info);
+        var renderer = new Renderer();
+        renderer.Draw(surface, info.Width, info.Height);
+
+        for (var frame = 0; frame < 3; frame++)
+        {
+            using var picture = surface.Snapshot();
+            using var before = SKBitmap.FromImage(picture);
+            Tick(5);
+            Assert.NotEmpty(renderer.Draw(surface, info.Width, info.Height));
+            using var after = SKBitmap.FromImage(picture);
+            Assert.Equal(before.Bytes, after.Bytes);
+            using var drawn = surface.PeekPixels();
+            using var fresh = SKBitmap.Decode(Renderer.Snapshot(info.Width, info.Height), info);
+            Assert.InRange(drawn.GetPixelSpan().ToArray().Zip(fresh.Bytes, (a, b) => Math.Abs(a - b)).Max(), 0, 8);
+        }
+    }
+
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(1600, 900)]
@@ -264,5 +288,24 @@ public sealed class DrawingTests : EngineTest
         Assert.NotEqual(Paint(straight: null), canvas);
         Assert.InRange(straight.Zip(canvas, (a, b) => Math.Abs(a - b)).Max(), 0, 4);
         Assert.True(straight.Zip(canvas, (a, b) => Math.Abs(a - b)).Count(difference => difference > 0) < straight.Length / 20);
+    }
+
+    [Fact]
+    public void ARasterTurnedAlmostEdgeOnIsLeftToTheCanvas()
+    {
+        if (!Turned.Supported)
+            return;
+        using var solid = new SKBitmap(new SKImageInfo(600, 600, SKColorType.Bgra8888, SKAlphaType.Premul));
+        solid.Erase(Colors.Rgb(0xF0A020));
+        using var raster = SKImage.FromBitmap(solid);
+        var matrix = SKMatrix.CreateScale(0.002f, 0.4f).PostConcat(SKMatrix.CreateRotationDegrees(20))
+            .PostConcat(SKMatrix.CreateTranslation(150, 20));
+        using var frame = new SKBitmap(new SKImageInfo(383, 287, SKColorType.Bgra8888, SKAlphaType.Premul));
+        frame.Erase(Colors.Rgb(0x3A6B8C));
+        var before = frame.Bytes;
+        using var pixels = frame.PeekPixels();
+
+        Assert.False(Turned.Draw(pixels, SKRectI.Create(383, 287), raster, SKRect.Create(600, 600), matrix, 255));
+        Assert.Equal(before, frame.Bytes);
     }
 }

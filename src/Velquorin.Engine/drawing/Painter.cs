@@ -14,7 +14,10 @@ public sealed class Painter
 
     public float Opacity { get; set; } = 1;
 
-    /// <summary>The pixels that the canvas paints into, while they can be written straight; null while it records or paints a layer.</summary>
+    /// <summary>
+    /// The pixels that the canvas paints into, while they can be written straight; null while it records. Not for drawing within a
+    /// layer, which paints into pixels of its own.
+    /// </summary>
     internal SKPixmap? Pixels { get; set; }
 
     /// <summary>Pixels to a canvas unit, before any scaling of the object.</summary>

@@ -56,11 +56,8 @@ public sealed class Renderer
         FindChanges();
         Stage.NeedsFrame = Stage.FrameMatters = false;
 
-        using (var pixels = patches.Count > 0 ? surface.PeekPixels() : null)
-        {
-            foreach (var patch in patches)
-                Bands.Paint(surface, patch, canvas => Paint(canvas, patch, surface, pixels), Bands.SharedFramePixels);
-        }
+        foreach (var patch in patches)
+            Bands.Paint(surface, patch, canvas => Paint(canvas, patch, surface), Bands.SharedFramePixels);
         Rasters.DropEarlierScenes();
         DrawingAhead = Rasters.DrawAhead(Stage.Root, toPixels, painter.WindowScale);
         return patches;
@@ -125,10 +122,8 @@ public sealed class Renderer
         Damage(patches.Select(patch => SKRectI.Union(patch, area)).MinBy(joined => joined.Width * joined.Height));
     }
 
-    void Paint(SKCanvas canvas, SKRectI patch, SKSurface surface, SKPixmap? pixels)
+    void Paint(SKCanvas canvas, SKRectI patch, SKSurface surface)
     {
-        // A large patch is recorded and played back in bands, where no pixels can be written straight.
-        var direct = pixels is not null && canvas.Handle == surface.Canvas.Handle ? pixels : null;
         var from = 0;
         if (patch.Width * patch.Height < Bands.SharedFramePixels)
         {
@@ -143,7 +138,10 @@ public sealed class Renderer
         }
         if (from == 0)
             canvas.Clear(Surround);
-        PaintItems(canvas, patch, default, from, items.Count, direct);
+        // A large patch is recorded and played back in bands, where no pixels can be written straight. The pixels are taken after
+        // the canvas has first painted: a surface that shared them with a picture of itself moves onto pixels of its own then.
+        using var pixels = canvas.Handle == surface.Canvas.Handle ? surface.PeekPixels() : null;
+        PaintItems(canvas, patch, default, from, items.Count, pixels);
     }
 
     /// <summary>Paints the items from one index up to another that overlap the patch, onto pixels whose corner is at the offset.</summary>

@@ -14,6 +14,9 @@ static unsafe class Turned
     const int Lanes = 4;
     const float One = 65536;
 
+    /// <summary>How far from the raster's corner the fixed point reaches, in the raster's pixels, with room to spare.</summary>
+    const float Reach = 32000;
+
     public static bool Supported => Sse41.IsSupported;
 
     /// <summary>
@@ -22,12 +25,13 @@ static unsafe class Turned
     /// </summary>
     public static bool Draw(SKPixmap pixels, SKRectI clip, SKImage raster, SKRect target, SKMatrix matrix, int opacity)
     {
-        if (!Supported || raster.Width < 2 || raster.Height < 2 || target.Width <= 0 || target.Height <= 0
+        if (!Supported || raster.Width is < 2 or >= (int)Reach || raster.Height is < 2 or >= (int)Reach
+            || target.Width <= 0 || target.Height <= 0
             || pixels.ColorType != raster.ColorType || pixels.ColorType is not (SKColorType.Bgra8888 or SKColorType.Rgba8888)
             || pixels.AlphaType != SKAlphaType.Premul || raster.AlphaType != SKAlphaType.Premul)
             return false;
         using var source = raster.PeekPixels();
-        if (source is null)
+        if (source is null || (long)source.RowBytes * raster.Height > int.MaxValue)
             return false;
 
         // From the raster's pixels to the frame's, and back.
@@ -43,6 +47,13 @@ static unsafe class Turned
         var bottom = Math.Min(clip.Bottom, (int)MathF.Ceiling(box.Bottom));
         if (left >= right || top >= bottom)
             return true;
+        // A raster seen almost edge on maps the pixels beside it far beyond its own, out of the fixed point's reach.
+        foreach (var corner in (ReadOnlySpan<SKPoint>)[new(left, top), new(right, top), new(left, bottom), new(right, bottom)])
+        {
+            var at = fromFrame.MapPoint(corner);
+            if (!(Math.Abs(at.X) < Reach && Math.Abs(at.Y) < Reach))
+                return false;
+        }
         Paint((uint*)pixels.GetPixels(), pixels.RowBytes / 4, pixels.Width, (int*)source.GetPixels(), source.RowBytes / 4,
             raster.Width, raster.Height, fromFrame, new SKRectI(left, top, right, bottom), opacity);
         return true;
