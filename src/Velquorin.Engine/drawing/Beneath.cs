@@ -40,7 +40,7 @@ sealed class Beneath
     /// onto a canvas whose corner lies at the given area's.
     /// </summary>
     public int Paint(SKCanvas canvas, SKRectI patch, SKSurface surface, List<Renderer.Drawn> items, int first,
-        Action<SKCanvas, SKRectI> paint, SKPixmap? direct = null)
+        Action<SKCanvas, SKRectI> paint)
     {
         if (first == 0)
             return 0;
@@ -56,32 +56,12 @@ sealed class Beneath
             }
             Keep(patch, surface, items, first, paint);
         }
-        if (direct is null || !CopyRows(direct, patch))
-        {
-            canvas.Save();
-            canvas.ResetMatrix();
-            canvas.DrawImage(picture!, area.Left, area.Top, SKSamplingOptions.Default, Copy);
-            canvas.Restore();
-        }
+        canvas.Save();
+        canvas.ResetMatrix();
+        canvas.DrawImage(picture!, area.Left, area.Top, SKSamplingOptions.Default, Copy);
+        canvas.Restore();
         Copies++;
         return first;
-    }
-
-    /// <summary>Copies the patch's rows of the kept pixels straight into the canvas's own, which is several times quicker.</summary>
-    unsafe bool CopyRows(SKPixmap into, SKRectI patch)
-    {
-        using var kept = picture!.PeekPixels();
-        if (kept is null || kept.ColorType != into.ColorType || kept.BytesPerPixel != into.BytesPerPixel
-            || !SKRectI.Create(into.Width, into.Height).Contains(patch))
-            return false;
-        var rowBytes = patch.Width * into.BytesPerPixel;
-        for (var y = patch.Top; y < patch.Bottom; y++)
-        {
-            var from = (byte*)kept.GetPixels() + (long)(y - area.Top) * kept.RowBytes + (patch.Left - area.Left) * kept.BytesPerPixel;
-            var to = (byte*)into.GetPixels() + (long)y * into.RowBytes + patch.Left * into.BytesPerPixel;
-            Buffer.MemoryCopy(from, to, rowBytes, rowBytes);
-        }
-        return true;
     }
 
     bool SeenBefore(SKRectI patch, List<Renderer.Drawn> items, int first)

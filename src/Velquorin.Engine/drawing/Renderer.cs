@@ -134,7 +134,7 @@ public sealed class Renderer
             {
                 into.Clear(Surround);
                 PaintItems(into, area, area.Location, 0, first);
-            }, direct);
+            });
         }
         if (from == 0)
             canvas.Clear(Surround);
