@@ -117,6 +117,7 @@ sealed unsafe class GameWindow : IDisposable
     public void Dispose()
     {
         audio?.Dispose();
+        events.Dispose();
         surface?.Dispose();
         SDL_DestroyWindow(window);
         SDL_Quit();

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SDL;
 using static SDL.SDL3;
 using static SDL.SDL_EventType;
@@ -5,7 +6,7 @@ using static SDL.SDL_EventType;
 namespace Velquorin.Desktop;
 
 /// <summary>Turns the window's events into the engine's. SDL reports a touch as the left mouse button.</summary>
-sealed unsafe class WindowEvents
+sealed unsafe class WindowEvents : IDisposable
 {
     const byte LeftButton = 1;
     const int TicksBetweenAsking = Time.TicksPerSecond / 10;
@@ -14,6 +15,7 @@ sealed unsafe class WindowEvents
     readonly Renderer renderer;
     readonly Presses presses = new();
     readonly XConnection? x;
+    readonly PosixSignalRegistration[] quitSignals = [];
     int ticksUnasked;
     SDL_Cursor* hand;
     bool pointing;
@@ -24,6 +26,11 @@ sealed unsafe class WindowEvents
         this.window = window;
         this.renderer = renderer;
         x = XConnection.Of(window);
+
+        // SDL turns a terminating signal into a quit only when it is next asked for events, which may be a tenth of a second away.
+        if (x is not null)
+            quitSignals = [PosixSignalRegistration.Create(PosixSignal.SIGINT, AskToQuit),
+                PosixSignalRegistration.Create(PosixSignal.SIGTERM, AskToQuit)];
         Input.Copy = text => SDL_SetClipboardText(text);
         SDL_StartTextInput(window);
         typing = true;
@@ -48,6 +55,19 @@ sealed unsafe class WindowEvents
         }
         while (SDL_PeepEvents(&happening, 1, SDL_EventAction.SDL_GETEVENT, (uint)SDL_EVENT_FIRST, (uint)SDL_EVENT_LAST) == 1)
             Handle(happening);
+    }
+
+    public void Dispose()
+    {
+        foreach (var signal in quitSignals)
+            signal.Dispose();
+    }
+
+    static void AskToQuit(PosixSignalContext signal)
+    {
+        signal.Cancel = true;
+        var quit = new SDL_Event { type = (uint)SDL_EVENT_QUIT };
+        SDL_PushEvent(&quit);
     }
 
     /// <summary>Matches the cursor and the system's text input to what the stage is doing.</summary>

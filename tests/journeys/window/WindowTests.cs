@@ -54,6 +54,20 @@ public sealed class WindowTests : IDisposable
     }
 
     [Fact]
+    public void ATerminatingSignalClosesTheWindowInOrder()
+    {
+        using var display = new XDisplay();
+        using var game = display.Open(Programs.Application, ["--data", scratch.FullName, "--verbose"]);
+        game.Await("First frame");
+
+        Programs.Run("sh", ["-c", $"kill -TERM {game.Process.Id}"]);
+
+        Assert.True(game.Process.WaitForExit(TimeSpan.FromSeconds(60)));
+        Assert.Equal(0, game.Process.ExitCode);
+        Assert.False(File.Exists(Path.Combine(scratch.FullName, "errors.log")));
+    }
+
+    [Fact]
     public void WithoutADisplayItSaysSoAndFails()
     {
         using var display = new XDisplay();
