@@ -8,7 +8,7 @@ namespace Velquorin.Desktop;
 /// <summary>Feeds the engine's mix to the default audio device. Without one, the game runs silently.</summary>
 sealed unsafe class AudioOutput : IDisposable
 {
-    const int ChunkSamples = 512;
+    const int ChunkSamples = 2048;
     const int TicksBeforeResting = 2 * Time.TicksPerSecond;
 
     SDL_AudioStream* stream;

@@ -86,6 +86,53 @@ public sealed class DeviceTests : EngineTest
         Assert.All(mix[500..], sample => Assert.Equal(0, sample));
     }
 
+    // Each sample of the mix is the clip blended at its place, at a level that eases towards the voice's volume, and limited.
+    [Theory]
+    [InlineData(32000, 4000, true, 1f, 333)]
+    [InlineData(48000, 3000, false, 2f, 256)]
+    [InlineData(22050, 7, true, 1.37f, 97)]
+    [InlineData(32000, 1, true, 0.5f, 64)]
+    public void EachSampleOfTheMixIsTheClipBlendedAtItsPlace(int rate, int length, bool loops, float pitch, int chunk)
+    {
+        var random = new Random(length);
+        var samples = Enumerable.Range(0, length).Select(_ => random.NextSingle() * 1.8f - 0.9f).ToArray();
+        var clip = Clip.FromSamples("clip", rate, samples);
+        Audio.Connected = true;
+        var voice = loops ? clip.Loop(pitch: pitch) : clip.Play(pitch: pitch);
+        var (position, level, heard) = (0.0, 1f, true);
+        for (var round = 0; round < 12; round++)
+        {
+            if (round == 4)
+                voice.Volume = 0.3f;
+            if (round == 8)
+                voice.Stop();
+            var expected = new float[chunk];
+            var target = round < 4 ? 1 : round < 8 ? 0.3f : 0;
+            for (var i = 0; i < chunk && heard; i++, position += (double)pitch * rate / Audio.SampleRate)
+            {
+                if (position >= length && !loops)
+                {
+                    heard = false;
+                    break;
+                }
+                position %= length;
+                level = Motion.MoveTowards(level, target, 1 / (0.02f * Audio.SampleRate));
+                var index = (int)position;
+                expected[i] = level * float.Lerp(samples[index], samples[(index + 1) % length], (float)(position - index));
+                var excess = Math.Abs(expected[i]) - 0.7f;
+                if (excess > 0)
+                    expected[i] = MathF.CopySign(0.7f + 0.28f * MathF.Tanh(excess / 0.28f), expected[i]);
+            }
+            heard = heard && (round < 8 || level > 0);
+            var mix = new float[chunk];
+
+            Audio.Mix(mix);
+
+            Assert.Equal(expected, mix);
+        }
+        Audio.Connected = false;
+    }
+
     [Fact]
     public void MusicPlaysOnOnlyInASceneThatAsksForIt()
     {

@@ -1,3 +1,6 @@
+using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
+
 namespace Velquorin.Engine;
 
 /// <summary>The mixer. A host with an audio device connects it and pulls the mix; otherwise everything runs silently.</summary>
@@ -43,7 +46,26 @@ public static class Audio
                     mixing.RemoveAt(i);
             }
         }
-        foreach (ref var sample in buffer)
+        Limit(buffer);
+    }
+
+    // The mix mostly stays below the knee, which four samples at a time tell quickly.
+    static void Limit(Span<float> buffer)
+    {
+        var knee = Vector128.Create(LimiterKnee);
+        ref var first = ref MemoryMarshal.GetReference(buffer);
+        var whole = buffer.Length - buffer.Length % Vector128<float>.Count;
+        for (var at = 0; at < whole; at += Vector128<float>.Count)
+        {
+            if (Vector128.GreaterThanAny(Vector128.Abs(Vector128.LoadUnsafe(ref first, (nuint)at)), knee))
+                Soften(buffer.Slice(at, Vector128<float>.Count));
+        }
+        Soften(buffer[whole..]);
+    }
+
+    static void Soften(Span<float> samples)
+    {
+        foreach (ref var sample in samples)
         {
             var excess = Math.Abs(sample) - LimiterKnee;
             if (excess > 0)

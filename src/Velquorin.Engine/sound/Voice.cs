@@ -37,20 +37,35 @@ public sealed class Voice(Clip clip, bool loops)
         var step = (double)Math.Max(Pitch, 0) * clip.SampleRate / Audio.SampleRate;
         var level = gain ?? target;
         var fade = 1 / (FadeSeconds * Audio.SampleRate);
-        for (var i = 0; i < mix.Length; i++, position += step)
+        var at = position;
+
+        // Between two samples of the clip, at a steady level, each sample of the mix is one blend; only a fade or the
+        // clip's last sample, which blends with its first, needs more.
+        var last = samples.Length - 1;
+        for (var i = 0; i < mix.Length;)
         {
-            if (position >= samples.Length)
+            if (at >= samples.Length)
             {
                 if (!loops || samples.Length == 0)
                     return false;
-                position %= samples.Length;
+                at %= samples.Length;
             }
-            var index = (int)position;
+            if (level == target && at < last)
+            {
+                for (; i < mix.Length && at < last; i++, at += step)
+                {
+                    var index = (int)at;
+                    mix[i] += level * float.Lerp(samples[index], samples[index + 1], (float)(at - index));
+                }
+                continue;
+            }
             if (level != target)
                 level = Motion.MoveTowards(level, target, fade);
-            var next = index + 1 < samples.Length ? index + 1 : 0;
-            mix[i] += level * float.Lerp(samples[index], samples[next], (float)(position - index));
+            var whole = (int)at;
+            mix[i++] += level * float.Lerp(samples[whole], samples[whole < last ? whole + 1 : 0], (float)(at - whole));
+            at += step;
         }
+        position = at;
         gain = level;
         return !stopped || level > 0;
     }
