@@ -52,11 +52,7 @@ public sealed class Voice(Clip clip, bool loops)
             }
             if (level == target && at < last)
             {
-                for (; i < mix.Length && at < last; i++, at += step)
-                {
-                    var index = (int)at;
-                    mix[i] += level * float.Lerp(samples[index], samples[index + 1], (float)(at - index));
-                }
+                i += Blend(samples, mix[i..], ref at, step, level);
                 continue;
             }
             if (level != target)
@@ -68,5 +64,18 @@ public sealed class Voice(Clip clip, bool loops)
         position = at;
         gain = level;
         return !stopped || level > 0;
+    }
+
+    // Kept apart, with few variables, so that the place stays in a register from one sample to the next.
+    static int Blend(float[] samples, Span<float> mix, ref double at, double step, float level)
+    {
+        var (place, last, i) = (at, samples.Length - 1, 0);
+        for (; i < mix.Length && place < last; i++, place += step)
+        {
+            var index = (int)place;
+            mix[i] += level * float.Lerp(samples[index], samples[index + 1], (float)(place - index));
+        }
+        at = place;
+        return i;
     }
 }
