@@ -209,13 +209,26 @@ public sealed class DrawingTests : EngineTest
         using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Premul));
         var renderer = new Renderer();
         renderer.Draw(surface, width, height);
-        Assert.True(SpinWait.SpinUntil(() => renderer.DrawingAhead.IsCompleted, TimeSpan.FromSeconds(10)));
+        // A tap in the scene's first moments waits for the art before it shows the panel.
+        var tap = Runner().StartRoutine(UntilArtDrawnAhead());
+        Assert.True(SpinWait.SpinUntil(() =>
+        {
+            Tick();
+            return tap.Ended;
+        }, TimeSpan.FromSeconds(10)));
+        Assert.True(renderer.DrawingAhead.IsCompleted);
 
         var drawn = Rasters.DrawnOnDemand;
         panel.Active = true;
         Tick();
         Assert.NotEmpty(renderer.Draw(surface, width, height));
         Assert.Equal(drawn, Rasters.DrawnOnDemand);
+
+        static IEnumerable<Wait> UntilArtDrawnAhead()
+        {
+            if (Wait.ArtDrawnAhead(TimeSpan.FromSeconds(10)) is { } art)
+                yield return art;
+        }
     }
 
     [Fact]

@@ -68,6 +68,9 @@ static class Rasters
     /// <summary>The share of the budget that the placed rasters take.</summary>
     internal static double PlacedShare => (double)placedBytes / budget;
 
+    /// <summary>The drawing ahead of the running scene's hidden art, or of an earlier scene's, which stops once the scene has gone.</summary>
+    internal static Task Ahead { get; private set; } = Task.CompletedTask;
+
     /// <summary>How many rasters have been drawn in the middle of a frame.</summary>
     internal static int DrawnOnDemand { get; private set; }
 
@@ -216,7 +219,7 @@ static class Rasters
                 }
             }
         }, done));
-        return done.Task;
+        return Ahead = done.Task;
     }
 
     /// <summary>
