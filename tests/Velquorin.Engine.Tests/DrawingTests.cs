@@ -199,20 +199,36 @@ public sealed class DrawingTests : EngineTest
     public void APanelThatOpensFindsItsArtDrawnAhead(int width, int height)
     {
         var badge = new Art(() => """<svg viewBox="0 0 40 20"><rect width="40" height="20" rx="6" fill="#0A0"/></svg>""");
+        // The grid gives its picture its size only when it is arranged, which a hidden panel is not until it shows.
         var panel = new Node().With(
             new Picture(badge) { Size = new Vector2(160, 80) }.At(-100, 0),
-            new Puppet(Lever).Sized(120, 120).At(150, 0)).At(200, -50).Hidden();
+            new Puppet(Lever).Sized(120, 120).At(150, 0),
+            new Grid(1, new Vector2(120, 60), Vector2.Zero).With(new Picture(badge) { Size = new Vector2(10, 5) }).At(-100, 150))
+            .At(200, -50).Hidden();
         Scenes.Show(new Box(Colors.White) { Size = Stage.Size }.With(panel));
         using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Premul));
         var renderer = new Renderer();
         renderer.Draw(surface, width, height);
-        Assert.True(SpinWait.SpinUntil(() => renderer.DrawingAhead.IsCompleted, TimeSpan.FromSeconds(10)));
+        // A tap in the scene's first moments waits for the art before it shows the panel.
+        var tap = Runner().StartRoutine(UntilArtDrawnAhead());
+        Assert.True(SpinWait.SpinUntil(() =>
+        {
+            Tick();
+            return tap.Ended;
+        }, TimeSpan.FromSeconds(10)));
+        Assert.True(renderer.DrawingAhead.IsCompleted);
 
         var drawn = Rasters.DrawnOnDemand;
         panel.Active = true;
         Tick();
         Assert.NotEmpty(renderer.Draw(surface, width, height));
         Assert.Equal(drawn, Rasters.DrawnOnDemand);
+
+        static IEnumerable<Wait> UntilArtDrawnAhead()
+        {
+            if (Wait.ArtDrawnAhead(TimeSpan.FromSeconds(10)) is { } art)
+                yield return art;
+        }
     }
 
     [Fact]

@@ -11,6 +11,7 @@ static class Rasters
 {
     const int LongestSide = 8192;
     const int ScreensKept = 5;
+    const int HiddenLayoutPasses = 3;
 
     /// <summary>Rasters drawn ahead never push out others, and leave this share of the budget free.</summary>
     const int AheadShareOfBudget = 2;
@@ -66,6 +67,9 @@ static class Rasters
 
     /// <summary>The share of the budget that the placed rasters take.</summary>
     internal static double PlacedShare => (double)placedBytes / budget;
+
+    /// <summary>The drawing ahead of the running scene's hidden art, or of an earlier scene's, which stops once the scene has gone.</summary>
+    internal static Task Ahead { get; private set; } = Task.CompletedTask;
 
     /// <summary>How many rasters have been drawn in the middle of a frame.</summary>
     internal static int DrawnOnDemand { get; private set; }
@@ -182,6 +186,8 @@ static class Rasters
         if (drawnAheadFor == Scenes.Changes)
             return Task.CompletedTask;
         drawnAheadFor = Scenes.Changes;
+        for (var pass = 0; pass < HiddenLayoutPasses; pass++)
+            ArrangeHidden(root, shown: true);
         var wanted = new List<(ArtElement Element, SKRect Area, int Width, int Height)>();
         Collect(root, toPixels, windowScale, shown: true, wanted);
         if (wanted.Count == 0)
@@ -213,7 +219,20 @@ static class Rasters
                 }
             }
         }, done));
-        return done.Task;
+        return Ahead = done.Task;
+    }
+
+    /// <summary>
+    /// Only what shows is arranged, so a hidden panel's pictures do not yet have the sizes at which they will show. Arranged here
+    /// once, they are drawn ahead at those sizes; a container that sizes its children needs a pass more for each level below it.
+    /// </summary>
+    static void ArrangeHidden(Node node, bool shown)
+    {
+        shown &= node.Active;
+        for (var i = 0; i < node.Children.Count; i++)
+            ArrangeHidden(node.Children[i], shown);
+        if (!shown && !node.Gone)
+            node.Arrange();
     }
 
     static void Collect(Node node, Matrix3x2 toPixels, float windowScale, bool shown, List<(ArtElement, SKRect, int, int)> wanted)

@@ -26,6 +26,15 @@ public abstract class Wait
     /// <summary>Runs work off the main thread and waits for it; a manual clock holds meanwhile.</summary>
     public static BackgroundWork<T> InBackground<T>(Func<T> work) => new(work);
 
+    /// <summary>
+    /// Until the art that the running scene keeps hidden has been drawn ahead, for at most <paramref name="limit"/>; null if it has
+    /// been. A manual clock holds meanwhile. A tap that shows a panel in the scene's first moments may wait for it, so that the
+    /// frame that shows the panel does not draw the same art again.
+    /// </summary>
+    public static Wait? ArtDrawnAhead(TimeSpan limit) => Rasters.Ahead is { IsCompleted: false } ahead
+        ? InBackground(() => ((IAsyncResult)ahead).AsyncWaitHandle.WaitOne(limit))
+        : null;
+
     /// <summary>Hands a share rising to exactly 1 to <paramref name="step"/> in every tick of a duration.</summary>
     public static Wait Over(float seconds, Action<float> step) => For(Progress(seconds, step));
 

@@ -9,6 +9,7 @@ sealed class IntroMovie : Node
     const float SlideSeconds = 0.45f;
     const float BeadInterval = 0.16f;
     const float HoldSeconds = 1.3f;
+    static readonly TimeSpan LongestWaitForArt = TimeSpan.FromSeconds(0.5);
 
     /// <summary>The line under the name, by language index.</summary>
     static readonly string[] Mottos = ["珠算 · 心算", "Count with beads. Think like lightning."];
@@ -39,6 +40,9 @@ sealed class IntroMovie : Node
         yield return Wait.Until(() => over);
         film.Stop();
         yield return Wait.EndOfFrame;
+        // Skipped in its first moments, the film would leave the form to draw its art in the frame that first shows it.
+        if (Wait.ArtDrawnAhead(LongestWaitForArt) is { } art)
+            yield return art;
         yield return Wait.EndOfFrame;
     }
 

@@ -42,6 +42,9 @@ sealed class Meter(int width, int height)
         Audio.Connected = true;
         var launching = Readings.Count == 0;
         var (start, changes) = (Stopwatch.GetTimestamp(), Scenes.Changes);
+        // A window shows its first frame before it reads any input, and so starts drawing the hidden art ahead before a tap.
+        if (launching)
+            Draw();
         Loop.Tick();
         var changed = Stage.NeedsFrame;
         var painted = changed ? Draw() : 0;
