@@ -247,17 +247,29 @@ public sealed class DrawingTests : EngineTest
         Assert.Equal("rest", puppet.State);
     }
 
+    // Shapes apart, with clear rows and columns between and around them and a hole in one, which the filter passes over.
+    static readonly Art Scattered = new(() => """
+        <svg viewBox="0 0 100 100">
+          <circle cx="30" cy="25" r="14" fill="none" stroke="#0A4" stroke-width="6"/>
+          <rect x="60" y="62" width="30" height="9" fill="#F60"/><path d="M8 92 L40 60 L44 64 L12 96 Z" fill="#06C" opacity="0.7"/>
+        </svg>
+        """);
+
     [Theory]
-    [InlineData(3f, 0.74f, 0.75f, 90f, 80f, 255, 0, 0, 400, 300)]
-    [InlineData(-6f, 0.6f, 0.62f, 352.4f, 262.7f, 255, 0, 0, 400, 300)]
-    [InlineData(30f, 1.3f, 1.1f, 200.2f, 120.6f, 128, 0, 0, 400, 300)]
-    [InlineData(175f, 0.9f, 0.9f, 150.5f, 110.5f, 255, 37, 21, 100, 95)]
-    public void ATurnedRasterDrawnStraightIntoThePixelsMatchesTheCanvas(float degrees, float scaleX, float scaleY, float x, float y,
-        int opacity, int clipLeft, int clipTop, int clipRight, int clipBottom)
+    [InlineData(false, 3f, 0.74f, 0.75f, 90f, 80f, 255, 0, 0, 400, 300)]
+    [InlineData(false, -6f, 0.6f, 0.62f, 352.4f, 262.7f, 255, 0, 0, 400, 300)]
+    [InlineData(false, 30f, 1.3f, 1.1f, 200.2f, 120.6f, 128, 0, 0, 400, 300)]
+    [InlineData(false, 175f, 0.9f, 0.9f, 150.5f, 110.5f, 255, 37, 21, 100, 95)]
+    [InlineData(true, 2f, 0.62f, 0.63f, 60.3f, 40.8f, 255, 0, 0, 400, 300)]
+    [InlineData(true, -47f, 1.4f, 1.2f, 150.6f, 140.1f, 255, 0, 0, 400, 300)]
+    [InlineData(true, 93f, 2.1f, 1.9f, 330.2f, 20.4f, 200, 0, 0, 400, 300)]
+    [InlineData(true, 211f, 0.35f, 0.4f, 60.5f, 90.5f, 255, 0, 0, 400, 300)]
+    public void ATurnedRasterDrawnStraightIntoThePixelsMatchesTheCanvas(bool scattered, float degrees, float scaleX, float scaleY,
+        float x, float y, int opacity, int clipLeft, int clipTop, int clipRight, int clipBottom)
     {
         if (!Turned.Supported)
             return;
-        using var raster = Lever.ToBitmap(120) is var bitmap ? SKImage.FromBitmap(bitmap) : null;
+        using var raster = (scattered ? Scattered : Lever).ToBitmap(120) is var bitmap ? SKImage.FromBitmap(bitmap) : null;
         var target = new SKRect(-10, -8, 90, 92);
         var matrix = SKMatrix.CreateScale(scaleX, scaleY).PostConcat(SKMatrix.CreateRotationDegrees(degrees))
             .PostConcat(SKMatrix.CreateTranslation(x, y));
