@@ -85,6 +85,7 @@ static unsafe class Turned
         var strength = Vector128.Create((uint)(opacity + (opacity >> 7)));
         var faded = opacity < 255;
         var spare = stackalloc uint[Lanes];
+        var sweep = cells.Across(stepU, stepV, area.Width);
 
         for (var y = area.Top; y < area.Bottom; y++)
         {
@@ -92,7 +93,7 @@ static unsafe class Turned
             var rowU = (int)MathF.Round((fromFrame.ScaleX * centreX + fromFrame.SkewX * centreY + fromFrame.TransX) * One);
             var rowV = (int)MathF.Round((fromFrame.SkewY * centreX + fromFrame.ScaleY * centreY + fromFrame.TransY) * One);
             // Only the stretch of the row that may meet the raster's painted cells is filtered; what lies beyond stays as it is.
-            var (from, to) = cells.Reached(rowU, rowV, stepU, stepV, area.Left, area.Right);
+            var (from, to) = sweep.Reached(rowU, rowV, area.Left, area.Right);
             if (from >= to)
                 continue;
             var u = Vector128.Create(rowU + stepU * (from - area.Left)) + Vector128.Create(stepU) * lane;
@@ -152,6 +153,7 @@ static unsafe class Turned
     }
 
     /// <summary>The pixels at four places in the raster, and those to their right.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     static (Vector128<uint> At, Vector128<uint> Right) Pairs(int* raster, Vector128<int> at)
     {
         var (first, second) = (Vector128.Create(*(ulong*)(raster + at.GetElement(0)), *(ulong*)(raster + at.GetElement(1))).AsSingle(),
@@ -219,49 +221,62 @@ static unsafe class Turned
             (first, last) = ([.. levels.Select(level => level.First)], [.. levels.Select(level => level.Last)]);
         }
 
-        /// <summary>
-        /// The pixels of a row of the frame, from <paramref name="left"/> to <paramref name="right"/>, whose samples may fall in a cell
-        /// with a painted corner, with a pixel to spare at either end. The samples are fixed point, <paramref name="u"/> and
-        /// <paramref name="v"/> at the centre of the row's first pixel, moving by the steps from pixel to pixel.
-        /// </summary>
-        public (int From, int To) Reached(int u, int v, int stepU, int stepV, int left, int right)
+        /// <summary>How the rows of a frame cross the cells, with a pixel's steps in the raster, fixed point, along rows of a width.</summary>
+        public Sweep Across(int stepU, int stepV, int width)
         {
-            // Where the filter's cell begins, in the raster's pixels, along the row: its corner half a pixel up and left of the sample.
-            double cellU = (u - One / 2) / One, cellV = (v - One / 2) / One, du = stepU / One, dv = stepV / One;
-            var end = right - 1 - left;
-            var (k0, k1) = ((int)Math.Floor(cellV), (int)Math.Floor(cellV + dv * end));
-            (k0, k1) = (Math.Max(Math.Min(k0, k1), -1) + 1, Math.Min(Math.Max(k0, k1), first[0].Length - 2) + 1);
-            if (k0 > k1)
-                return (left, left);
-            // Bands coarse enough that the row crosses at most a few.
-            var level = Math.Min(first.Length - 1, Math.Max(0, (int)Math.Ceiling(Math.Log2((k1 - k0 + 1) / 2.0))));
-            var (firsts, lasts) = (first[level], last[level]);
-            var (lowest, highest) = (double.MaxValue, double.MinValue);
-            for (var band = k0 >> level; band <= k1 >> level; band++)
-            {
-                if (firsts[band] > lasts[band])
-                    continue;
-                var (from, to) = Within(cellV, dv, (band << level) - 1, ((band + 1) << level) - 1, end);
-                var (start, stop) = Within(cellU, du, firsts[band] - 1, lasts[band] + 1, end);
-                (from, to) = (Math.Max(from, start), Math.Min(to, stop));
-                if (from <= to)
-                    (lowest, highest) = (Math.Min(lowest, from), Math.Max(highest, to));
-            }
-            if (lowest > highest)
-                return (left, left);
-            return (Math.Max(left, left + (int)Math.Floor(lowest) - 1), Math.Min(right, left + (int)Math.Ceiling(highest) + 2));
+            // Bands coarse enough that a row crosses at most a few.
+            var crossed = Math.Abs((double)stepV * width / One) + 1;
+            var level = Math.Min(first.Length - 1, Math.Max(0, (int)Math.Ceiling(Math.Log2(crossed / 2))));
+            return new Sweep(first[level], last[level], level, stepU / One, stepV / One);
         }
 
-        /// <summary>The stretch of 0 to <paramref name="end"/> over which a value that starts at <paramref name="at"/> and moves by
-        /// <paramref name="step"/> lies within <paramref name="low"/> and <paramref name="high"/>; empty where it does not.</summary>
-        static (double From, double To) Within(double at, double step, double low, double high, double end)
+        /// <summary>The bands of cell rows that the rows of a frame are looked up in, and the steps of a pixel in the raster's pixels.</summary>
+        public readonly struct Sweep(int[] first, int[] last, int level, double du, double dv)
         {
-            if (step == 0)
-                return at >= low && at < high ? (0, end) : (1, 0);
-            var (from, to) = ((low - at) / step, (high - at) / step);
-            if (step < 0)
-                (from, to) = (to, from);
-            return (Math.Max(from, 0), Math.Min(to, end));
+            /// <summary>
+            /// The pixels of a row of the frame, from <paramref name="left"/> to <paramref name="right"/>, whose samples may fall in a
+            /// cell with a painted corner, with a pixel to spare at either end; <paramref name="u"/> and <paramref name="v"/> are the
+            /// sample of the row's first pixel, fixed point.
+            /// </summary>
+            public (int From, int To) Reached(int u, int v, int left, int right)
+            {
+                // Where the filter's cell begins, in the raster's pixels, along the row: its corner half a pixel up and left of the
+                // sample.
+                double cellU = (u - One / 2) / One, cellV = (v - One / 2) / One;
+                var end = right - 1 - left;
+                var (k0, k1) = ((int)Math.Floor(cellV), (int)Math.Floor(cellV + dv * end));
+                if (k0 > k1)
+                    (k0, k1) = (k1, k0);
+                (k0, k1) = (Math.Max(k0, -1) + 1, Math.Min(k1, (first.Length << level) - 2) + 1);
+                var (lowest, highest) = (double.MaxValue, double.MinValue);
+                for (var band = k0 >> level; band <= k1 >> level && band < first.Length; band++)
+                {
+                    if (first[band] > last[band])
+                        continue;
+                    var (from, to) = Within(cellV, dv, (band << level) - 1, ((band + 1) << level) - 1, end);
+                    var (start, stop) = Within(cellU, du, first[band] - 1, last[band] + 1, end);
+                    from = from > start ? from : start;
+                    to = to < stop ? to : stop;
+                    if (from <= to)
+                        (lowest, highest) = (lowest < from ? lowest : from, highest > to ? highest : to);
+                }
+                if (lowest > highest)
+                    return (left, left);
+                return (Math.Max(left, left + (int)Math.Floor(lowest) - 1), Math.Min(right, left + (int)Math.Ceiling(highest) + 2));
+            }
+
+            /// <summary>The stretch of 0 to <paramref name="end"/> over which a value that starts at <paramref name="at"/> and moves
+            /// by <paramref name="step"/> lies within <paramref name="low"/> and <paramref name="high"/>; empty where it does not.</summary>
+            [MethodImpl(MethodImplOptions.AggressiveInlining)]
+            static (double From, double To) Within(double at, double step, double low, double high, double end)
+            {
+                if (step == 0)
+                    return at >= low && at < high ? (0, end) : (1, 0);
+                var (from, to) = ((low - at) / step, (high - at) / step);
+                if (step < 0)
+                    (from, to) = (to, from);
+                return (from > 0 ? from : 0, to < end ? to : end);
+            }
         }
     }
 }
