@@ -302,6 +302,42 @@ public sealed class DrawingTests : EngineTest
         Assert.True(straight.Zip(canvas, (a, b) => Math.Abs(a - b)).Count(difference => difference > 0) < straight.Length / 20);
     }
 
+    [Theory]
+    [InlineData(37, 21, 0, 0, 383, 287)]
+    [InlineData(-45, 230, 10, 5, 300, 280)]
+    [InlineData(301, -60, 0, 0, 383, 287)]
+    [InlineData(120, 90, 131, 97, 190, 150)]
+    public void ACopyDrawnStraightIntoThePixelsIsTheCanvasCopy(int x, int y, int clipLeft, int clipTop, int clipRight, int clipBottom)
+    {
+        if (!Copied.Supported)
+            return;
+        using var raster = Scattered.ToBitmap(97) is var bitmap ? SKImage.FromBitmap(bitmap) : null;
+        var info = new SKImageInfo(383, 287, SKColorType.Bgra8888, SKAlphaType.Premul);
+        var clip = new SKRectI(clipLeft, clipTop, clipRight, clipBottom);
+
+        byte[] Paint(bool straight)
+        {
+            // Beneath, a picture that is itself partly see-through, so that every channel blends.
+            using var bitmap = new SKBitmap(info);
+            using var surface = SKSurface.Create(info, bitmap.GetPixels(), bitmap.RowBytes);
+            using (var shader = SKShader.CreateSweepGradient(new SKPoint(190, 140), [Colors.Rgb(0x3A6B8C), Colors.Rgb(0xF0A020).Faded(0.4f), Colors.Rgb(0x3A6B8C)]))
+                surface.Canvas.DrawPaint(new SKPaint { Shader = shader });
+            if (straight)
+            {
+                using var pixels = surface.PeekPixels();
+                Assert.True(Copied.Draw(pixels, clip, raster!, new SKPointI(x, y)));
+            }
+            else
+            {
+                surface.Canvas.ClipRect(clip);
+                surface.Canvas.DrawImage(raster, x, y, default, new SKPaint());
+            }
+            return bitmap.Bytes;
+        }
+
+        Assert.Equal(Paint(straight: false), Paint(straight: true));
+    }
+
     [Fact]
     public void ARasterTurnedAlmostEdgeOnIsLeftToTheCanvas()
     {

@@ -122,7 +122,7 @@ public class Puppet : Node
             painter.Canvas.Save();
             painter.Canvas.Concat(piece.Posed.ToSkia());
             if (fade is not null || Tint is not null || !painter.Turned(raster, area))
-                painter.Piece(piece.Run, raster, area, Tint);
+                painter.Piece(piece.Run, raster, area, Tint, withinLayer: fade is not null);
             painter.Canvas.Restore();
         }
         painter.Canvas.RestoreToCount(saved);
