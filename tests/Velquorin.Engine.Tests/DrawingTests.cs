@@ -149,6 +149,19 @@ public sealed class DrawingTests : EngineTest
     }
 
     [Fact]
+    public void AFigureThatBreathesComesRoundToWhereItStoodARoundBefore()
+    {
+        // Twelve poses a second over a breath of 3 s: after ten minutes a pose still lands where it did a breath before.
+        var breathing = new Animation("breathing", 3) { Rate = 12 }.ScaleY("arm", 1, 1.02f, 1);
+        var puppet = Scenes.Show(new Puppet(Lever) { Ambient = [breathing] }.Sized(300, 300));
+        var corner = new Vector2(90, 55);
+        Tick(60 * 600 + 35);
+        var before = puppet.Locate("arm", corner);
+        Tick(180);
+        Assert.InRange(Vector2.Distance(before, puppet.Locate("arm", corner)), 0, 1 / 16384f);
+    }
+
+    [Fact]
     public void PlacingsThatDriftAwayMakeWayAndStayWithinTheirShare()
     {
         Rasters.BudgetFor(1280, 720);
