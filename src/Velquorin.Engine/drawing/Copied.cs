@@ -31,7 +31,8 @@ static unsafe class Copied
         using var source = raster.PeekPixels();
         if (source is null)
             return false;
-        var extent = extentOf.GetValue(raster, _ => new Extent(source));
+        if (!extentOf.TryGetValue(raster, out var extent))
+            extentOf.AddOrUpdate(raster, extent = new Extent(source));
         clip.Intersect(SKRectI.Create(pixels.Width, pixels.Height));
         clip.Intersect(SKRectI.Create(corner.X, corner.Y, raster.Width, raster.Height));
         if (clip.IsEmpty)
@@ -59,12 +60,14 @@ static unsafe class Copied
             return;
         // The last few pixels of the row go through lanes of their own, so that nothing beyond it is read or written.
         var left = count - x;
-        var under = stackalloc uint[Lanes];
-        var painted = stackalloc uint[Lanes];
-        new ReadOnlySpan<uint>(target + x, left).CopyTo(new Span<uint>(under, Lanes));
-        new ReadOnlySpan<uint>(source + x, left).CopyTo(new Span<uint>(painted, Lanes));
-        Over(under, Sse2.LoadVector128(painted));
-        new ReadOnlySpan<uint>(under, left).CopyTo(new Span<uint>(target + x, left));
+        var (under, painted) = (Vector128<uint>.Zero, Vector128<uint>.Zero);
+        for (var i = 0; i < left; i++)
+            (under, painted) = (under.WithElement(i, target[x + i]), painted.WithElement(i, source[x + i]));
+        var lanes = stackalloc uint[Lanes];
+        Sse2.Store(lanes, under);
+        Over(lanes, painted);
+        for (var i = 0; i < left; i++)
+            target[x + i] = lanes[i];
     }
 
     // Source over as the canvas blends a copy: each channel beneath is weighed by 256 less the source's alpha, and cut to 8 bits.

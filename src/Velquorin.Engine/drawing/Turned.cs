@@ -58,7 +58,8 @@ static unsafe class Turned
             if (!(Math.Abs(at.X) < Reach && Math.Abs(at.Y) < Reach))
                 return false;
         }
-        var cells = cellsOf.GetValue(raster, _ => new Cells(source));
+        if (!cellsOf.TryGetValue(raster, out var cells))
+            cellsOf.AddOrUpdate(raster, cells = new Cells(source));
         Paint((uint*)pixels.GetPixels(), pixels.RowBytes / 4, pixels.Width, (int*)source.GetPixels(), source.RowBytes / 4,
             raster.Width, raster.Height, cells, fromFrame, new SKRectI(left, top, right, bottom), opacity);
         return true;
