@@ -43,8 +43,8 @@ static unsafe class Copied
         for (var y = clip.Top; y < clip.Bottom; y++)
         {
             var row = y - corner.Y;
-            var from = Math.Max(clip.Left, corner.X + extent.First[row]);
-            var to = Math.Min(clip.Right, corner.X + extent.Last[row] + 1);
+            var from = Math.Max(clip.Left, corner.X + extent.Rows.First[row]);
+            var to = Math.Min(clip.Right, corner.X + extent.Rows.Last[row] + 1);
             if (from < to)
                 Row(frame + (long)y * frameStride + from, start + (long)row * sourceStride + (from - corner.X), to - from);
         }
@@ -90,21 +90,21 @@ static unsafe class Copied
     }
 
     /// <summary>For each row of a raster, the first and last pixel that is not clear; past the last and before the first where all are.</summary>
-    sealed class Extent
+    internal static (int[] First, int[] Last) Painted(SKPixmap source)
     {
-        public readonly int[] First;
-        public readonly int[] Last;
-
-        public Extent(SKPixmap source)
+        var (first, last) = (new int[source.Height], new int[source.Height]);
+        var pixels = (uint*)source.GetPixels();
+        for (var y = 0; y < source.Height; y++)
         {
-            (First, Last) = (new int[source.Height], new int[source.Height]);
-            var pixels = (uint*)source.GetPixels();
-            for (var y = 0; y < source.Height; y++)
-            {
-                var row = new ReadOnlySpan<uint>(pixels + (long)y * (source.RowBytes / 4), source.Width);
-                First[y] = row.IndexOfAnyExcept(0u) is var at and >= 0 ? at : source.Width;
-                Last[y] = row.LastIndexOfAnyExcept(0u);
-            }
+            var row = new ReadOnlySpan<uint>(pixels + (long)y * (source.RowBytes / 4), source.Width);
+            first[y] = row.IndexOfAnyExcept(0u) is var at and >= 0 ? at : source.Width;
+            last[y] = row.LastIndexOfAnyExcept(0u);
         }
+        return (first, last);
+    }
+
+    sealed class Extent(SKPixmap source)
+    {
+        public readonly (int[] First, int[] Last) Rows = Painted(source);
     }
 }

@@ -190,15 +190,8 @@ static unsafe class Turned
 
         public Cells(SKPixmap source)
         {
-            var (width, height) = (source.Width, source.Height);
-            var (rowFirst, rowLast) = (new int[height], new int[height]);
-            var pixels = (uint*)source.GetPixels();
-            for (var y = 0; y < height; y++)
-            {
-                var row = new ReadOnlySpan<uint>(pixels + (long)y * (source.RowBytes / 4), width);
-                rowFirst[y] = row.IndexOfAnyExcept(0u) is var at and >= 0 ? at : int.MaxValue;
-                rowLast[y] = row.LastIndexOfAnyExcept(0u) is var end and >= 0 ? end : int.MinValue;
-            }
+            var height = source.Height;
+            var (rowFirst, rowLast) = Copied.Painted(source);
             // Cell row k lies between pixel rows k and k + 1, from k = -1 to the last row, the edges repeating beyond the raster.
             var levels = new List<(int[] First, int[] Last)> { (new int[height + 1], new int[height + 1]) };
             for (var k = -1; k < height; k++)
