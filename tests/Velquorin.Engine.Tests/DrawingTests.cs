@@ -111,15 +111,17 @@ public sealed class DrawingTests : EngineTest
     }
 
     [Theory]
-    [InlineData(1280, 720)]
-    [InlineData(1600, 900)]
-    [InlineData(2560, 1440)]
-    public void AFigureWhosePosesComeRoundCopiesThemAsPaintingThemWouldShowThem(int width, int height)
+    [InlineData(1280, 720, 1f)]
+    [InlineData(1600, 900, 1f)]
+    [InlineData(2560, 1440, 1f)]
+    [InlineData(1280, 720, 0.7f)]
+    public void AFigureWhosePosesComeRoundCopiesThemAsPaintingThemWouldShowThem(int width, int height, float opacity)
     {
         var page = new Box(Colors.Rgb(0x4A8F6B)) { Size = Stage.Size };
         var lamp = new Box(Colors.Rgb(0xE0C040).Faded(0.6f), 20).Sized(90, 140).At(-180, 90);
         var breathing = new Animation("breathing", 1) { Rate = 12 }.ScaleY("lamp", 1, 1.04f, 1).Turn("arm", 0, 25, 0);
-        var puppet = new Puppet(Lever) { Ambient = [breathing] }.Sized(150, 150).At(-200.3f, 100.6f);
+        // A see-through figure fades as a whole in a layer of its own, into which its copies go too.
+        var puppet = new Puppet(Lever) { Ambient = [breathing], Opacity = opacity }.Sized(150, 150).At(-200.3f, 100.6f);
         puppet.SetPose("lamp", new Pose { Opacity = 0.9f });
         Scenes.Show(page.With(lamp, puppet));
         var info = new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Premul);
