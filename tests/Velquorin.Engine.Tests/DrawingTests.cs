@@ -111,15 +111,17 @@ public sealed class DrawingTests : EngineTest
     }
 
     [Theory]
-    [InlineData(1280, 720)]
-    [InlineData(1600, 900)]
-    [InlineData(2560, 1440)]
-    public void AFigureWhosePosesComeRoundCopiesThemAsPaintingThemWouldShowThem(int width, int height)
+    [InlineData(1280, 720, 1f)]
+    [InlineData(1600, 900, 1f)]
+    [InlineData(2560, 1440, 1f)]
+    [InlineData(1280, 720, 0.7f)]
+    public void AFigureWhosePosesComeRoundCopiesThemAsPaintingThemWouldShowThem(int width, int height, float opacity)
     {
         var page = new Box(Colors.Rgb(0x4A8F6B)) { Size = Stage.Size };
         var lamp = new Box(Colors.Rgb(0xE0C040).Faded(0.6f), 20).Sized(90, 140).At(-180, 90);
         var breathing = new Animation("breathing", 1) { Rate = 12 }.ScaleY("lamp", 1, 1.04f, 1).Turn("arm", 0, 25, 0);
-        var puppet = new Puppet(Lever) { Ambient = [breathing] }.Sized(150, 150).At(-200.3f, 100.6f);
+        // A see-through figure fades as a whole in a layer of its own, into which its copies go too.
+        var puppet = new Puppet(Lever) { Ambient = [breathing], Opacity = opacity }.Sized(150, 150).At(-200.3f, 100.6f);
         puppet.SetPose("lamp", new Pose { Opacity = 0.9f });
         Scenes.Show(page.With(lamp, puppet));
         var info = new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Premul);
@@ -146,6 +148,19 @@ public sealed class DrawingTests : EngineTest
             Assert.True(fresh.Bytes.Zip(kept.Bytes, (a, b) => Math.Abs(a - b)).Max() <= 4, $"Frame {frame} is not as painting it shows it.");
         }
         Assert.True(Rasters.PlacedCopies - copies >= 24, "The scaled lamp was not copied.");
+    }
+
+    [Fact]
+    public void AFigureThatBreathesComesRoundToWhereItStoodARoundBefore()
+    {
+        // Twelve poses a second over a breath of 3 s: after ten minutes a pose still lands where it did a breath before.
+        var breathing = new Animation("breathing", 3) { Rate = 12 }.ScaleY("arm", 1, 1.02f, 1);
+        var puppet = Scenes.Show(new Puppet(Lever) { Ambient = [breathing] }.Sized(300, 300));
+        var corner = new Vector2(90, 55);
+        Tick(60 * 600 + 35);
+        var before = puppet.Locate("arm", corner);
+        Tick(180);
+        Assert.InRange(Vector2.Distance(before, puppet.Locate("arm", corner)), 0, 1 / 16384f);
     }
 
     [Fact]
@@ -263,17 +278,29 @@ public sealed class DrawingTests : EngineTest
         Assert.Equal("rest", puppet.State);
     }
 
+    // Shapes apart, with clear rows and columns between and around them and a hole in one, which the filter passes over.
+    static readonly Art Scattered = new(() => """
+        <svg viewBox="0 0 100 100">
+          <circle cx="30" cy="25" r="14" fill="none" stroke="#0A4" stroke-width="6"/>
+          <rect x="60" y="62" width="30" height="9" fill="#F60"/><path d="M8 92 L40 60 L44 64 L12 96 Z" fill="#06C" opacity="0.7"/>
+        </svg>
+        """);
+
     [Theory]
-    [InlineData(3f, 0.74f, 0.75f, 90f, 80f, 255, 0, 0, 400, 300)]
-    [InlineData(-6f, 0.6f, 0.62f, 352.4f, 262.7f, 255, 0, 0, 400, 300)]
-    [InlineData(30f, 1.3f, 1.1f, 200.2f, 120.6f, 128, 0, 0, 400, 300)]
-    [InlineData(175f, 0.9f, 0.9f, 150.5f, 110.5f, 255, 37, 21, 100, 95)]
-    public void ATurnedRasterDrawnStraightIntoThePixelsMatchesTheCanvas(float degrees, float scaleX, float scaleY, float x, float y,
-        int opacity, int clipLeft, int clipTop, int clipRight, int clipBottom)
+    [InlineData(false, 3f, 0.74f, 0.75f, 90f, 80f, 255, 0, 0, 400, 300)]
+    [InlineData(false, -6f, 0.6f, 0.62f, 352.4f, 262.7f, 255, 0, 0, 400, 300)]
+    [InlineData(false, 30f, 1.3f, 1.1f, 200.2f, 120.6f, 128, 0, 0, 400, 300)]
+    [InlineData(false, 175f, 0.9f, 0.9f, 150.5f, 110.5f, 255, 37, 21, 100, 95)]
+    [InlineData(true, 2f, 0.62f, 0.63f, 60.3f, 40.8f, 255, 0, 0, 400, 300)]
+    [InlineData(true, -47f, 1.4f, 1.2f, 150.6f, 140.1f, 255, 0, 0, 400, 300)]
+    [InlineData(true, 93f, 2.1f, 1.9f, 330.2f, 20.4f, 200, 0, 0, 400, 300)]
+    [InlineData(true, 211f, 0.35f, 0.4f, 60.5f, 90.5f, 255, 0, 0, 400, 300)]
+    public void ATurnedRasterDrawnStraightIntoThePixelsMatchesTheCanvas(bool scattered, float degrees, float scaleX, float scaleY,
+        float x, float y, int opacity, int clipLeft, int clipTop, int clipRight, int clipBottom)
     {
         if (!Turned.Supported)
             return;
-        using var raster = Lever.ToBitmap(120) is var bitmap ? SKImage.FromBitmap(bitmap) : null;
+        using var raster = (scattered ? Scattered : Lever).ToBitmap(120) is var bitmap ? SKImage.FromBitmap(bitmap) : null;
         var target = new SKRect(-10, -8, 90, 92);
         var matrix = SKMatrix.CreateScale(scaleX, scaleY).PostConcat(SKMatrix.CreateRotationDegrees(degrees))
             .PostConcat(SKMatrix.CreateTranslation(x, y));
@@ -304,6 +331,42 @@ public sealed class DrawingTests : EngineTest
         Assert.NotEqual(Paint(straight: null), canvas);
         Assert.InRange(straight.Zip(canvas, (a, b) => Math.Abs(a - b)).Max(), 0, 4);
         Assert.True(straight.Zip(canvas, (a, b) => Math.Abs(a - b)).Count(difference => difference > 0) < straight.Length / 20);
+    }
+
+    [Theory]
+    [InlineData(37, 21, 0, 0, 383, 287)]
+    [InlineData(-45, 230, 10, 5, 300, 280)]
+    [InlineData(301, -60, 0, 0, 383, 287)]
+    [InlineData(120, 90, 131, 97, 190, 150)]
+    public void ACopyDrawnStraightIntoThePixelsIsTheCanvasCopy(int x, int y, int clipLeft, int clipTop, int clipRight, int clipBottom)
+    {
+        if (!Copied.Supported)
+            return;
+        using var raster = Scattered.ToBitmap(97) is var bitmap ? SKImage.FromBitmap(bitmap) : null;
+        var info = new SKImageInfo(383, 287, SKColorType.Bgra8888, SKAlphaType.Premul);
+        var clip = new SKRectI(clipLeft, clipTop, clipRight, clipBottom);
+
+        byte[] Paint(bool straight)
+        {
+            // Beneath, a picture that is itself partly see-through, so that every channel blends.
+            using var bitmap = new SKBitmap(info);
+            using var surface = SKSurface.Create(info, bitmap.GetPixels(), bitmap.RowBytes);
+            using (var shader = SKShader.CreateSweepGradient(new SKPoint(190, 140), [Colors.Rgb(0x3A6B8C), Colors.Rgb(0xF0A020).Faded(0.4f), Colors.Rgb(0x3A6B8C)]))
+                surface.Canvas.DrawPaint(new SKPaint { Shader = shader });
+            if (straight)
+            {
+                using var pixels = surface.PeekPixels();
+                Assert.True(Copied.Draw(pixels, clip, raster!, new SKPointI(x, y)));
+            }
+            else
+            {
+                surface.Canvas.ClipRect(clip);
+                surface.Canvas.DrawImage(raster, x, y, default, new SKPaint());
+            }
+            return bitmap.Bytes;
+        }
+
+        Assert.Equal(Paint(straight: false), Paint(straight: true));
     }
 
     [Fact]

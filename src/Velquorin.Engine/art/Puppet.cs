@@ -16,7 +16,12 @@ public class Puppet : Node
     Animation? playing;
     float fadeSeconds;
     float fadeElapsed;
-    float age;
+    /// <summary>
+    /// Seconds that the ambient animations have run. Summed in single precision, the clock drifts from one round of a loop to the
+    /// next, more the longer it runs, and a pose that comes round lands beside where it stood before, so that its pieces cannot be
+    /// copied from the pixels that they showed then.
+    /// </summary>
+    double age;
     int posedRevision = -1;
     Rect piecesBounds;
 
@@ -122,7 +127,7 @@ public class Puppet : Node
             painter.Canvas.Save();
             painter.Canvas.Concat(piece.Posed.ToSkia());
             if (fade is not null || Tint is not null || !painter.Turned(raster, area))
-                painter.Piece(piece.Run, raster, area, Tint);
+                painter.Piece(piece.Run, raster, area, Tint, withinLayer: fade is not null);
             painter.Canvas.Restore();
         }
         painter.Canvas.RestoreToCount(saved);
@@ -182,7 +187,7 @@ public class Puppet : Node
         var pose = held.GetValueOrDefault(group, new Pose());
         pose = pose with { Opacity = pose.Opacity ?? ownOpacity };
         foreach (var ambient in Ambient)
-            pose = ambient.Apply(pose, group, age);
+            pose = ambient.Apply(pose, group, (float)(ambient.Loops ? age % ambient.Seconds : age));
         pose = playing?.Apply(pose, group, Elapsed) ?? pose;
         if (fadeElapsed < fadeSeconds && fadingFrom.TryGetValue(group, out var from))
             pose = Pose.Between(from, pose, fadeElapsed / fadeSeconds);

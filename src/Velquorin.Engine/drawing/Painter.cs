@@ -166,8 +166,11 @@ public sealed class Painter
         return Engine.Turned.Draw(Pixels, Canvas.DeviceClipBounds, image, target, matrix, Colors.White.Faded(Opacity).Alpha);
     }
 
-    /// <summary>A figure's piece, copied from its pixels where it stood before in the same place, and drawn from its raster otherwise.</summary>
-    internal void Piece(ArtElement element, SKImage raster, SKRect area, Color? tint)
+    /// <summary>
+    /// A figure's piece, copied from its pixels where it stood before in the same place, and drawn from its raster otherwise. A copy
+    /// goes straight into the pixels unless <paramref name="withinLayer"/>.
+    /// </summary>
+    internal void Piece(ArtElement element, SKImage raster, SKRect area, Color? tint, bool withinLayer)
     {
         var matrix = Canvas.TotalMatrix;
         var alpha = Filling(Colors.White).Color.Alpha;
@@ -177,6 +180,8 @@ public sealed class Painter
             Image(raster, area, tint, smooth: true);
             return;
         }
+        if (!withinLayer && Pixels is not null && Canvas.IsClipRect && Copied.Draw(Pixels, Canvas.DeviceClipBounds, placed, corner))
+            return;
         Canvas.Save();
         Canvas.ResetMatrix();
         paint.Color = Colors.White;

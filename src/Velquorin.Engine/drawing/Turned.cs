@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.Intrinsics;
 using System.Runtime.Intrinsics.X86;
 using SkiaSharp;
@@ -16,6 +17,9 @@ static unsafe class Turned
 
     /// <summary>How far from the raster's corner the fixed point reaches, in the raster's pixels, with room to spare.</summary>
     const float Reach = 32000;
+
+    /// <summary>Where each raster's clear margins lie, found once for each raster.</summary>
+    static readonly ConditionalWeakTable<SKImage, Cells> cellsOf = [];
 
     public static bool Supported => Sse41.IsSupported;
 
@@ -54,14 +58,16 @@ static unsafe class Turned
             if (!(Math.Abs(at.X) < Reach && Math.Abs(at.Y) < Reach))
                 return false;
         }
+        if (!cellsOf.TryGetValue(raster, out var cells))
+            cellsOf.AddOrUpdate(raster, cells = new Cells(source));
         Paint((uint*)pixels.GetPixels(), pixels.RowBytes / 4, pixels.Width, (int*)source.GetPixels(), source.RowBytes / 4,
-            raster.Width, raster.Height, fromFrame, new SKRectI(left, top, right, bottom), opacity);
+            raster.Width, raster.Height, cells, fromFrame, new SKRectI(left, top, right, bottom), opacity);
         return true;
     }
 
     // Coordinates in the raster are fixed point with 16 bits of fraction, the filter's weights have 8 bits, and two channels share
     // each 32-bit lane, 16 bits apart, so that one multiplication weighs both.
-    static void Paint(uint* frame, int frameStride, int frameWidth, int* raster, int rasterStride, int width, int height,
+    static void Paint(uint* frame, int frameStride, int frameWidth, int* raster, int rasterStride, int width, int height, Cells cells,
         SKMatrix fromFrame, SKRectI area, int opacity)
     {
         var lane = Vector128.Create(0, 1, 2, 3);
@@ -69,7 +75,7 @@ static unsafe class Turned
         var stepV = (int)MathF.Round(fromFrame.SkewY * One);
         var (du, dv) = (Vector128.Create(stepU * Lanes), Vector128.Create(stepV * Lanes));
         var (widthLimit, heightLimit) = (Vector128.Create(width << 16), Vector128.Create(height << 16));
-        var (lastX, lastY) = (Vector128.Create(width - 1), Vector128.Create(height - 1));
+        var (lastPair, lastY) = (Vector128.Create(width - 2), Vector128.Create(height - 1));
         var half = Vector128.Create(1 << 15);
         var fraction = Vector128.Create(0xFF);
         var stride = Vector128.Create(rasterStride);
@@ -80,21 +86,26 @@ static unsafe class Turned
         var strength = Vector128.Create((uint)(opacity + (opacity >> 7)));
         var faded = opacity < 255;
         var spare = stackalloc uint[Lanes];
+        var sweep = cells.Across(stepU, stepV, area.Width);
 
         for (var y = area.Top; y < area.Bottom; y++)
         {
             float centreX = area.Left + 0.5f, centreY = y + 0.5f;
-            var u = Vector128.Create((int)MathF.Round((fromFrame.ScaleX * centreX + fromFrame.SkewX * centreY + fromFrame.TransX) * One))
-                + Vector128.Create(stepU) * lane;
-            var v = Vector128.Create((int)MathF.Round((fromFrame.SkewY * centreX + fromFrame.ScaleY * centreY + fromFrame.TransY) * One))
-                + Vector128.Create(stepV) * lane;
+            var rowU = (int)MathF.Round((fromFrame.ScaleX * centreX + fromFrame.SkewX * centreY + fromFrame.TransX) * One);
+            var rowV = (int)MathF.Round((fromFrame.SkewY * centreX + fromFrame.ScaleY * centreY + fromFrame.TransY) * One);
+            // Only the stretch of the row that may meet the raster's painted cells is filtered; what lies beyond stays as it is.
+            var (from, to) = sweep.Reached(rowU, rowV, area.Left, area.Right);
+            if (from >= to)
+                continue;
+            var u = Vector128.Create(rowU + stepU * (from - area.Left)) + Vector128.Create(stepU) * lane;
+            var v = Vector128.Create(rowV + stepV * (from - area.Left)) + Vector128.Create(stepV) * lane;
             var row = frame + (long)y * frameStride;
-            for (var x = area.Left; x < area.Right; x += Lanes, u += du, v += dv)
+            for (var x = from; x < to; x += Lanes, u += du, v += dv)
             {
                 // A pixel is painted where its centre falls on the raster, as the general path paints without antialiasing.
                 var inside = Sse2.AndNot(Sse2.Or(Sse2.CompareGreaterThan(Vector128<int>.Zero, u), Sse2.CompareGreaterThan(Vector128<int>.Zero, v)),
                     Sse2.And(Sse2.CompareGreaterThan(widthLimit, u), Sse2.CompareGreaterThan(heightLimit, v)));
-                var count = Math.Min(Lanes, area.Right - x);
+                var count = Math.Min(Lanes, to - x);
                 if (count < Lanes)
                     inside = Sse2.And(inside, Sse2.CompareGreaterThan(Vector128.Create(count), lane));
                 if (Sse41.TestZ(inside, inside))
@@ -105,15 +116,19 @@ static unsafe class Turned
                 var fy = Sse2.And(Sse2.ShiftRightArithmetic(sv, 8), fraction).AsUInt32();
                 var x0 = Sse2.ShiftRightArithmetic(su, 16);
                 var y0 = Sse2.ShiftRightArithmetic(sv, 16);
-                // The raster's edge repeats beyond it; lanes outside it are kept within it too, and left unpainted.
-                var x1 = Clamp(x0 + Vector128<int>.One, lastX);
+                // The raster's edge repeats beyond it. Each sample reads two pixels side by side at once, so at either edge it reads
+                // the edge's pixel and its neighbour, and weighs the edge's whole. Lanes outside are kept within it too, unpainted.
+                var (beforeFirst, pastLast) = (Sse2.CompareGreaterThan(Vector128<int>.Zero, x0), Sse2.CompareGreaterThan(x0, lastPair));
+                fx = Sse41.BlendVariable(Sse2.AndNot(beforeFirst.AsUInt32(), fx), whole, pastLast.AsUInt32());
+                x0 = Clamp(x0, lastPair);
                 var y1 = Clamp(y0 + Vector128<int>.One, lastY);
-                (x0, y0) = (Clamp(x0, lastX), Clamp(y0, lastY));
-                var (row0, row1) = (Sse41.MultiplyLow(y0, stride), Sse41.MultiplyLow(y1, stride));
-                var p00 = Gather(raster, row0 + x0);
-                var p10 = Gather(raster, row0 + x1);
-                var p01 = Gather(raster, row1 + x0);
-                var p11 = Gather(raster, row1 + x1);
+                y0 = Clamp(y0, lastY);
+                var (row0, row1) = (Sse41.MultiplyLow(y0, stride) + x0, Sse41.MultiplyLow(y1, stride) + x0);
+                var (p00, p10) = Pairs(raster, row0);
+                var (p01, p11) = Pairs(raster, row1);
+                // Four clear corners filter to nothing, which leaves the pixel as it was.
+                if (Sse41.TestZ(p00 | p10 | p01 | p11, inside.AsUInt32()))
+                    continue;
 
                 var (gx, gy) = (whole - fx, whole - fy);
                 var rb = Mix(Mix(p00 & pairs, p10 & pairs, gx, fx), Mix(p01 & pairs, p11 & pairs, gx, fx), gy, fy);
@@ -138,8 +153,14 @@ static unsafe class Turned
         }
     }
 
-    static Vector128<uint> Gather(int* raster, Vector128<int> at) => Vector128.Create(
-        (uint)raster[at.GetElement(0)], (uint)raster[at.GetElement(1)], (uint)raster[at.GetElement(2)], (uint)raster[at.GetElement(3)]);
+    /// <summary>The pixels at four places in the raster, and those to their right.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    static (Vector128<uint> At, Vector128<uint> Right) Pairs(int* raster, Vector128<int> at)
+    {
+        var (first, second) = (Vector128.Create(*(ulong*)(raster + at.GetElement(0)), *(ulong*)(raster + at.GetElement(1))).AsSingle(),
+            Vector128.Create(*(ulong*)(raster + at.GetElement(2)), *(ulong*)(raster + at.GetElement(3))).AsSingle());
+        return (Sse.Shuffle(first, second, 0b10_00_10_00).AsUInt32(), Sse.Shuffle(first, second, 0b11_01_11_01).AsUInt32());
+    }
 
     static Vector128<int> Clamp(Vector128<int> value, Vector128<int> last) => Sse41.Max(Sse41.Min(value, last), Vector128<int>.Zero);
 
@@ -155,5 +176,101 @@ static unsafe class Turned
     {
         var product = Sse41.MultiplyLow(pair, share) + rounding;
         return Sse2.ShiftRightLogical(product + (Sse2.ShiftRightLogical(product, 8) & pairs), 8) & pairs;
+    }
+
+    /// <summary>
+    /// For each row of the filter's cells, those between two rows of a raster's pixels, the first and last column whose corners are
+    /// not all clear; a sample in a cell whose four corners are clear is clear. The same for bands of 2, 4, 8 and more cell rows, so
+    /// that a row of the frame that crosses many cell rows looks at a few bands.
+    /// </summary>
+    sealed class Cells
+    {
+        readonly int[][] first;
+        readonly int[][] last;
+
+        public Cells(SKPixmap source)
+        {
+            var height = source.Height;
+            var (rowFirst, rowLast) = Copied.Painted(source);
+            // Cell row k lies between pixel rows k and k + 1, from k = -1 to the last row, the edges repeating beyond the raster.
+            var levels = new List<(int[] First, int[] Last)> { (new int[height + 1], new int[height + 1]) };
+            for (var k = -1; k < height; k++)
+            {
+                var (above, below) = (Math.Max(k, 0), Math.Min(k + 1, height - 1));
+                levels[0].First[k + 1] = Math.Min(rowFirst[above], rowFirst[below]);
+                levels[0].Last[k + 1] = Math.Max(rowLast[above], rowLast[below]);
+            }
+            while (levels[^1].First.Length > 1)
+            {
+                var (finer, finerLast) = levels[^1];
+                var (coarse, coarseLast) = (new int[(finer.Length + 1) / 2], new int[(finer.Length + 1) / 2]);
+                for (var band = 0; band < coarse.Length; band++)
+                {
+                    var next = Math.Min(band * 2 + 1, finer.Length - 1);
+                    coarse[band] = Math.Min(finer[band * 2], finer[next]);
+                    coarseLast[band] = Math.Max(finerLast[band * 2], finerLast[next]);
+                }
+                levels.Add((coarse, coarseLast));
+            }
+            (first, last) = ([.. levels.Select(level => level.First)], [.. levels.Select(level => level.Last)]);
+        }
+
+        /// <summary>How the rows of a frame cross the cells, with a pixel's steps in the raster, fixed point, along rows of a width.</summary>
+        public Sweep Across(int stepU, int stepV, int width)
+        {
+            // Bands coarse enough that a row crosses at most a few.
+            var crossed = Math.Abs((double)stepV * width / One) + 1;
+            var level = Math.Min(first.Length - 1, Math.Max(0, (int)Math.Ceiling(Math.Log2(crossed / 2))));
+            return new Sweep(first[level], last[level], level, stepU / One, stepV / One);
+        }
+
+        /// <summary>The bands of cell rows that the rows of a frame are looked up in, and the steps of a pixel in the raster's pixels.</summary>
+        public readonly struct Sweep(int[] first, int[] last, int level, double du, double dv)
+        {
+            /// <summary>
+            /// The pixels of a row of the frame, from <paramref name="left"/> to <paramref name="right"/>, whose samples may fall in a
+            /// cell with a painted corner, with a pixel to spare at either end; <paramref name="u"/> and <paramref name="v"/> are the
+            /// sample of the row's first pixel, fixed point.
+            /// </summary>
+            public (int From, int To) Reached(int u, int v, int left, int right)
+            {
+                // Where the filter's cell begins, in the raster's pixels, along the row: its corner half a pixel up and left of the
+                // sample.
+                double cellU = (u - One / 2) / One, cellV = (v - One / 2) / One;
+                var end = right - 1 - left;
+                var (k0, k1) = ((int)Math.Floor(cellV), (int)Math.Floor(cellV + dv * end));
+                if (k0 > k1)
+                    (k0, k1) = (k1, k0);
+                (k0, k1) = (Math.Max(k0, -1) + 1, Math.Min(k1, (first.Length << level) - 2) + 1);
+                var (lowest, highest) = (double.MaxValue, double.MinValue);
+                for (var band = k0 >> level; band <= k1 >> level && band < first.Length; band++)
+                {
+                    if (first[band] > last[band])
+                        continue;
+                    var (from, to) = Within(cellV, dv, (band << level) - 1, ((band + 1) << level) - 1, end);
+                    var (start, stop) = Within(cellU, du, first[band] - 1, last[band] + 1, end);
+                    from = from > start ? from : start;
+                    to = to < stop ? to : stop;
+                    if (from <= to)
+                        (lowest, highest) = (lowest < from ? lowest : from, highest > to ? highest : to);
+                }
+                if (lowest > highest)
+                    return (left, left);
+                return (Math.Max(left, left + (int)Math.Floor(lowest) - 1), Math.Min(right, left + (int)Math.Ceiling(highest) + 2));
+            }
+
+            /// <summary>The stretch of 0 to <paramref name="end"/> over which a value that starts at <paramref name="at"/> and moves
+            /// by <paramref name="step"/> lies within <paramref name="low"/> and <paramref name="high"/>; empty where it does not.</summary>
+            [MethodImpl(MethodImplOptions.AggressiveInlining)]
+            static (double From, double To) Within(double at, double step, double low, double high, double end)
+            {
+                if (step == 0)
+                    return at >= low && at < high ? (0, end) : (1, 0);
+                var (from, to) = ((low - at) / step, (high - at) / step);
+                if (step < 0)
+                    (from, to) = (to, from);
+                return (from > 0 ? from : 0, to < end ? to : end);
+            }
+        }
     }
 }

@@ -1,0 +1,110 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics;
+using System.Runtime.Intrinsics.X86;
+using SkiaSharp;
+
+namespace Velquorin.Engine;
+
+/// <summary>
+/// Copies a raster at whole pixels over the pixels of a frame, blending as the canvas does, four pixels at a time: its clear margins
+/// are passed over and its opaque stretches copied as they are. Only where the processor has the vector instructions, and only
+/// onto pixels laid out as the raster's are.
+/// </summary>
+static unsafe class Copied
+{
+    const int Lanes = 4;
+
+    /// <summary>Where each raster's rows begin and end to be painted, found once for each raster.</summary>
+    static readonly ConditionalWeakTable<SKImage, Extent> extentOf = [];
+
+    public static bool Supported => Sse41.IsSupported;
+
+    /// <summary>
+    /// Copies <paramref name="raster"/> with its corner at <paramref name="corner"/> into the pixels, within <paramref name="clip"/>.
+    /// Returns false, having drawn nothing, where it does not apply.
+    /// </summary>
+    public static bool Draw(SKPixmap pixels, SKRectI clip, SKImage raster, SKPointI corner)
+    {
+        if (!Supported || pixels.ColorType != raster.ColorType || pixels.ColorType is not (SKColorType.Bgra8888 or SKColorType.Rgba8888)
+            || pixels.AlphaType != SKAlphaType.Premul || raster.AlphaType != SKAlphaType.Premul)
+            return false;
+        using var source = raster.PeekPixels();
+        if (source is null)
+            return false;
+        if (!extentOf.TryGetValue(raster, out var extent))
+            extentOf.AddOrUpdate(raster, extent = new Extent(source));
+        clip.Intersect(SKRectI.Create(pixels.Width, pixels.Height));
+        clip.Intersect(SKRectI.Create(corner.X, corner.Y, raster.Width, raster.Height));
+        if (clip.IsEmpty)
+            return true;
+        var frame = (uint*)pixels.GetPixels();
+        var start = (uint*)source.GetPixels();
+        var (frameStride, sourceStride) = (pixels.RowBytes / 4, source.RowBytes / 4);
+        for (var y = clip.Top; y < clip.Bottom; y++)
+        {
+            var row = y - corner.Y;
+            var from = Math.Max(clip.Left, corner.X + extent.Rows.First[row]);
+            var to = Math.Min(clip.Right, corner.X + extent.Rows.Last[row] + 1);
+            if (from < to)
+                Row(frame + (long)y * frameStride + from, start + (long)row * sourceStride + (from - corner.X), to - from);
+        }
+        return true;
+    }
+
+    static void Row(uint* target, uint* source, int count)
+    {
+        var x = 0;
+        for (; x + Lanes <= count; x += Lanes)
+            Over(target + x, Sse2.LoadVector128(source + x));
+        if (x == count)
+            return;
+        // The last few pixels of the row go through lanes of their own, so that nothing beyond it is read or written.
+        var left = count - x;
+        var (under, painted) = (Vector128<uint>.Zero, Vector128<uint>.Zero);
+        for (var i = 0; i < left; i++)
+            (under, painted) = (under.WithElement(i, target[x + i]), painted.WithElement(i, source[x + i]));
+        var lanes = stackalloc uint[Lanes];
+        Sse2.Store(lanes, under);
+        Over(lanes, painted);
+        for (var i = 0; i < left; i++)
+            target[x + i] = lanes[i];
+    }
+
+    // Source over as the canvas blends a copy: each channel beneath is weighed by 256 less the source's alpha, and cut to 8 bits.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    static void Over(uint* target, Vector128<uint> painted)
+    {
+        if (Sse41.TestZ(painted, painted))
+            return;
+        if (Sse41.TestC(painted, Vector128.Create(0xFF000000u)))
+        {
+            Sse2.Store(target, painted);
+            return;
+        }
+        var pairs = Vector128.Create(0x00FF00FFu);
+        var under = Sse2.LoadVector128(target);
+        var scale = Vector128.Create(256u) - Sse2.ShiftRightLogical(painted, 24);
+        var rb = Sse2.ShiftRightLogical(Sse41.MultiplyLow(under & pairs, scale), 8) & pairs;
+        var ag = Sse41.MultiplyLow(Sse2.ShiftRightLogical(under, 8) & pairs, scale) & ~pairs;
+        Sse2.Store(target, painted + (rb | ag));
+    }
+
+    /// <summary>For each row of a raster, the first and last pixel that is not clear; past the last and before the first where all are.</summary>
+    internal static (int[] First, int[] Last) Painted(SKPixmap source)
+    {
+        var (first, last) = (new int[source.Height], new int[source.Height]);
+        var pixels = (uint*)source.GetPixels();
+        for (var y = 0; y < source.Height; y++)
+        {
+            var row = new ReadOnlySpan<uint>(pixels + (long)y * (source.RowBytes / 4), source.Width);
+            first[y] = row.IndexOfAnyExcept(0u) is var at and >= 0 ? at : source.Width;
+            last[y] = row.LastIndexOfAnyExcept(0u);
+        }
+        return (first, last);
+    }
+
+    sealed class Extent(SKPixmap source)
+    {
+        public readonly (int[] First, int[] Last) Rows = Painted(source);
+    }
+}
