@@ -7,9 +7,23 @@ public static class Loop
     static readonly Queue<Component> starts = new();
     static readonly List<(Node Node, double Due)> doomedNodes = [];
     static double lastFixedStep;
+    static long foreseenByFigures = long.MaxValue;
+    static long noticeable;
+
+    /// <summary>
+    /// The next tick at which something that keeps a schedule of its own (a figure's poses, a timed wait or call, a destroy) may
+    /// change what is seen or heard. Anything else that runs in the ticks before it, such as updates and bindings, is not foreseen.
+    /// </summary>
+    public static long ForeseenChange { get; private set; }
+
+    /// <summary>The last tick that changed what is seen or heard although nothing had foreseen a change in it.</summary>
+    public static long UnforeseenChange { get; private set; }
 
     public static void Tick()
     {
+        var foreseen = Time.Ticks + 1 >= ForeseenChange;
+        var noticedBefore = noticeable;
+        foreseenByFigures = long.MaxValue;
         var delta = Time.TickSeconds * Time.Scale;
         Time.Ticks++;
         Time.Now += delta;
@@ -28,6 +42,9 @@ public static class Loop
         RunDestroys();
         Scenes.ChangeIfAsked();
         Stage.Settle();
+        if (noticeable != noticedBefore && !foreseen)
+            UnforeseenChange = Time.Ticks;
+        ForeseenChange = Foresee();
     }
 
     /// <summary>Runs the ticks of a stretch of time without waiting for it, holding the clock during web calls.</summary>
@@ -56,9 +73,15 @@ public static class Loop
         Input.Reset();
         Audio.StopAll();
         Scenes.Reset();
-        Time.Now = lastFixedStep = Time.Ticks = 0;
+        Time.Now = lastFixedStep = Time.Ticks = UnforeseenChange = ForeseenChange = 0;
         Time.Scale = 1;
     }
+
+    /// <summary>A figure will change what is shown at this tick, unless something else does sooner.</summary>
+    internal static void Foresee(long tick) => foreseenByFigures = Math.Min(foreseenByFigures, tick);
+
+    /// <summary>Something was changed that can be seen or heard.</summary>
+    internal static void Noticeable() => noticeable++;
 
     internal static void Register(Component component) => components.Add(component);
 
@@ -81,6 +104,21 @@ public static class Loop
             ForEachRunning(static component => component.OnFixedStep());
             Scheduler.Resume(Phase.FixedStep);
         }
+    }
+
+    static long Foresee()
+    {
+        var next = Time.Ticks + 1;
+        if (Time.Scale != 1 || starts.Count > 0 || MainThread.Busy)
+            return next;
+        var soonest = Scheduler.NextDue();
+        foreach (var (_, due) in doomedNodes)
+            soonest = Math.Min(soonest, due);
+
+        // Rounded down, so that a due time that single precision puts a hair early is never a tick late.
+        var dueTick = soonest == double.PositiveInfinity ? long.MaxValue
+            : Time.Ticks + Math.Max(1, (long)Math.Min(long.MaxValue / 2, Math.Floor((soonest - Time.Now) / Time.TickSeconds)));
+        return Math.Max(next, Math.Min(dueTick, foreseenByFigures));
     }
 
     static void ForEachRunning(Action<Component> call)
