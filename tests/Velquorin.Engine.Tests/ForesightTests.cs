@@ -66,4 +66,25 @@ public sealed class ForesightTests : EngineTest
         Tick();
         Assert.Equal(Time.Ticks + 1, Loop.ForeseenChange);
     }
+
+    [Fact]
+    public void AnUpdateThatATimerSetsGoingIsForeseenInTheTicksThatFollow()
+    {
+        var target = 0f;
+        var box = new Box(Colors.Black).Sized(20, 20).EachTick(box => box.X = Motion.MoveTowards(box.X, target, 2));
+        Scenes.Show(new Node().With(box));
+        Runner().CallAfter(0.5f, () => target = 10);
+        Tick();
+
+        while (Time.Now < 1)
+        {
+            var foreseen = Loop.ForeseenChange;
+            Stage.NeedsFrame = false;
+            Tick();
+            if (Stage.NeedsFrame)
+                Assert.True(Time.Ticks >= foreseen, $"The box moved at tick {Time.Ticks}, but the next change was foreseen at {foreseen}.");
+        }
+        Assert.Equal(10f, box.X);
+        Assert.Equal(long.MaxValue, Loop.ForeseenChange);
+    }
 }

@@ -149,7 +149,11 @@ public class Puppet : Node
         fadeElapsed += Time.Delta;
         Elapsed += Time.Delta * Speed;
         if (Time.Delta > 0 && rate > 0 && (Time.Ticks % Math.Max(1, Time.TicksPerSecond / rate) == 0 || wasPlaying != IsPlaying))
+        {
+            var noticed = Loop.Noticed;
             Redraw();
+            Loop.Posed(noticed);
+        }
         if (!IsPlaying && playing?.Then is { } next)
             Play(next);
         Loop.Foresee(NextPose());

@@ -9,6 +9,7 @@ public static class Loop
     static double lastFixedStep;
     static long foreseenByFigures = long.MaxValue;
     static long noticeable;
+    static long posed;
 
     /// <summary>
     /// The next tick at which something that keeps a schedule of its own (a figure's poses, a timed wait or call, a destroy) may
@@ -22,7 +23,7 @@ public static class Loop
     public static void Tick()
     {
         var foreseen = Time.Ticks + 1 >= ForeseenChange;
-        var noticedBefore = noticeable;
+        var (noticedBefore, posedBefore, ranBefore) = (noticeable, posed, Scheduler.Runs);
         foreseenByFigures = long.MaxValue;
         var delta = Time.TickSeconds * Time.Scale;
         Time.Ticks++;
@@ -44,7 +45,10 @@ public static class Loop
         Stage.Settle();
         if (noticeable != noticedBefore && !foreseen)
             UnforeseenChange = Time.Ticks;
-        ForeseenChange = Foresee();
+
+        // What a timer or a change sets going, such as an update that moves a thing towards a new target, goes on in the next tick.
+        var stirred = Scheduler.Runs != ranBefore || noticeable - noticedBefore > posed - posedBefore;
+        ForeseenChange = stirred ? Time.Ticks + 1 : Foresee();
     }
 
     /// <summary>Runs the ticks of a stretch of time without waiting for it, holding the clock during web calls.</summary>
@@ -82,6 +86,12 @@ public static class Loop
 
     /// <summary>Something was changed that can be seen or heard.</summary>
     internal static void Noticeable() => noticeable++;
+
+    /// <summary>How many changes have been noticeable so far.</summary>
+    internal static long Noticed => noticeable;
+
+    /// <summary>The noticeable changes since <paramref name="noticed"/> were a figure's own poses, which keep their schedule.</summary>
+    internal static void Posed(long noticed) => posed += noticeable - noticed;
 
     internal static void Register(Component component) => components.Add(component);
 

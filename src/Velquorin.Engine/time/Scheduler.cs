@@ -112,8 +112,12 @@ static class Scheduler
         calls.Clear();
     }
 
+    /// <summary>How many calls and routine steps have run so far.</summary>
+    public static long Runs { get; private set; }
+
     static void Run(Action step)
     {
+        Runs++;
         try
         {
             step();
