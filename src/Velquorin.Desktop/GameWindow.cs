@@ -91,7 +91,12 @@ sealed unsafe class GameWindow : IDisposable
         if (wake > 0 && dozing)
             SDL_WaitEventTimeout(null, DozeMilliseconds);
         else if (wake > 0)
-            SDL_DelayNS((ulong)(wake * 1e9));
+        {
+            WaitForForeseenChange(wake);
+            wake = Math.Max(nextTick, lastFrame + Time.TickSeconds / 2) - clock.Elapsed.TotalSeconds;
+            if (wake > 0)
+                SDL_DelayNS((ulong)(wake * 1e9));
+        }
         nextTick = Math.Max(nextTick, clock.Elapsed.TotalSeconds - LongestCatchUp) + Time.TickSeconds;
 
         events.Pump();
@@ -112,6 +117,22 @@ sealed unsafe class GameWindow : IDisposable
         // What ends a doze is shown at its own pace, not hurried through to make up the batch.
         if (dozing && lastFrame > nextTick)
             nextTick = lastFrame + Time.TickSeconds;
+    }
+
+    /// <summary>
+    /// While nothing but what keeps a schedule of its own, such as a figure's poses, has changed the screen for a while, the ticks
+    /// before the next foreseen change show nothing: they are run together just before it, and an event ends the wait at once.
+    /// </summary>
+    void WaitForForeseenChange(double wake)
+    {
+        var upcoming = Time.Ticks + 1;
+        var calm = upcoming - Loop.UnforeseenChange > StillSeconds * Time.TicksPerSecond && !Stage.NeedsFrame
+            && MainThread.OpenLinks == 0 && !MainThread.Busy;
+        if (!calm || Loop.ForeseenChange <= upcoming)
+            return;
+        var milliseconds = (wake + Math.Min(Loop.ForeseenChange - upcoming, Time.TicksPerSecond) * Time.TickSeconds) * 1000;
+        if (milliseconds >= 1)
+            SDL_WaitEventTimeout(null, (int)Math.Min(milliseconds, DozeMilliseconds));
     }
 
     public void Dispose()

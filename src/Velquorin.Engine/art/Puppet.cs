@@ -154,9 +154,28 @@ public class Puppet : Node
         fadeElapsed += Time.Delta;
         Elapsed += Time.Delta * Speed;
         if (Time.Delta > 0 && rate > 0 && (Time.Ticks % Math.Max(1, Time.TicksPerSecond / rate) == 0 || wasPlaying != IsPlaying))
+        {
+            var noticed = Loop.Noticed;
             Redraw();
+            Loop.Posed(noticed);
+        }
         if (!IsPlaying && playing?.Then is { } next)
             Play(next);
+        Loop.Foresee(NextPose());
+    }
+
+    /// <summary>The next tick at which the figure may be redrawn by its own animations.</summary>
+    long NextPose()
+    {
+        if (fadeElapsed < fadeSeconds || IsPlaying && !playing!.Loops)
+            return Time.Ticks + 1;
+        var rate = IsPlaying ? playing!.Rate : 0;
+        foreach (var ambient in Ambient)
+            rate = Math.Max(rate, ambient.Rate);
+        if (rate <= 0)
+            return long.MaxValue;
+        var period = Math.Max(1, Time.TicksPerSecond / rate);
+        return (Time.Ticks / period + 1) * period;
     }
 
     void Flatten(ArtGroup group, Matrix3x2 posed, Matrix3x2 atRest, float opacity, string? within = null)

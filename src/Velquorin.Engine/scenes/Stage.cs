@@ -22,11 +22,23 @@ public static class Stage
     /// <summary>Something appeared, vanished or reads differently: a host that is behind must not skip this frame.</summary>
     public static bool FrameMatters { get; set; }
 
-    internal static void PictureChanged() => NeedsFrame = true;
+    internal static void PictureChanged()
+    {
+        NeedsFrame = true;
+        Loop.Noticeable();
+    }
 
-    internal static void LayoutChanged() => NeedsFrame = layoutStale = true;
+    internal static void LayoutChanged()
+    {
+        NeedsFrame = layoutStale = true;
+        Loop.Noticeable();
+    }
 
-    internal static void ContentChanged() => NeedsFrame = FrameMatters = layoutStale = true;
+    internal static void ContentChanged()
+    {
+        NeedsFrame = FrameMatters = layoutStale = true;
+        Loop.Noticeable();
+    }
 
     /// <summary>Every live object that can be seen, back to front.</summary>
     public static List<Placed> Place(List<Placed>? into = null)

@@ -78,6 +78,7 @@ public static class Audio
         if (voice.Loops && !outlivesScene)
             sceneLoops.Add(voice);
         Sound(voice);
+        Loop.Noticeable();
         Started?.Invoke(voice.Clip);
         return voice;
     }

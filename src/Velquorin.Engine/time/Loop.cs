@@ -7,9 +7,24 @@ public static class Loop
     static readonly Queue<Component> starts = new();
     static readonly List<(Node Node, double Due)> doomedNodes = [];
     static double lastFixedStep;
+    static long foreseenByFigures = long.MaxValue;
+    static long noticeable;
+    static long posed;
+
+    /// <summary>
+    /// The next tick at which something that keeps a schedule of its own (a figure's poses, a timed wait or call, a destroy) may
+    /// change what is seen or heard. Anything else that runs in the ticks before it, such as updates and bindings, is not foreseen.
+    /// </summary>
+    public static long ForeseenChange { get; private set; }
+
+    /// <summary>The last tick that changed what is seen or heard although nothing had foreseen a change in it.</summary>
+    public static long UnforeseenChange { get; private set; }
 
     public static void Tick()
     {
+        var foreseen = Time.Ticks + 1 >= ForeseenChange;
+        var (noticedBefore, posedBefore, ranBefore) = (noticeable, posed, Scheduler.Runs);
+        foreseenByFigures = long.MaxValue;
         var delta = Time.TickSeconds * Time.Scale;
         Time.Ticks++;
         Time.Now += delta;
@@ -28,6 +43,12 @@ public static class Loop
         RunDestroys();
         Scenes.ChangeIfAsked();
         Stage.Settle();
+        if (noticeable != noticedBefore && !foreseen)
+            UnforeseenChange = Time.Ticks;
+
+        // What a timer or a change sets going, such as an update that moves a thing towards a new target, goes on in the next tick.
+        var stirred = Scheduler.Runs != ranBefore || noticeable - noticedBefore > posed - posedBefore;
+        ForeseenChange = stirred ? Time.Ticks + 1 : Foresee();
     }
 
     /// <summary>Runs the ticks of a stretch of time without waiting for it, holding the clock during web calls.</summary>
@@ -56,9 +77,21 @@ public static class Loop
         Input.Reset();
         Audio.StopAll();
         Scenes.Reset();
-        Time.Now = lastFixedStep = Time.Ticks = 0;
+        Time.Now = lastFixedStep = Time.Ticks = UnforeseenChange = ForeseenChange = 0;
         Time.Scale = 1;
     }
+
+    /// <summary>A figure will change what is shown at this tick, unless something else does sooner.</summary>
+    internal static void Foresee(long tick) => foreseenByFigures = Math.Min(foreseenByFigures, tick);
+
+    /// <summary>Something was changed that can be seen or heard.</summary>
+    internal static void Noticeable() => noticeable++;
+
+    /// <summary>How many changes have been noticeable so far.</summary>
+    internal static long Noticed => noticeable;
+
+    /// <summary>The noticeable changes since <paramref name="noticed"/> were a figure's own poses, which keep their schedule.</summary>
+    internal static void Posed(long noticed) => posed += noticeable - noticed;
 
     internal static void Register(Component component) => components.Add(component);
 
@@ -81,6 +114,21 @@ public static class Loop
             ForEachRunning(static component => component.OnFixedStep());
             Scheduler.Resume(Phase.FixedStep);
         }
+    }
+
+    static long Foresee()
+    {
+        var next = Time.Ticks + 1;
+        if (Time.Scale != 1 || starts.Count > 0 || MainThread.Busy)
+            return next;
+        var soonest = Scheduler.NextDue();
+        foreach (var (_, due) in doomedNodes)
+            soonest = Math.Min(soonest, due);
+
+        // Rounded down, so that a due time that single precision puts a hair early is never a tick late.
+        var dueTick = soonest == double.PositiveInfinity ? long.MaxValue
+            : Time.Ticks + Math.Max(1, (long)Math.Min(long.MaxValue / 2, Math.Floor((soonest - Time.Now) / Time.TickSeconds)));
+        return Math.Max(next, Math.Min(dueTick, foreseenByFigures));
     }
 
     static void ForEachRunning(Action<Component> call)

@@ -86,14 +86,38 @@ static class Scheduler
         }
     }
 
+    /// <summary>When the next call or timed wait is due; now, while a routine waits for anything else.</summary>
+    public static double NextDue()
+    {
+        var soonest = double.PositiveInfinity;
+        foreach (var call in calls)
+        {
+            if (!call.Over && !call.Owner.Gone)
+                soonest = Math.Min(soonest, call.Due);
+        }
+        foreach (var routine in routines)
+        {
+            if (routine.Ended || routine.Owner.Gone)
+                continue;
+            if (routine.Current is not Wait.Timed)
+                return Time.Now;
+            soonest = Math.Min(soonest, routine.Due);
+        }
+        return soonest;
+    }
+
     public static void Reset()
     {
         routines.Clear();
         calls.Clear();
     }
 
+    /// <summary>How many calls and routine steps have run so far.</summary>
+    public static long Runs { get; private set; }
+
     static void Run(Action step)
     {
+        Runs++;
         try
         {
             step();
