@@ -162,8 +162,7 @@ sealed unsafe class Beneath
             Buffer.MemoryCopy(of + right * size, to + right * size, (needed.Right - right) * size, (needed.Right - right) * size);
         }
         FrontCopies++;
-        // Pixels that moved where nothing in front lies, such as a figure's crest below a bubble, are left as they are.
-        return Covers(changed) ? changed : SKRectI.Empty;
+        return Covered(changed);
     }
 
     /// <summary>
@@ -218,23 +217,24 @@ sealed unsafe class Beneath
     }
 
     /// <summary>
-    /// Whether the things in front paint any pixel of a rectangle, or next to it: a thing that moved beneath them where they leave
-    /// every pixel alone needs nothing painted over it.
+    /// The part of a rectangle where the things in front paint any pixel, or one next to it. Pixels that moved where nothing in front
+    /// lies, such as a figure's crest below a bubble, are left as they are.
     /// </summary>
-    bool Covers(SKRectI rect)
+    SKRectI Covered(SKRectI rect)
     {
-        rect = SKRectI.Intersect(SKRectI.Inflate(rect, 1, 1), area);
-        if (rect.IsEmpty)
-            return false;
+        var near = SKRectI.Intersect(SKRectI.Inflate(rect, 1, 1), area);
         using var mask = covered!.PeekPixels();
-        for (var y = rect.Top; y < rect.Bottom; y++)
+        var (left, right, top, bottom) = (near.Right, near.Left, near.Bottom, near.Top);
+        for (var y = near.Top; y < near.Bottom; y++)
         {
-            var at = (byte*)mask.GetPixels() + (long)(y - area.Top) * mask.RowBytes + rect.Left - area.Left;
-            var row = new ReadOnlySpan<byte>(at, rect.Width);
-            if (row.IndexOfAnyExcept((byte)0) >= 0)
-                return true;
+            var row = new ReadOnlySpan<byte>((byte*)mask.GetPixels() + (long)(y - area.Top) * mask.RowBytes + near.Left - area.Left,
+                near.Width);
+            if (row.IndexOfAnyExcept((byte)0) is not (var first and >= 0))
+                continue;
+            (left, right) = (Math.Min(left, near.Left + first), Math.Max(right, near.Left + row.LastIndexOfAnyExcept((byte)0) + 1));
+            (top, bottom) = (Math.Min(top, y), y + 1);
         }
-        return false;
+        return left < right ? SKRectI.Intersect(new SKRectI(left - 1, top - 1, right + 1, bottom + 1), rect) : SKRectI.Empty;
     }
 
     /// <summary>Copies the rows of a rectangle of the frame to or from pixels of its own.</summary>
