@@ -125,9 +125,11 @@ sealed unsafe class Beneath
     /// the still items from <paramref name="from"/> on paint in front of them, and returns the part of the patch where they must
     /// still be painted: none, all of it, or where the things that moved changed the pixels beneath. Elsewhere the items would paint
     /// the same pixels onto the same pixels as they did onto those kept, so those are copied. <paramref name="paint"/> paints the
-    /// items that overlap the given area onto a canvas whose corner lies at the given point.
+    /// items that overlap the given area onto a canvas whose corner lies at the given point, and straight into the given pixels, when
+    /// there are any, as the window's frames paint them.
     /// </summary>
-    public SKRectI Front(SKPixmap frame, SKRectI patch, List<Renderer.Drawn> items, int from, Action<SKCanvas, SKRectI, SKPointI> paint)
+    public SKRectI Front(SKPixmap frame, SKRectI patch, List<Renderer.Drawn> items, int from,
+        Action<SKCanvas, SKRectI, SKPointI, SKPixmap?> paint)
     {
         var needed = SKRectI.Empty;
         for (var i = from; i < items.Count; i++)
@@ -169,7 +171,8 @@ sealed unsafe class Beneath
     /// Lays the things in front on the kept pixels where the frame's own lie, and clipped only to their own areas, since a shape
     /// painted at another place or through another clip may cover its pixels a little differently. The frame's pixels are put back.
     /// </summary>
-    void LayFront(SKPixmap frame, SKPixmap beneath, List<Renderer.Drawn> items, int from, Action<SKCanvas, SKRectI, SKPointI> paint)
+    void LayFront(SKPixmap frame, SKPixmap beneath, List<Renderer.Drawn> items, int from,
+        Action<SKCanvas, SKRectI, SKPointI, SKPixmap?> paint)
     {
         var reach = area;
         for (var i = from; i < items.Count; i++)
@@ -181,22 +184,30 @@ sealed unsafe class Beneath
         var size = frame.BytesPerPixel;
         if (laidBytes < (long)area.Width * area.Height * size)
         {
+            // The size is taken only once the memory is there, so that a failed allocation leaves the two agreeing.
+            laid = (byte*)NativeMemory.Realloc(laid, (nuint)((long)area.Width * area.Height * size));
             laidBytes = (long)area.Width * area.Height * size;
-            laid = (byte*)NativeMemory.Realloc(laid, (nuint)laidBytes);
         }
-        // The frame's own pixels are put aside only for the while, so that they hold no memory between times.
+        // The frame's own pixels are put aside only for the while, so that they hold no memory between times. They are put back
+        // even when the painting fails, since pixels outside the patch would not be painted again.
         var saved = (byte*)NativeMemory.Alloc((nuint)((long)reach.Width * reach.Height * size));
         try
         {
             Rows(frame, reach, saved, reach.Width * size, toFrame: false);
-            Rows(frame, area, (byte*)beneath.GetPixels(), beneath.RowBytes, toFrame: true);
-            using (var view = SKSurface.Create(frame))
+            try
             {
-                view.Canvas.ClipRect(reach);
-                paint(view.Canvas, area, default);
+                Rows(frame, area, (byte*)beneath.GetPixels(), beneath.RowBytes, toFrame: true);
+                using (var view = SKSurface.Create(frame))
+                {
+                    view.Canvas.ClipRect(reach);
+                    paint(view.Canvas, area, default, frame);
+                }
+                Rows(frame, area, laid, area.Width * size, toFrame: false);
             }
-            Rows(frame, area, laid, area.Width * size, toFrame: false);
-            Rows(frame, reach, saved, reach.Width * size, toFrame: true);
+            finally
+            {
+                Rows(frame, reach, saved, reach.Width * size, toFrame: true);
+            }
         }
         finally
         {
@@ -210,7 +221,7 @@ sealed unsafe class Beneath
         using (new SKAutoCanvasRestore(covered.Canvas))
         {
             covered.Canvas.Clear(SKColors.Transparent);
-            paint(covered.Canvas, area, area.Location);
+            paint(covered.Canvas, area, area.Location, null);
         }
         Gather(front, items, from, items.Count, area);
         frontOn = kepts;

@@ -153,7 +153,8 @@ public sealed class Renderer
         if (front == items.Count)
             return;
         var rest = pixels is null ? patch
-            : beneath.Front(pixels, patch, items, front, (into, area, offset) => PaintItems(into, area, offset, front, items.Count));
+            : beneath.Front(pixels, patch, items, front,
+                (into, area, offset, onto) => PaintItems(into, area, offset, front, items.Count, onto));
         if (rest.IsEmpty)
             return;
         canvas.Save();
