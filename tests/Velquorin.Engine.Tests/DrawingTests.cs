@@ -48,7 +48,7 @@ public sealed class DrawingTests : EngineTest
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(1600, 900)]
-    public void AFigureThatMovesAloneOverAStillPageCopiesThePageAndShowsWhatChangesBeneath(int width, int height)
+    public void AFigureThatMovesAloneOverAStillPageCopiesThePageAndWhatStandsInFrontAndShowsWhatChanges(int width, int height)
     {
         var page = new Art(() => """
             <svg viewBox="0 0 64 36">
@@ -61,8 +61,10 @@ public sealed class DrawingTests : EngineTest
         var puppet = new Puppet(Lever) { Ambient = [new Animation("sway", 1) { Rate = 12 }.Turn("arm", 0, 25, -10, 0)] }
             .Sized(130, 130).At(-200.3f, 100.6f);
         var front = new Label("5", 40, Colors.Black).At(-180, 70);
+        var bubble = new Box(Colors.White) { BorderColor = Colors.Rgb(0xD8C090), ShadowColor = Colors.Black.Faded(0.2f), ShadowDrop = 4 }
+            .Sized(160, 60).At(-250.6f, 150.3f);
         var caret = new Box(Colors.Black).Sized(3, 30).At(300, -100);
-        Scenes.Show(new Picture(page) { Size = Stage.Size }.With(under, veil, puppet, front, caret));
+        Scenes.Show(new Picture(page) { Size = Stage.Size }.With(under, veil, puppet, front, bubble, caret));
         var info = new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Premul);
         using var kept = new SKBitmap(info);
         using var surface = SKSurface.Create(info, kept.GetPixels(), kept.RowBytes);
@@ -71,6 +73,10 @@ public sealed class DrawingTests : EngineTest
 
         for (var frame = 0; frame < 24; frame++)
         {
+            if (frame == 6)
+                front.Text = "8";
+            if (frame == 9)
+                bubble.Color = Colors.Rgb(0xFFF4D0);
             if (frame == 12)
                 under.Color = Colors.Rgb(0x1C68B3);
             if (frame == 18)
@@ -84,6 +90,7 @@ public sealed class DrawingTests : EngineTest
             Assert.InRange(kept.Bytes.Zip(fresh.Bytes, (a, b) => Math.Abs(a - b)).Max(), 0, 8);
         }
         Assert.InRange(renderer.Copied, 15, 24);
+        Assert.InRange(renderer.CopiedInFront, 6, 24);
     }
 
     [Fact]

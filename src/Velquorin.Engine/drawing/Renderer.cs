@@ -37,6 +37,9 @@ public sealed class Renderer
     /// <summary>Patches whose still pixels beneath were copied rather than painted again.</summary>
     internal int Copied => beneath.Copies;
 
+    /// <summary>Patches whose still pixels in front of what moved were copied, at least in part, rather than painted again.</summary>
+    internal int CopiedInFront => beneath.FrontCopies;
+
     /// <summary>Forgets what the surface holds, so that the next frame is drawn whole.</summary>
     public void Invalidate()
     {
@@ -124,7 +127,7 @@ public sealed class Renderer
 
     void Paint(SKCanvas canvas, SKRectI patch, SKSurface surface)
     {
-        var from = 0;
+        var (from, front) = (0, items.Count);
         if (patch.Width * patch.Height < Bands.SharedFramePixels)
         {
             var first = 0;
@@ -135,13 +138,29 @@ public sealed class Renderer
                 into.Clear(Surround);
                 PaintItems(into, area, area.Location, 0, first);
             });
+            if (from > 0)
+            {
+                while (front > from && !(moved[front - 1] && items[front - 1].Area.IntersectsWith(patch)))
+                    front--;
+            }
         }
         if (from == 0)
             canvas.Clear(Surround);
         // A large patch is recorded and played back in bands, where no pixels can be written straight. The pixels are taken after
         // the canvas has first painted: a surface that shared them with a picture of itself moves onto pixels of its own then.
         using var pixels = canvas.Handle == surface.Canvas.Handle ? surface.PeekPixels() : null;
-        PaintItems(canvas, patch, default, from, items.Count, pixels);
+        PaintItems(canvas, patch, default, from, front, pixels);
+        if (front == items.Count)
+            return;
+        var rest = pixels is null ? patch
+            : beneath.Front(pixels, patch, items, front,
+                (into, area, offset, onto) => PaintItems(into, area, offset, front, items.Count, onto));
+        if (rest.IsEmpty)
+            return;
+        canvas.Save();
+        canvas.ClipRect(rest);
+        PaintItems(canvas, rest, default, front, items.Count, pixels);
+        canvas.Restore();
     }
 
     /// <summary>Paints the items from one index up to another that overlap the patch, onto pixels whose corner is at the offset.</summary>
