@@ -266,6 +266,23 @@ static class Rasters
         return surface.Snapshot();
     }
 
+    /// <summary>Lets go of every placed raster: when the clock starts again from nothing, the times they were last used mean nothing.</summary>
+    internal static void ForgetPlacings()
+    {
+        lock (gate)
+        {
+            for (var entry = byUse.First; entry is not null;)
+            {
+                var next = entry.Next;
+                if (entry.Value.Key.Placed != default)
+                    Drop(entry);
+                entry = next;
+            }
+            placedOnce.Clear();
+            placingsSwept = -1;
+        }
+    }
+
     /// <summary>Lets go of what the running scene has not shown.</summary>
     public static void DropEarlierScenes()
     {

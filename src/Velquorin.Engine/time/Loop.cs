@@ -77,6 +77,7 @@ public static class Loop
         Input.Reset();
         Audio.StopAll();
         Scenes.Reset();
+        Rasters.ForgetPlacings();
         Time.Now = lastFixedStep = Time.Ticks = UnforeseenChange = ForeseenChange = 0;
         Time.Scale = 1;
     }
