@@ -296,10 +296,11 @@ static class Rasters
             Drop(first);
     }
 
-    // The clock of a figure's animation drifts a little, so that its poses slowly move on to new placings.
+    // The clock of a figure's animation drifts a little, so that its poses slowly move on to new placings. A placing goes stale
+    // only after seconds, so a full share is swept a few times a second, not for every piece of every frame.
     static void DropStalePlacings()
     {
-        if (placingsSwept == Time.Ticks)
+        if (placingsSwept >= 0 && Time.Ticks >= placingsSwept && Time.Ticks - placingsSwept < Time.TicksPerSecond / 4)
             return;
         placingsSwept = Time.Ticks;
         for (var entry = byUse.First; entry is not null;)
