@@ -17,13 +17,14 @@ sealed unsafe class GameWindow : IDisposable
     /// <summary>A screen that has stood still this long runs its ticks in batches, and sleeps in between until an event wakes it.</summary>
     const double StillSeconds = 3;
 
-    const int DozeMilliseconds = 100;
+    const double DozeSeconds = 0.1;
 
     readonly SDL_Window* window;
     readonly Renderer renderer = new();
     readonly WindowEvents events;
     readonly Stopwatch clock = Stopwatch.StartNew();
     AudioOutput? audio;
+    SharedFrame? shared;
     SKSurface? surface;
     (nint Pixels, int Width, int Height) surfaceOf;
     double nextTick;
@@ -89,7 +90,7 @@ sealed unsafe class GameWindow : IDisposable
         var wake = Math.Max(nextTick, lastFrame + Time.TickSeconds / 2) - clock.Elapsed.TotalSeconds;
         var dozing = clock.Elapsed.TotalSeconds - lastFrame > StillSeconds && MainThread.OpenLinks == 0 && !MainThread.Awaiting;
         if (wake > 0 && dozing)
-            SDL_WaitEventTimeout(null, DozeMilliseconds);
+            events.Wait(DozeSeconds);
         else if (wake > 0)
         {
             WaitForForeseenChange(wake);
@@ -130,16 +131,17 @@ sealed unsafe class GameWindow : IDisposable
             && MainThread.OpenLinks == 0 && !MainThread.Busy;
         if (!calm || Loop.ForeseenChange <= upcoming)
             return;
-        var milliseconds = (wake + Math.Min(Loop.ForeseenChange - upcoming, Time.TicksPerSecond) * Time.TickSeconds) * 1000;
-        if (milliseconds >= 1)
-            SDL_WaitEventTimeout(null, (int)Math.Min(milliseconds, DozeMilliseconds));
+        var seconds = wake + Math.Min(Loop.ForeseenChange - upcoming, Time.TicksPerSecond) * Time.TickSeconds;
+        if (seconds >= 0.001)
+            events.Wait(Math.Min(seconds, DozeSeconds));
     }
 
     public void Dispose()
     {
         audio?.Dispose();
-        events.Dispose();
         surface?.Dispose();
+        shared?.Dispose();
+        events.Dispose();
         SDL_DestroyWindow(window);
         SDL_Quit();
     }
@@ -173,27 +175,57 @@ sealed unsafe class GameWindow : IDisposable
     void Present()
     {
         var began = clock.Elapsed.TotalSeconds;
-        var target = SDL_GetWindowSurface(window);
-        if (target is null)
+        var (pixels, width, height, rowBytes, format) = Target();
+        if (pixels == 0)
             return;
-        if (surface is null || surfaceOf != (target->pixels, target->w, target->h))
+        if (surface is null || surfaceOf != (pixels, width, height))
         {
             surface?.Dispose();
-            surfaceOf = (target->pixels, target->w, target->h);
-            var format = new SKImageInfo(target->w, target->h, ColorType(target->format), SKAlphaType.Premul);
-            surface = SKSurface.Create(format, target->pixels, target->pitch);
+            surfaceOf = (pixels, width, height);
+            surface = SKSurface.Create(new SKImageInfo(width, height, ColorType(format), SKAlphaType.Premul), pixels, rowBytes);
             renderer.Invalidate();
         }
 
-        var patches = renderer.Draw(surface, target->w, target->h);
+        shared?.AwaitServer();
+        var patches = renderer.Draw(surface, width, height);
         if (patches.Count == 0)
             return;
-        var rects = stackalloc SDL_Rect[patches.Count];
-        for (var i = 0; i < patches.Count; i++)
-            rects[i] = new SDL_Rect { x = patches[i].Left, y = patches[i].Top, w = patches[i].Width, h = patches[i].Height };
-        SDL_UpdateWindowSurfaceRects(window, rects, patches.Count);
+        if (shared is not null)
+            shared.Put(patches);
+        else
+        {
+            var rects = stackalloc SDL_Rect[patches.Count];
+            for (var i = 0; i < patches.Count; i++)
+                rects[i] = new SDL_Rect { x = patches[i].Left, y = patches[i].Top, w = patches[i].Width, h = patches[i].Height };
+            SDL_UpdateWindowSurfaceRects(window, rects, patches.Count);
+        }
         lastFrame = began;
         Presented?.Invoke();
+    }
+
+    /// <summary>
+    /// The pixels to draw the frame in: shared with the X server where it runs on this machine, and otherwise SDL's surface for the
+    /// window. The shared pixels follow the window's size.
+    /// </summary>
+    (nint Pixels, int Width, int Height, int RowBytes, SDL_PixelFormat Format) Target()
+    {
+        int width, height;
+        if (events.X is { } x && SDL_GetWindowSizeInPixels(window, &width, &height))
+        {
+            if (shared is not null && (shared.Width, shared.Height) != (width, height))
+            {
+                surface?.Dispose();
+                surface = null;
+                shared.Dispose();
+                shared = null;
+            }
+            var number = SDL_GetNumberProperty(SDL_GetWindowProperties(window), SDL_PROP_WINDOW_X11_WINDOW_NUMBER, 0);
+            shared ??= number == 0 ? null : SharedFrame.Of(x, (nuint)number, width, height);
+            if (shared is not null)
+                return (shared.Pixels, width, height, shared.RowBytes, SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888);
+        }
+        var target = SDL_GetWindowSurface(window);
+        return target is null ? default : ((nint)target->pixels, target->w, target->h, target->pitch, target->format);
     }
 
     static SKColorType ColorType(SDL_PixelFormat format) => format switch

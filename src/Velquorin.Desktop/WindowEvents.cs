@@ -38,6 +38,9 @@ sealed unsafe class WindowEvents : IDisposable
 
     public bool Minimised { get; private set; }
 
+    /// <summary>The connection to the X server under the window, where there is one.</summary>
+    public XConnection? X => x;
+
     /// <summary>
     /// Hands the window's events to the engine. The system is asked for new ones when the X server has sent something, while text is
     /// typed (an input method may answer by other ways), and every tenth of a second in any case; in between, what SDL has queued
@@ -57,17 +60,33 @@ sealed unsafe class WindowEvents : IDisposable
             Handle(happening);
     }
 
+    /// <summary>
+    /// Waits at most <paramref name="seconds"/> for an event: input, the window's own, a quit or one that SDL has queued. While text is
+    /// typed SDL waits, since an input method may answer by other ways than the X server.
+    /// </summary>
+    public void Wait(double seconds)
+    {
+        if (SDL_HasEvents((uint)SDL_EVENT_FIRST, (uint)SDL_EVENT_LAST))
+            return;
+        if (x is null || typing)
+            SDL_WaitEventTimeout(null, (int)(seconds * 1000));
+        else
+            x.Wait(seconds);
+    }
+
     public void Dispose()
     {
         foreach (var signal in quitSignals)
             signal.Dispose();
+        x?.Dispose();
     }
 
-    static void AskToQuit(PosixSignalContext signal)
+    void AskToQuit(PosixSignalContext signal)
     {
         signal.Cancel = true;
         var quit = new SDL_Event { type = (uint)SDL_EVENT_QUIT };
         SDL_PushEvent(&quit);
+        x?.Wake();
     }
 
     /// <summary>Matches the cursor and the system's text input to what the stage is doing.</summary>

@@ -1,39 +1,42 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 using SDL;
 using static SDL.SDL3;
+using static Velquorin.Desktop.Xlib;
 
 namespace Velquorin.Desktop;
 
 /// <summary>
 /// The window's connection to the X server, watched so that its events are fetched only when the server has sent something: asking
-/// it sixty times a second, on a screen that nobody touches, costs more than anything else a still screen does between frames.
+/// it sixty times a second, on a screen that nobody touches, costs more than anything else a still screen does between frames. The
+/// window also waits on it itself, so that a wait costs one call rather than SDL's rounds of asking before and after.
 /// </summary>
-sealed unsafe class XConnection
+sealed unsafe class XConnection : IDisposable
 {
-    const int QueuedAlready = 0;
-    const short Readable = 1;
+    const int NonBlocking = 0x800;
+    const int CloseOnExec = 0x80000;
+    const int Interrupted = 4;
 
-    readonly nint display;
     readonly int socket;
+    readonly int wakeup;
 
-    XConnection(nint display, int socket) => (this.display, this.socket) = (display, socket);
+    XConnection(nint display, int socket, int wakeup) => (Display, this.socket, this.wakeup) = (display, socket, wakeup);
+
+    public nint Display { get; }
+
+    /// <summary>The type of the events that say the server has finished with a frame handed to it, or 0 while none are asked for.</summary>
+    public int CompletionType { get; set; }
 
     /// <summary>The connection under an X11 window, or null under any other video driver.</summary>
     public static XConnection? Of(SDL_Window* window)
     {
-        if (!OperatingSystem.IsLinux())
+        if (!Bound)
             return null;
         var display = SDL_GetPointerProperty(SDL_GetWindowProperties(window), SDL_PROP_WINDOW_X11_DISPLAY_POINTER, 0);
         if (display == 0)
             return null;
-        try
-        {
-            return new XConnection(display, XConnectionNumber(display));
-        }
-        catch (Exception failure) when (failure is DllNotFoundException or EntryPointNotFoundException)
-        {
-            return null;
-        }
+        var wakeup = eventfd(0, NonBlocking | CloseOnExec);
+        return wakeup < 0 ? null : new XConnection(display, ConnectionNumber(display), wakeup);
     }
 
     /// <summary>Events wait: on the socket, or already read off it by a call that waited for a reply.</summary>
@@ -41,26 +44,82 @@ sealed unsafe class XConnection
     {
         get
         {
-            if (XEventsQueued(display, QueuedAlready) > 0)
-                return true;
+            if (EventsQueued(Display, QueuedAlready) > 0)
+                return Worth();
             var watched = new PollFd { Descriptor = socket, Events = Readable };
-            return poll(&watched, 1, 0) != 0;
+            return Poll(&watched, 1, 0) != 0 && Worth();
         }
     }
 
-    struct PollFd
+    /// <summary>
+    /// Waits for the server to send something or for <see cref="Wake"/>, at most <paramref name="seconds"/>. The server's word that it
+    /// has finished with a frame does not end the wait.
+    /// </summary>
+    public void Wait(double seconds)
     {
-        public int Descriptor;
-        public short Events;
-        public short Returned;
+        var end = Stopwatch.GetTimestamp() + (long)(seconds * Stopwatch.Frequency);
+        Flush(Display);
+        if (EventsQueued(Display, QueuedAlready) > 0 && Worth())
+            return;
+        var watched = stackalloc PollFd[2];
+        while (true)
+        {
+            var left = (double)(end - Stopwatch.GetTimestamp()) / Stopwatch.Frequency;
+            if (left <= 0)
+                return;
+            watched[0] = new PollFd { Descriptor = socket, Events = Readable };
+            watched[1] = new PollFd { Descriptor = wakeup, Events = Readable };
+            var limit = new Timespec { Seconds = (long)left, Nanoseconds = (long)(left % 1 * 1e9) };
+            var ready = PollUntil(watched, 2, &limit, 0);
+            if (ready < 0 && Marshal.GetLastSystemError() == Interrupted)
+                continue;
+            if (ready <= 0)
+                return;
+            if (watched[1].Returned != 0)
+            {
+                ulong count;
+                read(wakeup, &count, sizeof(ulong));
+                return;
+            }
+            if (Worth())
+                return;
+        }
     }
 
-    [DllImport("libX11.so.6")]
-    static extern int XConnectionNumber(nint display);
+    /// <summary>Ends a wait at once, from any thread.</summary>
+    public void Wake()
+    {
+        ulong one = 1;
+        write(wakeup, &one, sizeof(ulong));
+    }
 
-    [DllImport("libX11.so.6")]
-    static extern int XEventsQueued(nint display, int mode);
+    public void Dispose() => close(wakeup);
+
+    /// <summary>Reads what the server has sent, and passes over its word that it has finished with a frame: nothing else heeds it.</summary>
+    bool Worth()
+    {
+        if (CompletionType == 0)
+            return true;
+        XEvent happening;
+        while (EventsQueued(Display, QueuedAfterReading) > 0)
+        {
+            PeekEvent(Display, &happening);
+            if (happening.Type != CompletionType)
+                return true;
+            NextEvent(Display, &happening);
+        }
+        return false;
+    }
 
     [DllImport("libc")]
-    static extern int poll(PollFd* descriptors, nuint count, int timeout);
+    static extern int eventfd(uint initial, int flags);
+
+    [DllImport("libc")]
+    static extern nint read(int descriptor, void* buffer, nuint count);
+
+    [DllImport("libc")]
+    static extern nint write(int descriptor, void* buffer, nuint count);
+
+    [DllImport("libc")]
+    static extern int close(int descriptor);
 }
