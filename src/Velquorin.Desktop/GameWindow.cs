@@ -25,6 +25,7 @@ sealed unsafe class GameWindow : IDisposable
     readonly Stopwatch clock = Stopwatch.StartNew();
     AudioOutput? audio;
     SharedFrame? shared;
+    int sharedAt;
     SKSurface? surface;
     (nint Pixels, int Width, int Height) surfaceOf;
     double nextTick;
@@ -210,8 +211,11 @@ sealed unsafe class GameWindow : IDisposable
     (nint Pixels, int Width, int Height, int RowBytes, SDL_PixelFormat Format) Target()
     {
         int width, height;
+        if (shared is not null && sharedAt == events.Resizes)
+            return (shared.Pixels, shared.Width, shared.Height, shared.RowBytes, SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888);
         if (events.X is { } x && SDL_GetWindowSizeInPixels(window, &width, &height))
         {
+            sharedAt = events.Resizes;
             if (shared is not null && (shared.Width, shared.Height) != (width, height))
             {
                 surface?.Dispose();

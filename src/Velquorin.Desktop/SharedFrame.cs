@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using SkiaSharp;
 using static Velquorin.Desktop.Xlib;
 
 namespace Velquorin.Desktop;
@@ -98,19 +99,26 @@ sealed unsafe class SharedFrame : IDisposable
         putting = false;
     }
 
-    /// <summary>Hands the rectangles to the server, which says when it has taken the last of them.</summary>
-    public void Put(IReadOnlyList<SkiaSharp.SKRectI> patches)
+    /// <summary>Hands the rectangles, as far as they lie in the frame, to the server, which says when it has taken the last of them.</summary>
+    public void Put(IReadOnlyList<SKRectI> patches)
     {
+        var whole = new SKRectI(0, 0, Width, Height);
+        var last = -1;
         for (var i = 0; i < patches.Count; i++)
+            if (patches[i].IntersectsWith(whole))
+                last = i;
+        for (var i = 0; i <= last; i++)
         {
-            var patch = patches[i];
-            if (i == patches.Count - 1)
+            var patch = SKRectI.Intersect(patches[i], whole);
+            if (patch.IsEmpty)
+                continue;
+            if (i == last)
                 lastPut = NextRequest(x.Display);
             ShmPutImage(x.Display, window, context, image, patch.Left, patch.Top, patch.Left, patch.Top, (uint)patch.Width,
-                (uint)patch.Height, i == patches.Count - 1 ? 1 : 0);
+                (uint)patch.Height, i == last ? 1 : 0);
         }
         Flush(x.Display);
-        putting = true;
+        putting = last >= 0;
     }
 
     public void Dispose()

@@ -38,6 +38,9 @@ sealed unsafe class WindowEvents : IDisposable
 
     public bool Minimised { get; private set; }
 
+    /// <summary>How many times the window's size in pixels has changed.</summary>
+    public int Resizes { get; private set; }
+
     /// <summary>The connection to the X server under the window, where there is one.</summary>
     public XConnection? X => x;
 
@@ -135,7 +138,11 @@ sealed unsafe class WindowEvents : IDisposable
             case SDL_EVENT_QUIT:
                 Device.Quit();
                 break;
-            case SDL_EVENT_WINDOW_EXPOSED or SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
+            case SDL_EVENT_WINDOW_EXPOSED:
+                renderer.Invalidate();
+                break;
+            case SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
+                Resizes++;
                 renderer.Invalidate();
                 break;
             case SDL_EVENT_WINDOW_MINIMIZED:

@@ -17,8 +17,15 @@ sealed unsafe class XConnection : IDisposable
     const int CloseOnExec = 0x80000;
     const int Interrupted = 4;
 
+    /// <summary>
+    /// The ticks that a batch runs together follow each other within a millisecond: a socket found quiet so lately is taken as still
+    /// quiet, and an event that comes meanwhile ends the next wait at once.
+    /// </summary>
+    static readonly long QuietTimestamps = Stopwatch.Frequency / 1000;
+
     readonly int socket;
     readonly int wakeup;
+    long quietAt;
 
     XConnection(nint display, int socket, int wakeup) => (Display, this.socket, this.wakeup) = (display, socket, wakeup);
 
@@ -46,8 +53,13 @@ sealed unsafe class XConnection : IDisposable
         {
             if (EventsQueued(Display, QueuedAlready) > 0)
                 return Worth();
+            if (Stopwatch.GetTimestamp() - quietAt < QuietTimestamps)
+                return false;
             var watched = new PollFd { Descriptor = socket, Events = Readable };
-            return Poll(&watched, 1, 0) != 0 && Worth();
+            if (Poll(&watched, 1, 0) != 0)
+                return Worth();
+            quietAt = Stopwatch.GetTimestamp();
+            return false;
         }
     }
 
@@ -73,6 +85,8 @@ sealed unsafe class XConnection : IDisposable
             var ready = PollUntil(watched, 2, &limit, 0);
             if (ready < 0 && Marshal.GetLastSystemError() == Interrupted)
                 continue;
+            if (ready == 0)
+                quietAt = Stopwatch.GetTimestamp();
             if (ready <= 0)
                 return;
             if (watched[1].Returned != 0)
@@ -101,7 +115,7 @@ sealed unsafe class XConnection : IDisposable
         if (CompletionType == 0)
             return true;
         XEvent happening;
-        while (EventsQueued(Display, QueuedAfterReading) > 0)
+        for (var queued = EventsQueued(Display, QueuedAfterReading); queued > 0; queued--)
         {
             PeekEvent(Display, &happening);
             if (happening.Type != CompletionType)
