@@ -54,6 +54,29 @@ public sealed class WindowTests : IDisposable
     }
 
     [Fact]
+    public void AWindowLeftStillForAWhileTakesAClickAndShowsWhatItChanged()
+    {
+        using var display = new XDisplay();
+        using var pilot = display.Pilot().Until("#Intro").Do("click 2 718").Until("#loginName").Wait(1.5);
+        if (pilot.Shows("#GuideOutButton"))
+            pilot.Tap("#GuideOutButton");
+        var window = display.Do("search", "--name", "^Velquorin$").Trim();
+        var tab = pilot.Find("Teacher")!;
+        var (x, y) = display.OnScreen(window, $"{tab.X + tab.W / 2} {tab.Y + tab.H / 2}");
+        var row = () => display.PixelsAt(int.Parse(x) - tab.W / 2, int.Parse(y), tab.W);
+
+        // Still for longer than it takes the window to wait for events alone.
+        pilot.Wait(1.5);
+        var before = row();
+        pilot.Wait(4).Sounds();
+        Assert.Equal(before, row());
+        display.Do("mousemove", x, y, "click", "1");
+
+        Assert.Single(pilot.Wait(0.6).Sounds());
+        Assert.NotEqual(before, row());
+    }
+
+    [Fact]
     public void ATerminatingSignalClosesTheWindowInOrder()
     {
         using var display = new XDisplay();
