@@ -51,12 +51,13 @@ sealed unsafe class SharedFrame : IDisposable
     /// </summary>
     public static SharedFrame? Of(XConnection x, nuint window, int width, int height)
     {
-        if (refused || !HasSharedMemory || !IsLocal(x.Display) || ShmQueryExtension(x.Display) == 0)
+        if (refused)
             return null;
         WindowAttributes attributes;
-        if (GetWindowAttributes(x.Display, window, &attributes) == 0)
-            return null;
         var segment = (ShmSegment*)NativeMemory.AllocZeroed((nuint)sizeof(ShmSegment));
+        if (!HasSharedMemory || !IsLocal(x.Display) || ShmQueryExtension(x.Display) == 0
+            || GetWindowAttributes(x.Display, window, &attributes) == 0)
+            return Refuse(null, segment);
         var image = ShmCreateImage(x.Display, attributes.Visual, (uint)attributes.Depth, ZPixmap, null, segment, (uint)width, (uint)height);
         if (image is null || image->BitsPerPixel != 32 || image->ByteOrder != LeastSignificantFirst || image->RedMask != 0xFF0000
             || image->GreenMask != 0xFF00 || image->BlueMask != 0xFF)
