@@ -19,6 +19,8 @@ sealed unsafe class SharedFrame : IDisposable
 
     static bool refused;
     static bool attachFailed;
+    static ulong attachRequest;
+    static delegate* unmanaged<nint, nint, int> otherErrors;
 
     readonly XConnection x;
     readonly nuint window;
@@ -73,12 +75,14 @@ sealed unsafe class SharedFrame : IDisposable
         }
         image->Data = segment->Address;
 
-        // A server in another container, or one that may not see this memory, says so only in an error.
+        // A server in another container, or one that may not see this memory, says so only in an error. Errors in other requests
+        // still go where they went before.
         attachFailed = false;
-        var before = SetErrorHandler(&NoteFailure);
+        otherErrors = (delegate* unmanaged<nint, nint, int>)SetErrorHandler(&NoteFailure);
+        attachRequest = NextRequest(x.Display);
         ShmAttach(x.Display, segment);
         Sync(x.Display, 0);
-        SetErrorHandler((delegate* unmanaged<nint, nint, int>)before);
+        SetErrorHandler(otherErrors);
         shmctl(segment->Id, Remove, null);
         if (attachFailed)
         {
@@ -153,9 +157,12 @@ sealed unsafe class SharedFrame : IDisposable
         return null;
     }
 
+    /// <summary>Notes an error in the request to attach the memory, and hands any other on.</summary>
     [UnmanagedCallersOnly]
     static int NoteFailure(nint display, nint error)
     {
+        if (((ErrorEvent*)error)->Serial != attachRequest)
+            return otherErrors is null ? 0 : otherErrors(display, error);
         attachFailed = true;
         return 0;
     }

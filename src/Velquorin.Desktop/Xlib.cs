@@ -124,6 +124,16 @@ static unsafe class Xlib
         public nuint RedMask, GreenMask, BlueMask;
     }
 
+    /// <summary>The leading fields of an error: the request it answers is known by its serial number.</summary>
+    public struct ErrorEvent
+    {
+        public int Type;
+        public nint Display;
+        public nuint ResourceId;
+        public ulong Serial;
+        public byte ErrorCode, RequestCode, MinorCode;
+    }
+
     public struct ShmSegment
     {
         public nuint Segment;
