@@ -89,6 +89,9 @@ sealed unsafe class XConnection : IDisposable
                 quietAt = Stopwatch.GetTimestamp();
             if (ready <= 0)
                 return;
+
+            // What has come since the socket was last found quiet is fetched at the next tick.
+            quietAt = 0;
             if (watched[1].Returned != 0)
             {
                 ulong count;
