@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Velquorin.Engine;
@@ -10,14 +11,16 @@ public sealed class Renderer
 
     readonly Painter painter = new();
     readonly List<Placed> placed = [];
-    readonly List<Drawn> items = [];
     readonly List<bool> moved = [];
+    readonly Dictionary<Node, int> shownAt = [];
     readonly Beneath beneath = new();
     readonly List<SKRectI> patches = [];
-    Dictionary<Node, Drawn> shown = [];
-    Dictionary<Node, Drawn> showing = [];
+    List<Drawn> items = [];
+    List<Drawn> shown = [];
     Matrix3x2 toPixels = Matrix3x2.Identity;
     SKSizeI size;
+    bool[] stillShown = [];
+    bool refitted;
 
     /// <summary>The stage as a PNG picture.</summary>
     public static byte[] Snapshot(int width = (int)Stage.Width, int height = (int)Stage.Height)
@@ -73,17 +76,38 @@ public sealed class Renderer
         var scale = painter.WindowScale = Math.Min(width / Stage.Width, height / Stage.Height);
         var margin = Vector2.Round((new Vector2(width, height) - Stage.Size * scale) / 2);
         toPixels = Matrix3x2.CreateScale(scale, -scale) * Matrix3x2.CreateTranslation(margin + Stage.Size * scale / 2);
+        refitted = true;
         Rasters.BudgetFor(width, height);
         patches.Add(SKRectI.Create(size));
     }
 
+    // Most of a frame's objects stand as they stood in the last, in the same order: each is first looked for where the last frame's
+    // match left off, and one that stands in the same place and draws the same keeps the pixels that it covered then.
     void FindChanges()
     {
+        (shown, items) = (items, shown);
         items.Clear();
         moved.Clear();
-        showing.Clear();
-        foreach (var place in Stage.Place(placed))
+        shownAt.Clear();
+        if (stillShown.Length < shown.Count)
+            stillShown = new bool[shown.Count * 2];
+        Array.Clear(stillShown, 0, shown.Count);
+        var before = CollectionsMarshal.AsSpan(shown);
+        var (next, matched) = (0, 0);
+        foreach (var place in CollectionsMarshal.AsSpan(Stage.Place(placed)))
         {
+            var at = next < before.Length && before[next].Place.Node == place.Node ? next : ShownAt(place.Node);
+            var wasShown = at >= 0;
+            if (wasShown)
+                next = at + 1;
+            if (wasShown && !refitted && before[at].Revision == place.Node.Revision && Same(before[at].Place, place))
+            {
+                (stillShown[at], matched) = (true, matched + 1);
+                items.Add(before[at] with { Place = place });
+                moved.Add(false);
+                continue;
+            }
+
             if (place.Node.DrawnBounds is not { IsEmpty: false } bounds)
                 continue;
             var area = SKRectI.Ceiling(bounds.Transformed(place.ToCanvas * toPixels).Grown(1).ToSkia(), outwards: true);
@@ -93,19 +117,39 @@ public sealed class Renderer
 
             var item = new Drawn(place, area, place.Node.Revision);
             items.Add(item);
-            showing[place.Node] = item;
-            var wasShown = shown.Remove(place.Node, out var before);
-            moved.Add(!wasShown || before != item);
+            if (wasShown)
+                (stillShown[at], matched) = (true, matched + 1);
+            moved.Add(!wasShown || before[at] != item);
             if (!moved[^1])
                 continue;
             Damage(area);
             if (wasShown)
-                Damage(before.Area);
+                Damage(before[at].Area);
         }
-        foreach (var vanished in shown.Values)
-            Damage(vanished.Area);
-        (shown, showing) = (showing, shown);
+        refitted = false;
+        if (matched == before.Length)
+            return;
+        for (var i = 0; i < before.Length; i++)
+        {
+            if (!stillShown[i])
+                Damage(before[i].Area);
+        }
     }
+
+    /// <summary>Where the last frame drew an object, or -1; the index is made only when the order has changed.</summary>
+    int ShownAt(Node node)
+    {
+        if (shownAt.Count == 0)
+        {
+            for (var i = 0; i < shown.Count; i++)
+                shownAt[shown[i].Place.Node] = i;
+        }
+        return shownAt.GetValueOrDefault(node, -1);
+    }
+
+    static bool Same(in Placed a, in Placed b) =>
+        a.ToCanvas == b.ToCanvas && a.Clip.Left == b.Clip.Left && a.Clip.Bottom == b.Clip.Bottom && a.Clip.Right == b.Clip.Right
+        && a.Clip.Top == b.Clip.Top && a.Opacity == b.Opacity && a.Layer == b.Layer;
 
     void Damage(SKRectI area)
     {

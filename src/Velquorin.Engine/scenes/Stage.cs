@@ -11,6 +11,7 @@ public static class Stage
 
     const int MostLayoutPasses = 4;
 
+    static readonly List<(Node Node, Placed Parent)> lifted = [];
     static bool layoutStale;
 
     /// <summary>Holds the running scene and, in front of it, the objects kept across scenes.</summary>
@@ -46,13 +47,20 @@ public static class Stage
         Settle();
         var placed = into ?? [];
         placed.Clear();
-        var lifted = new List<(Node Node, Placed Parent)>();
+        lifted.Clear();
         Place(Root, new Placed(Root, Matrix3x2.Identity, Bounds, 1, 0), layer: 0, placed, lifted);
         while (lifted.Count > 0)
         {
-            var next = lifted.MinBy(branch => branch.Node.Layer);
-            lifted.Remove(next);
-            Place(next.Node, next.Parent with { Clip = Bounds }, next.Node.Layer!.Value, placed, lifted);
+            // The lowest layer first, and of those the branch met first.
+            var lowest = 0;
+            for (var i = 1; i < lifted.Count; i++)
+            {
+                if (lifted[i].Node.Layer < lifted[lowest].Node.Layer)
+                    lowest = i;
+            }
+            var (node, parent) = lifted[lowest];
+            lifted.RemoveAt(lowest);
+            Place(node, parent with { Clip = Bounds }, node.Layer!.Value, placed, lifted);
         }
         return placed;
     }
@@ -69,10 +77,11 @@ public static class Stage
 
     static void Arrange(Node node)
     {
-        for (var i = 0; i < node.Children.Count; i++)
+        var children = node.ChildList;
+        for (var i = 0; i < children.Count; i++)
         {
-            if (node.Children[i].Live)
-                Arrange(node.Children[i]);
+            if (children[i].Live)
+                Arrange(children[i]);
         }
         node.Arrange();
     }
@@ -90,8 +99,9 @@ public static class Stage
         placed.Add(here);
         if (node.Clips)
             here = here with { Clip = here.Clip.Intersect(here.Area) };
-        for (var i = 0; i < node.Children.Count; i++)
-            Place(node.Children[i], here, layer, placed, lifted);
+        var children = node.ChildList;
+        for (var i = 0; i < children.Count; i++)
+            Place(children[i], here, layer, placed, lifted);
     }
 }
 
