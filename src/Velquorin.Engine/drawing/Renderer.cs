@@ -12,11 +12,13 @@ public sealed class Renderer
     readonly Painter painter = new();
     readonly List<Placed> placed = [];
     readonly List<bool> moved = [];
-    readonly Dictionary<Node, int> shownAt = [];
+    readonly Dictionary<Node, int> placedAt = [];
     readonly Beneath beneath = new();
     readonly List<SKRectI> patches = [];
     List<Drawn> items = [];
     List<Drawn> shown = [];
+    List<Seen> seen = [];
+    List<Seen> seenBefore = [];
     Matrix3x2 toPixels = Matrix3x2.Identity;
     SKSizeI size;
     bool[] stillShown = [];
@@ -82,49 +84,62 @@ public sealed class Renderer
     }
 
     // Most of a frame's objects stand as they stood in the last, in the same order: each is first looked for where the last frame's
-    // match left off, and one that stands in the same place and draws the same keeps the pixels that it covered then.
+    // match left off, and one that stands in the same place and draws the same covers the same pixels as then, or none.
     void FindChanges()
     {
         (shown, items) = (items, shown);
+        (seenBefore, seen) = (seen, seenBefore);
         items.Clear();
         moved.Clear();
-        shownAt.Clear();
+        seen.Clear();
+        placedAt.Clear();
         if (stillShown.Length < shown.Count)
             stillShown = new bool[shown.Count * 2];
         Array.Clear(stillShown, 0, shown.Count);
+        var last = CollectionsMarshal.AsSpan(seenBefore);
         var before = CollectionsMarshal.AsSpan(shown);
         var (next, matched) = (0, 0);
         foreach (var place in CollectionsMarshal.AsSpan(Stage.Place(placed)))
         {
-            var at = next < before.Length && before[next].Place.Node == place.Node ? next : ShownAt(place.Node);
-            var wasShown = at >= 0;
-            if (wasShown)
+            var at = next < last.Length && last[next].Place.Node == place.Node ? next : PlacedAt(place.Node);
+            if (at >= 0)
                 next = at + 1;
-            if (wasShown && !refitted && before[at].Revision == place.Node.Revision && Same(before[at].Place, place))
+            var (revision, drawn) = (place.Node.Revision, at >= 0 ? last[at].Drawn : -1);
+            if (at >= 0 && !refitted && last[at].Revision == revision && Same(last[at].Place, place))
             {
-                (stillShown[at], matched) = (true, matched + 1);
-                items.Add(before[at] with { Place = place });
+                seen.Add(new Seen(place, revision, drawn < 0 ? -1 : items.Count));
+                if (drawn < 0)
+                    continue;
+                (stillShown[drawn], matched) = (true, matched + 1);
+                items.Add(before[drawn] with { Place = place });
                 moved.Add(false);
                 continue;
             }
 
-            if (place.Node.DrawnBounds is not { IsEmpty: false } bounds)
-                continue;
-            var area = SKRectI.Ceiling(bounds.Transformed(place.ToCanvas * toPixels).Grown(1).ToSkia(), outwards: true);
-            area.Intersect(SKRectI.Round(place.Clip.Transformed(toPixels).ToSkia()));
+            var area = default(SKRectI);
+            if (place.Node.DrawnBounds is { IsEmpty: false } bounds)
+            {
+                area = SKRectI.Ceiling(bounds.Transformed(place.ToCanvas * toPixels).Grown(1).ToSkia(), outwards: true);
+                area.Intersect(SKRectI.Round(place.Clip.Transformed(toPixels).ToSkia()));
+            }
             if (area.Width <= 0 || area.Height <= 0)
+            {
+                seen.Add(new Seen(place, revision, -1));
                 continue;
+            }
 
-            var item = new Drawn(place, area, place.Node.Revision);
+            var item = new Drawn(place, area, revision);
+            seen.Add(new Seen(place, revision, items.Count));
             items.Add(item);
+            var wasShown = drawn >= 0;
             if (wasShown)
-                (stillShown[at], matched) = (true, matched + 1);
-            moved.Add(!wasShown || before[at] != item);
+                (stillShown[drawn], matched) = (true, matched + 1);
+            moved.Add(!wasShown || before[drawn] != item);
             if (!moved[^1])
                 continue;
             Damage(area);
             if (wasShown)
-                Damage(before[at].Area);
+                Damage(before[drawn].Area);
         }
         refitted = false;
         if (matched == before.Length)
@@ -136,15 +151,15 @@ public sealed class Renderer
         }
     }
 
-    /// <summary>Where the last frame drew an object, or -1; the index is made only when the order has changed.</summary>
-    int ShownAt(Node node)
+    /// <summary>Where in the last frame's walk an object stood, or -1; the index is made only when the order has changed.</summary>
+    int PlacedAt(Node node)
     {
-        if (shownAt.Count == 0)
+        if (placedAt.Count == 0)
         {
-            for (var i = 0; i < shown.Count; i++)
-                shownAt[shown[i].Place.Node] = i;
+            for (var i = 0; i < seenBefore.Count; i++)
+                placedAt[seenBefore[i].Place.Node] = i;
         }
-        return shownAt.GetValueOrDefault(node, -1);
+        return placedAt.GetValueOrDefault(node, -1);
     }
 
     static bool Same(in Placed a, in Placed b) =>
@@ -229,4 +244,7 @@ public sealed class Renderer
     }
 
     internal readonly record struct Drawn(Placed Place, SKRectI Area, int Revision);
+
+    /// <summary>An object as the last frame found it, with the index of what it drew, or -1 when it covered no pixels.</summary>
+    readonly record struct Seen(Placed Place, int Revision, int Drawn);
 }
