@@ -125,6 +125,7 @@ public partial class Node
         if (Gone)
             return;
         var doomed = Tree();
+        Loop.Destroyed();
         Parent?.children.Remove(this);
         Parent = null;
         Stage.ContentChanged();
