@@ -23,6 +23,7 @@ public sealed class Renderer
     SKSizeI size;
     bool[] stillShown = [];
     bool refitted;
+    long placedFor = -1;
 
     /// <summary>The stage as a PNG picture.</summary>
     public static byte[] Snapshot(int width = (int)Stage.Width, int height = (int)Stage.Height)
@@ -99,7 +100,14 @@ public sealed class Renderer
         var last = CollectionsMarshal.AsSpan(seenBefore);
         var before = CollectionsMarshal.AsSpan(shown);
         var (next, matched) = (0, 0);
-        foreach (var place in CollectionsMarshal.AsSpan(Stage.Place(placed)))
+        // Where nothing has been placed anew since the last frame, as when a figure only changes its pose, the stage stands as it did.
+        Stage.Settle();
+        if (refitted || placedFor != Stage.Placings)
+        {
+            Stage.Place(placed);
+            placedFor = Stage.Placings;
+        }
+        foreach (var place in CollectionsMarshal.AsSpan(placed))
         {
             var at = next < last.Length && last[next].Place.Node == place.Node ? next : PlacedAt(place.Node);
             if (at >= 0)

@@ -23,21 +23,33 @@ public static class Stage
     /// <summary>Something appeared, vanished or reads differently: a host that is behind must not skip this frame.</summary>
     public static bool FrameMatters { get; set; }
 
+    /// <summary>Counts the changes that may place a live object elsewhere, or show or hide one; a redrawn object places none.</summary>
+    internal static long Placings { get; private set; }
+
     internal static void PictureChanged()
     {
         NeedsFrame = true;
         Loop.Noticeable();
     }
 
+    /// <summary>A live object has moved, turned, been scaled, faded, lifted or clipped.</summary>
+    internal static void Moved()
+    {
+        Placings++;
+        PictureChanged();
+    }
+
     internal static void LayoutChanged()
     {
         NeedsFrame = layoutStale = true;
+        Placings++;
         Loop.Noticeable();
     }
 
     internal static void ContentChanged()
     {
         NeedsFrame = FrameMatters = layoutStale = true;
+        Placings++;
         Loop.Noticeable();
     }
 
