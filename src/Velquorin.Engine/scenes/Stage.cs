@@ -11,7 +11,6 @@ public static class Stage
 
     const int MostLayoutPasses = 4;
 
-    static readonly List<(Node Node, Placed Parent)> lifted = [];
     static bool layoutStale;
 
     /// <summary>Holds the running scene and, in front of it, the objects kept across scenes.</summary>
@@ -59,7 +58,7 @@ public static class Stage
         Settle();
         var placed = into ?? [];
         placed.Clear();
-        lifted.Clear();
+        var lifted = new List<(Node Node, Placed Parent)>();
         Place(Root, new Placed(Root, Matrix3x2.Identity, Bounds, 1, 0), layer: 0, placed, lifted);
         while (lifted.Count > 0)
         {
