@@ -99,7 +99,12 @@ public static class Loop
 
     internal static void QueueStart(Component component) => starts.Enqueue(component);
 
-    internal static void DestroyLater(Node node, float delay) => doomedNodes.Add((node, Time.Now + delay));
+    /// <summary>One that has gone already is left out: nothing would sweep it away, and it would keep the loop from resting.</summary>
+    internal static void DestroyLater(Node node, float delay)
+    {
+        if (!node.Gone)
+            doomedNodes.Add((node, Time.Now + delay));
+    }
 
     /// <summary>An object or a component has gone, so the lists of those still to come are to be swept at the end of the tick.</summary>
     internal static void Destroyed() => destroyedSinceSweep = true;
