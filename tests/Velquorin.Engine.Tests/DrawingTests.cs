@@ -33,7 +33,7 @@ public sealed class DrawingTests : EngineTest
         Action[] changes =
         [
             () => label.Text = "1,234 √", box.BringToFront, () => branch.Layer = 1, () => branch.Layer = null, branch.BringToFront,
-            () => box.X = 300.5f, () => puppet.Play("wave"), () => label.Destroy(),
+            () => box.X = 300.5f, () => branch.Opacity = 0.4f, () => puppet.Play("wave"), () => box.Color = Colors.Rgb(0x00FF00).WithAlpha(0), () => label.Destroy(),
         ];
         foreach (var change in changes)
         {
@@ -43,6 +43,26 @@ public sealed class DrawingTests : EngineTest
             using var fresh = SKBitmap.Decode(Renderer.Snapshot(width, height), kept.Info);
             Assert.InRange(kept.Bytes.Zip(fresh.Bytes, (a, b) => Math.Abs(a - b)).Max(), 0, 48);
         }
+    }
+
+    [Fact]
+    public void ParticlesEmittedAfterTheirTickShowInTheNextFrame()
+    {
+        var sparks = new Particles(new ParticleStyle(ParticleShape.Spark, Colors.Rgb(0xE04020)) { Count = 5 }).Sized(200, 200);
+        Scenes.Show(new Box(Colors.White) { Size = Stage.Size }.With(sparks));
+        using var kept = new SKBitmap(new SKImageInfo(1280, 720, SKColorType.Bgra8888, SKAlphaType.Premul));
+        using var surface = SKSurface.Create(kept.Info, kept.GetPixels());
+        var renderer = new Renderer();
+        renderer.Draw(surface, 1280, 720);
+        sparks.Emit();
+        Tick(3);
+        renderer.Draw(surface, 1280, 720);
+
+        sparks.Emit();
+        Assert.NotEmpty(renderer.Draw(surface, 1280, 720));
+        // The edges of the sparks are smoothed a little differently when the whole picture is drawn at once.
+        using var fresh = SKBitmap.Decode(Renderer.Snapshot(), kept.Info);
+        Assert.DoesNotContain(kept.Bytes.Zip(fresh.Bytes, (a, b) => Math.Abs(a - b)), difference => difference > 96);
     }
 
     [Theory]

@@ -50,6 +50,20 @@ public sealed class ForesightTests : EngineTest
     }
 
     [Fact]
+    public void DestroyingAnObjectAgainAfterItHasGoneKeepsNothingDue()
+    {
+        var box = new Box(Colors.Black).Sized(20, 20);
+        Scenes.Show(new Node().With(box));
+        box.Destroy();
+        Tick();
+        Assert.True(box.Gone);
+
+        box.Destroy();
+        Tick(3);
+        Assert.Equal(long.MaxValue, Loop.ForeseenChange);
+    }
+
+    [Fact]
     public void AChangeMadeByAnUpdateIsUnforeseenAndAnOpenWaitForeseesTheNextTick()
     {
         var box = new Box(Colors.Black).Sized(20, 20).EachTick(box => box.Opacity = Time.Now < 1 ? 1 : 0.5f);

@@ -78,6 +78,8 @@ public sealed class Particles : Node
                 Velocity = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * style.Speed * Between(0.4f, 1),
             });
         }
+        if (count > 0)
+            Redraw();
     }
 
     protected internal override void Draw(Painter painter)

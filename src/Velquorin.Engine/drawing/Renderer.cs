@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Velquorin.Engine;
@@ -10,14 +11,19 @@ public sealed class Renderer
 
     readonly Painter painter = new();
     readonly List<Placed> placed = [];
-    readonly List<Drawn> items = [];
     readonly List<bool> moved = [];
+    readonly Dictionary<Node, int> placedAt = [];
     readonly Beneath beneath = new();
     readonly List<SKRectI> patches = [];
-    Dictionary<Node, Drawn> shown = [];
-    Dictionary<Node, Drawn> showing = [];
+    List<Drawn> items = [];
+    List<Drawn> shown = [];
+    List<Seen> seen = [];
+    List<Seen> seenBefore = [];
     Matrix3x2 toPixels = Matrix3x2.Identity;
     SKSizeI size;
+    bool[] stillShown = [];
+    bool refitted;
+    long placedFor = -1;
 
     /// <summary>The stage as a PNG picture.</summary>
     public static byte[] Snapshot(int width = (int)Stage.Width, int height = (int)Stage.Height)
@@ -73,39 +79,100 @@ public sealed class Renderer
         var scale = painter.WindowScale = Math.Min(width / Stage.Width, height / Stage.Height);
         var margin = Vector2.Round((new Vector2(width, height) - Stage.Size * scale) / 2);
         toPixels = Matrix3x2.CreateScale(scale, -scale) * Matrix3x2.CreateTranslation(margin + Stage.Size * scale / 2);
+        refitted = true;
         Rasters.BudgetFor(width, height);
         patches.Add(SKRectI.Create(size));
     }
 
+    // Most of a frame's objects stand as they stood in the last, in the same order: each is first looked for where the last frame's
+    // match left off, and one that stands in the same place and draws the same covers the same pixels as then, or none.
     void FindChanges()
     {
+        (shown, items) = (items, shown);
+        (seenBefore, seen) = (seen, seenBefore);
         items.Clear();
         moved.Clear();
-        showing.Clear();
-        foreach (var place in Stage.Place(placed))
+        seen.Clear();
+        placedAt.Clear();
+        if (stillShown.Length < shown.Count)
+            stillShown = new bool[shown.Count * 2];
+        Array.Clear(stillShown, 0, shown.Count);
+        var last = CollectionsMarshal.AsSpan(seenBefore);
+        var before = CollectionsMarshal.AsSpan(shown);
+        var (next, matched) = (0, 0);
+        // Where nothing has been placed anew since the last frame, as when a figure only changes its pose, the stage stands as it did.
+        Stage.Settle();
+        if (refitted || placedFor != Stage.Placings)
         {
-            if (place.Node.DrawnBounds is not { IsEmpty: false } bounds)
+            Stage.Place(placed);
+            placedFor = Stage.Placings;
+        }
+        foreach (var place in CollectionsMarshal.AsSpan(placed))
+        {
+            var at = next < last.Length && last[next].Place.Node == place.Node ? next : PlacedAt(place.Node);
+            if (at >= 0)
+                next = at + 1;
+            var (revision, drawn) = (place.Node.Revision, at >= 0 ? last[at].Drawn : -1);
+            if (at >= 0 && !refitted && last[at].Revision == revision && Same(last[at].Place, place))
+            {
+                seen.Add(new Seen(place, revision, drawn < 0 ? -1 : items.Count));
+                if (drawn < 0)
+                    continue;
+                (stillShown[drawn], matched) = (true, matched + 1);
+                items.Add(before[drawn] with { Place = place });
+                moved.Add(false);
                 continue;
-            var area = SKRectI.Ceiling(bounds.Transformed(place.ToCanvas * toPixels).Grown(1).ToSkia(), outwards: true);
-            area.Intersect(SKRectI.Round(place.Clip.Transformed(toPixels).ToSkia()));
-            if (area.Width <= 0 || area.Height <= 0)
-                continue;
+            }
 
-            var item = new Drawn(place, area, place.Node.Revision);
+            var area = default(SKRectI);
+            if (place.Node.DrawnBounds is { IsEmpty: false } bounds)
+            {
+                area = SKRectI.Ceiling(bounds.Transformed(place.ToCanvas * toPixels).Grown(1).ToSkia(), outwards: true);
+                area.Intersect(SKRectI.Round(place.Clip.Transformed(toPixels).ToSkia()));
+            }
+            if (area.Width <= 0 || area.Height <= 0)
+            {
+                seen.Add(new Seen(place, revision, -1));
+                continue;
+            }
+
+            var item = new Drawn(place, area, revision);
+            seen.Add(new Seen(place, revision, items.Count));
             items.Add(item);
-            showing[place.Node] = item;
-            var wasShown = shown.Remove(place.Node, out var before);
-            moved.Add(!wasShown || before != item);
+            var wasShown = drawn >= 0;
+            if (wasShown)
+                (stillShown[drawn], matched) = (true, matched + 1);
+            moved.Add(!wasShown || before[drawn] != item);
             if (!moved[^1])
                 continue;
             Damage(area);
             if (wasShown)
-                Damage(before.Area);
+                Damage(before[drawn].Area);
         }
-        foreach (var vanished in shown.Values)
-            Damage(vanished.Area);
-        (shown, showing) = (showing, shown);
+        refitted = false;
+        if (matched == before.Length)
+            return;
+        for (var i = 0; i < before.Length; i++)
+        {
+            if (!stillShown[i])
+                Damage(before[i].Area);
+        }
     }
+
+    /// <summary>Where in the last frame's walk an object stood, or -1; the index is made only when the order has changed.</summary>
+    int PlacedAt(Node node)
+    {
+        if (placedAt.Count == 0)
+        {
+            for (var i = 0; i < seenBefore.Count; i++)
+                placedAt[seenBefore[i].Place.Node] = i;
+        }
+        return placedAt.GetValueOrDefault(node, -1);
+    }
+
+    static bool Same(in Placed a, in Placed b) =>
+        a.ToCanvas == b.ToCanvas && a.Clip.Left == b.Clip.Left && a.Clip.Bottom == b.Clip.Bottom && a.Clip.Right == b.Clip.Right
+        && a.Clip.Top == b.Clip.Top && a.Opacity == b.Opacity && a.Layer == b.Layer;
 
     void Damage(SKRectI area)
     {
@@ -185,4 +252,7 @@ public sealed class Renderer
     }
 
     internal readonly record struct Drawn(Placed Place, SKRectI Area, int Revision);
+
+    /// <summary>An object as the last frame found it, with the index of what it drew, or -1 when it covered no pixels.</summary>
+    readonly record struct Seen(Placed Place, int Revision, int Drawn);
 }

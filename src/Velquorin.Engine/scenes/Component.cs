@@ -103,6 +103,7 @@ public abstract class Component
             return;
         SetRunning(false);
         destroyed = true;
+        Loop.Destroyed();
         if (created)
             OnDestroyed();
         StopRoutines();

@@ -114,6 +114,6 @@ public partial class Node
             return;
         storage = value;
         if (Live)
-            Stage.PictureChanged();
+            Stage.Moved();
     }
 }

@@ -17,6 +17,9 @@ public partial class Node
     /// <summary>Back to front.</summary>
     public IReadOnlyList<Node> Children => children;
 
+    /// <summary>The children as they are kept, for walks of the whole stage that run every frame.</summary>
+    internal List<Node> ChildList => children;
+
     public IReadOnlyList<Component> Components => components;
 
     /// <summary>The object's own switch; see <see cref="Live"/> for whether it runs and shows.</summary>
@@ -122,6 +125,7 @@ public partial class Node
         if (Gone)
             return;
         var doomed = Tree();
+        Loop.Destroyed();
         Parent?.children.Remove(this);
         Parent = null;
         Stage.ContentChanged();

@@ -22,21 +22,33 @@ public static class Stage
     /// <summary>Something appeared, vanished or reads differently: a host that is behind must not skip this frame.</summary>
     public static bool FrameMatters { get; set; }
 
+    /// <summary>Counts the changes that may place a live object elsewhere, or show or hide one; a redrawn object places none.</summary>
+    internal static long Placings { get; private set; }
+
     internal static void PictureChanged()
     {
         NeedsFrame = true;
         Loop.Noticeable();
     }
 
+    /// <summary>A live object has moved, turned, been scaled, faded, lifted or clipped.</summary>
+    internal static void Moved()
+    {
+        Placings++;
+        PictureChanged();
+    }
+
     internal static void LayoutChanged()
     {
         NeedsFrame = layoutStale = true;
+        Placings++;
         Loop.Noticeable();
     }
 
     internal static void ContentChanged()
     {
         NeedsFrame = FrameMatters = layoutStale = true;
+        Placings++;
         Loop.Noticeable();
     }
 
@@ -50,9 +62,16 @@ public static class Stage
         Place(Root, new Placed(Root, Matrix3x2.Identity, Bounds, 1, 0), layer: 0, placed, lifted);
         while (lifted.Count > 0)
         {
-            var next = lifted.MinBy(branch => branch.Node.Layer);
-            lifted.Remove(next);
-            Place(next.Node, next.Parent with { Clip = Bounds }, next.Node.Layer!.Value, placed, lifted);
+            // The lowest layer first, and of those the branch met first.
+            var lowest = 0;
+            for (var i = 1; i < lifted.Count; i++)
+            {
+                if (lifted[i].Node.Layer < lifted[lowest].Node.Layer)
+                    lowest = i;
+            }
+            var (node, parent) = lifted[lowest];
+            lifted.RemoveAt(lowest);
+            Place(node, parent with { Clip = Bounds }, node.Layer!.Value, placed, lifted);
         }
         return placed;
     }
@@ -69,10 +88,11 @@ public static class Stage
 
     static void Arrange(Node node)
     {
-        for (var i = 0; i < node.Children.Count; i++)
+        var children = node.ChildList;
+        for (var i = 0; i < children.Count; i++)
         {
-            if (node.Children[i].Live)
-                Arrange(node.Children[i]);
+            if (children[i].Live)
+                Arrange(children[i]);
         }
         node.Arrange();
     }
@@ -90,8 +110,9 @@ public static class Stage
         placed.Add(here);
         if (node.Clips)
             here = here with { Clip = here.Clip.Intersect(here.Area) };
-        for (var i = 0; i < node.Children.Count; i++)
-            Place(node.Children[i], here, layer, placed, lifted);
+        var children = node.ChildList;
+        for (var i = 0; i < children.Count; i++)
+            Place(children[i], here, layer, placed, lifted);
     }
 }
 

@@ -10,6 +10,7 @@ public static class Loop
     static long foreseenByFigures = long.MaxValue;
     static long noticeable;
     static long posed;
+    static bool destroyedSinceSweep;
 
     /// <summary>
     /// The next tick at which something that keeps a schedule of its own (a figure's poses, a timed wait or call, a destroy) may
@@ -98,7 +99,15 @@ public static class Loop
 
     internal static void QueueStart(Component component) => starts.Enqueue(component);
 
-    internal static void DestroyLater(Node node, float delay) => doomedNodes.Add((node, Time.Now + delay));
+    /// <summary>One that has gone already is left out: nothing would sweep it away, and it would keep the loop from resting.</summary>
+    internal static void DestroyLater(Node node, float delay)
+    {
+        if (!node.Gone)
+            doomedNodes.Add((node, Time.Now + delay));
+    }
+
+    /// <summary>An object or a component has gone, so the lists of those still to come are to be swept at the end of the tick.</summary>
+    internal static void Destroyed() => destroyedSinceSweep = true;
 
     internal static void RunPendingStarts()
     {
@@ -148,6 +157,9 @@ public static class Loop
             if (Scheduler.HasCome(doomedNodes[i].Due))
                 doomedNodes[i].Node.DestroyNow();
         }
+        if (!destroyedSinceSweep)
+            return;
+        destroyedSinceSweep = false;
         doomedNodes.RemoveAll(doomed => doomed.Node.Gone);
         components.RemoveAll(component => component.Gone);
     }

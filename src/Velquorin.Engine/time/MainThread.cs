@@ -38,6 +38,8 @@ public static class MainThread
 
     internal static void Deliver()
     {
+        if (inbox.IsEmpty)
+            return;
         for (var waiting = inbox.Count; waiting > 0 && inbox.TryDequeue(out var action); waiting--)
             action();
     }
