@@ -185,7 +185,7 @@ public sealed class DrawingTests : EngineTest
         {
             Assert.Null(Place(pose / 400f));
             kept += Place(pose / 400f) is null ? 0 : 1;
-            Assert.InRange(Rasters.PlacedShare, 0.0, 0.25);
+            Assert.InRange(Rasters.PlacedShare, 0.0, Rasters.PlacedShareOfBudget);
             Tick(3);
         }
         Assert.InRange(kept, 100, 399);
