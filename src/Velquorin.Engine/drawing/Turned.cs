@@ -83,6 +83,8 @@ static unsafe class Turned
         var whole = Vector128.Create(256u);
         var rounding = Vector128.Create(0x00800080u);
         var full = Vector128.Create(255u);
+        var opaque = Vector128.Create(0x00FF0000u);
+        var allLanes = Vector128<int>.AllBitsSet;
         var strength = Vector128.Create((uint)(opacity + (opacity >> 7)));
         var faded = opacity < 255;
         var spare = stackalloc uint[Lanes];
@@ -136,6 +138,13 @@ static unsafe class Turned
                     Mix(Sse2.ShiftRightLogical(p01, 8) & pairs, Sse2.ShiftRightLogical(p11, 8) & pairs, gx, fx), gy, fy);
                 if (faded)
                     (rb, ag) = (Scale(rb, strength), Scale(ag, strength));
+
+                // Where all four are painted and opaque, nothing beneath shows through.
+                if (count == Lanes && x + Lanes <= frameWidth && Sse41.TestC(inside, allLanes) && Sse41.TestC(ag, opaque))
+                {
+                    Sse2.Store(row + x, rb | Sse2.ShiftLeftLogical(ag, 8));
+                    continue;
+                }
 
                 // Source over: what lies beneath shows through by what the raster leaves uncovered.
                 var target = count == Lanes && x + Lanes <= frameWidth ? row + x : spare;
