@@ -29,22 +29,28 @@ static unsafe class Turned
     /// </summary>
     public static bool Draw(SKPixmap pixels, SKRectI clip, SKImage raster, SKRect target, SKMatrix matrix, int opacity)
     {
-        if (!Supported || raster.Width is < 2 or >= (int)Reach || raster.Height is < 2 or >= (int)Reach
-            || target.Width <= 0 || target.Height <= 0
-            || pixels.ColorType != raster.ColorType || pixels.ColorType is not (SKColorType.Bgra8888 or SKColorType.Rgba8888)
-            || pixels.AlphaType != SKAlphaType.Premul || raster.AlphaType != SKAlphaType.Premul)
+        if (!Supported || target.Width <= 0 || target.Height <= 0)
             return false;
-        using var source = raster.PeekPixels();
-        if (source is null || (long)source.RowBytes * raster.Height > int.MaxValue)
+        if (!cellsOf.TryGetValue(raster, out var cells))
+        {
+            using var taken = raster.PeekPixels();
+            if (taken is null || !new RasterPixels(taken).Blendable)
+                return false;
+            cellsOf.AddOrUpdate(raster, cells = new Cells(taken));
+        }
+        var (info, source) = (pixels.Info, cells.Source);
+        var (width, height) = (source.Width, source.Height);
+        if (width is < 2 or >= (int)Reach || height is < 2 or >= (int)Reach || (long)source.RowBytes * height > int.MaxValue
+            || info.ColorType != source.ColorType || info.AlphaType != SKAlphaType.Premul)
             return false;
 
         // From the raster's pixels to the frame's, and back.
-        var toFrame = SKMatrix.CreateScale(target.Width / raster.Width, target.Height / raster.Height)
+        var toFrame = SKMatrix.CreateScale(target.Width / width, target.Height / height)
             .PostConcat(SKMatrix.CreateTranslation(target.Left, target.Top)).PostConcat(matrix);
         if (!toFrame.TryInvert(out var fromFrame))
             return false;
-        var box = toFrame.MapRect(SKRect.Create(raster.Width, raster.Height));
-        clip.Intersect(SKRectI.Create(pixels.Width, pixels.Height));
+        var box = toFrame.MapRect(SKRect.Create(width, height));
+        clip.Intersect(SKRectI.Create(info.Width, info.Height));
         var left = Math.Max(clip.Left, (int)MathF.Floor(box.Left));
         var right = Math.Min(clip.Right, (int)MathF.Ceiling(box.Right));
         var top = Math.Max(clip.Top, (int)MathF.Floor(box.Top));
@@ -58,10 +64,8 @@ static unsafe class Turned
             if (!(Math.Abs(at.X) < Reach && Math.Abs(at.Y) < Reach))
                 return false;
         }
-        if (!cellsOf.TryGetValue(raster, out var cells))
-            cellsOf.AddOrUpdate(raster, cells = new Cells(source));
-        Paint((uint*)pixels.GetPixels(), pixels.RowBytes / 4, pixels.Width, (int*)source.GetPixels(), source.RowBytes / 4,
-            raster.Width, raster.Height, cells, fromFrame, new SKRectI(left, top, right, bottom), opacity);
+        Paint((uint*)pixels.GetPixels(), pixels.RowBytes / 4, info.Width, (int*)source.Address, source.RowBytes / 4,
+            width, height, cells, fromFrame, new SKRectI(left, top, right, bottom), opacity);
         return true;
     }
 
@@ -197,8 +201,11 @@ static unsafe class Turned
         readonly int[][] first;
         readonly int[][] last;
 
+        public readonly RasterPixels Source;
+
         public Cells(SKPixmap source)
         {
+            Source = new RasterPixels(source);
             var height = source.Height;
             var (rowFirst, rowLast) = Copied.Painted(source);
             // Cell row k lies between pixel rows k and k + 1, from k = -1 to the last row, the edges repeating beyond the raster.
