@@ -158,6 +158,41 @@ public sealed class DrawingTests : EngineTest
     }
 
     [Fact]
+    public void AFigureAsLargeAsTheGuideKeepsAllOfItsBreathCopied()
+    {
+        // A body, a face and feet, 240 units high as the guide is, that breathe over 3 s at twelve poses a second.
+        var art = new Art(() => """
+            <svg viewBox="0 0 320 320">
+              <g id="figure" data-pivot="160 302">
+                <g id="body"><rect x="30" y="70" width="260" height="180" rx="30" fill="#FB3"/></g>
+                <g id="face"><rect x="80" y="100" width="160" height="100" rx="20" fill="#FE7"/></g>
+                <g id="feet"><rect x="110" y="250" width="30" height="50" fill="#1A8"/><rect x="180" y="250" width="30" height="50" fill="#1A8"/></g>
+              </g>
+            </svg>
+            """);
+        var breathing = new Animation("breathing", 3) { Rate = 12 }.ScaleY("figure", 1, 1.02f, 1);
+        Scenes.Show(new Box(Colors.Rgb(0x4A8F6B)) { Size = Stage.Size }.With(new Puppet(art) { Ambient = [breathing] }.Sized(240, 240).At(500, -104)));
+        using var surface = SKSurface.Create(new SKImageInfo(1280, 720, SKColorType.Bgra8888, SKAlphaType.Premul));
+        var renderer = new Renderer();
+        void Breathe(int poses)
+        {
+            for (var pose = 0; pose < poses; pose++)
+            {
+                Tick(5);
+                renderer.Draw(surface, 1280, 720);
+            }
+        }
+
+        // Each placing is copied from its second breath on, and every one of a breath still has its copy at the next. The poses fall
+        // between the ticks that would make a breath's two halves alike, as they do wherever a figure is made in the middle of a pose.
+        Tick(2);
+        Breathe(72);
+        var copies = Rasters.PlacedCopies;
+        Breathe(36);
+        Assert.Equal(3 * 36, Rasters.PlacedCopies - copies);
+    }
+
+    [Fact]
     public void AFigureThatBreathesComesRoundToWhereItStoodARoundBefore()
     {
         // Twelve poses a second over a breath of 3 s: after ten minutes a pose still lands where it did a breath before.
