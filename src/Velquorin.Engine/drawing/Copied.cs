@@ -27,13 +27,8 @@ static unsafe class Copied
     {
         if (!Supported)
             return false;
-        if (!extentOf.TryGetValue(raster, out var extent))
-        {
-            using var taken = raster.PeekPixels();
-            if (taken is null || !new RasterPixels(taken).Blendable)
-                return false;
-            extentOf.AddOrUpdate(raster, extent = new Extent(taken));
-        }
+        if (RasterPixels.Found(extentOf, raster, source => new Extent(source)) is not { } extent)
+            return false;
         var (info, source) = (pixels.Info, extent.Source);
         if (info.ColorType != source.ColorType || info.AlphaType != SKAlphaType.Premul)
             return false;
@@ -128,4 +123,16 @@ readonly struct RasterPixels(SKPixmap source)
 
     /// <summary>Four bytes a pixel, premultiplied, as the vector blends expect.</summary>
     public readonly bool Blendable = source.ColorType is SKColorType.Bgra8888 or SKColorType.Rgba8888 && source.AlphaType == SKAlphaType.Premul;
+
+    /// <summary>What is kept for a raster, made from its pixels when it is first seen; null where they cannot be blended.</summary>
+    public static T? Found<T>(ConditionalWeakTable<SKImage, T> kept, SKImage raster, Func<SKPixmap, T> make) where T : class
+    {
+        if (kept.TryGetValue(raster, out var found))
+            return found;
+        using var taken = raster.PeekPixels();
+        if (taken is null || !new RasterPixels(taken).Blendable)
+            return null;
+        kept.AddOrUpdate(raster, found = make(taken));
+        return found;
+    }
 }

@@ -31,13 +31,8 @@ static unsafe class Turned
     {
         if (!Supported || target.Width <= 0 || target.Height <= 0)
             return false;
-        if (!cellsOf.TryGetValue(raster, out var cells))
-        {
-            using var taken = raster.PeekPixels();
-            if (taken is null || !new RasterPixels(taken).Blendable)
-                return false;
-            cellsOf.AddOrUpdate(raster, cells = new Cells(taken));
-        }
+        if (RasterPixels.Found(cellsOf, raster, source => new Cells(source)) is not { } cells)
+            return false;
         var (info, source) = (pixels.Info, cells.Source);
         var (width, height) = (source.Width, source.Height);
         if (width is < 2 or >= (int)Reach || height is < 2 or >= (int)Reach || (long)source.RowBytes * height > int.MaxValue
