@@ -412,6 +412,26 @@ public sealed class DrawingTests : EngineTest
     }
 
     [Fact]
+    public void ARasterLetGoIsNeitherCopiedNorTurnedFromWhereItsPixelsWere()
+    {
+        if (!Copied.Supported || !Turned.Supported)
+            return;
+        using var frame = new SKBitmap(new SKImageInfo(383, 287, SKColorType.Bgra8888, SKAlphaType.Premul));
+        using var pixels = frame.PeekPixels();
+        var raster = SKImage.FromBitmap(Lever.ToBitmap(120));
+        var (clip, target, turned) = (SKRectI.Create(383, 287), new SKRect(-10, -8, 90, 92), SKMatrix.CreateRotationDegrees(30, 100, 100));
+        Assert.True(Copied.Draw(pixels, clip, raster, new SKPointI(40, 30)));
+        Assert.True(Turned.Draw(pixels, clip, raster, target, turned, 255));
+
+        raster.Dispose();
+        frame.Erase(Colors.Rgb(0x3A6B8C));
+        var before = frame.Bytes;
+        Assert.False(Copied.Draw(pixels, clip, raster, new SKPointI(40, 30)));
+        Assert.False(Turned.Draw(pixels, clip, raster, target, turned, 255));
+        Assert.Equal(before, frame.Bytes);
+    }
+
+    [Fact]
     public void ARasterTurnedAlmostEdgeOnIsLeftToTheCanvas()
     {
         if (!Turned.Supported)

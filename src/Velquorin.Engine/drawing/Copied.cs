@@ -124,9 +124,14 @@ readonly struct RasterPixels(SKPixmap source)
     /// <summary>Four bytes a pixel, premultiplied, as the vector blends expect.</summary>
     public readonly bool Blendable = source.ColorType is SKColorType.Bgra8888 or SKColorType.Rgba8888 && source.AlphaType == SKAlphaType.Premul;
 
-    /// <summary>What is kept for a raster, made from its pixels when it is first seen; null where they cannot be blended.</summary>
+    /// <summary>
+    /// What is kept for a raster, made from its pixels when it is first seen; null where they cannot be blended, or have been let go
+    /// with the raster, when what was kept for it points at freed memory.
+    /// </summary>
     public static T? Found<T>(ConditionalWeakTable<SKImage, T> kept, SKImage raster, Func<SKPixmap, T> make) where T : class
     {
+        if (raster.Handle == IntPtr.Zero)
+            return null;
         if (kept.TryGetValue(raster, out var found))
             return found;
         using var taken = raster.PeekPixels();
