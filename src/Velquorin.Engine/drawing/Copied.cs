@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Runtime.CompilerServices;
 using System.Runtime.Intrinsics;
 using System.Runtime.Intrinsics.X86;
@@ -128,7 +129,8 @@ readonly struct RasterPixels(SKPixmap source)
     /// What is kept for a raster, made from its pixels when it is first seen; null where they cannot be blended, or have been let go
     /// with the raster, when what was kept for it points at freed memory.
     /// </summary>
-    public static T? Found<T>(ConditionalWeakTable<SKImage, T> kept, SKImage raster, Func<SKPixmap, T> make) where T : class
+    public static T? Found<[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicParameterlessConstructor)] T>(
+        ConditionalWeakTable<SKImage, T> kept, SKImage raster, Func<SKPixmap, T> make) where T : class
     {
         if (raster.Handle == IntPtr.Zero)
             return null;
