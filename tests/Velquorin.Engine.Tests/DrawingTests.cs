@@ -178,6 +178,41 @@ public sealed class DrawingTests : EngineTest
     }
 
     [Fact]
+    public void AFigureAsLargeAsTheGuideKeepsAllOfItsBreathCopied()
+    {
+        // A body, a face and feet, 240 units high as the guide is, that breathe over 3 s at twelve poses a second.
+        var art = new Art(() => """
+            <svg viewBox="0 0 320 320">
+              <g id="figure" data-pivot="160 302">
+                <g id="body"><rect x="30" y="70" width="260" height="180" rx="30" fill="#FB3"/></g>
+                <g id="face"><rect x="80" y="100" width="160" height="100" rx="20" fill="#FE7"/></g>
+                <g id="feet"><rect x="110" y="250" width="30" height="50" fill="#1A8"/><rect x="180" y="250" width="30" height="50" fill="#1A8"/></g>
+              </g>
+            </svg>
+            """);
+        var breathing = new Animation("breathing", 3) { Rate = 12 }.ScaleY("figure", 1, 1.02f, 1);
+        Scenes.Show(new Box(Colors.Rgb(0x4A8F6B)) { Size = Stage.Size }.With(new Puppet(art) { Ambient = [breathing] }.Sized(240, 240).At(500, -104)));
+        using var surface = SKSurface.Create(new SKImageInfo(1280, 720, SKColorType.Bgra8888, SKAlphaType.Premul));
+        var renderer = new Renderer();
+        void Breathe(int poses)
+        {
+            for (var pose = 0; pose < poses; pose++)
+            {
+                Tick(5);
+                renderer.Draw(surface, 1280, 720);
+            }
+        }
+
+        // Each placing is copied from its second breath on, and every one of a breath still has its copy at the next. The poses fall
+        // between the ticks that would make a breath's two halves alike, as they do wherever a figure is made in the middle of a pose.
+        Tick(2);
+        Breathe(72);
+        var copies = Rasters.PlacedCopies;
+        Breathe(36);
+        Assert.Equal(3 * 36, Rasters.PlacedCopies - copies);
+    }
+
+    [Fact]
     public void AFigureThatBreathesComesRoundToWhereItStoodARoundBefore()
     {
         // Twelve poses a second over a breath of 3 s: after ten minutes a pose still lands where it did a breath before.
@@ -205,7 +240,7 @@ public sealed class DrawingTests : EngineTest
         {
             Assert.Null(Place(pose / 400f));
             kept += Place(pose / 400f) is null ? 0 : 1;
-            Assert.InRange(Rasters.PlacedShare, 0.0, 0.25);
+            Assert.InRange(Rasters.PlacedShare, 0.0, Rasters.PlacedShareOfBudget);
             Tick(3);
         }
         Assert.InRange(kept, 100, 399);
@@ -394,6 +429,26 @@ public sealed class DrawingTests : EngineTest
         }
 
         Assert.Equal(Paint(straight: false), Paint(straight: true));
+    }
+
+    [Fact]
+    public void ARasterLetGoIsNeitherCopiedNorTurnedFromWhereItsPixelsWere()
+    {
+        if (!Copied.Supported || !Turned.Supported)
+            return;
+        using var frame = new SKBitmap(new SKImageInfo(383, 287, SKColorType.Bgra8888, SKAlphaType.Premul));
+        using var pixels = frame.PeekPixels();
+        var raster = SKImage.FromBitmap(Lever.ToBitmap(120));
+        var (clip, target, turned) = (SKRectI.Create(383, 287), new SKRect(-10, -8, 90, 92), SKMatrix.CreateRotationDegrees(30, 100, 100));
+        Assert.True(Copied.Draw(pixels, clip, raster, new SKPointI(40, 30)));
+        Assert.True(Turned.Draw(pixels, clip, raster, target, turned, 255));
+
+        raster.Dispose();
+        frame.Erase(Colors.Rgb(0x3A6B8C));
+        var before = frame.Bytes;
+        Assert.False(Copied.Draw(pixels, clip, raster, new SKPointI(40, 30)));
+        Assert.False(Turned.Draw(pixels, clip, raster, target, turned, 255));
+        Assert.Equal(before, frame.Bytes);
     }
 
     [Fact]

@@ -72,7 +72,10 @@ public class Puppet : Node
                 posedRevision = Revision;
                 pieces.Clear();
                 Flatten(Art.Root, ArtToLocal, ArtToLocal, 1);
-                piecesBounds = pieces.Count == 0 ? default : pieces.Select(piece => piece.Area).Aggregate((a, b) => a.Union(b)).Grown(1);
+                piecesBounds = default;
+                for (var i = 0; i < pieces.Count; i++)
+                    piecesBounds = i == 0 ? pieces[i].Area : piecesBounds.Union(pieces[i].Area);
+                piecesBounds = pieces.Count == 0 ? default : piecesBounds.Grown(1);
             }
             return pieces;
         }

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Runtime.CompilerServices;
 using System.Runtime.Intrinsics;
 using System.Runtime.Intrinsics.X86;
@@ -25,20 +26,19 @@ static unsafe class Copied
     /// </summary>
     public static bool Draw(SKPixmap pixels, SKRectI clip, SKImage raster, SKPointI corner)
     {
-        if (!Supported || pixels.ColorType != raster.ColorType || pixels.ColorType is not (SKColorType.Bgra8888 or SKColorType.Rgba8888)
-            || pixels.AlphaType != SKAlphaType.Premul || raster.AlphaType != SKAlphaType.Premul)
+        if (!Supported)
             return false;
-        using var source = raster.PeekPixels();
-        if (source is null)
+        if (RasterPixels.Found(extentOf, raster, source => new Extent(source)) is not { } extent)
             return false;
-        if (!extentOf.TryGetValue(raster, out var extent))
-            extentOf.AddOrUpdate(raster, extent = new Extent(source));
-        clip.Intersect(SKRectI.Create(pixels.Width, pixels.Height));
-        clip.Intersect(SKRectI.Create(corner.X, corner.Y, raster.Width, raster.Height));
+        var (info, source) = (pixels.Info, extent.Source);
+        if (info.ColorType != source.ColorType || info.AlphaType != SKAlphaType.Premul)
+            return false;
+        clip.Intersect(SKRectI.Create(info.Width, info.Height));
+        clip.Intersect(SKRectI.Create(corner.X, corner.Y, source.Width, source.Height));
         if (clip.IsEmpty)
             return true;
         var frame = (uint*)pixels.GetPixels();
-        var start = (uint*)source.GetPixels();
+        var start = (uint*)source.Address;
         var (frameStride, sourceStride) = (pixels.RowBytes / 4, source.RowBytes / 4);
         for (var y = clip.Top; y < clip.Bottom; y++)
         {
@@ -106,5 +106,40 @@ static unsafe class Copied
     sealed class Extent(SKPixmap source)
     {
         public readonly (int[] First, int[] Last) Rows = Painted(source);
+        public readonly RasterPixels Source = new(source);
+    }
+}
+
+/// <summary>
+/// Where a raster's pixels lie and how they are laid out, taken once for each raster: asking for them at every draw costs more than
+/// copying a small piece.
+/// </summary>
+readonly struct RasterPixels(SKPixmap source)
+{
+    public readonly nint Address = source.GetPixels();
+    public readonly int RowBytes = source.RowBytes;
+    public readonly int Width = source.Width;
+    public readonly int Height = source.Height;
+    public readonly SKColorType ColorType = source.ColorType;
+
+    /// <summary>Four bytes a pixel, premultiplied, as the vector blends expect.</summary>
+    public readonly bool Blendable = source.ColorType is SKColorType.Bgra8888 or SKColorType.Rgba8888 && source.AlphaType == SKAlphaType.Premul;
+
+    /// <summary>
+    /// What is kept for a raster, made from its pixels when it is first seen; null where they cannot be blended, or have been let go
+    /// with the raster, when what was kept for it points at freed memory.
+    /// </summary>
+    public static T? Found<[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicParameterlessConstructor)] T>(
+        ConditionalWeakTable<SKImage, T> kept, SKImage raster, Func<SKPixmap, T> make) where T : class
+    {
+        if (raster.Handle == IntPtr.Zero)
+            return null;
+        if (kept.TryGetValue(raster, out var found))
+            return found;
+        using var taken = raster.PeekPixels();
+        if (taken is null || !new RasterPixels(taken).Blendable)
+            return null;
+        kept.AddOrUpdate(raster, found = make(taken));
+        return found;
     }
 }

@@ -17,8 +17,11 @@ static class Rasters
     /// <summary>Rasters drawn ahead never push out others, and leave this share of the budget free.</summary>
     const int AheadShareOfBudget = 2;
 
-    /// <summary>Placed rasters take at most this share of the budget; those unused for a few seconds make way for new ones.</summary>
-    const int PlacedShareOfBudget = 4;
+    /// <summary>
+    /// Placed rasters take at most this share of the budget; those unused for a few seconds make way for new ones. A figure that
+    /// breathes over 3 s at twelve poses a second, as the mascot does, needs about a third for all of its scaled pieces.
+    /// </summary>
+    internal const double PlacedShareOfBudget = 3 / 8.0;
 
     const double PlacedStaleSeconds = 4;
 
@@ -153,9 +156,9 @@ static class Rasters
             }
             if (placedOnce.Add(key) || !PlacingCopied)
                 return null;
-            if (placedBytes + key.Bytes > budget / PlacedShareOfBudget)
+            if (placedBytes + key.Bytes > budget * PlacedShareOfBudget)
                 DropStalePlacings();
-            if (placedBytes + key.Bytes > budget / PlacedShareOfBudget)
+            if (placedBytes + key.Bytes > budget * PlacedShareOfBudget)
                 return null;
         }
 

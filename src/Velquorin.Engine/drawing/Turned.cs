@@ -29,22 +29,23 @@ static unsafe class Turned
     /// </summary>
     public static bool Draw(SKPixmap pixels, SKRectI clip, SKImage raster, SKRect target, SKMatrix matrix, int opacity)
     {
-        if (!Supported || raster.Width is < 2 or >= (int)Reach || raster.Height is < 2 or >= (int)Reach
-            || target.Width <= 0 || target.Height <= 0
-            || pixels.ColorType != raster.ColorType || pixels.ColorType is not (SKColorType.Bgra8888 or SKColorType.Rgba8888)
-            || pixels.AlphaType != SKAlphaType.Premul || raster.AlphaType != SKAlphaType.Premul)
+        if (!Supported || target.Width <= 0 || target.Height <= 0)
             return false;
-        using var source = raster.PeekPixels();
-        if (source is null || (long)source.RowBytes * raster.Height > int.MaxValue)
+        if (RasterPixels.Found(cellsOf, raster, source => new Cells(source)) is not { } cells)
+            return false;
+        var (info, source) = (pixels.Info, cells.Source);
+        var (width, height) = (source.Width, source.Height);
+        if (width is < 2 or >= (int)Reach || height is < 2 or >= (int)Reach || (long)source.RowBytes * height > int.MaxValue
+            || info.ColorType != source.ColorType || info.AlphaType != SKAlphaType.Premul)
             return false;
 
         // From the raster's pixels to the frame's, and back.
-        var toFrame = SKMatrix.CreateScale(target.Width / raster.Width, target.Height / raster.Height)
+        var toFrame = SKMatrix.CreateScale(target.Width / width, target.Height / height)
             .PostConcat(SKMatrix.CreateTranslation(target.Left, target.Top)).PostConcat(matrix);
         if (!toFrame.TryInvert(out var fromFrame))
             return false;
-        var box = toFrame.MapRect(SKRect.Create(raster.Width, raster.Height));
-        clip.Intersect(SKRectI.Create(pixels.Width, pixels.Height));
+        var box = toFrame.MapRect(SKRect.Create(width, height));
+        clip.Intersect(SKRectI.Create(info.Width, info.Height));
         var left = Math.Max(clip.Left, (int)MathF.Floor(box.Left));
         var right = Math.Min(clip.Right, (int)MathF.Ceiling(box.Right));
         var top = Math.Max(clip.Top, (int)MathF.Floor(box.Top));
@@ -58,10 +59,8 @@ static unsafe class Turned
             if (!(Math.Abs(at.X) < Reach && Math.Abs(at.Y) < Reach))
                 return false;
         }
-        if (!cellsOf.TryGetValue(raster, out var cells))
-            cellsOf.AddOrUpdate(raster, cells = new Cells(source));
-        Paint((uint*)pixels.GetPixels(), pixels.RowBytes / 4, pixels.Width, (int*)source.GetPixels(), source.RowBytes / 4,
-            raster.Width, raster.Height, cells, fromFrame, new SKRectI(left, top, right, bottom), opacity);
+        Paint((uint*)pixels.GetPixels(), pixels.RowBytes / 4, info.Width, (int*)source.Address, source.RowBytes / 4,
+            width, height, cells, fromFrame, new SKRectI(left, top, right, bottom), opacity);
         return true;
     }
 
@@ -83,6 +82,8 @@ static unsafe class Turned
         var whole = Vector128.Create(256u);
         var rounding = Vector128.Create(0x00800080u);
         var full = Vector128.Create(255u);
+        var opaque = Vector128.Create(0x00FF0000u);
+        var allLanes = Vector128<int>.AllBitsSet;
         var strength = Vector128.Create((uint)(opacity + (opacity >> 7)));
         var faded = opacity < 255;
         var spare = stackalloc uint[Lanes];
@@ -137,6 +138,13 @@ static unsafe class Turned
                 if (faded)
                     (rb, ag) = (Scale(rb, strength), Scale(ag, strength));
 
+                // Where all four are painted and opaque, nothing beneath shows through.
+                if (count == Lanes && x + Lanes <= frameWidth && Sse41.TestC(inside, allLanes) && Sse41.TestC(ag, opaque))
+                {
+                    Sse2.Store(row + x, rb | Sse2.ShiftLeftLogical(ag, 8));
+                    continue;
+                }
+
                 // Source over: what lies beneath shows through by what the raster leaves uncovered.
                 var target = count == Lanes && x + Lanes <= frameWidth ? row + x : spare;
                 if (target == spare)
@@ -188,8 +196,11 @@ static unsafe class Turned
         readonly int[][] first;
         readonly int[][] last;
 
+        public readonly RasterPixels Source;
+
         public Cells(SKPixmap source)
         {
+            Source = new RasterPixels(source);
             var height = source.Height;
             var (rowFirst, rowLast) = Copied.Painted(source);
             // Cell row k lies between pixel rows k and k + 1, from k = -1 to the last row, the edges repeating beyond the raster.
