@@ -13,6 +13,7 @@ sealed partial class mainUI_con : Component
     const float BackdropSeconds = 0.5f;
     const float ExtraPanelScale = 0.55f;
     const int LastTeachingLevel = 99;
+    static readonly TimeSpan LongestWaitForArt = TimeSpan.FromSeconds(0.2);
 
     public Node allCan = null!;
     public Node abPanel = null!;
@@ -75,9 +76,9 @@ sealed partial class mainUI_con : Component
 
     public void goPetHome() => loading.loadingTarScene(SceneIndex.PetRoom);
 
-    public void OpenShop() => Cover(shopPanel);
+    public void OpenShop() => StartRoutine(Cover(shopPanel));
 
-    public void openHistroyPanel() => Cover(fileHistroy);
+    public void openHistroyPanel() => StartRoutine(Cover(fileHistroy));
 
     /// <summary>Shows a track's extra-course experience as it was when first asked for.</summary>
     public void OpenExMessaga(int type)
@@ -146,8 +147,14 @@ sealed partial class mainUI_con : Component
         UIGuide.ShowButton(panelIndex == HomePanel);
     }
 
-    static void Cover(Node panel)
+    /// <summary>
+    /// A page that covers the menu has more art than drawing ahead leaves room for, which would otherwise be drawn in the frame that
+    /// first shows it. It is drawn first, in less time than a child notices.
+    /// </summary>
+    static Routine Cover(Node panel)
     {
+        if (Wait.ArtDrawnFor(panel, LongestWaitForArt) is { } art)
+            yield return art;
         panel.Active = true;
         UIGuide.ShowButton(false);
     }
