@@ -35,6 +35,13 @@ public class ShellJourneys
     }
 
     [Fact]
+    public void ATeachersOwnHistoryOpensAtThePlayHistory()
+    {
+        using var school = new School();
+        school.Pilot().Login("teacher").Wait(1).Tap("My history").Until("No games have been played yet.");
+    }
+
+    [Fact]
     public void WhatIsBoughtWhileTheServerIsAwayIsSavedOnceItIsBack()
     {
         using var school = new School();
