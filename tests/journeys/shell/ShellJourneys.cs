@@ -38,7 +38,9 @@ public class ShellJourneys
     public void ATeachersOwnHistoryOpensAtThePlayHistory()
     {
         using var school = new School();
-        school.Pilot().Login("teacher").Wait(1).Tap("My history").Until("No games have been played yet.");
+        // Once the menu has been drawn, the panel waits for its art before it opens.
+        var teacher = school.Pilot().Login("teacher").Shot(school.Folder("menu.png"));
+        teacher.Tap("My history").Until("No games have been played yet.");
     }
 
     [Fact]
