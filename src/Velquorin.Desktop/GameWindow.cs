@@ -115,6 +115,8 @@ sealed unsafe class GameWindow : IDisposable
             sceneChangesTidied = Scenes.Changes;
             Heaps.GiveBack();
         }
+        else
+            Heaps.CollectIfDue();
 
         // What ends a doze is shown at its own pace, not hurried through to make up the batch.
         if (dozing && lastFrame > nextTick)

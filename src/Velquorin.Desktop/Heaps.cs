@@ -2,9 +2,40 @@ using System.Runtime.InteropServices;
 
 namespace Velquorin.Desktop;
 
-/// <summary>Keeps the application small on a classroom computer.</summary>
+/// <summary>Keeps the application small on a classroom computer, and its full collections out of its frames.</summary>
 static class Heaps
 {
+    /// <summary>How much of the older generations' allowance may be left when the collector warns that it will soon collect them.</summary>
+    const int WarnedAtPercent = 10;
+
+    static bool watching;
+
+    /// <summary>
+    /// Asks the collector to warn before it collects the whole heap. Left to itself, it does so in the middle of whichever frame
+    /// allocates next, stopping every thread for some milliseconds, as after the login's tune is written, megabytes at once.
+    /// </summary>
+    public static void WatchFullCollections()
+    {
+        try
+        {
+            GC.RegisterForFullGCNotification(WarnedAtPercent, WarnedAtPercent);
+            watching = true;
+        }
+        catch (Exception failure) when (failure is InvalidOperationException or PlatformNotSupportedException)
+        {
+        }
+    }
+
+    /// <summary>Collects the whole heap now if the collector has warned that it soon will: just after a frame, where nothing waits.</summary>
+    public static void CollectIfDue()
+    {
+        if (watching && GC.WaitForFullGCApproach(0) == GCNotificationStatus.Succeeded)
+        {
+            GC.Collect();
+            GC.WaitForFullGCComplete(0);
+        }
+    }
+
     /// <summary>Returns unused memory to the system. It takes about a frame, which nobody sees just after a scene change.</summary>
     public static void GiveBack()
     {

@@ -11,6 +11,7 @@ sealed class Launch : IDisposable
 
     public Launch(LaunchOptions options, TimeProvider? serverClock = null)
     {
+        Heaps.WatchFullCollections();
         Application.Discover();
         Speech.Host = SystemSpeech.ForThisMachine();
         Scene = Scenes.Exists(options.Scene) ? options.Scene : throw new LaunchException($"There is no scene {options.Scene}.");

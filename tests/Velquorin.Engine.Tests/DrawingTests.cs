@@ -309,6 +309,41 @@ public sealed class DrawingTests : EngineTest
     }
 
     [Fact]
+    public void APageBeyondWhatDrawingAheadHoldsIsDrawnBeforeItShows()
+    {
+        // Three hidden backdrops fill the share of the budget that drawing ahead may take, so the page after them is left undrawn.
+        static Art Backdrop(string colour) => new(() => $"""<svg viewBox="0 0 16 9"><rect width="16" height="9" fill="{colour}"/></svg>""");
+        var backdrops = new[] { "#A00", "#0A0", "#00A" }.Select(colour => (Node)new Picture(Backdrop(colour)) { Size = Stage.Size }.Hidden());
+        var badge = new Art(() => """<svg viewBox="0 0 40 20"><rect width="40" height="20" rx="6" fill="#0A0"/></svg>""");
+        var page = new Node().With(new Picture(badge) { Size = new Vector2(160, 80) }.At(-100, 0), new Puppet(Lever).Sized(120, 120))
+            .At(200, -50).Hidden();
+        Scenes.Show(new Box(Colors.White) { Size = Stage.Size }.With([.. backdrops, page]));
+        using var surface = SKSurface.Create(new SKImageInfo(1280, 720, SKColorType.Bgra8888, SKAlphaType.Premul));
+        var renderer = new Renderer();
+        renderer.Draw(surface, 1280, 720);
+        Assert.True(SpinWait.SpinUntil(() => renderer.DrawingAhead.IsCompleted, TimeSpan.FromSeconds(10)));
+
+        var tap = Runner().StartRoutine(Open());
+        Assert.True(SpinWait.SpinUntil(() =>
+        {
+            Tick();
+            return tap.Ended;
+        }, TimeSpan.FromSeconds(10)));
+        var drawn = Rasters.DrawnOnDemand;
+        Tick();
+        Assert.NotEmpty(renderer.Draw(surface, 1280, 720));
+        Assert.Equal(drawn, Rasters.DrawnOnDemand);
+
+        IEnumerable<Wait> Open()
+        {
+            var art = Wait.ArtDrawnFor(page, TimeSpan.FromSeconds(10));
+            Assert.NotNull(art);
+            yield return art;
+            page.Active = true;
+        }
+    }
+
+    [Fact]
     public void TextShrinksToFitAndHasEveryGlyphWeUse()
     {
         var label = new Label("Addition and Subtraction", 40, Colors.Black).Sized(200, 30);

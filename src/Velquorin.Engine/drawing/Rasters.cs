@@ -35,6 +35,7 @@ static class Rasters
     static long bytes;
     static long budget = 4L * 1280 * 720 * ScreensKept;
     static int drawnAheadFor = -1;
+    static (Matrix3x2 ToPixels, float WindowScale) drawnAheadAt = (Matrix3x2.Identity, 1);
 
     /// <summary>
     /// The one thread that draws ahead. The allocator keeps freed memory with the thread that took it: drawn on the pool's many
@@ -188,10 +189,31 @@ static class Rasters
         if (drawnAheadFor == Scenes.Changes)
             return Task.CompletedTask;
         drawnAheadFor = Scenes.Changes;
+        drawnAheadAt = (toPixels, windowScale);
         for (var pass = 0; pass < HiddenLayoutPasses; pass++)
             ArrangeHidden(root, shown: true);
         var wanted = new List<(ArtElement Element, SKRect Area, int Width, int Height)>();
         Collect(root, toPixels, windowScale, shown: true, wanted);
+        return Ahead = DrawOnWorker(wanted, budget / AheadShareOfBudget, alone: true);
+    }
+
+    /// <summary>
+    /// Draws on the worker what drawing ahead left undrawn of a hidden panel that is about to show, as it would show now: a scene
+    /// may keep more hidden than its share of the budget holds. The frames are not kept waiting meanwhile, so it uses every core.
+    /// </summary>
+    public static Task DrawBeforeShowing(Node panel)
+    {
+        if (drawnAheadFor != Scenes.Changes)
+            return Task.CompletedTask;
+        var wanted = new List<(ArtElement Element, SKRect Area, int Width, int Height)>();
+        var (toPixels, windowScale) = drawnAheadAt;
+        Collect(panel, (panel.Parent?.ToCanvas ?? Matrix3x2.Identity) * toPixels, windowScale, shown: false, wanted);
+        return DrawOnWorker(wanted, budget, alone: false);
+    }
+
+    /// <summary>Draws rasters on the one thread that draws ahead, until the running scene changes or they would pass a limit.</summary>
+    static Task DrawOnWorker(List<(ArtElement Element, SKRect Area, int Width, int Height)> wanted, long limit, bool alone)
+    {
         if (wanted.Count == 0)
             return Task.CompletedTask;
         var scene = Scenes.Changes;
@@ -203,12 +225,12 @@ static class Rasters
                 var key = new Key(element, Math.Min(width, LongestSide), Math.Min(height, LongestSide));
                 lock (gate)
                 {
-                    if (scene != Scenes.Changes || bytes + key.Bytes > budget / AheadShareOfBudget)
+                    if (scene != Scenes.Changes || bytes + key.Bytes > limit)
                         return;
                     if (index.ContainsKey(key))
                         continue;
                 }
-                var image = Draw(key, area, alone: true);
+                var image = Draw(key, area, alone);
                 lock (gate)
                 {
                     if (scene != Scenes.Changes || index.ContainsKey(key))
@@ -221,7 +243,7 @@ static class Rasters
                 }
             }
         }, done));
-        return Ahead = done.Task;
+        return done.Task;
     }
 
     /// <summary>

@@ -35,6 +35,15 @@ public abstract class Wait
         ? InBackground(() => ((IAsyncResult)ahead).AsyncWaitHandle.WaitOne(limit))
         : null;
 
+    /// <summary>
+    /// Until the art of a hidden panel that is about to show has been drawn, for at most <paramref name="limit"/>; null if drawing
+    /// ahead drew it all. A manual clock holds meanwhile. A panel that opens after it does not draw its art in the frame that
+    /// first shows it.
+    /// </summary>
+    public static Wait? ArtDrawnFor(Node panel, TimeSpan limit) => Rasters.DrawBeforeShowing(panel) is { IsCompleted: false } drawing
+        ? InBackground(() => ((IAsyncResult)drawing).AsyncWaitHandle.WaitOne(limit))
+        : null;
+
     /// <summary>Hands a share rising to exactly 1 to <paramref name="step"/> in every tick of a duration.</summary>
     public static Wait Over(float seconds, Action<float> step) => For(Progress(seconds, step));
 

@@ -35,6 +35,15 @@ public class ShellJourneys
     }
 
     [Fact]
+    public void ATeachersOwnHistoryOpensAtThePlayHistory()
+    {
+        using var school = new School();
+        // Once the menu has been drawn, the panel waits for its art before it opens.
+        var teacher = school.Pilot().Login("teacher").Shot(school.Folder("menu.png"));
+        teacher.Tap("My history").Until("No games have been played yet.");
+    }
+
+    [Fact]
     public void WhatIsBoughtWhileTheServerIsAwayIsSavedOnceItIsBack()
     {
         using var school = new School();

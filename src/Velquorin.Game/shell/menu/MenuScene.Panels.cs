@@ -30,7 +30,7 @@ sealed partial class MenuScene
             HomeTile(Theme.Jade, "look/art/entry-homework", "Homework", () => menu.Node.GetBelow<worksconpro>()!.OpenWorkPanel()),
             HomeTile(Theme.Gold, "shell/art/pets", "Pets", menu.goPetHome),
             HomeTile(Theme.Berry, "look/art/entry-shop", "Shop", menu.OpenShop)).At(-2, 0),
-        menu.teshisbutton = Kit.Secondary("My history", OpenOwnHistory, Icons.List).Lettered(Theme.BodySize).Sized(184, 56).At(524, 202));
+        menu.teshisbutton = Kit.Secondary("My history", menu.OpenPlayHistory, Icons.List).Lettered(Theme.BodySize).Sized(184, 56).At(524, 202));
 
     Node Lessons() => LearnPage(0,
         Entry(Theme.Jade, "fingering", "Basic\nFingering", "Meet the beads\nLevels 1 to 6", Lesson.BasicFingering),
@@ -75,12 +75,6 @@ sealed partial class MenuScene
             () => menu.GotoFlashMatch(mainUI_con.FlashMatchOfficial)));
 
     void GoHome() => menu.enterNextPanel(mainUI_con.HomePanel);
-
-    void OpenOwnHistory()
-    {
-        menu.openHistroyPanel();
-        menu.fileHistroy.Get<filecon>()!.setgameHis(true);
-    }
 
     Node LearnPage(int page, params Node[] tiles)
     {

@@ -13,6 +13,8 @@ sealed partial class mainUI_con : Component
     const float BackdropSeconds = 0.5f;
     const float ExtraPanelScale = 0.55f;
     const int LastTeachingLevel = 99;
+    static readonly TimeSpan LongestWaitForArt = TimeSpan.FromSeconds(0.2);
+    RunningRoutine? covering;
 
     public Node allCan = null!;
     public Node abPanel = null!;
@@ -75,9 +77,19 @@ sealed partial class mainUI_con : Component
 
     public void goPetHome() => loading.loadingTarScene(SceneIndex.PetRoom);
 
-    public void OpenShop() => Cover(shopPanel);
+    public void OpenShop() => Open(shopPanel);
 
-    public void openHistroyPanel() => Cover(fileHistroy);
+    public void openHistroyPanel() => Open(fileHistroy);
+
+    /// <summary>Opens the profile panel at the play history; the panel shows its profile page whenever it opens.</summary>
+    public void OpenPlayHistory() => Open(fileHistroy, () => fileHistroy.Get<filecon>()!.setgameHis(true));
+
+    /// <summary>A second tap while the first page's art is drawn opens no second page over it.</summary>
+    void Open(Node panel, Action? opened = null)
+    {
+        if (covering is not { Ended: false })
+            covering = StartRoutine(Cover(panel, opened));
+    }
 
     /// <summary>Shows a track's extra-course experience as it was when first asked for.</summary>
     public void OpenExMessaga(int type)
@@ -146,10 +158,17 @@ sealed partial class mainUI_con : Component
         UIGuide.ShowButton(panelIndex == HomePanel);
     }
 
-    static void Cover(Node panel)
+    /// <summary>
+    /// A page that covers the menu has more art than drawing ahead leaves room for, which would otherwise be drawn in the frame that
+    /// first shows it. It is drawn first, in less time than a child notices.
+    /// </summary>
+    static Routine Cover(Node panel, Action? opened)
     {
+        if (Wait.ArtDrawnFor(panel, LongestWaitForArt) is { } art)
+            yield return art;
         panel.Active = true;
         UIGuide.ShowButton(false);
+        opened?.Invoke();
     }
 
     void SlideIn(Node panel)

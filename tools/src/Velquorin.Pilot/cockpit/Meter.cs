@@ -51,6 +51,9 @@ sealed class Meter(int width, int height)
         if (changes != Scenes.Changes)
             Heaps.GiveBack();
         var drawn = Stopwatch.GetElapsedTime(start);
+        // As a window does, a full collection that has come due is taken once the frame is shown.
+        if (changed && changes == Scenes.Changes)
+            Heaps.CollectIfDue();
 
         Audio.Mix(mix);
         var scene = Readings.GetValueOrDefault(Scenes.Index) ?? new SceneReadings(Scenes.Index, [], [], 0, 0);
