@@ -113,6 +113,73 @@ public sealed class DrawingTests : EngineTest
         Assert.InRange(renderer.CopiedInFront, 6, 24);
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1600, 900)]
+    public void AFigureThatCoversWhatLiesBeneathGivesTheFramesOfOneThatPutsItAllBack(int width, int height)
+    {
+        // A body that breathes, a face half see-through and an arm that turns, over a page and a veil, with a bubble in front of its head.
+        var art = new Art(() => """
+            <svg viewBox="0 0 320 320">
+              <g id="figure" data-pivot="160 302">
+                <g id="body"><rect x="30" y="70" width="260" height="180" rx="60" fill="#FB3"/></g>
+                <g id="face" opacity="0.6"><circle cx="160" cy="150" r="50" fill="#FE7"/></g>
+                <g id="arm" data-pivot="60 160"><rect x="0" y="150" width="70" height="20" rx="10" fill="#1A8"/></g>
+              </g>
+            </svg>
+            """);
+        var page = new Art(() => """
+            <svg viewBox="0 0 64 36">
+              <defs><linearGradient id="sky" x1="0" y1="0" x2="0" y2="1"><stop offset="0" stop-color="#8CD"/><stop offset="1" stop-color="#FE9"/></linearGradient></defs>
+              <rect width="64" height="36" fill="url(#sky)"/>
+            </svg>
+            """);
+        var breathing = new Animation("breathing", 1) { Rate = 12 }.ScaleY("figure", 1, 1.02f, 1).Turn("arm", 0, 20, 0);
+        var bubble = new Box(Colors.White, 16) { BorderColor = Colors.Rgb(0xD8C090), ShadowColor = Colors.Black.Faded(0.2f), ShadowDrop = 4 }
+            .Sized(200, 120).At(480, 60);
+        Scenes.Show(new Picture(page) { Size = Stage.Size }.With(
+            new Box(Colors.Rgb(0x12303F).Faded(0.4f)) { Size = Stage.Size },
+            new Puppet(art) { Ambient = [breathing] }.Sized(240, 240).At(500, -104), bubble));
+        var info = new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Premul);
+        using var covering = new SKBitmap(info);
+        using var whole = new SKBitmap(info);
+        using var coveringSurface = SKSurface.Create(info, covering.GetPixels(), covering.RowBytes);
+        using var wholeSurface = SKSurface.Create(info, whole.GetPixels(), whole.RowBytes);
+        var (coveringRenderer, wholeRenderer) = (new Renderer(), new Renderer());
+        void Draw()
+        {
+            coveringRenderer.Draw(coveringSurface, width, height);
+            Beneath.SkipsCovered = false;
+            try
+            {
+                wholeRenderer.Draw(wholeSurface, width, height);
+            }
+            finally
+            {
+                Beneath.SkipsCovered = true;
+            }
+        }
+
+        // Once each pose has been seen, both draw the same copies of its pieces.
+        Draw();
+        for (var frame = 0; frame < 30; frame++)
+        {
+            Tick(5);
+            Draw();
+        }
+        var left = coveringRenderer.LeftCovered;
+        for (var frame = 0; frame < 24; frame++)
+        {
+            if (frame == 12)
+                bubble.Color = Colors.Rgb(0xFFF4D0);
+            Tick(5);
+            Draw();
+            Assert.True(covering.Bytes.AsSpan().SequenceEqual(whole.Bytes), $"Frame {frame} differs from putting back all that lies beneath.");
+        }
+        Assert.True(coveringRenderer.LeftCovered - left > 24 * 10_000, "The body's pixels were put back beneath it.");
+        Assert.Equal(0, wholeRenderer.LeftCovered);
+    }
+
     [Fact]
     public void AFrameDrawnWhileAPictureOfTheSurfaceIsKeptLeavesThatPictureAsItWas()
     {

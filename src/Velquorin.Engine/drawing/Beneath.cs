@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using SkiaSharp;
 
@@ -42,6 +43,9 @@ sealed unsafe class Beneath
     /// <summary>Patches that were copied rather than painted.</summary>
     public int Copies { get; private set; }
 
+    /// <summary>Pixels of patches that were not put back, since a figure covered them opaquely.</summary>
+    public long CoveredPixels { get; private set; }
+
     /// <summary>Patches whose still things in front were copied, at least in part, rather than painted.</summary>
     public int FrontCopies { get; private set; }
 
@@ -53,12 +57,21 @@ sealed unsafe class Beneath
     }
 
     /// <summary>
+    /// Whether a figure that tells what it covers opaquely has the pixels beneath put back only around that, and not under it.
+    /// </summary>
+    internal static bool SkipsCovered { get; set; } = true;
+
+    /// <summary>What the figure drawn next covers opaquely, while what lies beneath waits to be put back around it.</summary>
+    public Cover Covering { get; } = new();
+
+    /// <summary>
     /// Copies into the patch what the items below <paramref name="first"/> paint there, when that is kept or worth keeping, and
     /// returns the index from which the rest must be painted: 0 when nothing was copied. <paramref name="paint"/> paints those items
-    /// onto a canvas whose corner lies at the given area's.
+    /// onto a canvas whose corner lies at the given area's. With <paramref name="around"/>, only the patch's top row is copied, and
+    /// <see cref="PutBack"/> must copy the rest once <see cref="Covering"/> holds what covers it.
     /// </summary>
     public int Paint(SKCanvas canvas, SKRectI patch, SKSurface surface, List<Renderer.Drawn> items, int first,
-        Action<SKCanvas, SKRectI> paint)
+        Action<SKCanvas, SKRectI> paint, bool around)
     {
         if (first == 0)
             return 0;
@@ -76,10 +89,39 @@ sealed unsafe class Beneath
         }
         canvas.Save();
         canvas.ResetMatrix();
+        // Painting through the canvas first moves a surface that shares its pixels with a picture of itself onto pixels of its own,
+        // so that what is put back later may be written straight.
+        if (around)
+            canvas.ClipRect(patch with { Bottom = patch.Top + 1 });
         canvas.DrawImage(picture!, area.Left, area.Top, SKSamplingOptions.Default, Copy);
         canvas.Restore();
+        if (around)
+            Covering.Reset(patch with { Top = patch.Top + 1 });
         Copies++;
         return first;
+    }
+
+    /// <summary>
+    /// Puts back into the frame's pixels what lies beneath the rest of the patch that <see cref="Paint"/> left, except where
+    /// <see cref="Covering"/> says that the figure will cover it opaquely: there the figure's pixels take the place of any beneath.
+    /// </summary>
+    public void PutBack(SKPixmap frame)
+    {
+        using var beneath = pixels!.PeekPixels();
+        var patch = Covering.Patch;
+        var size = frame.BytesPerPixel;
+        for (var y = patch.Top; y < patch.Bottom; y++)
+        {
+            var to = (byte*)frame.GetPixels() + (long)y * frame.RowBytes;
+            var of = (byte*)beneath.GetPixels() + (long)(y - area.Top) * beneath.RowBytes - area.Left * size;
+            var (left, right) = Covering.Row(y);
+            if (left >= right)
+                (left, right) = (patch.Right, patch.Right);
+            CoveredPixels += right - left;
+            Buffer.MemoryCopy(of + patch.Left * size, to + patch.Left * size, (left - patch.Left) * size, (left - patch.Left) * size);
+            Buffer.MemoryCopy(of + right * size, to + right * size, (patch.Right - right) * size, (patch.Right - right) * size);
+        }
+        Covering.Reset(SKRectI.Empty);
     }
 
     bool SeenBefore(SKRectI patch, List<Renderer.Drawn> items, int first)
@@ -323,6 +365,85 @@ sealed unsafe class Beneath
         {
             if (items[i].Area.IntersectsWith(within))
                 list.Add(items[i]);
+        }
+    }
+}
+
+/// <summary>
+/// The stretch of each row of a patch that a figure will cover with opaque pixels, found from what it is about to copy: one stretch
+/// a row, so that where two do not meet, the longer is kept.
+/// </summary>
+sealed unsafe class Cover
+{
+    /// <summary>For each row of a raster, its longest run of opaque pixels, found once for each raster.</summary>
+    static readonly ConditionalWeakTable<SKImage, Runs> runsOf = [];
+
+    int[] left = [];
+    int[] right = [];
+
+    /// <summary>The rows that it covers, and across which.</summary>
+    public SKRectI Patch { get; private set; }
+
+    public void Reset(SKRectI patch)
+    {
+        Patch = patch;
+        if (left.Length < patch.Height)
+            (left, right) = (new int[patch.Height * 2], new int[patch.Height * 2]);
+        Array.Clear(left, 0, Math.Max(0, patch.Height));
+        Array.Clear(right, 0, Math.Max(0, patch.Height));
+    }
+
+    /// <summary>Where the row is covered; empty where it is not.</summary>
+    public (int Left, int Right) Row(int y) => (left[y - Patch.Top], right[y - Patch.Top]);
+
+    /// <summary>Adds the opaque pixels of a raster that is copied at whole pixels with its corner at a point, within a clip.</summary>
+    public void Add(SKImage raster, SKPointI corner, SKRectI clip)
+    {
+        clip.Intersect(Patch);
+        if (clip.IsEmpty || RasterPixels.Found(runsOf, raster, source => new Runs(source)) is not { } runs)
+            return;
+        var top = Math.Max(clip.Top, corner.Y);
+        var bottom = Math.Min(clip.Bottom, corner.Y + runs.First.Length);
+        for (var y = top; y < bottom; y++)
+        {
+            var (from, to) = (Math.Max(clip.Left, corner.X + runs.First[y - corner.Y]), Math.Min(clip.Right, corner.X + runs.End[y - corner.Y]));
+            if (from >= to)
+                continue;
+            var at = y - Patch.Top;
+            var (l, r) = (left[at], right[at]);
+            if (l >= r || from <= r && to >= l)
+                (left[at], right[at]) = l >= r ? (from, to) : (Math.Min(l, from), Math.Max(r, to));
+            else if (to - from > r - l)
+                (left[at], right[at]) = (from, to);
+        }
+    }
+
+    /// <summary>For each row, the longest run of opaque pixels, from its first to past its last; empty where there is none.</summary>
+    sealed class Runs
+    {
+        public readonly int[] First;
+        public readonly int[] End;
+
+        public Runs(SKPixmap source)
+        {
+            (First, End) = (new int[source.Height], new int[source.Height]);
+            for (var y = 0; y < source.Height; y++)
+            {
+                var row = new ReadOnlySpan<uint>((uint*)source.GetPixels() + (long)y * (source.RowBytes / 4), source.Width);
+                var (start, best) = (-1, 0);
+                for (var x = 0; x <= row.Length; x++)
+                {
+                    var opaque = x < row.Length && row[x] >> 24 == 0xFF;
+                    if (opaque && start < 0)
+                        start = x;
+                    else if (!opaque && start >= 0)
+                    {
+                        if (x - start > best)
+                            (First[y], End[y], best) = (start, x, x - start);
+                        start = -1;
+                    }
+                }
+            }
         }
     }
 }

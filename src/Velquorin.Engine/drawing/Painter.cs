@@ -172,14 +172,22 @@ public sealed class Painter
     /// </summary>
     internal void Piece(ArtElement element, SKImage raster, SKRect area, Color? tint, bool withinLayer)
     {
-        var matrix = Canvas.TotalMatrix;
-        var alpha = Filling(Colors.White).Color.Alpha;
-        if (tint is not null || matrix is not { SkewX: 0, SkewY: 0, Persp0: 0, Persp1: 0, Persp2: 1 }
-            || Rasters.Placed(element, raster, area, matrix, alpha, out var corner) is not { } placed)
-        {
+        if (tint is not null || !Plain || Placed(element, raster, area, out var corner) is not { } placed)
             Image(raster, area, tint, smooth: true);
-            return;
-        }
+        else
+            Copy(placed, corner, withinLayer);
+    }
+
+    /// <summary>Whether the canvas only scales and moves, so that a piece may be copied at whole pixels.</summary>
+    internal bool Plain => Canvas.TotalMatrix is { SkewX: 0, SkewY: 0, Persp0: 0, Persp1: 0, Persp2: 1 };
+
+    /// <summary>The pixels of a piece placed as the canvas places it, once that placing has been seen before; null until then.</summary>
+    internal SKImage? Placed(ArtElement element, SKImage raster, SKRect area, out SKPointI corner) =>
+        Rasters.Placed(element, raster, area, Canvas.TotalMatrix, Filling(Colors.White).Color.Alpha, out corner);
+
+    /// <summary>Copies a placed piece with its corner at a pixel, straight into the pixels unless <paramref name="withinLayer"/>.</summary>
+    internal void Copy(SKImage placed, SKPointI corner, bool withinLayer)
+    {
         if (!withinLayer && Pixels is not null && Canvas.IsClipRect && Copied.Draw(Pixels, Canvas.DeviceClipBounds, placed, corner))
             return;
         Canvas.Save();
@@ -189,6 +197,30 @@ public sealed class Painter
         Canvas.DrawImage(placed, corner.X, corner.Y, default, paint);
         paint.IsAntialias = true;
         Canvas.Restore();
+    }
+
+    /// <summary>
+    /// While set, the figure drawn next tells here what it will cover opaquely, and then calls <see cref="Uncovered"/> before it
+    /// paints anything.
+    /// </summary>
+    internal Cover? Covering { get; set; }
+
+    /// <summary>Puts back what lies beneath, around what <see cref="Covering"/> holds.</summary>
+    internal Action? Uncover { get; set; }
+
+    /// <summary>Tells that a placed piece will be copied with its corner at a pixel, within the canvas's clip.</summary>
+    internal void Covers(SKImage placed, SKPointI corner)
+    {
+        if (Covering is not null && Canvas.IsClipRect)
+            Covering.Add(placed, corner, Canvas.DeviceClipBounds);
+    }
+
+    /// <summary>Puts back what lies beneath the figure about to be drawn, if that waits for it.</summary>
+    internal void Uncovered()
+    {
+        var putBack = Uncover;
+        (Uncover, Covering) = (null, null);
+        putBack?.Invoke();
     }
 
     internal void Image(SKImage image, SKRect target, Color? tint, bool smooth)

@@ -43,6 +43,9 @@ public sealed class Renderer
     /// <summary>Patches whose still pixels beneath were copied rather than painted again.</summary>
     internal int Copied => beneath.Copies;
 
+    /// <summary>Pixels beneath a figure that were not put back, since it covered them opaquely.</summary>
+    internal long LeftCovered => beneath.CoveredPixels;
+
     /// <summary>Patches whose still pixels in front of what moved were copied, at least in part, rather than painted again.</summary>
     internal int CopiedInFront => beneath.FrontCopies;
 
@@ -194,29 +197,45 @@ public sealed class Renderer
 
     void Paint(SKCanvas canvas, SKRectI patch, SKSurface surface)
     {
-        var (from, front) = (0, items.Count);
+        var (from, front, around) = (0, items.Count, false);
         if (patch.Width * patch.Height < Bands.SharedFramePixels)
         {
             var first = 0;
             while (first < items.Count && !(moved[first] && items[first].Area.IntersectsWith(patch)))
                 first++;
+            var last = items.Count;
+            while (last > first && !(moved[last - 1] && items[last - 1].Area.IntersectsWith(patch)))
+                last--;
+            // A figure that moves alone tells what it covers opaquely, and what lies beneath is put back only around that.
+            around = Beneath.SkipsCovered && last == first + 1 && items[first].Place.Node is Puppet && canvas.Handle == surface.Canvas.Handle;
             from = beneath.Paint(canvas, patch, surface, items, first, (into, area) =>
             {
                 into.Clear(Surround);
                 PaintItems(into, area, area.Location, 0, first);
-            });
+            }, around);
             if (from > 0)
-            {
-                while (front > from && !(moved[front - 1] && items[front - 1].Area.IntersectsWith(patch)))
-                    front--;
-            }
+                front = last;
         }
         if (from == 0)
             canvas.Clear(Surround);
         // A large patch is recorded and played back in bands, where no pixels can be written straight. The pixels are taken after
         // the canvas has first painted: a surface that shared them with a picture of itself moves onto pixels of its own then.
         using var pixels = canvas.Handle == surface.Canvas.Handle ? surface.PeekPixels() : null;
-        PaintItems(canvas, patch, default, from, front, pixels);
+        if (from > 0 && around)
+        {
+            painter.Covering = beneath.Covering;
+            painter.Uncover = () => beneath.PutBack(pixels!);
+        }
+        try
+        {
+            PaintItems(canvas, patch, default, from, front, pixels);
+        }
+        finally
+        {
+            // Should the figure not have drawn, what lies beneath is put back whole.
+            painter.Covering?.Reset(painter.Covering.Patch);
+            painter.Uncovered();
+        }
         if (front == items.Count)
             return;
         var rest = pixels is null ? patch
