@@ -114,9 +114,10 @@ public sealed class DrawingTests : EngineTest
     }
 
     [Theory]
-    [InlineData(1280, 720)]
-    [InlineData(1600, 900)]
-    public void AFigureThatCoversWhatLiesBeneathGivesTheFramesOfOneThatPutsItAllBack(int width, int height)
+    [InlineData(1280, 720, 0)]
+    [InlineData(1600, 900, 0)]
+    [InlineData(1280, 720, 20)]
+    public void AFigureThatCoversWhatLiesBeneathGivesTheFramesOfOneThatPutsItAllBack(int width, int height, float sway)
     {
         // A body that breathes, a face half see-through and an arm that turns, over a page and a veil, with a bubble in front of its head.
         var art = new Art(() => """
@@ -134,9 +135,11 @@ public sealed class DrawingTests : EngineTest
               <rect width="64" height="36" fill="url(#sky)"/>
             </svg>
             """);
-        var breathing = new Animation("breathing", 1) { Rate = 12 }.ScaleY("figure", 1, 1.02f, 1).Turn("arm", 0, 20, 0);
+        // Swaying, it moves under the bubble to where the bubble's pixels were laid on the kept ones.
+        var breathing = new Animation("breathing", 1) { Rate = 12 }.ScaleY("figure", 1, 1.02f, 1).Turn("arm", 0, 20, 0)
+            .MoveX("figure", 0, sway, 0);
         var bubble = new Box(Colors.White, 16) { BorderColor = Colors.Rgb(0xD8C090), ShadowColor = Colors.Black.Faded(0.2f), ShadowDrop = 4 }
-            .Sized(200, 120).At(480, 60);
+            .Sized(200, 120).At(480, -10);
         Scenes.Show(new Picture(page) { Size = Stage.Size }.With(
             new Box(Colors.Rgb(0x12303F).Faded(0.4f)) { Size = Stage.Size },
             new Puppet(art) { Ambient = [breathing] }.Sized(240, 240).At(500, -104), bubble));
@@ -177,6 +180,7 @@ public sealed class DrawingTests : EngineTest
             Assert.True(covering.Bytes.AsSpan().SequenceEqual(whole.Bytes), $"Frame {frame} differs from putting back all that lies beneath.");
         }
         Assert.True(coveringRenderer.LeftCovered - left > 24 * 10_000, "The body's pixels were put back beneath it.");
+        Assert.True(coveringRenderer.CopiedInFront > 12, "The bubble in front was not copied.");
         Assert.Equal(0, wholeRenderer.LeftCovered);
     }
 

@@ -145,7 +145,7 @@ public class Puppet : Node
 
     /// <summary>
     /// Draws the pieces as <see cref="Draw"/> does, having first placed them all and told the painter which pixels their copies cover
-    /// opaquely, so that what lies beneath is put back only around those.
+    /// opaquely, so that what lies beneath is put back only around those, and tells it where each piece paints.
     /// </summary>
     void DrawOverWhatItCovers(Painter painter)
     {
@@ -181,12 +181,17 @@ public class Puppet : Node
             // A piece that is only scaled and moved is copied once its placing has been seen before, and filtered until then; any
             // other is turned.
             if (placed is not null)
-                painter.Copy(placed, corner, withinLayer: false);
-            else if (plain || !painter.Turned(raster, area))
-                painter.Image(raster, area, null, smooth: true);
+                painter.Paints(placed, corner, painter.Copy(placed, corner, withinLayer: false));
+            else
+            {
+                if (plain || !painter.Turned(raster, area))
+                    painter.Image(raster, area, null, smooth: true);
+                painter.Paints(area);
+            }
             painter.Canvas.Restore();
         }
         plan.Clear();
+        painter.Covering!.Told = true;
     }
 
     /// <summary>The rasters that the pieces are drawn from at a scale of pixels to units.</summary>

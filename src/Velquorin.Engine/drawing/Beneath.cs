@@ -38,6 +38,13 @@ sealed unsafe class Beneath
     SKSurface? covered;
     int frontOn;
 
+    /// <summary>
+    /// For each row of the kept area, the stretch outside which the frame's pixels are the kept ones: where the figure and the
+    /// things in front have painted since, and every patch that was painted otherwise.
+    /// </summary>
+    int[] differsLeft = [];
+    int[] differsRight = [];
+
     ~Beneath() => NativeMemory.Free(laid);
 
     /// <summary>Patches that were copied rather than painted.</summary>
@@ -109,19 +116,57 @@ sealed unsafe class Beneath
     {
         using var beneath = pixels!.PeekPixels();
         var patch = Covering.Patch;
+        // Each of these asks the library, so they are taken once.
         var size = frame.BytesPerPixel;
+        var into = (byte*)frame.GetPixels();
+        var intoRow = (long)frame.RowBytes;
+        var under = (byte*)beneath.GetPixels();
+        var underRow = (long)beneath.RowBytes;
         for (var y = patch.Top; y < patch.Bottom; y++)
         {
-            var to = (byte*)frame.GetPixels() + (long)y * frame.RowBytes;
-            var of = (byte*)beneath.GetPixels() + (long)(y - area.Top) * beneath.RowBytes - area.Left * size;
+            var (from, end) = (Math.Max(patch.Left, differsLeft[y - area.Top]), Math.Min(patch.Right, differsRight[y - area.Top]));
+            if (from >= end)
+                continue;
+            var to = into + y * intoRow;
+            var of = under + (y - area.Top) * underRow - area.Left * size;
             var (left, right) = Covering.Row(y);
-            if (left >= right)
-                (left, right) = (patch.Right, patch.Right);
+            (left, right) = left >= right ? (end, end) : (Math.Clamp(left, from, end), Math.Clamp(right, from, end));
             CoveredPixels += right - left;
-            Buffer.MemoryCopy(of + patch.Left * size, to + patch.Left * size, (left - patch.Left) * size, (left - patch.Left) * size);
-            Buffer.MemoryCopy(of + right * size, to + right * size, (patch.Right - right) * size, (patch.Right - right) * size);
+            Buffer.MemoryCopy(of + from * size, to + from * size, (left - from) * size, (left - from) * size);
+            Buffer.MemoryCopy(of + right * size, to + right * size, (end - right) * size, (end - right) * size);
+        }
+    }
+
+    /// <summary>
+    /// Once a patch that <see cref="Paint"/> left to <see cref="PutBack"/> is painted, notes where the frame now differs from the
+    /// kept pixels in its rows: where the figure told that it painted, or all of the patch where it did not tell.
+    /// </summary>
+    public void Painted()
+    {
+        var patch = Covering.Patch with { Top = Covering.Patch.Top - 1 };
+        for (var y = Math.Max(patch.Top, area.Top); y < Math.Min(patch.Bottom, area.Bottom); y++)
+        {
+            ref var left = ref differsLeft[y - area.Top];
+            ref var right = ref differsRight[y - area.Top];
+            // What differed beside the patch still does; one stretch a row holds it with what was painted.
+            var (from, to) = Covering.Told && y > patch.Top ? Covering.Painted(y) : (patch.Left, patch.Right);
+            if (left < right && (left < patch.Left || right > patch.Right))
+                (from, to) = from < to ? (Math.Min(from, left), Math.Max(to, right)) : (left, right);
+            (left, right) = (from, to);
         }
         Covering.Reset(SKRectI.Empty);
+    }
+
+    /// <summary>Notes that the frame may differ from the kept pixels anywhere in a rectangle.</summary>
+    public void Touched(SKRectI rect)
+    {
+        rect.Intersect(area);
+        for (var y = rect.Top; y < rect.Bottom; y++)
+        {
+            ref var left = ref differsLeft[y - area.Top];
+            ref var right = ref differsRight[y - area.Top];
+            (left, right) = left < right ? (Math.Min(left, rect.Left), Math.Max(right, rect.Right)) : (rect.Left, rect.Right);
+        }
     }
 
     bool SeenBefore(SKRectI patch, List<Renderer.Drawn> items, int first)
@@ -157,6 +202,14 @@ sealed unsafe class Beneath
         area = wanted;
         kepts++;
         Gather(kept, items, 0, first, area);
+        // The frame shows the page as the kept pixels do, except in this patch and where the things from the figure up paint.
+        if (differsLeft.Length < area.Height)
+            (differsLeft, differsRight) = (new int[area.Height], new int[area.Height]);
+        Array.Clear(differsLeft, 0, area.Height);
+        Array.Clear(differsRight, 0, area.Height);
+        Touched(patch);
+        for (var i = first; i < items.Count; i++)
+            Touched(items[i].Area);
         using (new SKAutoCanvasRestore(pixels.Canvas))
             paint(pixels.Canvas, area);
         picture = pixels.Snapshot();
@@ -185,27 +238,36 @@ sealed unsafe class Beneath
         using var beneath = pixels?.PeekPixels();
         if (picture is null || beneath is null || !area.Contains(patch) || beneath.ColorType != frame.ColorType
             || !SKRectI.Create(frame.Width, frame.Height).Contains(area))
+        {
+            Covering.Paints(patch);
             return patch;
+        }
         if (frontOn != kepts || !Holds(front, items, from, items.Count, area))
         {
             // Things in front that change from frame to frame, such as a text being written, are painted as they come.
             var same = Holds(frontBefore, items, from, items.Count, patch);
             Gather(frontBefore, items, from, items.Count, patch);
             if (!same)
+            {
+                Covering.Paints(patch);
                 return patch;
+            }
             LayFront(frame, beneath, items, from, paint);
         }
         var changed = Changed(frame, beneath, needed);
         var size = frame.BytesPerPixel;
+        var into = (byte*)frame.GetPixels();
+        var intoRow = (long)frame.RowBytes;
         for (var y = needed.Top; y < needed.Bottom; y++)
         {
-            var to = (byte*)frame.GetPixels() + (long)y * frame.RowBytes;
+            var to = into + y * intoRow;
             var of = laid + (long)(y - area.Top) * area.Width * size - area.Left * size;
             var (left, right) = y < changed.Top || y >= changed.Bottom ? (needed.Right, needed.Right) : (changed.Left, changed.Right);
             Buffer.MemoryCopy(of + needed.Left * size, to + needed.Left * size, (left - needed.Left) * size, (left - needed.Left) * size);
             Buffer.MemoryCopy(of + right * size, to + right * size, (needed.Right - right) * size, (needed.Right - right) * size);
         }
         FrontCopies++;
+        Covering.Paints(needed);
         return Covered(changed);
     }
 
@@ -277,11 +339,12 @@ sealed unsafe class Beneath
     {
         var near = SKRectI.Intersect(SKRectI.Inflate(rect, 1, 1), area);
         using var mask = covered!.PeekPixels();
+        var pixels = (byte*)mask.GetPixels();
+        var rowBytes = (long)mask.RowBytes;
         var (left, right, top, bottom) = (near.Right, near.Left, near.Bottom, near.Top);
         for (var y = near.Top; y < near.Bottom; y++)
         {
-            var row = new ReadOnlySpan<byte>((byte*)mask.GetPixels() + (long)(y - area.Top) * mask.RowBytes + near.Left - area.Left,
-                near.Width);
+            var row = new ReadOnlySpan<byte>(pixels + (y - area.Top) * rowBytes + near.Left - area.Left, near.Width);
             if (row.IndexOfAnyExcept((byte)0) is not (var first and >= 0))
                 continue;
             (left, right) = (Math.Min(left, near.Left + first), Math.Max(right, near.Left + row.LastIndexOfAnyExcept((byte)0) + 1));
@@ -309,12 +372,15 @@ sealed unsafe class Beneath
     SKRectI Changed(SKPixmap frame, SKPixmap beneath, SKRectI needed)
     {
         var size = frame.BytesPerPixel;
+        var now = (byte*)frame.GetPixels();
+        var nowRow = (long)frame.RowBytes;
+        var under = (byte*)beneath.GetPixels();
+        var underRow = (long)beneath.RowBytes;
         var (left, right, top, bottom) = (needed.Right, needed.Left, needed.Bottom, needed.Top);
         for (var y = needed.Top; y < needed.Bottom; y++)
         {
-            var row = new ReadOnlySpan<byte>((byte*)frame.GetPixels() + (long)y * frame.RowBytes + needed.Left * size, needed.Width * size);
-            var was = new ReadOnlySpan<byte>((byte*)beneath.GetPixels() + (long)(y - area.Top) * beneath.RowBytes
-                + (needed.Left - area.Left) * size, row.Length);
+            var row = new ReadOnlySpan<byte>(now + y * nowRow + needed.Left * size, needed.Width * size);
+            var was = new ReadOnlySpan<byte>(under + (y - area.Top) * underRow + (needed.Left - area.Left) * size, row.Length);
             var start = row.CommonPrefixLength(was);
             if (start == row.Length)
                 continue;
@@ -342,6 +408,7 @@ sealed unsafe class Beneath
         (picture, pixels, covered) = (null, null, null);
         laid = null;
         laidBytes = 0;
+        area = SKRectI.Empty;
     }
 
     static bool Holds(List<Renderer.Drawn> list, List<Renderer.Drawn> items, int from, int to, SKRectI within)
@@ -370,31 +437,48 @@ sealed unsafe class Beneath
 }
 
 /// <summary>
-/// The stretch of each row of a patch that a figure will cover with opaque pixels, found from what it is about to copy: one stretch
-/// a row, so that where two do not meet, the longer is kept.
+/// For each row of a patch, the stretch that a figure will cover with opaque pixels, found from what it is about to copy, and the
+/// stretch where it and the things in front paint at all. One stretch a row: where two opaque ones do not meet, the longer is kept,
+/// and painted ones are joined.
 /// </summary>
 sealed unsafe class Cover
 {
-    /// <summary>For each row of a raster, its longest run of opaque pixels, found once for each raster.</summary>
+    /// <summary>For each row of a raster, its longest run of opaque pixels and where it is painted, found once for each raster.</summary>
     static readonly ConditionalWeakTable<SKImage, Runs> runsOf = [];
 
     int[] left = [];
     int[] right = [];
+    int[] paintedLeft = [];
+    int[] paintedRight = [];
 
     /// <summary>The rows that it covers, and across which.</summary>
     public SKRectI Patch { get; private set; }
 
+    /// <summary>Whether the figure has told where it paints; until it has, it may paint anywhere in the patch.</summary>
+    public bool Told { get; set; }
+
     public void Reset(SKRectI patch)
     {
         Patch = patch;
+        Told = false;
         if (left.Length < patch.Height)
-            (left, right) = (new int[patch.Height * 2], new int[patch.Height * 2]);
-        Array.Clear(left, 0, Math.Max(0, patch.Height));
-        Array.Clear(right, 0, Math.Max(0, patch.Height));
+            (left, right, paintedLeft, paintedRight) = (new int[patch.Height * 2], new int[patch.Height * 2], new int[patch.Height * 2], new int[patch.Height * 2]);
+        foreach (var rows in (int[][])[left, right, paintedLeft, paintedRight])
+            Array.Clear(rows, 0, Math.Max(0, patch.Height));
+    }
+
+    /// <summary>Forgets what would be covered, so that all that lies beneath is put back.</summary>
+    public void Uncover()
+    {
+        Array.Clear(left, 0, Math.Max(0, Patch.Height));
+        Array.Clear(right, 0, Math.Max(0, Patch.Height));
     }
 
     /// <summary>Where the row is covered; empty where it is not.</summary>
     public (int Left, int Right) Row(int y) => (left[y - Patch.Top], right[y - Patch.Top]);
+
+    /// <summary>Where the row is painted; empty where it is not.</summary>
+    public (int Left, int Right) Painted(int y) => (paintedLeft[y - Patch.Top], paintedRight[y - Patch.Top]);
 
     /// <summary>Adds the opaque pixels of a raster that is copied at whole pixels with its corner at a point, within a clip.</summary>
     public void Add(SKImage raster, SKPointI corner, SKRectI clip)
@@ -418,18 +502,56 @@ sealed unsafe class Cover
         }
     }
 
-    /// <summary>For each row, the longest run of opaque pixels, from its first to past its last; empty where there is none.</summary>
+    /// <summary>Notes the painted pixels of a raster copied straight with its corner at a point, within a clip.</summary>
+    public void Paints(SKImage raster, SKPointI corner, SKRectI clip)
+    {
+        if (RasterPixels.Found(runsOf, raster, source => new Runs(source)) is not { } runs)
+        {
+            Paints(SKRectI.Intersect(SKRectI.Create(corner.X, corner.Y, raster.Width, raster.Height), clip));
+            return;
+        }
+        clip.Intersect(Patch);
+        var bottom = Math.Min(clip.Bottom, corner.Y + runs.Painted.Length);
+        for (var y = Math.Max(clip.Top, corner.Y); y < bottom; y++)
+        {
+            var (first, end) = runs.Painted[y - corner.Y];
+            Join(y, Math.Max(clip.Left, corner.X + first), Math.Min(clip.Right, corner.X + end));
+        }
+    }
+
+    /// <summary>Notes that anything within a rectangle may be painted.</summary>
+    public void Paints(SKRectI rect)
+    {
+        rect.Intersect(Patch);
+        for (var y = rect.Top; y < rect.Bottom; y++)
+            Join(y, rect.Left, rect.Right);
+    }
+
+    void Join(int y, int from, int to)
+    {
+        if (from >= to)
+            return;
+        var at = y - Patch.Top;
+        var (l, r) = (paintedLeft[at], paintedRight[at]);
+        (paintedLeft[at], paintedRight[at]) = l < r ? (Math.Min(l, from), Math.Max(r, to)) : (from, to);
+    }
+
+    /// <summary>For each row, the longest run of opaque pixels, and the first painted pixel to past the last; empty where there are none.</summary>
     sealed class Runs
     {
         public readonly int[] First;
         public readonly int[] End;
+        public readonly (int First, int End)[] Painted;
 
         public Runs(SKPixmap source)
         {
-            (First, End) = (new int[source.Height], new int[source.Height]);
-            for (var y = 0; y < source.Height; y++)
+            (First, End, Painted) = (new int[source.Height], new int[source.Height], new (int, int)[source.Height]);
+            var pixels = (uint*)source.GetPixels();
+            var (stride, width) = ((long)source.RowBytes / 4, source.Width);
+            for (var y = 0; y < First.Length; y++)
             {
-                var row = new ReadOnlySpan<uint>((uint*)source.GetPixels() + (long)y * (source.RowBytes / 4), source.Width);
+                var row = new ReadOnlySpan<uint>(pixels + y * stride, width);
+                Painted[y] = row.IndexOfAnyExcept(0u) is var first and >= 0 ? (first, row.LastIndexOfAnyExcept(0u) + 1) : (0, 0);
                 var (start, best) = (-1, 0);
                 for (var x = 0; x <= row.Length; x++)
                 {

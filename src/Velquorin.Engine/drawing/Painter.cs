@@ -185,11 +185,14 @@ public sealed class Painter
     internal SKImage? Placed(ArtElement element, SKImage raster, SKRect area, out SKPointI corner) =>
         Rasters.Placed(element, raster, area, Canvas.TotalMatrix, Filling(Colors.White).Color.Alpha, out corner);
 
-    /// <summary>Copies a placed piece with its corner at a pixel, straight into the pixels unless <paramref name="withinLayer"/>.</summary>
-    internal void Copy(SKImage placed, SKPointI corner, bool withinLayer)
+    /// <summary>
+    /// Copies a placed piece with its corner at a pixel, straight into the pixels unless <paramref name="withinLayer"/>; true where it
+    /// went straight.
+    /// </summary>
+    internal bool Copy(SKImage placed, SKPointI corner, bool withinLayer)
     {
         if (!withinLayer && Pixels is not null && Canvas.IsClipRect && Copied.Draw(Pixels, Canvas.DeviceClipBounds, placed, corner))
-            return;
+            return true;
         Canvas.Save();
         Canvas.ResetMatrix();
         paint.Color = Colors.White;
@@ -197,11 +200,12 @@ public sealed class Painter
         Canvas.DrawImage(placed, corner.X, corner.Y, default, paint);
         paint.IsAntialias = true;
         Canvas.Restore();
+        return false;
     }
 
     /// <summary>
-    /// While set, the figure drawn next tells here what it will cover opaquely, and then calls <see cref="Uncovered"/> before it
-    /// paints anything.
+    /// While set, the figure drawn next tells here what it will cover opaquely, then calls <see cref="Uncovered"/> before it paints
+    /// anything, and tells where it paints.
     /// </summary>
     internal Cover? Covering { get; set; }
 
@@ -219,8 +223,26 @@ public sealed class Painter
     internal void Uncovered()
     {
         var putBack = Uncover;
-        (Uncover, Covering) = (null, null);
+        Uncover = null;
         putBack?.Invoke();
+    }
+
+    /// <summary>Tells where a placed piece was copied with its corner at a pixel: only its painted pixels where it went straight.</summary>
+    internal void Paints(SKImage placed, SKPointI corner, bool straight)
+    {
+        if (Covering is null)
+            return;
+        if (straight)
+            Covering.Paints(placed, corner, Canvas.DeviceClipBounds);
+        else
+            Covering.Paints(SKRectI.Intersect(SKRectI.Create(corner.X, corner.Y, placed.Width, placed.Height), Canvas.DeviceClipBounds));
+    }
+
+    /// <summary>Tells that a raster was drawn over a rectangle that the canvas places, with a pixel to spare around it.</summary>
+    internal void Paints(SKRect target)
+    {
+        if (Covering is not null)
+            Covering.Paints(SKRectI.Intersect(SKRectI.Inflate(SKRectI.Ceiling(Canvas.TotalMatrix.MapRect(target)), 1, 1), Canvas.DeviceClipBounds));
     }
 
     internal void Image(SKImage image, SKRect target, Color? tint, bool smooth)

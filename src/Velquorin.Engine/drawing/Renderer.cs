@@ -197,6 +197,28 @@ public sealed class Renderer
 
     void Paint(SKCanvas canvas, SKRectI patch, SKSurface surface)
     {
+        var tracked = false;
+        try
+        {
+            tracked = PaintPatch(canvas, patch, surface);
+        }
+        finally
+        {
+            // What lies beneath a figure is put back where the frame may differ from it, which is where the figure and the things
+            // in front painted, and any patch painted otherwise.
+            if (tracked)
+                beneath.Painted();
+            else
+            {
+                beneath.Covering.Reset(SKRectI.Empty);
+                beneath.Touched(patch);
+            }
+        }
+    }
+
+    /// <summary>Paints a patch, and tells whether the figure in it told where it painted.</summary>
+    bool PaintPatch(SKCanvas canvas, SKRectI patch, SKSurface surface)
+    {
         var (from, front, around) = (0, items.Count, false);
         if (patch.Width * patch.Height < Bands.SharedFramePixels)
         {
@@ -233,20 +255,26 @@ public sealed class Renderer
         finally
         {
             // Should the figure not have drawn, what lies beneath is put back whole.
-            painter.Covering?.Reset(painter.Covering.Patch);
-            painter.Uncovered();
+            if (painter.Uncover is not null)
+            {
+                painter.Covering!.Uncover();
+                painter.Uncovered();
+            }
+            painter.Covering = null;
         }
+        var tracked = from > 0 && around;
         if (front == items.Count)
-            return;
+            return tracked;
         var rest = pixels is null ? patch
             : beneath.Front(pixels, patch, items, front,
                 (into, area, offset, onto) => PaintItems(into, area, offset, front, items.Count, onto));
         if (rest.IsEmpty)
-            return;
+            return tracked;
         canvas.Save();
         canvas.ClipRect(rest);
         PaintItems(canvas, rest, default, front, items.Count, pixels);
         canvas.Restore();
+        return tracked;
     }
 
     /// <summary>Paints the items from one index up to another that overlap the patch, onto pixels whose corner is at the offset.</summary>
