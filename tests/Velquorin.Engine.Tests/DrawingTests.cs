@@ -117,7 +117,7 @@ public sealed class DrawingTests : EngineTest
     [InlineData(1280, 720, 0)]
     [InlineData(1600, 900, 0)]
     [InlineData(1280, 720, 20)]
-    public void AFigureThatCoversWhatLiesBeneathGivesTheFramesOfOneThatPutsItAllBack(int width, int height, float sway)
+    public void AFigureThatTellsWhereItPaintsGivesTheFramesOfOneThatPutsAllThatLiesBeneathBack(int width, int height, float sway)
     {
         // A body that breathes, a face half see-through and an arm that turns, over a page and a veil, with a bubble in front of its head.
         var art = new Art(() => """
@@ -144,22 +144,22 @@ public sealed class DrawingTests : EngineTest
             new Box(Colors.Rgb(0x12303F).Faded(0.4f)) { Size = Stage.Size },
             new Puppet(art) { Ambient = [breathing] }.Sized(240, 240).At(500, -104), bubble));
         var info = new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Premul);
-        using var covering = new SKBitmap(info);
+        using var telling = new SKBitmap(info);
         using var whole = new SKBitmap(info);
-        using var coveringSurface = SKSurface.Create(info, covering.GetPixels(), covering.RowBytes);
+        using var tellingSurface = SKSurface.Create(info, telling.GetPixels(), telling.RowBytes);
         using var wholeSurface = SKSurface.Create(info, whole.GetPixels(), whole.RowBytes);
-        var (coveringRenderer, wholeRenderer) = (new Renderer(), new Renderer());
+        var (tellingRenderer, wholeRenderer) = (new Renderer(), new Renderer());
         void Draw()
         {
-            coveringRenderer.Draw(coveringSurface, width, height);
-            Beneath.SkipsCovered = false;
+            tellingRenderer.Draw(tellingSurface, width, height);
+            Beneath.PutsBackOnlyWhatDiffers = false;
             try
             {
                 wholeRenderer.Draw(wholeSurface, width, height);
             }
             finally
             {
-                Beneath.SkipsCovered = true;
+                Beneath.PutsBackOnlyWhatDiffers = true;
             }
         }
 
@@ -170,18 +170,19 @@ public sealed class DrawingTests : EngineTest
             Tick(5);
             Draw();
         }
-        var left = coveringRenderer.LeftCovered;
+        var left = tellingRenderer.Spared;
         for (var frame = 0; frame < 24; frame++)
         {
             if (frame == 12)
                 bubble.Color = Colors.Rgb(0xFFF4D0);
             Tick(5);
             Draw();
-            Assert.True(covering.Bytes.AsSpan().SequenceEqual(whole.Bytes), $"Frame {frame} differs from putting back all that lies beneath.");
+            Assert.True(telling.Bytes.AsSpan().SequenceEqual(whole.Bytes), $"Frame {frame} differs from putting back all that lies beneath.");
         }
-        Assert.True(coveringRenderer.LeftCovered - left > 24 * 10_000, "The body's pixels were put back beneath it.");
-        Assert.True(coveringRenderer.CopiedInFront > 12, "The bubble in front was not copied.");
-        Assert.Equal(0, wholeRenderer.LeftCovered);
+        // The corners of the patch beside the body held the page all along, unless the figure sways out of where it painted.
+        Assert.True(tellingRenderer.Spared - left > (sway == 0 ? 24 * 1_000 : 0), $"Only {tellingRenderer.Spared - left} pixels were spared.");
+        Assert.True(tellingRenderer.CopiedInFront > 12, "The bubble in front was not copied.");
+        Assert.Equal(0, wholeRenderer.Spared);
     }
 
     [Fact]

@@ -12,7 +12,6 @@ public class Puppet : Node
     readonly Dictionary<string, Pose> held = [];
     readonly Dictionary<string, Pose> shown = [];
     readonly List<Piece> pieces = [];
-    readonly List<(SKImage? Raster, SKRect Area, SKImage? Placed, SKPointI Corner, bool Plain)> planned = [];
     Dictionary<string, Pose> fadingFrom = [];
     Animation? playing;
     float fadeSeconds;
@@ -120,12 +119,6 @@ public class Puppet : Node
     {
         // A see-through figure fades as a whole, or its parts would show through one another.
         using var fade = painter.Opacity < 1 ? new SKPaint { Color = Colors.White.Faded(painter.Opacity) } : null;
-        if (painter.Covering is not null && fade is null && Tint is null)
-        {
-            DrawOverWhatItCovers(painter);
-            return;
-        }
-        painter.Uncovered();
         var saved = fade is null ? painter.Canvas.Save() : painter.Canvas.SaveLayer(DrawnBounds.ToSkia(), fade);
         var pixelScale = painter.PixelScale;
         foreach (var piece in Pieces)
@@ -141,57 +134,9 @@ public class Puppet : Node
             painter.Canvas.Restore();
         }
         painter.Canvas.RestoreToCount(saved);
-    }
-
-    /// <summary>
-    /// Draws the pieces as <see cref="Draw"/> does, having first placed them all and told the painter which pixels their copies cover
-    /// opaquely, so that what lies beneath is put back only around those, and tells it where each piece paints.
-    /// </summary>
-    void DrawOverWhatItCovers(Painter painter)
-    {
-        var pixelScale = painter.PixelScale;
-        var plan = planned;
-        plan.Clear();
-        foreach (var piece in Pieces)
-        {
-            var (area, width, height) = RasterOf(piece, pixelScale);
-            var raster = Rasters.Of(piece.Run, area, width, height);
-            var (placed, corner, plain) = (default(SKImage), default(SKPointI), false);
-            if (raster is not null)
-            {
-                painter.Opacity = piece.Opacity;
-                painter.Canvas.Save();
-                painter.Canvas.Concat(piece.Posed.ToSkia());
-                plain = painter.Plain;
-                if (plain && (placed = painter.Placed(piece.Run, raster, area, out corner)) is not null)
-                    painter.Covers(placed, corner);
-                painter.Canvas.Restore();
-            }
-            plan.Add((raster, area, placed, corner, plain));
-        }
-        painter.Uncovered();
-        for (var i = 0; i < plan.Count; i++)
-        {
-            var (raster, area, placed, corner, plain) = plan[i];
-            if (raster is null)
-                continue;
-            painter.Opacity = pieces[i].Opacity;
-            painter.Canvas.Save();
-            painter.Canvas.Concat(pieces[i].Posed.ToSkia());
-            // A piece that is only scaled and moved is copied once its placing has been seen before, and filtered until then; any
-            // other is turned.
-            if (placed is not null)
-                painter.Paints(placed, corner, painter.Copy(placed, corner, withinLayer: false));
-            else
-            {
-                if (plain || !painter.Turned(raster, area))
-                    painter.Image(raster, area, null, smooth: true);
-                painter.Paints(area);
-            }
-            painter.Canvas.Restore();
-        }
-        plan.Clear();
-        painter.Covering!.Told = true;
+        // A layer lays all of its bounds, and its pieces were not drawn straight.
+        if (fade is null && painter.Painting is { } painting)
+            painting.Told = true;
     }
 
     /// <summary>The rasters that the pieces are drawn from at a scale of pixels to units.</summary>

@@ -50,8 +50,8 @@ sealed unsafe class Beneath
     /// <summary>Patches that were copied rather than painted.</summary>
     public int Copies { get; private set; }
 
-    /// <summary>Pixels of patches that were not put back, since a figure covered them opaquely.</summary>
-    public long CoveredPixels { get; private set; }
+    /// <summary>Pixels of patches that were not put back, since they held the kept pixels already.</summary>
+    public long SparedPixels { get; private set; }
 
     /// <summary>Patches whose still things in front were copied, at least in part, rather than painted.</summary>
     public int FrontCopies { get; private set; }
@@ -63,22 +63,20 @@ sealed unsafe class Beneath
         seen.Clear();
     }
 
-    /// <summary>
-    /// Whether a figure that tells what it covers opaquely has the pixels beneath put back only around that, and not under it.
-    /// </summary>
-    internal static bool SkipsCovered { get; set; } = true;
+    /// <summary>Whether a figure that tells where it paints has the kept pixels put back only where the frame differs from them.</summary>
+    internal static bool PutsBackOnlyWhatDiffers { get; set; } = true;
 
-    /// <summary>What the figure drawn next covers opaquely, while what lies beneath waits to be put back around it.</summary>
-    public Cover Covering { get; } = new();
+    /// <summary>Where the figure in the patch being painted, and the things in front of it, paint.</summary>
+    public Spans Painting { get; } = new();
 
     /// <summary>
     /// Copies into the patch what the items below <paramref name="first"/> paint there, when that is kept or worth keeping, and
     /// returns the index from which the rest must be painted: 0 when nothing was copied. <paramref name="paint"/> paints those items
-    /// onto a canvas whose corner lies at the given area's. With <paramref name="around"/>, only the patch's top row is copied, and
-    /// <see cref="PutBack"/> must copy the rest once <see cref="Covering"/> holds what covers it.
+    /// onto a canvas whose corner lies at the given area's. With <paramref name="told"/>, a single figure is to be painted that tells
+    /// <see cref="Painting"/> where it paints, and the kept pixels are copied only where the frame differs from them.
     /// </summary>
     public int Paint(SKCanvas canvas, SKRectI patch, SKSurface surface, List<Renderer.Drawn> items, int first,
-        Action<SKCanvas, SKRectI> paint, bool around)
+        Action<SKCanvas, SKRectI> paint, bool told)
     {
         if (first == 0)
             return 0;
@@ -97,25 +95,25 @@ sealed unsafe class Beneath
         canvas.Save();
         canvas.ResetMatrix();
         // Painting through the canvas first moves a surface that shares its pixels with a picture of itself onto pixels of its own,
-        // so that what is put back later may be written straight.
-        if (around)
+        // so that the rest may be written straight.
+        if (told)
             canvas.ClipRect(patch with { Bottom = patch.Top + 1 });
         canvas.DrawImage(picture!, area.Left, area.Top, SKSamplingOptions.Default, Copy);
         canvas.Restore();
-        if (around)
-            Covering.Reset(patch with { Top = patch.Top + 1 });
+        if (told)
+        {
+            using var frame = surface.PeekPixels();
+            PutBack(frame, patch with { Top = patch.Top + 1 });
+            Painting.Reset(patch);
+        }
         Copies++;
         return first;
     }
 
-    /// <summary>
-    /// Puts back into the frame's pixels what lies beneath the rest of the patch that <see cref="Paint"/> left, except where
-    /// <see cref="Covering"/> says that the figure will cover it opaquely: there the figure's pixels take the place of any beneath.
-    /// </summary>
-    public void PutBack(SKPixmap frame)
+    /// <summary>Copies the kept pixels into the frame's within a rectangle, where the frame may differ from them.</summary>
+    void PutBack(SKPixmap frame, SKRectI patch)
     {
         using var beneath = pixels!.PeekPixels();
-        var patch = Covering.Patch;
         // Each of these asks the library, so they are taken once.
         var size = frame.BytesPerPixel;
         var into = (byte*)frame.GetPixels();
@@ -125,36 +123,32 @@ sealed unsafe class Beneath
         for (var y = patch.Top; y < patch.Bottom; y++)
         {
             var (from, end) = (Math.Max(patch.Left, differsLeft[y - area.Top]), Math.Min(patch.Right, differsRight[y - area.Top]));
+            SparedPixels += patch.Width - Math.Max(0, end - from);
             if (from >= end)
                 continue;
-            var to = into + y * intoRow;
-            var of = under + (y - area.Top) * underRow - area.Left * size;
-            var (left, right) = Covering.Row(y);
-            (left, right) = left >= right ? (end, end) : (Math.Clamp(left, from, end), Math.Clamp(right, from, end));
-            CoveredPixels += right - left;
-            Buffer.MemoryCopy(of + from * size, to + from * size, (left - from) * size, (left - from) * size);
-            Buffer.MemoryCopy(of + right * size, to + right * size, (end - right) * size, (end - right) * size);
+            var length = (end - from) * size;
+            Buffer.MemoryCopy(under + (y - area.Top) * underRow + (from - area.Left) * size, into + y * intoRow + from * size, length, length);
         }
     }
 
     /// <summary>
-    /// Once a patch that <see cref="Paint"/> left to <see cref="PutBack"/> is painted, notes where the frame now differs from the
-    /// kept pixels in its rows: where the figure told that it painted, or all of the patch where it did not tell.
+    /// Once a patch whose figure was to tell where it paints is painted, notes where the frame now differs from the kept pixels in its
+    /// rows: where the figure and the things in front painted, or all of the patch where the figure did not tell.
     /// </summary>
     public void Painted()
     {
-        var patch = Covering.Patch with { Top = Covering.Patch.Top - 1 };
+        var patch = Painting.Patch;
         for (var y = Math.Max(patch.Top, area.Top); y < Math.Min(patch.Bottom, area.Bottom); y++)
         {
             ref var left = ref differsLeft[y - area.Top];
             ref var right = ref differsRight[y - area.Top];
             // What differed beside the patch still does; one stretch a row holds it with what was painted.
-            var (from, to) = Covering.Told && y > patch.Top ? Covering.Painted(y) : (patch.Left, patch.Right);
+            var (from, to) = Painting.Told ? Painting.Row(y) : (patch.Left, patch.Right);
             if (left < right && (left < patch.Left || right > patch.Right))
                 (from, to) = from < to ? (Math.Min(from, left), Math.Max(to, right)) : (left, right);
             (left, right) = (from, to);
         }
-        Covering.Reset(SKRectI.Empty);
+        Painting.Reset(SKRectI.Empty);
     }
 
     /// <summary>Notes that the frame may differ from the kept pixels anywhere in a rectangle.</summary>
@@ -239,7 +233,7 @@ sealed unsafe class Beneath
         if (picture is null || beneath is null || !area.Contains(patch) || beneath.ColorType != frame.ColorType
             || !SKRectI.Create(frame.Width, frame.Height).Contains(area))
         {
-            Covering.Paints(patch);
+            Painting.Paints(patch);
             return patch;
         }
         if (frontOn != kepts || !Holds(front, items, from, items.Count, area))
@@ -249,7 +243,7 @@ sealed unsafe class Beneath
             Gather(frontBefore, items, from, items.Count, patch);
             if (!same)
             {
-                Covering.Paints(patch);
+                Painting.Paints(patch);
                 return patch;
             }
             LayFront(frame, beneath, items, from, paint);
@@ -267,7 +261,7 @@ sealed unsafe class Beneath
             Buffer.MemoryCopy(of + right * size, to + right * size, (needed.Right - right) * size, (needed.Right - right) * size);
         }
         FrontCopies++;
-        Covering.Paints(needed);
+        Painting.Paints(needed);
         return Covered(changed);
     }
 
@@ -436,22 +430,16 @@ sealed unsafe class Beneath
     }
 }
 
-/// <summary>
-/// For each row of a patch, the stretch that a figure will cover with opaque pixels, found from what it is about to copy, and the
-/// stretch where it and the things in front paint at all. One stretch a row: where two opaque ones do not meet, the longer is kept,
-/// and painted ones are joined.
-/// </summary>
-sealed unsafe class Cover
+/// <summary>For each row of a patch, the stretch where a figure and the things in front of it paint, all that they paint joined.</summary>
+sealed unsafe class Spans
 {
-    /// <summary>For each row of a raster, its longest run of opaque pixels and where it is painted, found once for each raster.</summary>
-    static readonly ConditionalWeakTable<SKImage, Runs> runsOf = [];
+    /// <summary>For each row of a raster, its first painted pixel and the one past its last, found once for each raster.</summary>
+    static readonly ConditionalWeakTable<SKImage, Extent> extentOf = [];
 
     int[] left = [];
     int[] right = [];
-    int[] paintedLeft = [];
-    int[] paintedRight = [];
 
-    /// <summary>The rows that it covers, and across which.</summary>
+    /// <summary>The patch, or empty while none is being painted.</summary>
     public SKRectI Patch { get; private set; }
 
     /// <summary>Whether the figure has told where it paints; until it has, it may paint anywhere in the patch.</summary>
@@ -462,62 +450,34 @@ sealed unsafe class Cover
         Patch = patch;
         Told = false;
         if (left.Length < patch.Height)
-            (left, right, paintedLeft, paintedRight) = (new int[patch.Height * 2], new int[patch.Height * 2], new int[patch.Height * 2], new int[patch.Height * 2]);
-        foreach (var rows in (int[][])[left, right, paintedLeft, paintedRight])
-            Array.Clear(rows, 0, Math.Max(0, patch.Height));
+            (left, right) = (new int[patch.Height * 2], new int[patch.Height * 2]);
+        Array.Clear(left, 0, Math.Max(0, patch.Height));
+        Array.Clear(right, 0, Math.Max(0, patch.Height));
     }
-
-    /// <summary>Forgets what would be covered, so that all that lies beneath is put back.</summary>
-    public void Uncover()
-    {
-        Array.Clear(left, 0, Math.Max(0, Patch.Height));
-        Array.Clear(right, 0, Math.Max(0, Patch.Height));
-    }
-
-    /// <summary>Where the row is covered; empty where it is not.</summary>
-    public (int Left, int Right) Row(int y) => (left[y - Patch.Top], right[y - Patch.Top]);
 
     /// <summary>Where the row is painted; empty where it is not.</summary>
-    public (int Left, int Right) Painted(int y) => (paintedLeft[y - Patch.Top], paintedRight[y - Patch.Top]);
-
-    /// <summary>Adds the opaque pixels of a raster that is copied at whole pixels with its corner at a point, within a clip.</summary>
-    public void Add(SKImage raster, SKPointI corner, SKRectI clip)
-    {
-        clip.Intersect(Patch);
-        if (clip.IsEmpty || RasterPixels.Found(runsOf, raster, source => new Runs(source)) is not { } runs)
-            return;
-        var top = Math.Max(clip.Top, corner.Y);
-        var bottom = Math.Min(clip.Bottom, corner.Y + runs.First.Length);
-        for (var y = top; y < bottom; y++)
-        {
-            var (from, to) = (Math.Max(clip.Left, corner.X + runs.First[y - corner.Y]), Math.Min(clip.Right, corner.X + runs.End[y - corner.Y]));
-            if (from >= to)
-                continue;
-            var at = y - Patch.Top;
-            var (l, r) = (left[at], right[at]);
-            if (l >= r || from <= r && to >= l)
-                (left[at], right[at]) = l >= r ? (from, to) : (Math.Min(l, from), Math.Max(r, to));
-            else if (to - from > r - l)
-                (left[at], right[at]) = (from, to);
-        }
-    }
+    public (int Left, int Right) Row(int y) => (left[y - Patch.Top], right[y - Patch.Top]);
 
     /// <summary>Notes the painted pixels of a raster copied straight with its corner at a point, within a clip.</summary>
     public void Paints(SKImage raster, SKPointI corner, SKRectI clip)
     {
-        if (RasterPixels.Found(runsOf, raster, source => new Runs(source)) is not { } runs)
+        if (RasterPixels.Found(extentOf, raster, source => new Extent(source)) is not { } extent)
         {
             Paints(SKRectI.Intersect(SKRectI.Create(corner.X, corner.Y, raster.Width, raster.Height), clip));
             return;
         }
         clip.Intersect(Patch);
-        var bottom = Math.Min(clip.Bottom, corner.Y + runs.Painted.Length);
+        var bottom = Math.Min(clip.Bottom, corner.Y + extent.Rows.Length);
         for (var y = Math.Max(clip.Top, corner.Y); y < bottom; y++)
         {
-            var (first, end) = runs.Painted[y - corner.Y];
+            var (first, end) = extent.Rows[y - corner.Y];
             Join(y, Math.Max(clip.Left, corner.X + first), Math.Min(clip.Right, corner.X + end));
         }
     }
+
+    /// <summary>Notes a raster drawn over a rectangle that a matrix places, with a pixel to spare around it, within a clip.</summary>
+    public void Paints(SKMatrix matrix, SKRect target, SKRectI clip) =>
+        Paints(SKRectI.Intersect(SKRectI.Inflate(SKRectI.Ceiling(matrix.MapRect(target)), 1, 1), clip));
 
     /// <summary>Notes that anything within a rectangle may be painted.</summary>
     public void Paints(SKRectI rect)
@@ -532,40 +492,18 @@ sealed unsafe class Cover
         if (from >= to)
             return;
         var at = y - Patch.Top;
-        var (l, r) = (paintedLeft[at], paintedRight[at]);
-        (paintedLeft[at], paintedRight[at]) = l < r ? (Math.Min(l, from), Math.Max(r, to)) : (from, to);
+        var (l, r) = (left[at], right[at]);
+        (left[at], right[at]) = l < r ? (Math.Min(l, from), Math.Max(r, to)) : (from, to);
     }
 
-    /// <summary>For each row, the longest run of opaque pixels, and the first painted pixel to past the last; empty where there are none.</summary>
-    sealed class Runs
+    sealed class Extent
     {
-        public readonly int[] First;
-        public readonly int[] End;
-        public readonly (int First, int End)[] Painted;
+        public readonly (int First, int End)[] Rows;
 
-        public Runs(SKPixmap source)
+        public Extent(SKPixmap source)
         {
-            (First, End, Painted) = (new int[source.Height], new int[source.Height], new (int, int)[source.Height]);
-            var pixels = (uint*)source.GetPixels();
-            var (stride, width) = ((long)source.RowBytes / 4, source.Width);
-            for (var y = 0; y < First.Length; y++)
-            {
-                var row = new ReadOnlySpan<uint>(pixels + y * stride, width);
-                Painted[y] = row.IndexOfAnyExcept(0u) is var first and >= 0 ? (first, row.LastIndexOfAnyExcept(0u) + 1) : (0, 0);
-                var (start, best) = (-1, 0);
-                for (var x = 0; x <= row.Length; x++)
-                {
-                    var opaque = x < row.Length && row[x] >> 24 == 0xFF;
-                    if (opaque && start < 0)
-                        start = x;
-                    else if (!opaque && start >= 0)
-                    {
-                        if (x - start > best)
-                            (First[y], End[y], best) = (start, x, x - start);
-                        start = -1;
-                    }
-                }
-            }
+            var (first, last) = Copied.Painted(source);
+            Rows = [.. first.Select((at, y) => (at, last[y] + 1))];
         }
     }
 }

@@ -20,6 +20,9 @@ public sealed class Painter
     /// </summary>
     internal SKPixmap? Pixels { get; set; }
 
+    /// <summary>While set, the pieces of a figure tell here where they paint.</summary>
+    internal Spans? Painting { get; set; }
+
     /// <summary>Pixels to a canvas unit, before any scaling of the object.</summary>
     internal float WindowScale { get; set; } = 1;
 
@@ -163,7 +166,10 @@ public sealed class Painter
         var matrix = Canvas.TotalMatrix;
         if (matrix.SkewX == 0 && matrix.SkewY == 0 || matrix.Persp0 != 0 || matrix.Persp1 != 0 || matrix.Persp2 != 1 || !Canvas.IsClipRect)
             return false;
-        return Engine.Turned.Draw(Pixels, Canvas.DeviceClipBounds, image, target, matrix, Colors.White.Faded(Opacity).Alpha);
+        if (!Engine.Turned.Draw(Pixels, Canvas.DeviceClipBounds, image, target, matrix, Colors.White.Faded(Opacity).Alpha))
+            return false;
+        Painting?.Paints(matrix, target, Canvas.DeviceClipBounds);
+        return true;
     }
 
     /// <summary>
@@ -172,27 +178,21 @@ public sealed class Painter
     /// </summary>
     internal void Piece(ArtElement element, SKImage raster, SKRect area, Color? tint, bool withinLayer)
     {
-        if (tint is not null || !Plain || Placed(element, raster, area, out var corner) is not { } placed)
+        var matrix = Canvas.TotalMatrix;
+        var alpha = Filling(Colors.White).Color.Alpha;
+        if (tint is not null || matrix is not { SkewX: 0, SkewY: 0, Persp0: 0, Persp1: 0, Persp2: 1 }
+            || Rasters.Placed(element, raster, area, matrix, alpha, out var corner) is not { } placed)
+        {
             Image(raster, area, tint, smooth: true);
-        else
-            Copy(placed, corner, withinLayer);
-    }
-
-    /// <summary>Whether the canvas only scales and moves, so that a piece may be copied at whole pixels.</summary>
-    internal bool Plain => Canvas.TotalMatrix is { SkewX: 0, SkewY: 0, Persp0: 0, Persp1: 0, Persp2: 1 };
-
-    /// <summary>The pixels of a piece placed as the canvas places it, once that placing has been seen before; null until then.</summary>
-    internal SKImage? Placed(ArtElement element, SKImage raster, SKRect area, out SKPointI corner) =>
-        Rasters.Placed(element, raster, area, Canvas.TotalMatrix, Filling(Colors.White).Color.Alpha, out corner);
-
-    /// <summary>
-    /// Copies a placed piece with its corner at a pixel, straight into the pixels unless <paramref name="withinLayer"/>; true where it
-    /// went straight.
-    /// </summary>
-    internal bool Copy(SKImage placed, SKPointI corner, bool withinLayer)
-    {
+            Painting?.Paints(matrix, area, Canvas.DeviceClipBounds);
+            return;
+        }
         if (!withinLayer && Pixels is not null && Canvas.IsClipRect && Copied.Draw(Pixels, Canvas.DeviceClipBounds, placed, corner))
-            return true;
+        {
+            Painting?.Paints(placed, corner, Canvas.DeviceClipBounds);
+            return;
+        }
+        Painting?.Paints(SKRectI.Intersect(SKRectI.Create(corner.X, corner.Y, placed.Width, placed.Height), Canvas.DeviceClipBounds));
         Canvas.Save();
         Canvas.ResetMatrix();
         paint.Color = Colors.White;
@@ -200,49 +200,6 @@ public sealed class Painter
         Canvas.DrawImage(placed, corner.X, corner.Y, default, paint);
         paint.IsAntialias = true;
         Canvas.Restore();
-        return false;
-    }
-
-    /// <summary>
-    /// While set, the figure drawn next tells here what it will cover opaquely, then calls <see cref="Uncovered"/> before it paints
-    /// anything, and tells where it paints.
-    /// </summary>
-    internal Cover? Covering { get; set; }
-
-    /// <summary>Puts back what lies beneath, around what <see cref="Covering"/> holds.</summary>
-    internal Action? Uncover { get; set; }
-
-    /// <summary>Tells that a placed piece will be copied with its corner at a pixel, within the canvas's clip.</summary>
-    internal void Covers(SKImage placed, SKPointI corner)
-    {
-        if (Covering is not null && Canvas.IsClipRect)
-            Covering.Add(placed, corner, Canvas.DeviceClipBounds);
-    }
-
-    /// <summary>Puts back what lies beneath the figure about to be drawn, if that waits for it.</summary>
-    internal void Uncovered()
-    {
-        var putBack = Uncover;
-        Uncover = null;
-        putBack?.Invoke();
-    }
-
-    /// <summary>Tells where a placed piece was copied with its corner at a pixel: only its painted pixels where it went straight.</summary>
-    internal void Paints(SKImage placed, SKPointI corner, bool straight)
-    {
-        if (Covering is null)
-            return;
-        if (straight)
-            Covering.Paints(placed, corner, Canvas.DeviceClipBounds);
-        else
-            Covering.Paints(SKRectI.Intersect(SKRectI.Create(corner.X, corner.Y, placed.Width, placed.Height), Canvas.DeviceClipBounds));
-    }
-
-    /// <summary>Tells that a raster was drawn over a rectangle that the canvas places, with a pixel to spare around it.</summary>
-    internal void Paints(SKRect target)
-    {
-        if (Covering is not null)
-            Covering.Paints(SKRectI.Intersect(SKRectI.Inflate(SKRectI.Ceiling(Canvas.TotalMatrix.MapRect(target)), 1, 1), Canvas.DeviceClipBounds));
     }
 
     internal void Image(SKImage image, SKRect target, Color? tint, bool smooth)

@@ -43,8 +43,8 @@ public sealed class Renderer
     /// <summary>Patches whose still pixels beneath were copied rather than painted again.</summary>
     internal int Copied => beneath.Copies;
 
-    /// <summary>Pixels beneath a figure that were not put back, since it covered them opaquely.</summary>
-    internal long LeftCovered => beneath.CoveredPixels;
+    /// <summary>Pixels of patches beneath a figure that were not put back, since they held what lies beneath already.</summary>
+    internal long Spared => beneath.SparedPixels;
 
     /// <summary>Patches whose still pixels in front of what moved were copied, at least in part, rather than painted again.</summary>
     internal int CopiedInFront => beneath.FrontCopies;
@@ -210,7 +210,7 @@ public sealed class Renderer
                 beneath.Painted();
             else
             {
-                beneath.Covering.Reset(SKRectI.Empty);
+                beneath.Painting.Reset(SKRectI.Empty);
                 beneath.Touched(patch);
             }
         }
@@ -219,7 +219,7 @@ public sealed class Renderer
     /// <summary>Paints a patch, and tells whether the figure in it told where it painted.</summary>
     bool PaintPatch(SKCanvas canvas, SKRectI patch, SKSurface surface)
     {
-        var (from, front, around) = (0, items.Count, false);
+        var (from, front, told) = (0, items.Count, false);
         if (patch.Width * patch.Height < Bands.SharedFramePixels)
         {
             var first = 0;
@@ -228,13 +228,14 @@ public sealed class Renderer
             var last = items.Count;
             while (last > first && !(moved[last - 1] && items[last - 1].Area.IntersectsWith(patch)))
                 last--;
-            // A figure that moves alone tells what it covers opaquely, and what lies beneath is put back only around that.
-            around = Beneath.SkipsCovered && last == first + 1 && items[first].Place.Node is Puppet && canvas.Handle == surface.Canvas.Handle;
+            // A figure that moves alone tells where it paints, so that the next frame puts back what lies beneath only there.
+            told = Beneath.PutsBackOnlyWhatDiffers && last == first + 1 && items[first].Place.Node is Puppet
+                && canvas.Handle == surface.Canvas.Handle;
             from = beneath.Paint(canvas, patch, surface, items, first, (into, area) =>
             {
                 into.Clear(Surround);
                 PaintItems(into, area, area.Location, 0, first);
-            }, around);
+            }, told);
             if (from > 0)
                 front = last;
         }
@@ -243,26 +244,16 @@ public sealed class Renderer
         // A large patch is recorded and played back in bands, where no pixels can be written straight. The pixels are taken after
         // the canvas has first painted: a surface that shared them with a picture of itself moves onto pixels of its own then.
         using var pixels = canvas.Handle == surface.Canvas.Handle ? surface.PeekPixels() : null;
-        if (from > 0 && around)
-        {
-            painter.Covering = beneath.Covering;
-            painter.Uncover = () => beneath.PutBack(pixels!);
-        }
+        var tracked = from > 0 && told;
+        painter.Painting = tracked ? beneath.Painting : null;
         try
         {
             PaintItems(canvas, patch, default, from, front, pixels);
         }
         finally
         {
-            // Should the figure not have drawn, what lies beneath is put back whole.
-            if (painter.Uncover is not null)
-            {
-                painter.Covering!.Uncover();
-                painter.Uncovered();
-            }
-            painter.Covering = null;
+            painter.Painting = null;
         }
-        var tracked = from > 0 && around;
         if (front == items.Count)
             return tracked;
         var rest = pixels is null ? patch
