@@ -134,9 +134,6 @@ public class Puppet : Node
             painter.Canvas.Restore();
         }
         painter.Canvas.RestoreToCount(saved);
-        // A layer lays all of its bounds, and its pieces were not drawn straight.
-        if (fade is null && painter.Painting is { } painting)
-            painting.Told = true;
     }
 
     /// <summary>The rasters that the pieces are drawn from at a scale of pixels to units.</summary>

@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using SkiaSharp;
 
@@ -38,20 +37,10 @@ sealed unsafe class Beneath
     SKSurface? covered;
     int frontOn;
 
-    /// <summary>
-    /// For each row of the kept area, the stretch outside which the frame's pixels are the kept ones: where the figure and the
-    /// things in front have painted since, and every patch that was painted otherwise.
-    /// </summary>
-    int[] differsLeft = [];
-    int[] differsRight = [];
-
     ~Beneath() => NativeMemory.Free(laid);
 
     /// <summary>Patches that were copied rather than painted.</summary>
     public int Copies { get; private set; }
-
-    /// <summary>Pixels of patches that were not put back, since they held the kept pixels already.</summary>
-    public long SparedPixels { get; private set; }
 
     /// <summary>Patches whose still things in front were copied, at least in part, rather than painted.</summary>
     public int FrontCopies { get; private set; }
@@ -63,20 +52,13 @@ sealed unsafe class Beneath
         seen.Clear();
     }
 
-    /// <summary>Whether a figure that tells where it paints has the kept pixels put back only where the frame differs from them.</summary>
-    internal static bool PutsBackOnlyWhatDiffers { get; set; } = true;
-
-    /// <summary>Where the figure in the patch being painted, and the things in front of it, paint.</summary>
-    public Spans Painting { get; } = new();
-
     /// <summary>
     /// Copies into the patch what the items below <paramref name="first"/> paint there, when that is kept or worth keeping, and
     /// returns the index from which the rest must be painted: 0 when nothing was copied. <paramref name="paint"/> paints those items
-    /// onto a canvas whose corner lies at the given area's. With <paramref name="told"/>, a single figure is to be painted that tells
-    /// <see cref="Painting"/> where it paints, and the kept pixels are copied only where the frame differs from them.
+    /// onto a canvas whose corner lies at the given area's.
     /// </summary>
     public int Paint(SKCanvas canvas, SKRectI patch, SKSurface surface, List<Renderer.Drawn> items, int first,
-        Action<SKCanvas, SKRectI> paint, bool told)
+        Action<SKCanvas, SKRectI> paint)
     {
         if (first == 0)
             return 0;
@@ -94,73 +76,10 @@ sealed unsafe class Beneath
         }
         canvas.Save();
         canvas.ResetMatrix();
-        // Painting through the canvas first moves a surface that shares its pixels with a picture of itself onto pixels of its own,
-        // so that the rest may be written straight.
-        if (told)
-            canvas.ClipRect(patch with { Bottom = patch.Top + 1 });
         canvas.DrawImage(picture!, area.Left, area.Top, SKSamplingOptions.Default, Copy);
         canvas.Restore();
-        if (told)
-        {
-            using var frame = surface.PeekPixels();
-            PutBack(frame, patch with { Top = patch.Top + 1 });
-            Painting.Reset(patch);
-        }
         Copies++;
         return first;
-    }
-
-    /// <summary>Copies the kept pixels into the frame's within a rectangle, where the frame may differ from them.</summary>
-    void PutBack(SKPixmap frame, SKRectI patch)
-    {
-        using var beneath = pixels!.PeekPixels();
-        // Each of these asks the library, so they are taken once.
-        var size = frame.BytesPerPixel;
-        var into = (byte*)frame.GetPixels();
-        var intoRow = (long)frame.RowBytes;
-        var under = (byte*)beneath.GetPixels();
-        var underRow = (long)beneath.RowBytes;
-        for (var y = patch.Top; y < patch.Bottom; y++)
-        {
-            var (from, end) = (Math.Max(patch.Left, differsLeft[y - area.Top]), Math.Min(patch.Right, differsRight[y - area.Top]));
-            SparedPixels += patch.Width - Math.Max(0, end - from);
-            if (from >= end)
-                continue;
-            var length = (end - from) * size;
-            Buffer.MemoryCopy(under + (y - area.Top) * underRow + (from - area.Left) * size, into + y * intoRow + from * size, length, length);
-        }
-    }
-
-    /// <summary>
-    /// Once a patch whose figure was to tell where it paints is painted, notes where the frame now differs from the kept pixels in its
-    /// rows: where the figure and the things in front painted, or all of the patch where the figure did not tell.
-    /// </summary>
-    public void Painted()
-    {
-        var patch = Painting.Patch;
-        for (var y = Math.Max(patch.Top, area.Top); y < Math.Min(patch.Bottom, area.Bottom); y++)
-        {
-            ref var left = ref differsLeft[y - area.Top];
-            ref var right = ref differsRight[y - area.Top];
-            // What differed beside the patch still does; one stretch a row holds it with what was painted.
-            var (from, to) = Painting.Told ? Painting.Row(y) : (patch.Left, patch.Right);
-            if (left < right && (left < patch.Left || right > patch.Right))
-                (from, to) = from < to ? (Math.Min(from, left), Math.Max(to, right)) : (left, right);
-            (left, right) = (from, to);
-        }
-        Painting.Reset(SKRectI.Empty);
-    }
-
-    /// <summary>Notes that the frame may differ from the kept pixels anywhere in a rectangle.</summary>
-    public void Touched(SKRectI rect)
-    {
-        rect.Intersect(area);
-        for (var y = rect.Top; y < rect.Bottom; y++)
-        {
-            ref var left = ref differsLeft[y - area.Top];
-            ref var right = ref differsRight[y - area.Top];
-            (left, right) = left < right ? (Math.Min(left, rect.Left), Math.Max(right, rect.Right)) : (rect.Left, rect.Right);
-        }
     }
 
     bool SeenBefore(SKRectI patch, List<Renderer.Drawn> items, int first)
@@ -196,14 +115,6 @@ sealed unsafe class Beneath
         area = wanted;
         kepts++;
         Gather(kept, items, 0, first, area);
-        // The frame shows the page as the kept pixels do, except in this patch and where the things from the figure up paint.
-        if (differsLeft.Length < area.Height)
-            (differsLeft, differsRight) = (new int[area.Height], new int[area.Height]);
-        Array.Clear(differsLeft, 0, area.Height);
-        Array.Clear(differsRight, 0, area.Height);
-        Touched(patch);
-        for (var i = first; i < items.Count; i++)
-            Touched(items[i].Area);
         using (new SKAutoCanvasRestore(pixels.Canvas))
             paint(pixels.Canvas, area);
         picture = pixels.Snapshot();
@@ -232,23 +143,18 @@ sealed unsafe class Beneath
         using var beneath = pixels?.PeekPixels();
         if (picture is null || beneath is null || !area.Contains(patch) || beneath.ColorType != frame.ColorType
             || !SKRectI.Create(frame.Width, frame.Height).Contains(area))
-        {
-            Painting.Paints(patch);
             return patch;
-        }
         if (frontOn != kepts || !Holds(front, items, from, items.Count, area))
         {
             // Things in front that change from frame to frame, such as a text being written, are painted as they come.
             var same = Holds(frontBefore, items, from, items.Count, patch);
             Gather(frontBefore, items, from, items.Count, patch);
             if (!same)
-            {
-                Painting.Paints(patch);
                 return patch;
-            }
             LayFront(frame, beneath, items, from, paint);
         }
         var changed = Changed(frame, beneath, needed);
+        // Each of these asks the library, so they are taken once for all the rows.
         var size = frame.BytesPerPixel;
         var into = (byte*)frame.GetPixels();
         var intoRow = (long)frame.RowBytes;
@@ -261,7 +167,6 @@ sealed unsafe class Beneath
             Buffer.MemoryCopy(of + right * size, to + right * size, (needed.Right - right) * size, (needed.Right - right) * size);
         }
         FrontCopies++;
-        Painting.Paints(needed);
         return Covered(changed);
     }
 
@@ -350,10 +255,13 @@ sealed unsafe class Beneath
     /// <summary>Copies the rows of a rectangle of the frame to or from pixels of its own.</summary>
     static void Rows(SKPixmap frame, SKRectI rect, byte* own, int ownRowBytes, bool toFrame)
     {
-        var length = rect.Width * frame.BytesPerPixel;
+        var size = frame.BytesPerPixel;
+        var length = rect.Width * size;
+        var start = (byte*)frame.GetPixels() + (long)rect.Top * frame.RowBytes + rect.Left * size;
+        var rowBytes = (long)frame.RowBytes;
         for (var y = 0; y < rect.Height; y++)
         {
-            var at = (byte*)frame.GetPixels() + (long)(rect.Top + y) * frame.RowBytes + rect.Left * frame.BytesPerPixel;
+            var at = start + y * rowBytes;
             var other = own + (long)y * ownRowBytes;
             if (toFrame)
                 Buffer.MemoryCopy(other, at, length, length);
@@ -402,7 +310,6 @@ sealed unsafe class Beneath
         (picture, pixels, covered) = (null, null, null);
         laid = null;
         laidBytes = 0;
-        area = SKRectI.Empty;
     }
 
     static bool Holds(List<Renderer.Drawn> list, List<Renderer.Drawn> items, int from, int to, SKRectI within)
@@ -426,84 +333,6 @@ sealed unsafe class Beneath
         {
             if (items[i].Area.IntersectsWith(within))
                 list.Add(items[i]);
-        }
-    }
-}
-
-/// <summary>For each row of a patch, the stretch where a figure and the things in front of it paint, all that they paint joined.</summary>
-sealed unsafe class Spans
-{
-    /// <summary>For each row of a raster, its first painted pixel and the one past its last, found once for each raster.</summary>
-    static readonly ConditionalWeakTable<SKImage, Extent> extentOf = [];
-
-    int[] left = [];
-    int[] right = [];
-
-    /// <summary>The patch, or empty while none is being painted.</summary>
-    public SKRectI Patch { get; private set; }
-
-    /// <summary>Whether the figure has told where it paints; until it has, it may paint anywhere in the patch.</summary>
-    public bool Told { get; set; }
-
-    public void Reset(SKRectI patch)
-    {
-        Patch = patch;
-        Told = false;
-        if (left.Length < patch.Height)
-            (left, right) = (new int[patch.Height * 2], new int[patch.Height * 2]);
-        Array.Clear(left, 0, Math.Max(0, patch.Height));
-        Array.Clear(right, 0, Math.Max(0, patch.Height));
-    }
-
-    /// <summary>Where the row is painted; empty where it is not.</summary>
-    public (int Left, int Right) Row(int y) => (left[y - Patch.Top], right[y - Patch.Top]);
-
-    /// <summary>Notes the painted pixels of a raster copied straight with its corner at a point, within a clip.</summary>
-    public void Paints(SKImage raster, SKPointI corner, SKRectI clip)
-    {
-        if (RasterPixels.Found(extentOf, raster, source => new Extent(source)) is not { } extent)
-        {
-            Paints(SKRectI.Intersect(SKRectI.Create(corner.X, corner.Y, raster.Width, raster.Height), clip));
-            return;
-        }
-        clip.Intersect(Patch);
-        var bottom = Math.Min(clip.Bottom, corner.Y + extent.Rows.Length);
-        for (var y = Math.Max(clip.Top, corner.Y); y < bottom; y++)
-        {
-            var (first, end) = extent.Rows[y - corner.Y];
-            Join(y, Math.Max(clip.Left, corner.X + first), Math.Min(clip.Right, corner.X + end));
-        }
-    }
-
-    /// <summary>Notes a raster drawn over a rectangle that a matrix places, with a pixel to spare around it, within a clip.</summary>
-    public void Paints(SKMatrix matrix, SKRect target, SKRectI clip) =>
-        Paints(SKRectI.Intersect(SKRectI.Inflate(SKRectI.Ceiling(matrix.MapRect(target)), 1, 1), clip));
-
-    /// <summary>Notes that anything within a rectangle may be painted.</summary>
-    public void Paints(SKRectI rect)
-    {
-        rect.Intersect(Patch);
-        for (var y = rect.Top; y < rect.Bottom; y++)
-            Join(y, rect.Left, rect.Right);
-    }
-
-    void Join(int y, int from, int to)
-    {
-        if (from >= to)
-            return;
-        var at = y - Patch.Top;
-        var (l, r) = (left[at], right[at]);
-        (left[at], right[at]) = l < r ? (Math.Min(l, from), Math.Max(r, to)) : (from, to);
-    }
-
-    sealed class Extent
-    {
-        public readonly (int First, int End)[] Rows;
-
-        public Extent(SKPixmap source)
-        {
-            var (first, last) = Copied.Painted(source);
-            Rows = [.. first.Select((at, y) => (at, last[y] + 1))];
         }
     }
 }

@@ -20,9 +20,6 @@ public sealed class Painter
     /// </summary>
     internal SKPixmap? Pixels { get; set; }
 
-    /// <summary>While set, the pieces of a figure tell here where they paint.</summary>
-    internal Spans? Painting { get; set; }
-
     /// <summary>Pixels to a canvas unit, before any scaling of the object.</summary>
     internal float WindowScale { get; set; } = 1;
 
@@ -166,10 +163,7 @@ public sealed class Painter
         var matrix = Canvas.TotalMatrix;
         if (matrix.SkewX == 0 && matrix.SkewY == 0 || matrix.Persp0 != 0 || matrix.Persp1 != 0 || matrix.Persp2 != 1 || !Canvas.IsClipRect)
             return false;
-        if (!Engine.Turned.Draw(Pixels, Canvas.DeviceClipBounds, image, target, matrix, Colors.White.Faded(Opacity).Alpha))
-            return false;
-        Painting?.Paints(matrix, target, Canvas.DeviceClipBounds);
-        return true;
+        return Engine.Turned.Draw(Pixels, Canvas.DeviceClipBounds, image, target, matrix, Colors.White.Faded(Opacity).Alpha);
     }
 
     /// <summary>
@@ -184,15 +178,10 @@ public sealed class Painter
             || Rasters.Placed(element, raster, area, matrix, alpha, out var corner) is not { } placed)
         {
             Image(raster, area, tint, smooth: true);
-            Painting?.Paints(matrix, area, Canvas.DeviceClipBounds);
             return;
         }
         if (!withinLayer && Pixels is not null && Canvas.IsClipRect && Copied.Draw(Pixels, Canvas.DeviceClipBounds, placed, corner))
-        {
-            Painting?.Paints(placed, corner, Canvas.DeviceClipBounds);
             return;
-        }
-        Painting?.Paints(SKRectI.Intersect(SKRectI.Create(corner.X, corner.Y, placed.Width, placed.Height), Canvas.DeviceClipBounds));
         Canvas.Save();
         Canvas.ResetMatrix();
         paint.Color = Colors.White;

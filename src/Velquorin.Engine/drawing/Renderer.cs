@@ -43,9 +43,6 @@ public sealed class Renderer
     /// <summary>Patches whose still pixels beneath were copied rather than painted again.</summary>
     internal int Copied => beneath.Copies;
 
-    /// <summary>Pixels of patches beneath a figure that were not put back, since they held what lies beneath already.</summary>
-    internal long Spared => beneath.SparedPixels;
-
     /// <summary>Patches whose still pixels in front of what moved were copied, at least in part, rather than painted again.</summary>
     internal int CopiedInFront => beneath.FrontCopies;
 
@@ -197,75 +194,40 @@ public sealed class Renderer
 
     void Paint(SKCanvas canvas, SKRectI patch, SKSurface surface)
     {
-        var tracked = false;
-        try
-        {
-            tracked = PaintPatch(canvas, patch, surface);
-        }
-        finally
-        {
-            // What lies beneath a figure is put back where the frame may differ from it, which is where the figure and the things
-            // in front painted, and any patch painted otherwise.
-            if (tracked)
-                beneath.Painted();
-            else
-            {
-                beneath.Painting.Reset(SKRectI.Empty);
-                beneath.Touched(patch);
-            }
-        }
-    }
-
-    /// <summary>Paints a patch, and tells whether the figure in it told where it painted.</summary>
-    bool PaintPatch(SKCanvas canvas, SKRectI patch, SKSurface surface)
-    {
-        var (from, front, told) = (0, items.Count, false);
+        var (from, front) = (0, items.Count);
         if (patch.Width * patch.Height < Bands.SharedFramePixels)
         {
             var first = 0;
             while (first < items.Count && !(moved[first] && items[first].Area.IntersectsWith(patch)))
                 first++;
-            var last = items.Count;
-            while (last > first && !(moved[last - 1] && items[last - 1].Area.IntersectsWith(patch)))
-                last--;
-            // A figure that moves alone tells where it paints, so that the next frame puts back what lies beneath only there.
-            told = Beneath.PutsBackOnlyWhatDiffers && last == first + 1 && items[first].Place.Node is Puppet
-                && canvas.Handle == surface.Canvas.Handle;
             from = beneath.Paint(canvas, patch, surface, items, first, (into, area) =>
             {
                 into.Clear(Surround);
                 PaintItems(into, area, area.Location, 0, first);
-            }, told);
+            });
             if (from > 0)
-                front = last;
+            {
+                while (front > from && !(moved[front - 1] && items[front - 1].Area.IntersectsWith(patch)))
+                    front--;
+            }
         }
         if (from == 0)
             canvas.Clear(Surround);
         // A large patch is recorded and played back in bands, where no pixels can be written straight. The pixels are taken after
         // the canvas has first painted: a surface that shared them with a picture of itself moves onto pixels of its own then.
         using var pixels = canvas.Handle == surface.Canvas.Handle ? surface.PeekPixels() : null;
-        var tracked = from > 0 && told;
-        painter.Painting = tracked ? beneath.Painting : null;
-        try
-        {
-            PaintItems(canvas, patch, default, from, front, pixels);
-        }
-        finally
-        {
-            painter.Painting = null;
-        }
+        PaintItems(canvas, patch, default, from, front, pixels);
         if (front == items.Count)
-            return tracked;
+            return;
         var rest = pixels is null ? patch
             : beneath.Front(pixels, patch, items, front,
                 (into, area, offset, onto) => PaintItems(into, area, offset, front, items.Count, onto));
         if (rest.IsEmpty)
-            return tracked;
+            return;
         canvas.Save();
         canvas.ClipRect(rest);
         PaintItems(canvas, rest, default, front, items.Count, pixels);
         canvas.Restore();
-        return tracked;
     }
 
     /// <summary>Paints the items from one index up to another that overlap the patch, onto pixels whose corner is at the offset.</summary>
