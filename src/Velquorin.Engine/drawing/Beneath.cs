@@ -154,10 +154,13 @@ sealed unsafe class Beneath
             LayFront(frame, beneath, items, from, paint);
         }
         var changed = Changed(frame, beneath, needed);
+        // Each of these asks the library, so they are taken once for all the rows.
         var size = frame.BytesPerPixel;
+        var into = (byte*)frame.GetPixels();
+        var intoRow = (long)frame.RowBytes;
         for (var y = needed.Top; y < needed.Bottom; y++)
         {
-            var to = (byte*)frame.GetPixels() + (long)y * frame.RowBytes;
+            var to = into + y * intoRow;
             var of = laid + (long)(y - area.Top) * area.Width * size - area.Left * size;
             var (left, right) = y < changed.Top || y >= changed.Bottom ? (needed.Right, needed.Right) : (changed.Left, changed.Right);
             Buffer.MemoryCopy(of + needed.Left * size, to + needed.Left * size, (left - needed.Left) * size, (left - needed.Left) * size);
@@ -235,11 +238,12 @@ sealed unsafe class Beneath
     {
         var near = SKRectI.Intersect(SKRectI.Inflate(rect, 1, 1), area);
         using var mask = covered!.PeekPixels();
+        var pixels = (byte*)mask.GetPixels();
+        var rowBytes = (long)mask.RowBytes;
         var (left, right, top, bottom) = (near.Right, near.Left, near.Bottom, near.Top);
         for (var y = near.Top; y < near.Bottom; y++)
         {
-            var row = new ReadOnlySpan<byte>((byte*)mask.GetPixels() + (long)(y - area.Top) * mask.RowBytes + near.Left - area.Left,
-                near.Width);
+            var row = new ReadOnlySpan<byte>(pixels + (y - area.Top) * rowBytes + near.Left - area.Left, near.Width);
             if (row.IndexOfAnyExcept((byte)0) is not (var first and >= 0))
                 continue;
             (left, right) = (Math.Min(left, near.Left + first), Math.Max(right, near.Left + row.LastIndexOfAnyExcept((byte)0) + 1));
@@ -251,10 +255,13 @@ sealed unsafe class Beneath
     /// <summary>Copies the rows of a rectangle of the frame to or from pixels of its own.</summary>
     static void Rows(SKPixmap frame, SKRectI rect, byte* own, int ownRowBytes, bool toFrame)
     {
-        var length = rect.Width * frame.BytesPerPixel;
+        var size = frame.BytesPerPixel;
+        var length = rect.Width * size;
+        var start = (byte*)frame.GetPixels() + (long)rect.Top * frame.RowBytes + rect.Left * size;
+        var rowBytes = (long)frame.RowBytes;
         for (var y = 0; y < rect.Height; y++)
         {
-            var at = (byte*)frame.GetPixels() + (long)(rect.Top + y) * frame.RowBytes + rect.Left * frame.BytesPerPixel;
+            var at = start + y * rowBytes;
             var other = own + (long)y * ownRowBytes;
             if (toFrame)
                 Buffer.MemoryCopy(other, at, length, length);
@@ -267,12 +274,15 @@ sealed unsafe class Beneath
     SKRectI Changed(SKPixmap frame, SKPixmap beneath, SKRectI needed)
     {
         var size = frame.BytesPerPixel;
+        var now = (byte*)frame.GetPixels();
+        var nowRow = (long)frame.RowBytes;
+        var under = (byte*)beneath.GetPixels();
+        var underRow = (long)beneath.RowBytes;
         var (left, right, top, bottom) = (needed.Right, needed.Left, needed.Bottom, needed.Top);
         for (var y = needed.Top; y < needed.Bottom; y++)
         {
-            var row = new ReadOnlySpan<byte>((byte*)frame.GetPixels() + (long)y * frame.RowBytes + needed.Left * size, needed.Width * size);
-            var was = new ReadOnlySpan<byte>((byte*)beneath.GetPixels() + (long)(y - area.Top) * beneath.RowBytes
-                + (needed.Left - area.Left) * size, row.Length);
+            var row = new ReadOnlySpan<byte>(now + y * nowRow + needed.Left * size, needed.Width * size);
+            var was = new ReadOnlySpan<byte>(under + (y - area.Top) * underRow + (needed.Left - area.Left) * size, row.Length);
             var start = row.CommonPrefixLength(was);
             if (start == row.Length)
                 continue;
