@@ -19,6 +19,9 @@ sealed unsafe class AudioOutput : IDisposable
 
     static bool stereo;
 
+    // The binding's import looks the function up again at every call, so the one called at every wake is bound here once.
+    static delegate* unmanaged[Cdecl]<SDL_AudioStream*, float*, int, byte> put;
+
     SDL_AudioStream* stream;
     int quietTicks = TicksBeforeResting;
 
@@ -63,6 +66,9 @@ sealed unsafe class AudioOutput : IDisposable
         int deviceSamples;
         stereo = SDL_GetAudioDeviceFormat(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &device, &deviceSamples) && device.channels == 2;
         var format = new SDL_AudioSpec { format = SDL_AudioFormat.SDL_AUDIO_F32LE, channels = stereo ? 2 : 1, freq = Audio.SampleRate };
+        if (NativeLibrary.TryLoad("SDL3", typeof(SDL3).Assembly, null, out var library)
+            && NativeLibrary.TryGetExport(library, "SDL_PutAudioStreamData", out var function))
+            put = (delegate* unmanaged[Cdecl]<SDL_AudioStream*, float*, int, byte>)function;
         return SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Feed, 0);
     }
 
@@ -83,7 +89,12 @@ sealed unsafe class AudioOutput : IDisposable
             Audio.Mix(new Span<float>(chunk, count));
             if (stereo)
                 Spread(chunk, both, count);
-            SDL_PutAudioStreamData(stream, stereo ? (nint)both : (nint)chunk, count * channels * sizeof(float));
+            var samples = stereo ? both : chunk;
+            var bytes = count * channels * sizeof(float);
+            if (put is not null)
+                put(stream, samples, bytes);
+            else
+                SDL_PutAudioStreamData(stream, (nint)samples, bytes);
         }
     }
 
