@@ -99,16 +99,16 @@ sealed unsafe class AudioOutput : IDisposable
     }
 
     // Each sample, the same on the left and on the right.
-    static void Spread(float* mono, float* stereo, int count)
+    static void Spread(float* mono, float* both, int count)
     {
         var i = 0;
         for (; i + Vector128<float>.Count <= count; i += Vector128<float>.Count)
         {
             var four = Vector128.Load(mono + i);
-            Vector128.Store(Vector128.Shuffle(four, Vector128.Create(0, 0, 1, 1)), stereo + 2 * i);
-            Vector128.Store(Vector128.Shuffle(four, Vector128.Create(2, 2, 3, 3)), stereo + 2 * i + Vector128<float>.Count);
+            Vector128.Store(Vector128.Shuffle(four, Vector128.Create(0, 0, 1, 1)), both + 2 * i);
+            Vector128.Store(Vector128.Shuffle(four, Vector128.Create(2, 2, 3, 3)), both + 2 * i + Vector128<float>.Count);
         }
         for (; i < count; i++)
-            stereo[2 * i] = stereo[2 * i + 1] = mono[i];
+            both[2 * i] = both[2 * i + 1] = mono[i];
     }
 }

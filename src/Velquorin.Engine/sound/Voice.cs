@@ -73,13 +73,13 @@ public sealed class Voice(Clip clip, bool loops)
     // the clip's last sample has both its neighbours in the clip, so neither is checked again.
     static int Blend(float[] samples, Span<float> mix, ref double at, double step, float level)
     {
-        ref var clip = ref MemoryMarshal.GetArrayDataReference(samples);
+        ref var first = ref MemoryMarshal.GetArrayDataReference(samples);
         ref var into = ref MemoryMarshal.GetReference(mix);
         var (place, last, i) = (at, (double)(samples.Length - 1), 0);
         for (; i < mix.Length && place < last; i++, place += step)
         {
             var index = (int)place;
-            ref var before = ref Unsafe.Add(ref clip, index);
+            ref var before = ref Unsafe.Add(ref first, index);
             Unsafe.Add(ref into, i) += level * float.Lerp(before, Unsafe.Add(ref before, 1), (float)(place - index));
         }
         at = place;
