@@ -37,7 +37,7 @@ public sealed class Voice(Clip clip, bool loops)
             return !stopped && !making.IsFaulted;
         var samples = making.Result;
         var target = stopped ? 0 : Volume;
-        var step = (double)Math.Max(Pitch, 0) * clip.SampleRate / Audio.SampleRate;
+        var step = Math.Max((double)Math.Max(Pitch, 0) * clip.SampleRate / Audio.SampleRate, 0);
         var level = gain ?? target;
         var fade = 1 / (FadeSeconds * Audio.SampleRate);
         var at = position;
@@ -69,8 +69,9 @@ public sealed class Voice(Clip clip, bool loops)
         return !stopped || level > 0;
     }
 
-    // Kept apart, with few variables, so that the place stays in a register from one sample to the next. A place below
-    // the clip's last sample has both its neighbours in the clip, so neither is checked again.
+    // Kept apart, with few variables, so that the place stays in a register from one sample to the next. The place starts at
+    // the clip's first sample and never steps back, and a place below the clip's last sample has both its neighbours in the
+    // clip, so neither is checked again.
     static int Blend(float[] samples, Span<float> mix, ref double at, double step, float level)
     {
         ref var first = ref MemoryMarshal.GetArrayDataReference(samples);
