@@ -83,14 +83,17 @@ sealed unsafe class AudioOutput : IDisposable
         var channels = stereo ? 2 : 1;
         var chunk = stackalloc float[ChunkSamples];
         var both = stackalloc float[stereo ? 2 * ChunkSamples : 0];
-        for (var left = bytesWanted / (channels * sizeof(float)); left > 0; left -= ChunkSamples)
+
+        // A request that ends within a frame is given the whole frame: one frame short would be heard as a gap.
+        var frameBytes = channels * sizeof(float);
+        for (var left = (bytesWanted + frameBytes - 1) / frameBytes; left > 0; left -= ChunkSamples)
         {
             var count = Math.Min(left, ChunkSamples);
             Audio.Mix(new Span<float>(chunk, count));
             if (stereo)
                 Spread(chunk, both, count);
             var samples = stereo ? both : chunk;
-            var bytes = count * channels * sizeof(float);
+            var bytes = count * frameBytes;
             if (put is not null)
                 put(stream, samples, bytes);
             else
