@@ -133,6 +133,21 @@ public sealed class DeviceTests : EngineTest
         Audio.Connected = false;
     }
 
+    // The mix reads the clip without checking each place, so no voice may step back before the clip's first sample.
+    [Fact]
+    public void AClipOfANegativeRateHoldsItsFirstSample()
+    {
+        var backwards = Clip.FromSamples("backwards", -Audio.SampleRate, [.. Enumerable.Repeat(0.5f, 100)]);
+        var mix = new float[256];
+        Audio.Connected = true;
+        backwards.Play();
+
+        Audio.Mix(mix);
+        Audio.Connected = false;
+
+        Assert.All(mix, sample => Assert.Equal(0.5f, sample));
+    }
+
     [Fact]
     public void MusicPlaysOnOnlyInASceneThatAsksForIt()
     {

@@ -1,3 +1,6 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+
 namespace Velquorin.Engine;
 
 /// <summary>A clip being played. Whether it still plays is told by the game's clock, so it is the same with and without a device.</summary>
@@ -34,7 +37,7 @@ public sealed class Voice(Clip clip, bool loops)
             return !stopped && !making.IsFaulted;
         var samples = making.Result;
         var target = stopped ? 0 : Volume;
-        var step = (double)Math.Max(Pitch, 0) * clip.SampleRate / Audio.SampleRate;
+        var step = Math.Max((double)Math.Max(Pitch, 0) * clip.SampleRate / Audio.SampleRate, 0);
         var level = gain ?? target;
         var fade = 1 / (FadeSeconds * Audio.SampleRate);
         var at = position;
@@ -66,14 +69,19 @@ public sealed class Voice(Clip clip, bool loops)
         return !stopped || level > 0;
     }
 
-    // Kept apart, with few variables, so that the place stays in a register from one sample to the next.
+    // Kept apart, with few variables, so that the place stays in a register from one sample to the next. The place starts at
+    // the clip's first sample and never steps back, and a place below the clip's last sample has both its neighbours in the
+    // clip, so neither is checked again.
     static int Blend(float[] samples, Span<float> mix, ref double at, double step, float level)
     {
-        var (place, last, i) = (at, samples.Length - 1, 0);
+        ref var first = ref MemoryMarshal.GetArrayDataReference(samples);
+        ref var into = ref MemoryMarshal.GetReference(mix);
+        var (place, last, i) = (at, (double)(samples.Length - 1), 0);
         for (; i < mix.Length && place < last; i++, place += step)
         {
             var index = (int)place;
-            mix[i] += level * float.Lerp(samples[index], samples[index + 1], (float)(place - index));
+            ref var before = ref Unsafe.Add(ref first, index);
+            Unsafe.Add(ref into, i) += level * float.Lerp(before, Unsafe.Add(ref before, 1), (float)(place - index));
         }
         at = place;
         return i;
