@@ -122,6 +122,14 @@ static unsafe class Turned
                 // Four clear corners filter to nothing, which leaves the pixel as it was.
                 if (Sse41.TestZ(p00 | p10 | p01 | p11, inside.AsUInt32()))
                     continue;
+                // Within a stretch of one colour, all four corners alike, the filter gives that colour; opaque, it is the pixel.
+                var whole = count == Lanes && x + Lanes <= frameWidth;
+                if (!faded && whole && Sse41.TestC(Sse2.CompareEqual(p00, p10) & Sse2.CompareEqual(p00, p01) & Sse2.CompareEqual(p00, p11)
+                    & inside.AsUInt32(), Vector128<uint>.AllBitsSet) && Sse41.TestC(p00, Vector128.Create(0xFF000000u)))
+                {
+                    Sse2.Store(row + x, p00);
+                    continue;
+                }
 
                 // The weights, the fraction's second byte, in both halves of each lane.
                 var fx = Ssse3.Shuffle(su.AsByte(), Vector128.Create(1, 0x80, 1, 0x80, 5, 0x80, 5, 0x80, 9, 0x80, 9, 0x80, 13, 0x80, 13, 0x80)).AsUInt16();
@@ -134,7 +142,6 @@ static unsafe class Turned
                     (rb, ag) = (Sse2.ShiftRightLogical(Sse2.MultiplyLow(rb, strength), 8), Sse2.ShiftRightLogical(Sse2.MultiplyLow(ag, strength), 8));
 
                 // Where all four are painted and opaque, nothing beneath shows through.
-                var whole = count == Lanes && x + Lanes <= frameWidth;
                 if (whole && Sse41.TestC(inside, Vector128<int>.AllBitsSet) && Sse41.TestC(ag.AsUInt32(), Vector128.Create(0x00FF0000u)))
                 {
                     Sse2.Store(row + x, (rb | Sse2.ShiftLeftLogical(ag, 8)).AsUInt32());
