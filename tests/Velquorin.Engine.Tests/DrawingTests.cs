@@ -446,6 +446,14 @@ public sealed class DrawingTests : EngineTest
         return bitmap;
     }
 
+    /// <summary>A raster of one opaque colour: every group of pixels along its edges has taps alike, clamped, in lanes outside it.</summary>
+    static SKBitmap Solid(int width, int height)
+    {
+        var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Premul));
+        bitmap.Erase(Colors.Rgb(0x2E8B57));
+        return bitmap;
+    }
+
     /// <summary>
     /// The filter one pixel at a time, in the same fixed point: 16 bits of fraction in the raster, weights of 8 bits, the edge
     /// repeating beyond it, and the pixel beneath weighed by what the raster leaves uncovered, rounded.
@@ -517,6 +525,7 @@ public sealed class DrawingTests : EngineTest
     [InlineData("noise", 2, 45f, 1f, 1f, 180f, 100f, 255, 0, 0, 400, 300)]
     [InlineData("noise", 3, -80f, 0.2f, 0.1f, 180.4f, 100.6f, 77, 171, 0, 186, 300)]
     [InlineData("noise", 700, 12f, 0.4f, 0.45f, 60.1f, 7.3f, 255, 0, 0, 400, 300)]
+    [InlineData("solid", 40, 10f, 1.37f, 1.3f, 100.3f, 60.6f, 255, 0, 0, 400, 300)]
     public void TheTurnedFilterWritesThePixelsOfTheFilterTakenOnePixelAtATime(string kind, int size, float degrees, float scaleX,
         float scaleY, float x, float y, int opacity, int clipLeft, int clipTop, int clipRight, int clipBottom)
     {
@@ -526,6 +535,7 @@ public sealed class DrawingTests : EngineTest
         {
             "lever" => Lever.ToBitmap(size),
             "scattered" => Scattered.ToBitmap(size),
+            "solid" => Solid(size, size * 3 / 4 + 1),
             _ => Noise(size, size * 3 / 4 + 1, size),
         };
         using var raster = SKImage.FromBitmap(bitmap);
