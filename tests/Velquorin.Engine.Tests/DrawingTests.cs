@@ -430,16 +430,147 @@ public sealed class DrawingTests : EngineTest
         Assert.True(straight.Zip(canvas, (a, b) => Math.Abs(a - b)).Count(difference => difference > 0) < straight.Length / 20);
     }
 
+    /// <summary>A raster of every shade and opacity, premultiplied, with clear runs: every lane of a blend is tried.</summary>
+    static SKBitmap Noise(int width, int height, int seed)
+    {
+        var random = new Random(seed);
+        var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Premul));
+        var pixels = bitmap.GetPixelSpan();
+        for (var at = 0; at < pixels.Length; at += 4)
+        {
+            var alpha = random.Next(10) switch { < 3 => 0, < 6 => 255, _ => random.Next(256) };
+            for (var channel = 0; channel < 3; channel++)
+                pixels[at + channel] = (byte)random.Next(alpha + 1);
+            pixels[at + 3] = (byte)alpha;
+        }
+        return bitmap;
+    }
+
+    /// <summary>A raster of one opaque colour: every group of pixels along its edges has taps alike, clamped, in lanes outside it.</summary>
+    static SKBitmap Solid(int width, int height)
+    {
+        var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Premul));
+        bitmap.Erase(Colors.Rgb(0x2E8B57));
+        return bitmap;
+    }
+
+    /// <summary>
+    /// The filter one pixel at a time, in the same fixed point: 16 bits of fraction in the raster, weights of 8 bits, the edge
+    /// repeating beyond it, and the pixel beneath weighed by what the raster leaves uncovered, rounded.
+    /// </summary>
+    static void TurnedOnePixelAtATime(SKBitmap frame, SKRectI clip, SKBitmap raster, SKRect target, SKMatrix matrix, int opacity)
+    {
+        const float One = 65536;
+        var (width, height) = (raster.Width, raster.Height);
+        var toFrame = SKMatrix.CreateScale(target.Width / width, target.Height / height)
+            .PostConcat(SKMatrix.CreateTranslation(target.Left, target.Top)).PostConcat(matrix);
+        Assert.True(toFrame.TryInvert(out var back));
+        var box = toFrame.MapRect(SKRect.Create(width, height));
+        clip.Intersect(SKRectI.Create(frame.Width, frame.Height));
+        var (left, right) = (Math.Max(clip.Left, (int)MathF.Floor(box.Left)), Math.Min(clip.Right, (int)MathF.Ceiling(box.Right)));
+        var (top, bottom) = (Math.Max(clip.Top, (int)MathF.Floor(box.Top)), Math.Min(clip.Bottom, (int)MathF.Ceiling(box.Bottom)));
+        var (stepU, stepV) = ((int)MathF.Round(back.ScaleX * One), (int)MathF.Round(back.SkewY * One));
+        var strength = (uint)(opacity + (opacity >> 7));
+        uint At(int x, int y) => raster.GetPixelSpan().Slice((y * raster.RowBytes) + (x * 4), 4) is var bytes ? BitConverter.ToUInt32(bytes) : 0;
+        var pixels = frame.GetPixelSpan();
+        for (var y = top; y < bottom; y++)
+        {
+            float centreX = left + 0.5f, centreY = y + 0.5f;
+            var rowU = (int)MathF.Round((back.ScaleX * centreX + back.SkewX * centreY + back.TransX) * One);
+            var rowV = (int)MathF.Round((back.SkewY * centreX + back.ScaleY * centreY + back.TransY) * One);
+            for (var x = left; x < right; x++)
+            {
+                var (u, v) = (rowU + stepU * (x - left), rowV + stepV * (x - left));
+                if (u < 0 || v < 0 || u >= width << 16 || v >= height << 16)
+                    continue;
+                var (su, sv) = (u - (1 << 15), v - (1 << 15));
+                var (fx, fy) = ((uint)(su >> 8) & 0xFF, (uint)(sv >> 8) & 0xFF);
+                var (x0, y0) = (su >> 16, sv >> 16);
+                fx = x0 < 0 ? 0 : x0 > width - 2 ? 256 : fx;
+                x0 = Math.Clamp(x0, 0, width - 2);
+                var y1 = Math.Clamp(y0 + 1, 0, height - 1);
+                y0 = Math.Clamp(y0, 0, height - 1);
+                var (p00, p10, p01, p11) = (At(x0, y0), At(x0 + 1, y0), At(x0, y1), At(x0 + 1, y1));
+                uint filtered = 0;
+                for (var shift = 0; shift < 32; shift += 8)
+                {
+                    uint Channel(uint pixel) => (pixel >> shift) & 0xFF;
+                    var upper = (Channel(p00) * (256 - fx) + Channel(p10) * fx) >> 8;
+                    var lower = (Channel(p01) * (256 - fx) + Channel(p11) * fx) >> 8;
+                    var channel = (upper * (256 - fy) + lower * fy) >> 8;
+                    filtered |= (opacity < 255 ? (channel * strength) >> 8 : channel) << shift;
+                }
+                var at = (y * frame.RowBytes) + (x * 4);
+                var under = BitConverter.ToUInt32(pixels.Slice(at, 4));
+                var uncovered = 255 - (filtered >> 24);
+                uint painted = 0;
+                for (var shift = 0; shift < 32; shift += 8)
+                {
+                    var product = ((under >> shift) & 0xFF) * uncovered + 128;
+                    painted += (((product + (product >> 8)) >> 8) + ((filtered >> shift) & 0xFF)) << shift;
+                }
+                BitConverter.TryWriteBytes(pixels.Slice(at, 4), painted);
+            }
+        }
+    }
+
     [Theory]
-    [InlineData(37, 21, 0, 0, 383, 287)]
-    [InlineData(-45, 230, 10, 5, 300, 280)]
-    [InlineData(301, -60, 0, 0, 383, 287)]
-    [InlineData(120, 90, 131, 97, 190, 150)]
-    public void ACopyDrawnStraightIntoThePixelsIsTheCanvasCopy(int x, int y, int clipLeft, int clipTop, int clipRight, int clipBottom)
+    [InlineData("lever", 120, 3f, 0.74f, 0.75f, 90f, 80f, 255, 0, 0, 400, 300)]
+    [InlineData("lever", 120, 175f, 0.9f, 0.9f, 150.5f, 110.5f, 255, 37, 21, 101, 95)]
+    [InlineData("scattered", 120, -47f, 1.4f, 1.2f, 150.6f, 140.1f, 255, 0, 0, 400, 300)]
+    [InlineData("scattered", 120, 93f, 2.1f, 1.9f, 330.2f, 20.4f, 200, 0, 0, 400, 300)]
+    [InlineData("noise", 97, 7f, 1f, 1f, 40.3f, 30.8f, 255, 0, 0, 400, 300)]
+    [InlineData("noise", 97, -31f, 1.7f, 0.8f, 300.5f, 200.2f, 128, 3, 2, 382, 286)]
+    [InlineData("noise", 97, 200f, 0.5f, 0.6f, 100.2f, 250.9f, 9, 0, 0, 400, 300)]
+    [InlineData("noise", 2, 45f, 1f, 1f, 180f, 100f, 255, 0, 0, 400, 300)]
+    [InlineData("noise", 3, -80f, 0.2f, 0.1f, 180.4f, 100.6f, 77, 171, 0, 186, 300)]
+    [InlineData("noise", 700, 12f, 0.4f, 0.45f, 60.1f, 7.3f, 255, 0, 0, 400, 300)]
+    [InlineData("solid", 40, 10f, 1.37f, 1.3f, 100.3f, 60.6f, 255, 0, 0, 400, 300)]
+    public void TheTurnedFilterWritesThePixelsOfTheFilterTakenOnePixelAtATime(string kind, int size, float degrees, float scaleX,
+        float scaleY, float x, float y, int opacity, int clipLeft, int clipTop, int clipRight, int clipBottom)
+    {
+        if (!Turned.Supported)
+            return;
+        using var bitmap = kind switch
+        {
+            "lever" => Lever.ToBitmap(size),
+            "scattered" => Scattered.ToBitmap(size),
+            "solid" => Solid(size, size * 3 / 4 + 1),
+            _ => Noise(size, size * 3 / 4 + 1, size),
+        };
+        using var raster = SKImage.FromBitmap(bitmap);
+        var target = new SKRect(-10, -8, 90, 92);
+        var matrix = SKMatrix.CreateScale(scaleX, scaleY).PostConcat(SKMatrix.CreateRotationDegrees(degrees))
+            .PostConcat(SKMatrix.CreateTranslation(x, y));
+        var clip = new SKRectI(clipLeft, clipTop, clipRight, clipBottom);
+
+        using var beneath = Noise(383, 287, 7);
+        using var expected = beneath.Copy();
+        TurnedOnePixelAtATime(expected, clip, bitmap, target, matrix, opacity);
+        using var frame = beneath.Copy();
+        using (var pixels = frame.PeekPixels())
+            Assert.True(Turned.Draw(pixels, clip, raster, target, matrix, opacity));
+
+        Assert.NotEqual(beneath.Bytes, expected.Bytes);
+        Assert.Equal(expected.Bytes, frame.Bytes);
+    }
+
+    [Theory]
+    [InlineData(false, 37, 21, 0, 0, 383, 287)]
+    [InlineData(false, -45, 230, 10, 5, 300, 280)]
+    [InlineData(false, 301, -60, 0, 0, 383, 287)]
+    [InlineData(false, 120, 90, 131, 97, 190, 150)]
+    [InlineData(true, 37, 21, 0, 0, 383, 287)]
+    [InlineData(true, 120, 90, 131, 97, 132, 150)]
+    [InlineData(true, 120, 90, 131, 97, 134, 150)]
+    [InlineData(true, 120, 90, 131, 97, 137, 150)]
+    [InlineData(true, 330, 200, 0, 0, 383, 287)]
+    public void ACopyDrawnStraightIntoThePixelsIsTheCanvasCopy(bool noise, int x, int y, int clipLeft, int clipTop, int clipRight,
+        int clipBottom)
     {
         if (!Copied.Supported)
             return;
-        using var raster = Scattered.ToBitmap(97) is var bitmap ? SKImage.FromBitmap(bitmap) : null;
+        using var raster = (noise ? Noise(97, 61, 3) : Scattered.ToBitmap(97)) is var bitmap ? SKImage.FromBitmap(bitmap) : null;
         var info = new SKImageInfo(383, 287, SKColorType.Bgra8888, SKAlphaType.Premul);
         var clip = new SKRectI(clipLeft, clipTop, clipRight, clipBottom);
 
