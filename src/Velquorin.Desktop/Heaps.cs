@@ -8,7 +8,12 @@ static class Heaps
     /// <summary>How much of the older generations' allowance may be left when the collector warns that it will soon collect them.</summary>
     const int WarnedAtPercent = 10;
 
+    /// <summary>Less than this allocated since the last look holds no large object, whose allocation alone may bring the warning.</summary>
+    const long LeastLargeObject = 85_000;
+
     static bool watching;
+    static int collectionsSeen = -1;
+    static long allocatedSeen;
 
     /// <summary>
     /// Asks the collector to warn before it collects the whole heap. Left to itself, it does so in the middle of whichever frame
@@ -27,9 +32,19 @@ static class Heaps
     }
 
     /// <summary>Collects the whole heap now if the collector has warned that it soon will: just after a frame, where nothing waits.</summary>
+    /// <remarks>
+    /// The collector warns only in a collection or in allocating a large object, so where neither has come since the last look there is
+    /// nothing to ask it: asking takes two system calls, which on a still screen are a good part of what each frame asks of the system.
+    /// </remarks>
     public static void CollectIfDue()
     {
-        if (watching && GC.WaitForFullGCApproach(0) == GCNotificationStatus.Succeeded)
+        if (!watching)
+            return;
+        var (collections, allocated) = (GC.CollectionCount(0), GC.GetTotalAllocatedBytes());
+        if (collections == collectionsSeen && allocated - allocatedSeen < LeastLargeObject)
+            return;
+        (collectionsSeen, allocatedSeen) = (collections, allocated);
+        if (GC.WaitForFullGCApproach(0) == GCNotificationStatus.Succeeded)
         {
             GC.Collect();
             GC.WaitForFullGCComplete(0);
