@@ -198,12 +198,14 @@ public class Puppet : Node
         }
         if (own <= 0)
             return;
+        var (layersPosed, layersAtRest) = (placing * posed, group.Transform * atRest);
+        var (layersOpacity, layersWithin) = (opacity * own, group.Id ?? within);
         foreach (var layer in group.Layers)
         {
             if (layer.IsRun)
-                pieces.Add(new Piece(layer, group.Id ?? within, placing * posed, group.Transform * atRest, opacity * own));
+                pieces.Add(new Piece(layer, layersWithin, layersPosed, layersAtRest, layersOpacity));
             else
-                Flatten(layer, placing * posed, group.Transform * atRest, opacity * own, group.Id ?? within);
+                Flatten(layer, layersPosed, layersAtRest, layersOpacity, layersWithin);
         }
     }
 
