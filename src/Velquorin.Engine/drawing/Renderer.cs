@@ -127,12 +127,7 @@ public sealed class Renderer
                 continue;
             }
 
-            var area = default(SKRectI);
-            if (place.Node.DrawnBounds is { IsEmpty: false } bounds)
-            {
-                area = SKRectI.Ceiling(bounds.Transformed(place.ToCanvas * toPixels).Grown(1).ToSkia(), outwards: true);
-                area.Intersect(SKRectI.Round(place.Clip.Transformed(toPixels).ToSkia()));
-            }
+            var area = AreaOf(place);
             if (area.Width <= 0 || area.Height <= 0)
             {
                 seen.Add(new Seen(place, revision, -1));
@@ -179,12 +174,7 @@ public sealed class Renderer
             var node = walk[i].Place.Node;
             if (node.Revision == walk[i].Revision)
                 continue;
-            var area = default(SKRectI);
-            if (node.DrawnBounds is { IsEmpty: false } bounds)
-            {
-                area = SKRectI.Ceiling(bounds.Transformed(walk[i].Place.ToCanvas * toPixels).Grown(1).ToSkia(), outwards: true);
-                area.Intersect(SKRectI.Round(walk[i].Place.Clip.Transformed(toPixels).ToSkia()));
-            }
+            var area = AreaOf(walk[i].Place);
             if (area.Width <= 0 || area.Height <= 0 ? walk[i].Drawn >= 0 : walk[i].Drawn < 0)
                 return false;
             redrawn.Add((i, area));
@@ -203,6 +193,18 @@ public sealed class Renderer
             Damage(before);
         }
         return true;
+    }
+
+    /// <summary>The pixels that an object covers where it stands, within its clip.</summary>
+    SKRectI AreaOf(in Placed place)
+    {
+        var area = default(SKRectI);
+        if (place.Node.DrawnBounds is { IsEmpty: false } bounds)
+        {
+            area = SKRectI.Ceiling(bounds.Transformed(place.ToCanvas * toPixels).Grown(1).ToSkia(), outwards: true);
+            area.Intersect(SKRectI.Round(place.Clip.Transformed(toPixels).ToSkia()));
+        }
+        return area;
     }
 
     /// <summary>Where in the last frame's walk an object stood, or -1; the index is made only when the order has changed.</summary>
