@@ -8,9 +8,6 @@ static class Heaps
     /// <summary>How much of the older generations' allowance may be left when the collector warns that it will soon collect them.</summary>
     const int WarnedAtPercent = 10;
 
-    /// <summary>Less than this allocated since the last look holds no large object, whose allocation alone may bring the warning.</summary>
-    const long LeastLargeObject = 85_000;
-
     static bool watching;
     static int collectionsSeen = -1;
     static long allocatedSeen;
@@ -33,15 +30,17 @@ static class Heaps
 
     /// <summary>Collects the whole heap now if the collector has warned that it soon will: just after a frame, where nothing waits.</summary>
     /// <remarks>
-    /// The collector warns only in a collection or in allocating a large object, so where neither has come since the last look there is
-    /// nothing to ask it: asking takes two system calls, which on a still screen are a good part of what each frame asks of the system.
+    /// The collector looks ahead only in a collection and when a thread takes a new block to allocate in or allocates a large object.
+    /// Each of those moves the count of bytes allocated, which counts blocks whole as they are taken, so where it has not moved since
+    /// the last look there is nothing to ask: asking takes two system calls, which on a still screen are a good part of what each frame
+    /// asks of the system. A small allocation may be the one that brings the warning, so any move at all is a reason to ask.
     /// </remarks>
     public static void CollectIfDue()
     {
         if (!watching)
             return;
         var (collections, allocated) = (GC.CollectionCount(0), GC.GetTotalAllocatedBytes());
-        if (collections == collectionsSeen && allocated - allocatedSeen < LeastLargeObject)
+        if (collections == collectionsSeen && allocated == allocatedSeen)
             return;
         (collectionsSeen, allocatedSeen) = (collections, allocated);
         if (GC.WaitForFullGCApproach(0) == GCNotificationStatus.Succeeded)
