@@ -9,6 +9,8 @@ static class Heaps
     const int WarnedAtPercent = 10;
 
     static bool watching;
+    static int collectionsSeen = -1;
+    static long allocatedSeen;
 
     /// <summary>
     /// Asks the collector to warn before it collects the whole heap. Left to itself, it does so in the middle of whichever frame
@@ -27,9 +29,21 @@ static class Heaps
     }
 
     /// <summary>Collects the whole heap now if the collector has warned that it soon will: just after a frame, where nothing waits.</summary>
+    /// <remarks>
+    /// The collector looks ahead only in a collection and when a thread takes a new block to allocate in or allocates a large object.
+    /// Each of those moves the count of bytes allocated, which counts blocks whole as they are taken, so where it has not moved since
+    /// the last look there is nothing to ask: asking takes two system calls, which on a still screen are a good part of what each frame
+    /// asks of the system. A small allocation may be the one that brings the warning, so any move at all is a reason to ask.
+    /// </remarks>
     public static void CollectIfDue()
     {
-        if (watching && GC.WaitForFullGCApproach(0) == GCNotificationStatus.Succeeded)
+        if (!watching)
+            return;
+        var (collections, allocated) = (GC.CollectionCount(0), GC.GetTotalAllocatedBytes());
+        if (collections == collectionsSeen && allocated == allocatedSeen)
+            return;
+        (collectionsSeen, allocatedSeen) = (collections, allocated);
+        if (GC.WaitForFullGCApproach(0) == GCNotificationStatus.Succeeded)
         {
             GC.Collect();
             GC.WaitForFullGCComplete(0);

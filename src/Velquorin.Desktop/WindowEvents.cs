@@ -11,12 +11,22 @@ sealed unsafe class WindowEvents : IDisposable
     const byte LeftButton = 1;
     const int TicksBetweenAsking = Time.TicksPerSecond / 10;
 
+    /// <summary>
+    /// What SDL keeps to send later follows something that the X server sent, within a fraction of a second, as a window's focus does.
+    /// Once the server has been quiet for this long, SDL is asked only as often as its own chores need, such as keeping the screen
+    /// saver away every half minute.
+    /// </summary>
+    const int TicksOfNews = 2 * Time.TicksPerSecond;
+
+    const int TicksBetweenAskingAtRest = 5 * Time.TicksPerSecond;
+
     readonly SDL_Window* window;
     readonly Renderer renderer;
     readonly Presses presses = new();
     readonly XConnection? x;
     readonly PosixSignalRegistration[] quitSignals = [];
     int ticksUnasked;
+    int ticksSinceNews;
     SDL_Cursor* hand;
     bool pointing;
     bool typing;
@@ -46,13 +56,15 @@ sealed unsafe class WindowEvents : IDisposable
 
     /// <summary>
     /// Hands the window's events to the engine. The system is asked for new ones when the X server has sent something, while text is
-    /// typed (an input method may answer by other ways), and every tenth of a second in any case; in between, what SDL has queued
-    /// itself is still handed on.
+    /// typed (an input method may answer by other ways), every tenth of a second for a while after the server last sent something, and
+    /// every few seconds in any case; in between, what SDL has queued itself is still handed on.
     /// </summary>
     public void Pump()
     {
         SDL_Event happening;
-        if (x is null || typing || x.HasNews || ++ticksUnasked >= TicksBetweenAsking)
+        var news = x is null || typing || x.HasNews;
+        ticksSinceNews = news ? 0 : Math.Min(ticksSinceNews + 1, TicksOfNews);
+        if (news || ++ticksUnasked >= (ticksSinceNews < TicksOfNews ? TicksBetweenAsking : TicksBetweenAskingAtRest))
         {
             ticksUnasked = 0;
             while (SDL_PollEvent(&happening))

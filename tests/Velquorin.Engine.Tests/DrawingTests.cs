@@ -33,7 +33,8 @@ public sealed class DrawingTests : EngineTest
         Action[] changes =
         [
             () => label.Text = "1,234 √", box.BringToFront, () => branch.Layer = 1, () => branch.Layer = null, branch.BringToFront,
-            () => box.X = 300.5f, () => branch.Opacity = 0.4f, () => puppet.Play("wave"), () => box.Color = Colors.Rgb(0x00FF00).WithAlpha(0), () => label.Destroy(),
+            () => box.X = 300.5f, () => branch.Opacity = 0.4f, () => puppet.Play("wave"),
+            () => puppet.Show("arm", false), () => puppet.Show("lamp", true), () => puppet.Show("arm", true), () => box.Color = Colors.Rgb(0x00FF00).WithAlpha(0), () => label.Destroy(),
         ];
         foreach (var change in changes)
         {

@@ -110,7 +110,10 @@ public class Puppet : Node
     /// </summary>
     public Vector2 Locate(string group, Vector2 artPoint)
     {
-        var piece = Pieces.Find(piece => piece.Group == group) ?? throw new ArgumentException($"The puppet shows no group \"{group}\".");
+        var found = Pieces.FindIndex(piece => piece.Group == group);
+        if (found < 0)
+            throw new ArgumentException($"The puppet shows no group \"{group}\".");
+        var piece = pieces[found];
         Matrix3x2.Invert(piece.AtRest, out var fromLocal);
         return Vector2.Transform(artPoint, ArtToLocal * fromLocal * piece.Posed);
     }
@@ -140,7 +143,7 @@ public class Puppet : Node
     internal IEnumerable<(ArtGroup Run, SKRect Area, int Width, int Height)> RastersAt(float pixelScale) =>
         Pieces.Select(piece => RasterOf(piece, pixelScale) is var (area, width, height) ? (piece.Run, area, width, height) : default);
 
-    static (SKRect Area, int Width, int Height) RasterOf(Piece piece, float pixelScale)
+    static (SKRect Area, int Width, int Height) RasterOf(in Piece piece, float pixelScale)
     {
         var scale = Rasters.Step(pixelScale * Oversampling * MathF.Sqrt(Math.Abs(piece.AtRest.GetDeterminant())));
         var area = SKRect.Inflate(piece.Run.Bounds, 2, 2);
@@ -195,12 +198,14 @@ public class Puppet : Node
         }
         if (own <= 0)
             return;
+        var (layersPosed, layersAtRest) = (placing * posed, group.Transform * atRest);
+        var (layersOpacity, layersWithin) = (opacity * own, group.Id ?? within);
         foreach (var layer in group.Layers)
         {
             if (layer.IsRun)
-                pieces.Add(new Piece(layer, group.Id ?? within, placing * posed, group.Transform * atRest, opacity * own));
+                pieces.Add(new Piece(layer, layersWithin, layersPosed, layersAtRest, layersOpacity));
             else
-                Flatten(layer, placing * posed, group.Transform * atRest, opacity * own, group.Id ?? within);
+                Flatten(layer, layersPosed, layersAtRest, layersOpacity, layersWithin);
         }
     }
 
@@ -217,7 +222,7 @@ public class Puppet : Node
     }
 
     /// <summary>A run of shapes where it stands now.</summary>
-    sealed record Piece(ArtGroup Run, string? Group, Matrix3x2 Posed, Matrix3x2 AtRest, float Opacity)
+    readonly record struct Piece(ArtGroup Run, string? Group, Matrix3x2 Posed, Matrix3x2 AtRest, float Opacity)
     {
         public Rect Area => new Rect(Run.Bounds.Left, Run.Bounds.Top, Run.Bounds.Right, Run.Bounds.Bottom).Transformed(Posed);
     }

@@ -15,6 +15,7 @@ public sealed class Renderer
     readonly Dictionary<Node, int> placedAt = [];
     readonly Beneath beneath = new();
     readonly List<SKRectI> patches = [];
+    readonly List<(int Seen, SKRectI Area)> redrawn = [];
     List<Drawn> items = [];
     List<Drawn> shown = [];
     List<Seen> seen = [];
@@ -88,6 +89,8 @@ public sealed class Renderer
     // match left off, and one that stands in the same place and draws the same covers the same pixels as then, or none.
     void FindChanges()
     {
+        if (Redrawn())
+            return;
         (shown, items) = (items, shown);
         (seenBefore, seen) = (seen, seenBefore);
         items.Clear();
@@ -124,12 +127,7 @@ public sealed class Renderer
                 continue;
             }
 
-            var area = default(SKRectI);
-            if (place.Node.DrawnBounds is { IsEmpty: false } bounds)
-            {
-                area = SKRectI.Ceiling(bounds.Transformed(place.ToCanvas * toPixels).Grown(1).ToSkia(), outwards: true);
-                area.Intersect(SKRectI.Round(place.Clip.Transformed(toPixels).ToSkia()));
-            }
+            var area = AreaOf(place);
             if (area.Width <= 0 || area.Height <= 0)
             {
                 seen.Add(new Seen(place, revision, -1));
@@ -157,6 +155,56 @@ public sealed class Renderer
             if (!stillShown[i])
                 Damage(before[i].Area);
         }
+    }
+
+    /// <summary>
+    /// Where nothing has been placed anew since the last frame, the last frame's walk still lists every object in the same place, in
+    /// order: only those redrawn since need a look, as long as none of them came to cover pixels or ceased to. Returns false, having
+    /// changed nothing, where the whole walk is needed.
+    /// </summary>
+    bool Redrawn()
+    {
+        Stage.Settle();
+        if (refitted || placedFor != Stage.Placings || seen.Count != placed.Count)
+            return false;
+        redrawn.Clear();
+        var walk = CollectionsMarshal.AsSpan(seen);
+        for (var i = 0; i < walk.Length; i++)
+        {
+            var node = walk[i].Place.Node;
+            if (node.Revision == walk[i].Revision)
+                continue;
+            var area = AreaOf(walk[i].Place);
+            if (area.Width <= 0 || area.Height <= 0 ? walk[i].Drawn >= 0 : walk[i].Drawn < 0)
+                return false;
+            redrawn.Add((i, area));
+        }
+        CollectionsMarshal.AsSpan(moved).Clear();
+        foreach (var (i, area) in redrawn)
+        {
+            var (place, drawn, revision) = (walk[i].Place, walk[i].Drawn, walk[i].Place.Node.Revision);
+            walk[i] = walk[i] with { Revision = revision };
+            if (drawn < 0)
+                continue;
+            var before = items[drawn].Area;
+            items[drawn] = new Drawn(place, area, revision);
+            moved[drawn] = true;
+            Damage(area);
+            Damage(before);
+        }
+        return true;
+    }
+
+    /// <summary>The pixels that an object covers where it stands, within its clip.</summary>
+    SKRectI AreaOf(in Placed place)
+    {
+        var area = default(SKRectI);
+        if (place.Node.DrawnBounds is { IsEmpty: false } bounds)
+        {
+            area = SKRectI.Ceiling(bounds.Transformed(place.ToCanvas * toPixels).Grown(1).ToSkia(), outwards: true);
+            area.Intersect(SKRectI.Round(place.Clip.Transformed(toPixels).ToSkia()));
+        }
+        return area;
     }
 
     /// <summary>Where in the last frame's walk an object stood, or -1; the index is made only when the order has changed.</summary>
