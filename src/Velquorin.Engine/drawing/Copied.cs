@@ -56,16 +56,18 @@ static unsafe class Copied
         var x = 0;
         for (; x + Lanes <= count; x += Lanes)
             Over(target + x, Sse2.LoadVector128(source + x));
-        // The last few pixels of the row one at a time, so that nothing beyond it is read or written.
-        for (; x < count; x++)
-        {
-            var painted = source[x];
-            if (painted == 0)
-                continue;
-            var scale = 256 - (painted >> 24);
-            var under = target[x];
-            target[x] = painted + ((((under & 0x00FF00FF) * scale) >> 8) & 0x00FF00FF | (((under >> 8) & 0x00FF00FF) * scale) & 0xFF00FF00);
-        }
+        if (x == count)
+            return;
+        // The last few pixels of the row go through lanes of their own, so that nothing beyond it is read or written.
+        var left = count - x;
+        var (under, painted) = (Vector128<uint>.Zero, Vector128<uint>.Zero);
+        for (var i = 0; i < left; i++)
+            (under, painted) = (under.WithElement(i, target[x + i]), painted.WithElement(i, source[x + i]));
+        var lanes = stackalloc uint[Lanes];
+        Sse2.Store(lanes, under);
+        Over(lanes, painted);
+        for (var i = 0; i < left; i++)
+            target[x + i] = lanes[i];
     }
 
     // Source over as the canvas blends a copy: each channel beneath is weighed by 256 less the source's alpha, and cut to 8 bits.

@@ -64,9 +64,8 @@ static unsafe class Turned
         return true;
     }
 
-    // Coordinates in the raster are fixed point with 16 bits of fraction, and the filter's weights have 8 bits. Two channels share
-    // each 32-bit lane, one in each half, so that one 16-bit multiplication weighs both: a channel times a weight of at most 256,
-    // and the sum of two such weighed by weights that add up to 256, stay within 16 bits.
+    // Coordinates in the raster are fixed point with 16 bits of fraction, the filter's weights have 8 bits, and two channels share
+    // each 32-bit lane, 16 bits apart, so that one multiplication weighs both.
     static void Paint(uint* frame, int frameStride, int frameWidth, int* raster, int rasterStride, int width, int height, Cells cells,
         SKMatrix fromFrame, SKRectI area, int opacity)
     {
@@ -76,8 +75,16 @@ static unsafe class Turned
         var (du, dv) = (Vector128.Create(stepU * Lanes), Vector128.Create(stepV * Lanes));
         var (widthLimit, heightLimit) = (Vector128.Create(width << 16), Vector128.Create(height << 16));
         var (lastPair, lastY) = (Vector128.Create(width - 2), Vector128.Create(height - 1));
+        var half = Vector128.Create(1 << 15);
+        var fraction = Vector128.Create(0xFF);
         var stride = Vector128.Create(rasterStride);
-        var strength = Vector128.Create((ushort)(opacity + (opacity >> 7)));
+        var pairs = Vector128.Create(0x00FF00FFu);
+        var whole = Vector128.Create(256u);
+        var rounding = Vector128.Create(0x00800080u);
+        var full = Vector128.Create(255u);
+        var opaque = Vector128.Create(0x00FF0000u);
+        var allLanes = Vector128<int>.AllBitsSet;
+        var strength = Vector128.Create((uint)(opacity + (opacity >> 7)));
         var faded = opacity < 255;
         var spare = stackalloc uint[Lanes];
         var sweep = cells.Across(stepU, stepV, area.Width);
@@ -105,59 +112,50 @@ static unsafe class Turned
                 if (Sse41.TestZ(inside, inside))
                     continue;
 
-                var su = u - Vector128.Create(1 << 15);
-                var sv = v - Vector128.Create(1 << 15);
+                var (su, sv) = (u - half, v - half);
+                var fx = Sse2.And(Sse2.ShiftRightArithmetic(su, 8), fraction).AsUInt32();
+                var fy = Sse2.And(Sse2.ShiftRightArithmetic(sv, 8), fraction).AsUInt32();
                 var x0 = Sse2.ShiftRightArithmetic(su, 16);
                 var y0 = Sse2.ShiftRightArithmetic(sv, 16);
                 // The raster's edge repeats beyond it. Each sample reads two pixels side by side at once, so at either edge it reads
                 // the edge's pixel and its neighbour, and weighs the edge's whole. Lanes outside are kept within it too, unpainted.
                 var (beforeFirst, pastLast) = (Sse2.CompareGreaterThan(Vector128<int>.Zero, x0), Sse2.CompareGreaterThan(x0, lastPair));
+                fx = Sse41.BlendVariable(Sse2.AndNot(beforeFirst.AsUInt32(), fx), whole, pastLast.AsUInt32());
                 x0 = Clamp(x0, lastPair);
                 var y1 = Clamp(y0 + Vector128<int>.One, lastY);
                 y0 = Clamp(y0, lastY);
-                var row0 = Sse41.MultiplyLow(y0, stride) + x0;
-                var row1 = row0 + (Sse2.CompareGreaterThan(y1, y0) & stride);
+                var (row0, row1) = (Sse41.MultiplyLow(y0, stride) + x0, Sse41.MultiplyLow(y1, stride) + x0);
                 var (p00, p10) = Pairs(raster, row0);
                 var (p01, p11) = Pairs(raster, row1);
                 // Four clear corners filter to nothing, which leaves the pixel as it was.
                 if (Sse41.TestZ(p00 | p10 | p01 | p11, inside.AsUInt32()))
                     continue;
-                // Within a stretch of one colour, all four corners alike, the filter gives that colour; opaque, it is the pixel.
-                var whole = count == Lanes && x + Lanes <= frameWidth;
-                if (!faded && whole && Sse41.TestC(Sse2.CompareEqual(p00, p10) & Sse2.CompareEqual(p00, p01) & Sse2.CompareEqual(p00, p11)
-                    & inside.AsUInt32(), Vector128<uint>.AllBitsSet) && Sse41.TestC(p00, Vector128.Create(0xFF000000u)))
-                {
-                    Sse2.Store(row + x, p00);
-                    continue;
-                }
 
-                // The weights, the fraction's second byte, in both halves of each lane.
-                var fx = Ssse3.Shuffle(su.AsByte(), Vector128.Create(1, 0x80, 1, 0x80, 5, 0x80, 5, 0x80, 9, 0x80, 9, 0x80, 13, 0x80, 13, 0x80)).AsUInt16();
-                var fy = Ssse3.Shuffle(sv.AsByte(), Vector128.Create(1, 0x80, 1, 0x80, 5, 0x80, 5, 0x80, 9, 0x80, 9, 0x80, 13, 0x80, 13, 0x80)).AsUInt16();
-                fx = Sse41.BlendVariable(Sse2.AndNot(beforeFirst.AsUInt16(), fx), Vector128.Create((ushort)256), pastLast.AsUInt16());
-                var (gx, gy) = (Vector128.Create((ushort)256) - fx, Vector128.Create((ushort)256) - fy);
-                var rb = Mix(Mix(Low(p00), Low(p10), gx, fx), Mix(Low(p01), Low(p11), gx, fx), gy, fy);
-                var ag = Mix(Mix(High(p00), High(p10), gx, fx), Mix(High(p01), High(p11), gx, fx), gy, fy);
+                var (gx, gy) = (whole - fx, whole - fy);
+                var rb = Mix(Mix(p00 & pairs, p10 & pairs, gx, fx), Mix(p01 & pairs, p11 & pairs, gx, fx), gy, fy);
+                var ag = Mix(Mix(Sse2.ShiftRightLogical(p00, 8) & pairs, Sse2.ShiftRightLogical(p10, 8) & pairs, gx, fx),
+                    Mix(Sse2.ShiftRightLogical(p01, 8) & pairs, Sse2.ShiftRightLogical(p11, 8) & pairs, gx, fx), gy, fy);
                 if (faded)
-                    (rb, ag) = (Sse2.ShiftRightLogical(Sse2.MultiplyLow(rb, strength), 8), Sse2.ShiftRightLogical(Sse2.MultiplyLow(ag, strength), 8));
+                    (rb, ag) = (Scale(rb, strength), Scale(ag, strength));
 
                 // Where all four are painted and opaque, nothing beneath shows through.
-                if (whole && Sse41.TestC(inside, Vector128<int>.AllBitsSet) && Sse41.TestC(ag.AsUInt32(), Vector128.Create(0x00FF0000u)))
+                if (count == Lanes && x + Lanes <= frameWidth && Sse41.TestC(inside, allLanes) && Sse41.TestC(ag, opaque))
                 {
-                    Sse2.Store(row + x, (rb | Sse2.ShiftLeftLogical(ag, 8)).AsUInt32());
+                    Sse2.Store(row + x, rb | Sse2.ShiftLeftLogical(ag, 8));
                     continue;
                 }
 
-                // Source over: what lies beneath shows through by what the raster leaves uncovered, rounded.
-                var target = whole ? row + x : spare;
-                if (!whole)
+                // Source over: what lies beneath shows through by what the raster leaves uncovered.
+                var target = count == Lanes && x + Lanes <= frameWidth ? row + x : spare;
+                if (target == spare)
                     new ReadOnlySpan<uint>(row + x, count).CopyTo(new Span<uint>(spare, Lanes));
                 var under = Sse2.LoadVector128(target);
-                var uncovered = Vector128.Create((ushort)255)
-                    - Ssse3.Shuffle(ag.AsByte(), Vector128.Create(2, 0x80, 2, 0x80, 6, 0x80, 6, 0x80, 10, 0x80, 10, 0x80, 14, 0x80, 14, 0x80)).AsUInt16();
-                var painted = (rb + Over(Low(under), uncovered)) | Sse2.ShiftLeftLogical(ag + Over(High(under), uncovered), 8);
+                var uncovered = full - Sse2.ShiftRightLogical(ag, 16);
+                var underRb = Over(under & pairs, uncovered, rounding, pairs);
+                var underAg = Over(Sse2.ShiftRightLogical(under, 8) & pairs, uncovered, rounding, pairs);
+                var painted = (rb + underRb) | Sse2.ShiftLeftLogical(ag + underAg, 8);
                 Sse2.Store(target, Sse41.BlendVariable(under.AsByte(), painted.AsByte(), inside.AsByte()).AsUInt32());
-                if (!whole)
+                if (target == spare)
                     new ReadOnlySpan<uint>(spare, count).CopyTo(new Span<uint>(row + x, count));
             }
         }
@@ -167,32 +165,25 @@ static unsafe class Turned
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     static (Vector128<uint> At, Vector128<uint> Right) Pairs(int* raster, Vector128<int> at)
     {
-        var first = Sse.LoadHigh(Sse2.LoadScalarVector128((long*)(raster + Sse2.ConvertToInt32(at))).AsSingle(), (float*)(raster + Sse41.Extract(at, 1)));
-        var second = Sse.LoadHigh(Sse2.LoadScalarVector128((long*)(raster + Sse41.Extract(at, 2))).AsSingle(), (float*)(raster + Sse41.Extract(at, 3)));
+        var (first, second) = (Vector128.Create(*(ulong*)(raster + at.GetElement(0)), *(ulong*)(raster + at.GetElement(1))).AsSingle(),
+            Vector128.Create(*(ulong*)(raster + at.GetElement(2)), *(ulong*)(raster + at.GetElement(3))).AsSingle());
         return (Sse.Shuffle(first, second, 0b10_00_10_00).AsUInt32(), Sse.Shuffle(first, second, 0b11_01_11_01).AsUInt32());
     }
 
     static Vector128<int> Clamp(Vector128<int> value, Vector128<int> last) => Sse41.Max(Sse41.Min(value, last), Vector128<int>.Zero);
 
-    /// <summary>The first and third channels of each pixel, one in each half of its lane.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    static Vector128<ushort> Low(Vector128<uint> pixels) => (pixels & Vector128.Create(0x00FF00FFu)).AsUInt16();
-
-    /// <summary>The second and fourth channels of each pixel, one in each half of its lane.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    static Vector128<ushort> High(Vector128<uint> pixels) => Sse2.ShiftRightLogical(pixels.AsUInt16(), 8);
-
     /// <summary>Weighs two pairs of channels by weights that add up to 256.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    static Vector128<ushort> Mix(Vector128<ushort> a, Vector128<ushort> b, Vector128<ushort> weightA, Vector128<ushort> weightB) =>
-        Sse2.ShiftRightLogical(Sse2.MultiplyLow(a, weightA) + Sse2.MultiplyLow(b, weightB), 8);
+    static Vector128<uint> Mix(Vector128<uint> a, Vector128<uint> b, Vector128<uint> weightA, Vector128<uint> weightB) =>
+        Sse2.ShiftRightLogical(Sse41.MultiplyLow(a, weightA) + Sse41.MultiplyLow(b, weightB), 8) & Vector128.Create(0x00FF00FFu);
+
+    static Vector128<uint> Scale(Vector128<uint> pair, Vector128<uint> strength) =>
+        Sse2.ShiftRightLogical(Sse41.MultiplyLow(pair, strength), 8) & Vector128.Create(0x00FF00FFu);
 
     /// <summary>A pair of channels times a share out of 255, rounded.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    static Vector128<ushort> Over(Vector128<ushort> pair, Vector128<ushort> share)
+    static Vector128<uint> Over(Vector128<uint> pair, Vector128<uint> share, Vector128<uint> rounding, Vector128<uint> pairs)
     {
-        var product = Sse2.MultiplyLow(pair, share) + Vector128.Create((ushort)0x80);
-        return Sse2.ShiftRightLogical(product + Sse2.ShiftRightLogical(product, 8), 8);
+        var product = Sse41.MultiplyLow(pair, share) + rounding;
+        return Sse2.ShiftRightLogical(product + (Sse2.ShiftRightLogical(product, 8) & pairs), 8) & pairs;
     }
 
     /// <summary>
@@ -247,11 +238,6 @@ static unsafe class Turned
         /// <summary>The bands of cell rows that the rows of a frame are looked up in, and the steps of a pixel in the raster's pixels.</summary>
         public readonly struct Sweep(int[] first, int[] last, int level, double du, double dv)
         {
-            // Multiplied by rather than divided by, the steps' inverses may miss a stretch that only just touches a band by a
-            // rounding; a little slack keeps it.
-            const double Slack = 1e-9;
-            readonly double perU = du == 0 ? 0 : 1 / du, perV = dv == 0 ? 0 : 1 / dv;
-
             /// <summary>
             /// The pixels of a row of the frame, from <paramref name="left"/> to <paramref name="right"/>, whose samples may fall in a
             /// cell with a painted corner, with a pixel to spare at either end; <paramref name="u"/> and <paramref name="v"/> are the
@@ -272,12 +258,12 @@ static unsafe class Turned
                 {
                     if (first[band] > last[band])
                         continue;
-                    var (from, to) = Within(cellV, dv, perV, (band << level) - 1, ((band + 1) << level) - 1, end);
-                    var (start, stop) = Within(cellU, du, perU, first[band] - 1, last[band] + 1, end);
+                    var (from, to) = Within(cellV, dv, (band << level) - 1, ((band + 1) << level) - 1, end);
+                    var (start, stop) = Within(cellU, du, first[band] - 1, last[band] + 1, end);
                     from = from > start ? from : start;
                     to = to < stop ? to : stop;
-                    if (from <= to + Slack)
-                        (lowest, highest) = (lowest < from ? lowest : from, highest > to ? highest : to > from ? to : from);
+                    if (from <= to)
+                        (lowest, highest) = (lowest < from ? lowest : from, highest > to ? highest : to);
                 }
                 if (lowest > highest)
                     return (left, left);
@@ -287,11 +273,11 @@ static unsafe class Turned
             /// <summary>The stretch of 0 to <paramref name="end"/> over which a value that starts at <paramref name="at"/> and moves
             /// by <paramref name="step"/> lies within <paramref name="low"/> and <paramref name="high"/>; empty where it does not.</summary>
             [MethodImpl(MethodImplOptions.AggressiveInlining)]
-            static (double From, double To) Within(double at, double step, double perStep, double low, double high, double end)
+            static (double From, double To) Within(double at, double step, double low, double high, double end)
             {
                 if (step == 0)
                     return at >= low && at < high ? (0, end) : (1, 0);
-                var (from, to) = ((low - at) * perStep, (high - at) * perStep);
+                var (from, to) = ((low - at) / step, (high - at) / step);
                 if (step < 0)
                     (from, to) = (to, from);
                 return (from > 0 ? from : 0, to < end ? to : end);
