@@ -28,14 +28,16 @@ sealed partial class zhu_teach_par
     };
 
     /// <summary>The level among the names that a homework's item names, counted from 1; 0 when it names none.</summary>
-    static int LevelNamedIn(string[] names, string item) =>
-        item == "" ? 0 : Math.Max(Array.FindIndex(names, 1, name => name != "" && item.Contains(name, StringComparison.Ordinal)), 0);
+    static int LevelNamedIn(string[] names, string item) => item == "" || names.Length < 2
+        ? 0
+        : Math.Max(Array.FindIndex(names, 1, name => name != "" && item.Contains(name, StringComparison.Ordinal)), 0);
 
     /// <summary>Whether the pupil can open the lesson's level that a homework's item names; true when it names none.</summary>
     public static bool Opens(int lesson, string item)
     {
-        var named = LevelNamedIn(gamedate.LevelNames(lesson), item);
-        return named == 0 || gamedate.getFreeMode() || named <= Math.Min(PupilLevelIn(lesson), gamedate.LevelNames(lesson).Length - 1);
+        var names = gamedate.LevelNames(lesson);
+        var named = LevelNamedIn(names, item);
+        return named == 0 || gamedate.getFreeMode() || named <= Math.Min(PupilLevelIn(lesson), names.Length - 1);
     }
 
     public void lvDropChange(int _t)
