@@ -121,8 +121,8 @@ sealed partial class heartGameCon : Component
             ReStartGame();
     }
 
-    /// <summary>Takes the number typed on the keypad.</summary>
-    public void CountInput(decimal _count)
+    /// <summary>Takes the number typed on the keypad; null when nothing was typed.</summary>
+    public void CountInput(decimal? _count)
     {
         if (!ansewerIng)
             return;
@@ -131,7 +131,7 @@ sealed partial class heartGameCon : Component
             CheckMatchAns(_count);
             return;
         }
-        QueAns[questionsIndex] = _count;
+        QueAns[questionsIndex] = _count ?? Unanswered;
         CheckAns();
     }
 
