@@ -64,8 +64,11 @@ sealed partial class heartGameCon : Component
     /// <summary>The answer phase is open.</summary>
     public bool ansewerIng { get; private set; }
 
-    /// <summary>Seconds since the answer phase opened; an answer that ran out of time took exactly its limit.</summary>
-    double anstime2 => answerClock.Taken;
+    /// <summary>
+    /// Seconds since the answer phase opened; an answer that ran out of time took exactly its limit. It is read in single precision,
+    /// the precision of the limits in the point tables, so that an answer of 84 frames is within 1.4 s.
+    /// </summary>
+    float anstime2 => (float)answerClock.Taken;
 
     /// <summary>The seconds left of the countdown before a question; 0 when none runs.</summary>
     public int Countdown { get; private set; }
