@@ -32,7 +32,7 @@ static class ResultsView
                 Aside(panel, Sheet(panel).EasingIn()),
                 panel.rankButton = Kit.Button(Theme.Gold, "Ranking", null, Icons.Trophy).At(478, 240).Hidden(),
                 panel.levelUpPanel = LevelUp(panel),
-                panel.celebration = Celebration(),
+                Uncovered(panel, panel.celebration = Celebration()),
                 HintView.Build(out panel.Hintcon, panel.HintPanelCon)).Scaled(1 / PlacedScale))
             .Named("gameOverPanel").RunBy(panel);
     }
@@ -57,7 +57,7 @@ static class ResultsView
 
     static bool ExtraCourseShown(gameEndStatus panel) => panel.exPlus is { Node.Active: true };
 
-    /// <summary>Hides a figure that would stand in the way of the two cards while the extra course's is shown.</summary>
+    /// <summary>Hides a figure, or the stars that crown the sheet, while the extra course's card stands beside the sheet.</summary>
     static Node Uncovered(gameEndStatus panel, Node part) => Kit.ShownWhile(() => !ExtraCourseShown(panel), part);
 
     /// <summary>Moves the sheet to the left, smaller, while the extra course's card stands on the right, so that both can be read.</summary>
