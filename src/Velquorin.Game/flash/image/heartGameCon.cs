@@ -131,7 +131,9 @@ sealed partial class heartGameCon : Component
             return;
         if (!IsPractice)
         {
-            CheckMatchAns(_count);
+            // A competition's question has no answer time of its own: one that is given no answer is not judged, as at a round's end.
+            if (_count is { } typed)
+                CheckMatchAns(typed);
             return;
         }
         QueAns[questionsIndex] = _count ?? Unanswered;

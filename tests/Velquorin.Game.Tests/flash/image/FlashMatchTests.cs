@@ -158,6 +158,20 @@ public sealed class FlashMatchTests : FlashMatchFixture
     }
 
     [Fact]
+    public void AnEntryOfNothingIsNoAnswerAndTheQuestionStaysOpen()
+    {
+        StartPractice();
+        var shown = StopAfter(rows: 2);
+        Loop.Advance(1);
+        Screen.gameinputPanel.EnterButtonInput();
+        Loop.Advance(1);
+        Assert.Equal((true, true, ""), (Screen.ansewerIng, Screen.gameinputPanel.Node.Active, Screen.timeText.Text));
+
+        Answer(Solve(shown));
+        Assert.Equal(("Correct", "Amount of questions:1"), (Screen.timeText.Text, Screen.PlayerBroad.AnsesText.Text));
+    }
+
+    [Fact]
     public void TheOpponentsAnswersAppearAsTheClockPassesTheirStamps()
     {
         SetOpponent(Rival);

@@ -38,8 +38,8 @@ sealed partial class heartGameCon
 
     int SumShown => ques.Take(Ansing_index).Sum();
 
-    /// <summary>Judges a typed sum against the rows that were shown; nothing typed is a wrong answer.</summary>
-    public void CheckMatchAns(decimal? _count)
+    /// <summary>Judges a typed sum against the rows that were shown.</summary>
+    public void CheckMatchAns(decimal _count)
     {
         gameinputPanel.Node.Active = ansewerIng = false;
         var right = _count == SumShown;
