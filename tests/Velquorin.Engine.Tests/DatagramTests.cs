@@ -42,6 +42,7 @@ public class DatagramTests
 
         server.Send(1, DatagramChannel.Unreliable, [5]);
         Assert.True(Next(client) is Received(1, DatagramChannel.Unreliable, [5]));
+        Assert.Equal((0, true), (client.RoundTrip(7), client.RoundTrip(1) is >= 0 and < 1));
     }
 
     [Fact]

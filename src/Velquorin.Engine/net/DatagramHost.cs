@@ -67,6 +67,9 @@ public sealed class DatagramHost : IDisposable
         manager.TriggerUpdate();
     }
 
+    /// <summary>The latest measure of a connection's round trip, in seconds; 0 for a connection that is not open.</summary>
+    public double RoundTrip(int connection) => peers.TryGetValue(connection, out var peer) ? peer.RoundTripTime / 1000.0 : 0;
+
     /// <summary>Closes a connection; both ends get its disconnect event.</summary>
     public void Disconnect(int connection) => peers.GetValueOrDefault(connection)?.Disconnect();
 

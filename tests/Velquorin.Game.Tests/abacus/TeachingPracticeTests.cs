@@ -38,8 +38,28 @@ public class TeachingPracticeTests : TeachingFixture
         Open(Lesson.NoFormula, zhu_teach_par.TimedPractice, level);
         AnswerSums(10);
         Loop.Advance(1);
-        Assert.Equal(("10/10", "380"), (Results.right_t.Text, Results.score_t.Text));
+        Assert.Equal(("10/10", "382"), (Results.right_t.Text, Results.score_t.Text));
         Assert.Equal(experience, studentData.getNowWorkExp(Track.Plus));
+    }
+
+    [Theory]
+    [InlineData(true, "382")]
+    [InlineData(false, "343")]
+    public void TheScoreShownAtTheLastAnswerIsTheRunsScore(bool lastRight, string score)
+    {
+        Players.PupilAt(Track.Plus, 2);
+        Open(Lesson.NoFormula, zhu_teach_par.TimedPractice, level: 2);
+        AnswerSums(9);
+        Press($"{(lastRight ? Question.Sum() : Question.Sum() + 1)}=");
+        var header = Screen.playerUI.score_t.Text;
+        Loop.Advance(lastRight ? 3 : 1.5);
+        if (!lastRight)
+        {
+            Screen.setPlayon(false);
+            Loop.Advance(1);
+        }
+
+        Assert.Equal((score, score), (header, Results.score_t.Text));
     }
 
     [Theory]

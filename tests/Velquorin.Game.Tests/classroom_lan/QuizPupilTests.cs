@@ -34,6 +34,29 @@ public class QuizPupilTests : LanTest
         Assert.Equal($"{Math.Round(seconds * Time.TicksPerSecond) / Time.TicksPerSecond:F4}", $"{seconds:F4}");
     }
 
+    /// <summary>The teacher works out from the question when the pupil may answer; the pupil must open its field just then.</summary>
+    [Theory]
+    [InlineData(QuestionData.Addition, 0.5, 0.75, false)]
+    [InlineData(QuestionData.Addition, 0.1, 0.1, false)]
+    [InlineData(QuestionData.Multiplication, -1, 30, false)]
+    [InlineData(QuestionData.Division, 2, 30, false)]
+    [InlineData(QuestionData.Addition, 0.5, 0.5, true)]
+    public void AnsweringOpensWhenTheTeacherReckonsThatItDoes(int type, double displayTime, double hiddenTime, bool spoken)
+    {
+        var question = new QuestionData(
+            type, 3, 2, displayTime, hiddenTime, type == QuestionData.Addition ? [12, 34, 56] : [72, 3], spoken, voiceLanguage: 0, voiceSpeed: 2);
+        Receive(question);
+        var received = Time.Now;
+        while (!Screen.answerInputField.Interactable && Time.Now < 60)
+            Loop.Tick();
+
+        var opened = Time.Now - received;
+        if (spoken)
+            Assert.True(opened >= AnswerTiming.Presentation(question));
+        else
+            Assert.Equal(AnswerTiming.Presentation(question), opened, tolerance: 1.5 * Time.TickSeconds);
+    }
+
     [Fact]
     public void ANewQuestionStopsTheOldAndClosesTheField()
     {

@@ -83,21 +83,26 @@ public class QuizTeacherTests : LanTest
     public void ANameLosesItsControlAndFormatCharacters() => Pupil("\u202Eylim\u200Baf\u0007\u00AD", expected: "ylimaf");
 
     [Fact]
-    public void FirstRightAnswersAreRankedByTheTeachersClockAndNonsenseIsDropped()
+    public void FirstRightAnswersAreRankedByTheTeachersClockAndTimedFromWhenThePupilCouldAnswer()
     {
         var (slow, wrong, quick) = (Pupil("Slow"), Pupil("Wrong"), Pupil("Quick"));
         Ask(Question(QuestionData.Multiplication, -1, 0.65, 1234, 56));
+        var answerable = Time.Now + CountInSeconds;
         slow.Send([0]);
         slow.Send([200, 200, 1]);
         slow.Send(NetworkEventSendAnswer, 69104.0);
         slow.Send(NetworkEventSendAnswer, 69104.0, -5.0);
         slow.Send(PlayerLeaveGame, 2);
+
+        // The pupils get ready and count in with the board; then each answers, and tells the time on its own timer.
+        Loop.Advance(CountInSeconds);
         wrong.Send(NetworkEventSendAnswer, 1.0, 0.5);
         wrong.Send(NetworkEventSendAnswer, 69104.0, 0.6);
-        quick.Send(NetworkEventSendAnswer, 69104.0, 30.0);
+        Loop.Advance(1.25);
+        quick.Send(NetworkEventSendAnswer, 69104.0, 1.25);
         Until(() => Screen.server.AnswerCount == 2);
-        Loop.Advance(3);
-        // A changed device that claims to have taken no time at all.
+        Loop.Advance(answerable + 3 - Time.Now);
+        // A changed device that claims to have taken no time at all, after three seconds.
         slow.Send(NetworkEventSendAnswer, 69104.0, 0.0);
         Until(() => Screen.server.AnswerCount == 3);
         Assert.Equal(("Wrong ： Answered", Chalk.Green), (Row(2), Screen.playerStatusText[1].Color));
@@ -105,9 +110,9 @@ public class QuizTeacherTests : LanTest
         Screen.OnButtonClicked(ConstForUI.SHOW_ANSWER);
         Assert.Equal(["1,234x56\n—————\n69,104"], Watch(10));
         Assert.Equal(["2", "-", "1"], Screen.playerRankingText.Take(3).Select(label => label.Text));
-        Assert.Equal("Wrong", Row(2));
-        Assert.InRange(Seconds(Row(1)), 3, 10);
-        Assert.InRange(Seconds(Row(3)), 0, 3);
+        Assert.Equal(("Wrong", "Quick，1.2500s"), (Row(2), Row(3)));
+        Assert.StartsWith("Slow，", Row(1));
+        Assert.Equal(3, Seconds(Row(1)), tolerance: 0.1);
 
         static double Seconds(string row) => double.Parse(row.Split('，')[1].TrimEnd('s'), CultureInfo.InvariantCulture);
     }

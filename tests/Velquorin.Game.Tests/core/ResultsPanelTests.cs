@@ -195,6 +195,24 @@ public sealed class ResultsPanelTests : IDisposable
             extra.list.Children.OfType<ExPlusUI>().Select(row => row.NextLevelText.Text));
     }
 
+    [Fact]
+    public void TheExtraCourseStandsBesideTheResultsAndLeavesEveryButtonFree()
+    {
+        Players.Pupil((RecordSlot.LevelOf(Track.Mul), 299), (RecordSlot.ExtraExpOf(Track.Mul), "0_460_0_0_0_0_0_0_0_0_0_0"));
+        var panel = Finish(Track.Mul, right: 40, extraLevel: [2, 2]);
+        panel.rankButton.Active = true;
+        Loop.Advance(12);
+        var extra = panel.exPlus!;
+        extra.hintsCon.ClosePanel();
+        Loop.Tick();
+
+        var card = extra.BackButton.Parent!.CanvasBounds;
+        Node[] results = [panel.score_t, panel.right_t, panel.returnButton, panel.nextButtonSame, panel.nextButton, panel.rankButton];
+        Assert.True(extra.BackButton.Live);
+        Assert.All(results, part => Assert.True(part.Live && !part.CanvasBounds.Overlaps(card), part.Name));
+        Assert.All(results.Select(part => part.CanvasBounds).Append(card), bounds => Assert.True(Stage.Bounds.Contains(bounds)));
+    }
+
     static gameEndStatus Finish(int track, int right, int[]? extraLevel = null)
     {
         var panel = ResultsView.Place();

@@ -45,7 +45,8 @@ public sealed class WidgetTests
     }
 
     [Theory]
-    [InlineData("", "", "0")]
+    [InlineData("", "", "nothing")]
+    [InlineData("0", "0", "0")]
     [InlineData("1234.", "1,234.", "1234")]
     [InlineData("0.5.0", "0.50", "0.50")]
     [InlineData(".", "0.", "0")]
@@ -55,7 +56,7 @@ public sealed class WidgetTests
     {
         Scenes.Show(KeypadView.Build(out var keypad));
         var numbers = new List<string>();
-        keypad.GetCount += number => numbers.Add($"{number}");
+        keypad.GetCount += number => numbers.Add(number?.ToString() ?? "nothing");
 
         Press(keys);
         Assert.Equal(shown, keypad.KeyInputValue.Text);
@@ -69,7 +70,7 @@ public sealed class WidgetTests
     public void AnAutomaticEntryStaysOnTheDisplayForAMoment()
     {
         Scenes.Show(KeypadView.Build(out var keypad));
-        var numbers = new List<decimal>();
+        var numbers = new List<decimal?>();
         keypad.GetCount += numbers.Add;
         keypad.AutoInput = true;
 

@@ -94,6 +94,24 @@ public class RoomPlayerTests : RoomTest
         Assert.Equal(score, SpeedScore.Of(kind, points, seconds));
 
     [Fact]
+    public void AnAnswerOnTheFirstFrameOfASpeedBandScoresThatBand()
+    {
+        decimal[] bandStarts =
+        [
+            0.02m, 0.03m, 0.04m, 0.05m, 0.06m, 0.07m, 0.08m, 0.09m, 0.10m, 0.15m, 0.20m, 0.25m, 0.30m,
+            0.35m, 0.40m, 0.45m, 0.50m, 0.55m, 0.60m, 0.65m, 0.70m, 0.75m, 0.80m, 0.85m, 0.90m, 0.95m,
+        ];
+        var clock = new AnswerClock(10);
+        for (var frames = 1; frames < Time.TicksPerSecond; frames++)
+        {
+            clock.Run();
+            var exact = (decimal)frames / Time.TicksPerSecond;
+            var factor = (127 - bandStarts.Count(start => start <= exact)) / 100f;
+            Assert.Equal((frames, (long)(1000 * factor)), (frames, SpeedScore.Of(matchquedata.Multiplication, 1000, (float)clock.Taken)));
+        }
+    }
+
+    [Fact]
     public void MalformedPayloadsAndQuestionsNotLoadedAreIgnored()
     {
         FromMaster("start&0", "", "group", "victory", "roomfull", "reconnect&2&me", "que&1", "group&1_broken&0&0", Round);

@@ -17,7 +17,13 @@ public class FlashJourneys
         pupil.UntilAsked().Until("Incorrect.").AnswerFlashes(8);
         pupil.Until("8/10").Wait(6);
         if (login == "ace")
+        {
+            // The extra course stands beside the results, and leaves every button of theirs free.
+            pupil.Do("reach #exPluscon.BackButton");
+            Assert.True(pupil.Shows("#score"));
+            Assert.All(["Return", "Again", "Next level", "Ranking"], target => Assert.True(pupil.Find(target)?.Tappable ?? false, target));
             pupil.Tap("#exPluscon.BackButton");
+        }
         var score = pupil.TextOf("#score");
 
         var ranking = pupil.Tap("Ranking").Until("Top score").Do("wheel 800 400 -20").Texts().ConvertAll(seen => seen.Text);

@@ -29,8 +29,12 @@ sealed partial class zhu_teach_par
     float GameCountTime;
     int ParPerscore;
 
-    /// <summary>What the run would score if it ended now.</summary>
-    int ParAllScore => gamedate.GetTimeScore(countType, GameCountTime, SecondsPlayed, rightAnswer, ParPerscore);
+    /// <summary>When the last question was judged: the run is over then, and the verdict's pause costs no points.</summary>
+    double? lastJudgedAt;
+
+    /// <summary>What the run would score if it ended now, or what it scored when its last question was judged.</summary>
+    int ParAllScore => gamedate.GetTimeScore(
+        countType, GameCountTime, lastJudgedAt is { } end ? (float)(end - GameTime) : SecondsPlayed, rightAnswer, ParPerscore);
 
     /// <summary>The remainder key.</summary>
     public void answerDivDotInput()
@@ -148,9 +152,12 @@ sealed partial class zhu_teach_par
         ansParText.Text = Formula.ResultText(questions, countType);
         ParTimerun = false;
         Judge(right);
+        if (questionIndex == QuestionsPerRun)
+            lastJudgedAt = Time.Now;
 
-        // The status bar scores single answers, which this mode does not; it is brought to the score that counts.
-        if (right)
+        // The status bar scores single answers, which this mode does not; it is brought to the score that counts, and last to the
+        // run's score.
+        if (right || lastJudgedAt is not null)
             playerUI.longrunWin(ParAllScore - playerUI.score);
         if (right || countType == Track.Div && level > LastShownDivision)
             CallAfter(VerdictSeconds, setquetion2);

@@ -10,6 +10,9 @@ static class CountIn
 
     static readonly Clip[] Beats = [Sounds.Count, Sounds.Count, Sounds.Count, Sounds.Go];
 
+    /// <summary>How long the beats last together.</summary>
+    public static double Length => Beats.Length * BeatSeconds;
+
     public static Routine Play(CountInLamps lamps)
     {
         foreach (var (index, beat) in Beats.Index())

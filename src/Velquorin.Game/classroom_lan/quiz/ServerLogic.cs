@@ -100,15 +100,20 @@ sealed partial class ServerLogic : BusListener
         UpdateUserListDisplay();
     }
 
-    /// <summary>Ranks by the time from sending the question to hearing the answer; the time that the pupil's device reports is ignored.</summary>
-    void OnReceiveAnswer(int connectionId, double answer, double _)
+    /// <summary>
+    /// Ranks by the time from sending the question to hearing the answer, which the pupil's device cannot change. The time shown is
+    /// counted from the moment that the pupil could answer, and may be the one that the device reports where it agrees.
+    /// </summary>
+    void OnReceiveAnswer(int connectionId, double answer, double reported)
     {
         if (question is null || isShowingAnswer || GetUserIdByConnectionId(connectionId) is not { } userId)
             return;
         var correct = answer == question.answer;
         if (!answeredUserList.TryAdd(userId, correct))
             return;
-        var record = new AnswerData(userId, correct, Time.Unscaled - questionSentAt);
+        var heardAfter = Time.Unscaled - questionSentAt;
+        var shown = AnswerTiming.Shown(heardAfter, question, reported, networkEventManager.RoundTrip(connectionId));
+        var record = new AnswerData(userId, correct, heardAfter, shown);
         answerData.Add(record);
         if (correct)
             winnerAnswerData.Add(record);

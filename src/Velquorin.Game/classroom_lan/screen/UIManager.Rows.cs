@@ -44,7 +44,7 @@ sealed partial class UIManager
             var (text, color) = (name, Chalk.White);
             foreach (var record in answers.Where(record => record.userId == player))
             {
-                text += showRanking ? $"，{record.time:F4}s" : " ： Answered";
+                text += showRanking ? $"，{record.seconds:F4}s" : " ： Answered";
                 color = showRanking && !record.isCorrect ? Chalk.White : Chalk.Green;
                 if (showRanking && record.isCorrect)
                     SetPlayerRankingText(record.ranking, player, Chalk.Yellow, prefix: false);

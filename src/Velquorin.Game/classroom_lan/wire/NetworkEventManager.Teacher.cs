@@ -49,6 +49,9 @@ sealed partial class NetworkEventManager
             SendNetworkEventReliable(connection, eventName, values);
     }
 
+    /// <summary>The latest round trip of a pupil's connection, in seconds.</summary>
+    public double RoundTrip(int connection) => host?.RoundTrip(connection) ?? 0;
+
     void ReceiveAsServer(DatagramEvent happening)
     {
         switch (happening)

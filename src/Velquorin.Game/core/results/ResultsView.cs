@@ -13,6 +13,11 @@ static class ResultsView
     const float StarsY = 316;
     const float ButtonHeight = 76;
 
+    /// <summary>Where the sheet stands, and how large, while the extra course's card stands beside it.</summary>
+    static readonly Vector2 AsideAt = new(-378, -10);
+
+    const float AsideScale = 0.74f;
+
     /// <summary>Puts a new results panel in front of the running scene, for the game to fill.</summary>
     public static gameEndStatus Place() => Scenes.Canvas.Add(Build().Scaled(PlacedScale)).Get<gameEndStatus>()!;
 
@@ -22,12 +27,12 @@ static class ResultsView
         var panel = new gameEndStatus();
         return Kit.Group(
             Kit.Scrim(
-                panel.enemyPlace = Kit.Group().At(-466, -194).Scaled(-0.82f, 0.82f),
-                panel.petPlace = Kit.Group().At(490, -192).Scaled(0.84f),
-                Sheet(panel).EasingIn(),
-                Uncovered(panel, panel.rankButton = Kit.Button(Theme.Gold, "Ranking", null, Icons.Trophy).At(478, 240).Hidden()),
+                Uncovered(panel, panel.enemyPlace = Kit.Group().At(-466, -194).Scaled(-0.82f, 0.82f)),
+                Uncovered(panel, panel.petPlace = Kit.Group().At(490, -192).Scaled(0.84f)),
+                Aside(panel, Sheet(panel).EasingIn()),
+                panel.rankButton = Kit.Button(Theme.Gold, "Ranking", null, Icons.Trophy).At(478, 240).Hidden(),
                 panel.levelUpPanel = LevelUp(panel),
-                panel.celebration = Celebration(),
+                Uncovered(panel, panel.celebration = Celebration()),
                 HintView.Build(out panel.Hintcon, panel.HintPanelCon)).Scaled(1 / PlacedScale))
             .Named("gameOverPanel").RunBy(panel);
     }
@@ -39,7 +44,7 @@ static class ResultsView
         const float ExperienceRoom = 86;
         var (card, ribbon) = (Card(), Ribbon(Theme.Plum, out panel.heading));
         var content = Kit.Column(18, Played(panel), Figures(panel), Experience(panel), Buttons(panel)).At(0, CardY - 26);
-        return Kit.Group(Uncovered(panel, card), content, Uncovered(panel, ribbon)).EachTick(sheet =>
+        return Kit.Group(card, content, ribbon).EachTick(sheet =>
         {
             panel.allque_t.Active = panel.allque_t.Text.Trim() != "";
             var spare = (panel.allque_t.Active ? 0 : NameRoom) + (panel.worksexp.Active ? 0 : ExperienceRoom);
@@ -50,8 +55,17 @@ static class ResultsView
         });
     }
 
-    /// <summary>Hides a part that would stick out from behind the extra course's card.</summary>
-    static Node Uncovered(gameEndStatus panel, Node part) => Kit.ShownWhile(() => panel.exPlus is not { Node.Active: true }, part);
+    static bool ExtraCourseShown(gameEndStatus panel) => panel.exPlus is { Node.Active: true };
+
+    /// <summary>Hides a figure, or the stars that crown the sheet, while the extra course's card stands beside the sheet.</summary>
+    static Node Uncovered(gameEndStatus panel, Node part) => Kit.ShownWhile(() => !ExtraCourseShown(panel), part);
+
+    /// <summary>Moves the sheet to the left, smaller, while the extra course's card stands on the right, so that both can be read.</summary>
+    static Node Aside(gameEndStatus panel, Node sheet) => Kit.Group(sheet).EachTick(holder =>
+    {
+        var aside = ExtraCourseShown(panel);
+        (holder.Position, holder.Scale) = aside ? (AsideAt, new Vector2(AsideScale)) : (Vector2.Zero, Vector2.One);
+    });
 
     static Node Played(gameEndStatus panel) => Kit.Column(0,
         panel.allque_t = Kit.Strong().Inked(Theme.Plum.Color).Sized(InnerWidth - 60, 56),

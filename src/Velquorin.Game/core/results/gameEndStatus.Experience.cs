@@ -193,7 +193,7 @@ sealed partial class gameEndStatus
             right = 0;
         var level = studentData.getNowWorkLv(track);
         var listSlot = RecordSlot.ExtraExpOf(track);
-        exPlus = ExtraCourseView.Place(Node, scale: 1);
+        exPlus = ExtraCourseView.PlaceBeside(Node);
         exPlus.Node.Active = false;
         exPlus.SetExMaxExp(level, track);
         studentData.SetCoin(coins);
@@ -201,7 +201,7 @@ sealed partial class gameEndStatus
         studentData.SetStudentData(RecordSlot.LevelOf(track), $"{exPlus.nowWorkLevel}");
         studentData.saveDataInLocal();
 
-        // The card covers the results, so the score stands alone until the panel's buttons come.
+        // The score stands alone until the panel's buttons come; the card then stands beside it.
         yield return Wait.Seconds(ButtonDelay);
 
         exPlus.Node.Active = true;

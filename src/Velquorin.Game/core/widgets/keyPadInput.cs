@@ -20,9 +20,9 @@ sealed partial class keyPadInput : Component
 
     string keyValue = "";
 
-    public delegate void EnterCount(decimal _count);
+    public delegate void EnterCount(decimal? _count);
 
-    /// <summary>Raised on enter with the typed number, 0 for none.</summary>
+    /// <summary>Raised on enter with the typed number, or null when nothing was typed: an empty entry is no answer, not 0.</summary>
     public event EnterCount? GetCount;
 
     /// <summary>Enters by itself once <see cref="AutoInputLenth"/> characters are typed.</summary>
@@ -30,7 +30,7 @@ sealed partial class keyPadInput : Component
 
     public int AutoInputLenth { get; set; } = 2;
 
-    // The leading zero lets an empty entry and a lone point read as 0.
+    // The leading zero lets a lone point read as 0.
     decimal Typed => decimal.Parse("0" + keyValue);
 
     public void ButtonInput(int _Count)
@@ -63,7 +63,7 @@ sealed partial class keyPadInput : Component
 
     public void EnterButtonInput()
     {
-        GetCount?.Invoke(Typed);
+        GetCount?.Invoke(keyValue == "" ? null : Typed);
         keyValue = "";
         if (AutoInput)
             CallAfter(AutoEntryShown, SetKeyValueNull);

@@ -64,8 +64,11 @@ sealed partial class heartGameCon : Component
     /// <summary>The answer phase is open.</summary>
     public bool ansewerIng { get; private set; }
 
-    /// <summary>Seconds since the answer phase opened; an answer that ran out of time took exactly its limit.</summary>
-    double anstime2 => answerClock.Taken;
+    /// <summary>
+    /// Seconds since the answer phase opened; an answer that ran out of time took exactly its limit. It is read in single precision,
+    /// the precision of the limits in the point tables, so that an answer of 84 frames is within 1.4 s.
+    /// </summary>
+    float anstime2 => (float)answerClock.Taken;
 
     /// <summary>The seconds left of the countdown before a question; 0 when none runs.</summary>
     public int Countdown { get; private set; }
@@ -121,17 +124,19 @@ sealed partial class heartGameCon : Component
             ReStartGame();
     }
 
-    /// <summary>Takes the number typed on the keypad.</summary>
-    public void CountInput(decimal _count)
+    /// <summary>Takes the number typed on the keypad; null when nothing was typed.</summary>
+    public void CountInput(decimal? _count)
     {
         if (!ansewerIng)
             return;
         if (!IsPractice)
         {
-            CheckMatchAns(_count);
+            // A competition's question has no answer time of its own: one that is given no answer is not judged, as at a round's end.
+            if (_count is { } typed)
+                CheckMatchAns(typed);
             return;
         }
-        QueAns[questionsIndex] = _count;
+        QueAns[questionsIndex] = _count ?? Unanswered;
         CheckAns();
     }
 

@@ -35,14 +35,21 @@ abstract class ArcadeGame(string name, Clip bgm) : Component
 
     protected override void OnEnabled()
     {
-        keypad.GetCount += Answer;
+        keypad.GetCount += Typed;
         timecountcon.timeoverEvent += timeOver;
     }
 
     protected override void OnDisabled()
     {
-        keypad.GetCount -= Answer;
+        keypad.GetCount -= Typed;
         timecountcon.timeoverEvent -= timeOver;
+    }
+
+    /// <summary>An Enter on an empty keypad answers nothing, so it strikes nothing and misses nothing.</summary>
+    void Typed(decimal? typed)
+    {
+        if (typed is { } number)
+            Answer(number);
     }
 
     protected override void OnUpdate()

@@ -85,7 +85,7 @@ sealed partial class otherPar : Component
         GameTimeCon.NormalStart(IsBankKind ? Banks[_type].Seconds : DrillSeconds);
     }
 
-    /// <summary>Judges the typed answer. An empty one counts as 0; one that is no number, such as a lone minus, is wrong.</summary>
+    /// <summary>Judges the typed answer. An empty one is no answer, and wrong; so is one that is no number, such as a lone minus.</summary>
     public void checkAns()
     {
         if (!answering)
@@ -96,7 +96,7 @@ sealed partial class otherPar : Component
         RightAnsText.Active = true;
 
         var typed = otherParAppeal.getAns();
-        var right = decimal.TryParse(typed == "" ? "0" : typed, out var answer) && answer == sum;
+        var right = decimal.TryParse(typed, out var answer) && answer == sum;
         (right ? rightClip : wrongClip).Play();
         ansHint.Judge(right);
         if (right)

@@ -76,11 +76,11 @@ sealed partial class compute_con
             checkAnswerRun();
     }
 
-    /// <summary>Judges what has been typed; nothing counts as 0.</summary>
+    /// <summary>Judges what has been typed; nothing typed is a wrong answer.</summary>
     public void checkAnswerRun()
     {
         ansewerIng = false;
-        var judged = runCon.checkeAnswer(answer_str == "" ? "0" : answer_str);
+        var judged = runCon.checkeAnswer(answer_str);
         getLastOut(judged[0], judged[1]);
     }
 

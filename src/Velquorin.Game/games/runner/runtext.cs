@@ -137,7 +137,7 @@ sealed class runtext : Component
         comCon.PlayerGetAnsewer();
     }
 
-    /// <summary>1 for a right answer or else 0, and the right answer. A division's remainder is dropped.</summary>
+    /// <summary>1 for a right answer or else 0, and the right answer. A division's remainder is dropped; an empty answer is wrong.</summary>
     public long[] checkeAnswer(string _answer)
     {
         var expected = countType switch
@@ -146,7 +146,7 @@ sealed class runtext : Component
             Track.Div => Operands(enemyName).Aggregate((a, b) => a / b),
             _ => questionCounts.Sum(),
         };
-        return [long.Parse(_answer) == expected ? 1 : 0, expected];
+        return [_answer != "" && long.Parse(_answer) == expected ? 1 : 0, expected];
     }
 
     public long[] getLongque() => [.. ques];

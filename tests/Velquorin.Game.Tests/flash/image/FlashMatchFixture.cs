@@ -37,6 +37,14 @@ public abstract class FlashMatchFixture : ImageFixture
     /// <summary>Stops the next question during a row, and answers after so many seconds.</summary>
     protected static void AnswerAfter(int rows, double seconds, int error = 0)
     {
+        var shown = StopAfter(rows);
+        Loop.Advance(seconds);
+        Answer(Solve(shown) + error);
+    }
+
+    /// <summary>Stops the next question during a row; gives the rows that were shown.</summary>
+    protected static List<string> StopAfter(int rows)
+    {
         var shown = new List<string>();
         while (shown.Count < rows)
         {
@@ -44,8 +52,7 @@ public abstract class FlashMatchFixture : ImageFixture
             shown.AddRange(Until(() => Screen.flashquestion_text.Text != ""));
         }
         Screen.startAnsQUE();
-        Loop.Advance(seconds);
-        Answer(Solve(shown) + error);
+        return shown;
     }
 
     protected void SetGroup(int group, bool mayPlayF = false) =>

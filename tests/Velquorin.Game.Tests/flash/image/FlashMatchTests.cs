@@ -106,6 +106,27 @@ public sealed class FlashMatchTests : FlashMatchFixture
         Assert.Equal($"Correct|Get:{points:N0}Points", Texts(Screen.timeText, Screen.flashquestion_text));
     }
 
+    /// <summary>Two rows answered right on each limit of the group's time rewards, and a frame after it, in one round.</summary>
+    [Theory]
+    [InlineData(0, "1.2 45, 1.2+ 42, 1.4 42, 1.4+ 39, 1.6 39, 1.6+ 36, 1.8 36, 1.8+ 33, 2 33, 2+ 30")]
+    [InlineData(1, "1.2 50, 1.2+ 47, 1.4 47, 1.4+ 44, 1.6 44, 1.6+ 41, 1.8 41, 1.8+ 38, 2 38, 2+ 35")]
+    [InlineData(2, "1.4 65, 1.4+ 62, 1.6 62, 1.6+ 59, 1.8 59, 1.8+ 56, 2 56, 2+ 53, 2.2 53, 2.2+ 50")]
+    [InlineData(3, "1.8 75, 1.8+ 72, 2 72, 2+ 69, 2.2 69, 2.2+ 66, 2.4 66, 2.4+ 63, 2.6 63, 2.6+ 60")]
+    [InlineData(4, "2.4 85, 2.4+ 82, 2.6 82, 2.6+ 79, 2.8 79, 2.8+ 76, 3 76, 3+ 73, 3.2 73, 3.2+ 70")]
+    [InlineData(5, "2.6 95, 2.6+ 92, 2.8 92, 2.8+ 89, 3 89, 3+ 86, 3.2 86, 3.2+ 83, 3.4 83, 3.4+ 80")]
+    public void AnAnswerOnATimeLimitEarnsThatLimitsReward(int group, string answers)
+    {
+        SetGroup(group, mayPlayF: true);
+        StartPractice();
+        foreach (var answer in answers.Split(", "))
+        {
+            var (limit, points) = (answer.Split(' ')[0], answer.Split(' ')[1]);
+            var seconds = double.Parse(limit.TrimEnd('+')) + (limit.EndsWith('+') ? 1.0 / Time.TicksPerSecond : 0);
+            AnswerAfter(rows: 2, seconds);
+            Assert.Equal($"{limit} Get:{points}Points", $"{limit} {Screen.flashquestion_text.Text}");
+        }
+    }
+
     [Fact]
     public void AnAbsenceCostsItsWholeLengthOnceAndTheThirdEndsTheRound()
     {
@@ -134,6 +155,20 @@ public sealed class FlashMatchTests : FlashMatchFixture
         AnswerAfter(rows: 2, seconds: 1);
 
         Assert.Equal("Correct", Screen.timeText.Text);
+    }
+
+    [Fact]
+    public void AnEntryOfNothingIsNoAnswerAndTheQuestionStaysOpen()
+    {
+        StartPractice();
+        var shown = StopAfter(rows: 2);
+        Loop.Advance(1);
+        Screen.gameinputPanel.EnterButtonInput();
+        Loop.Advance(1);
+        Assert.Equal((true, true, ""), (Screen.ansewerIng, Screen.gameinputPanel.Node.Active, Screen.timeText.Text));
+
+        Answer(Solve(shown));
+        Assert.Equal(("Correct", "Amount of questions:1"), (Screen.timeText.Text, Screen.PlayerBroad.AnsesText.Text));
     }
 
     [Fact]

@@ -88,6 +88,28 @@ public sealed class ImagePracticeTests : ImageFixture
         Assert.Equal("Answering time:7.00000s", Screen.anstimeText.Text);
     }
 
+    [Theory]
+    [InlineData("", false, "Incorrect. Correct Answer:")]
+    [InlineData("", true, "Incorrect. Correct Answer:")]
+    [InlineData("0", false, "Correct. Correct Answer:")]
+    [InlineData("0", true, "Correct. Correct Answer:")]
+    public void NothingTypedIsNoAnswerThoughTheTermsCancel(string typed, bool entered, string verdict)
+    {
+        OpenAt(1);
+        Screen.StartGame(heartGameCon.StartPractice);
+        Screen.questionslist[0] = [3, -3];
+        ReadQuestion();
+        foreach (var digit in typed)
+            Screen.gameinputPanel.ButtonInput(digit - '0');
+        if (entered)
+            Screen.gameinputPanel.EnterButtonInput();
+        Until(() => Screen.timeText.Text != "");
+
+        var right = verdict.StartsWith("Correct", StringComparison.Ordinal);
+        Assert.Equal((verdict, "0"), (Screen.timeText.Text, Screen.flashquestion_text.Text));
+        Assert.Equal((right ? "1" : "0", right), (Screen.playerUI.combo_t.Text, Screen.playerUI.score_t.Text != "0"));
+    }
+
     [Fact]
     public void SameLevelAfterNextLevelRepeatsTheNewLevelUnderItsOwnName()
     {

@@ -61,6 +61,17 @@ public sealed class ExtraPracticeScreenTests : ShellTest
     }
 
     [Theory]
+    [InlineData("", "Incorrect")]
+    [InlineData("0", "Correct")]
+    public void NothingTypedIsNoAnswerThoughTheTermsCancel(string typed, string verdict)
+    {
+        screen.startPar(otherPar.SameNumberDrill);
+        screen.horizontalPlusqueKu[screen.queIndxe] = [3, -3];
+        Submit(typed);
+        Assert.Equal((verdict, "0"), (screen.ansHint.Text, screen.RightAnsText.Text));
+    }
+
+    [Theory]
     [InlineData(179, "10")]
     [InlineData(179, "11")]
     [InlineData(170, "11")]

@@ -88,6 +88,21 @@ public class RunnerGameTests : RunnerFixture
         Assert.Equal("", Screen.answerText.Text);
     }
 
+    [Theory]
+    [InlineData("", "Incorrect")]
+    [InlineData("0", "Correct")]
+    public void NothingTypedIsNoAnswerThoughTheRowsCancel(string typed, string verdict)
+    {
+        Open(Track.Plus);
+        Screen.runCon.runques[2] = [3, -3];
+        AnswerSum();
+        Loop.Advance(3.5);
+        Ticks.Until(() => Screen.ansewerIng);
+        Type(typed);
+        Ticks.Until(() => !Screen.ansewerIng);
+        Assert.Equal((verdict, "0"), (Screen.verdict.Label.Text, Screen.expectedText.Text));
+    }
+
     [Fact]
     public void ThePanelLeavesAfterAnInstantAnswer()
     {

@@ -53,7 +53,7 @@ sealed partial class heartGameCon
         }
         ansReCode.Add(points);
         ansTimeReCode.Add(Math.Max(1, (int)MatchTimeCon.TimeSecAll));
-        ansTime2Recode.Add((float)anstime2);
+        ansTime2Recode.Add(anstime2);
 
         anstimeText.Text = $"Answer time:{anstime2:F5}s";
         if (right)

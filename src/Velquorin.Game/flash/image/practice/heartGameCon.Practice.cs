@@ -190,12 +190,12 @@ sealed partial class heartGameCon
     {
         if (_right)
         {
-            ParAllScore += GetScore((float)anstime2);
+            ParAllScore += GetScore(anstime2);
             rightAnswer++;
         }
 
         // The status bar scales the terms that it is given, and its own score gives way to this screen's.
-        playerUI.setAnswerR_de(_right, (float)anstime2, _life: 1, [.. Question], GameType);
+        playerUI.setAnswerR_de(_right, anstime2, _life: 1, [.. Question], GameType);
         playerUI.score_t.Text = $"{ParAllScore}";
         anstimeText.Text = $"Answering time:{anstime2:F5}s";
         ShowVerdict(_right, _right ? "Correct. Correct Answer:" : "Incorrect. Correct Answer:", keyPadInput.SetDotInValue(rightAns));
