@@ -60,13 +60,19 @@ compile() {
 }
 
 # Native code spares every screen a stutter when it is first opened. The desktop is compiled ahead of time, which halves its memory;
-# where the feed lacks that compiler, its code is compiled in advance for the runtime, and failing that, plain code will do.
+# where the feed lacks that compiler, its code is compiled in advance for the runtime, and failing that, plain code will do. The
+# fallback from the compile ahead of time is told on descriptor 3, with the first error, since a build that works says nothing.
 compile_native() {
-    local output="$root/artifacts/native/$(basename "$1")"
+    local output="$root/artifacts/native/$(basename "$1")" said
     local publish=(dotnet publish "$root/$1" -c Release -v quiet -clp:NoSummary --use-current-runtime -o "$output")
     rm -rf "$output"
-    if [ "$(basename "$1")" = Velquorin.Desktop ] && "${publish[@]}" -p:PublishAot=true >/dev/null; then
-        return 0
+    if [ "$(basename "$1")" = Velquorin.Desktop ]; then
+        if said=$("${publish[@]}" -p:PublishAot=true 2>&1); then
+            return 0
+        fi
+        said=$(grep -m1 -E '(^|: )error ' <<<"$said" || grep -m1 . <<<"$said" || true)
+        echo "Velquorin is compiled for the runtime, which takes about twice the memory, since the compile ahead of time failed:" \
+            "${said:-it gave no error}" >&3
     fi
     publish+=(--no-self-contained)
     "${publish[@]}" -p:PublishReadyToRun=true >/dev/null || "${publish[@]}"
@@ -100,7 +106,7 @@ if_stale() {
     echo "Building..." >&2
     mkdir -p "$(dirname "$stamp")"
     touch "$stamp.started"
-    if ! output=$("$compiler" "$project" 2>&1 </dev/null); then
+    if ! output=$("$compiler" "$project" 3>&2 2>&1 </dev/null); then
         sort -u <<<"$output" >&2
         exit 1
     fi
