@@ -62,8 +62,10 @@ sealed unsafe class SurfacePresenter : Presenter
     {
         if (ColorType(format) is not null)
             return true;
-        uint drawn = 0, shown = 0;
-        return SDL_ConvertPixels(1, 1, Drawn, (nint)(&drawn), 4, format, (nint)(&shown), 4);
+        // A pixel of any layout fits in sixteen bytes.
+        var drawn = 0u;
+        var shown = stackalloc byte[16];
+        return SDL_ConvertPixels(1, 1, Drawn, (nint)(&drawn), sizeof(uint), format, (nint)shown, 16);
     }
 
     public static string Name(SDL_PixelFormat format) => (SDL_GetPixelFormatName(format) ?? $"{format}").Replace("SDL_PIXELFORMAT_", "");
