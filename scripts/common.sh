@@ -60,19 +60,13 @@ compile() {
 }
 
 # Native code spares every screen a stutter when it is first opened. The desktop is compiled ahead of time, which halves its memory;
-# where the feed lacks that compiler, its code is compiled in advance for the runtime, and failing that, plain code will do. The
-# fallback from the compile ahead of time is told on descriptor 3, with the first error, since a build that works says nothing.
+# where the feed lacks that compiler, its code is compiled in advance for the runtime, and failing that, plain code will do.
 compile_native() {
-    local output="$root/artifacts/native/$(basename "$1")" said
+    local output="$root/artifacts/native/$(basename "$1")"
     local publish=(dotnet publish "$root/$1" -c Release -v quiet -clp:NoSummary --use-current-runtime -o "$output")
     rm -rf "$output"
-    if [ "$(basename "$1")" = Velquorin.Desktop ]; then
-        if said=$("${publish[@]}" -p:PublishAot=true 2>&1); then
-            return 0
-        fi
-        said=$(grep -m1 -E '(^|: )error ' <<<"$said" || grep -m1 . <<<"$said" || true)
-        echo "Velquorin is compiled for the runtime, which takes about twice the memory, since the compile ahead of time failed:" \
-            "${said:-it gave no error}" >&3
+    if [ "$(basename "$1")" = Velquorin.Desktop ] && ahead_of_time Velquorin "${publish[@]}"; then
+        return 0
     fi
     publish+=(--no-self-contained)
     "${publish[@]}" -p:PublishReadyToRun=true >/dev/null || "${publish[@]}"
@@ -86,10 +80,22 @@ compile_native() {
 compile_pilot_native() {
     local pilot="$root/artifacts/native/Velquorin.Pilot"
     rm -rf "$pilot"
-    if dotnet publish "$root/tools/src/Velquorin.Pilot" -c Release -v quiet -clp:NoSummary --use-current-runtime -o "$pilot" \
-        -p:PublishAot=true -p:ArtifactsPath="$root/artifacts/aot" >/dev/null; then
+    if ahead_of_time "The bench's pilot" dotnet publish "$root/tools/src/Velquorin.Pilot" -c Release -v quiet -clp:NoSummary \
+        --use-current-runtime -o "$pilot" -p:ArtifactsPath="$root/artifacts/aot"; then
         cp "$pilot/Velquorin.Pilot" "$1/Velquorin.Pilot"
     fi
+}
+
+# ahead_of_time WHAT PUBLISH...: publishes compiled ahead of time. A failure is told on descriptor 3 in one line, with its first error,
+# since the build that takes its place works and says nothing.
+ahead_of_time() {
+    local what=$1 said
+    shift
+    said=$("$@" -p:PublishAot=true 2>&1) && return 0
+    said=$(grep -m1 -E '(^|: )error ' <<<"$said" || grep -m1 . <<<"$said" || true)
+    echo "$what is compiled for the runtime, which takes about twice the memory, since the compile ahead of time failed:" \
+        "${said:-it gave no error}" >&3
+    return 1
 }
 
 # if_stale COMPILER PROJECT [FOLDER...]: compiles the project when a file in the folders is newer than its last build.

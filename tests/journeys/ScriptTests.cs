@@ -7,15 +7,17 @@ public sealed class ScriptTests : IDisposable
 
     public void Dispose() => scratch.Delete(recursive: true);
 
-    [Fact]
-    public void AFallbackFromTheCompileAheadOfTimeIsToldInOneLineWithItsFirstError()
+    [Theory]
+    [InlineData("src/Velquorin.Desktop", "Velquorin")]
+    [InlineData("tools/src/Velquorin.Bench", "The bench's pilot")]
+    public void AFallbackFromTheCompileAheadOfTimeIsToldInOneLineWithItsFirstError(string project, string who)
     {
         var root = AppContext.BaseDirectory;
         while (!File.Exists(Path.Combine(root, "scripts", "common.sh")))
             root = Path.GetDirectoryName(Path.TrimEndingDirectorySeparator(root)) ?? throw new InvalidOperationException("No scripts found.");
         var copy = Directory.CreateDirectory(Path.Combine(scratch.FullName, "scripts")).FullName;
         File.Copy(Path.Combine(root, "scripts", "common.sh"), Path.Combine(copy, "common.sh"));
-        Directory.CreateDirectory(Path.Combine(scratch.FullName, "src", "Velquorin.Desktop"));
+        Directory.CreateDirectory(Path.Combine(scratch.FullName, project));
         var tools = Directory.CreateDirectory(Path.Combine(scratch.FullName, "bin")).FullName;
         File.WriteAllText(Path.Combine(tools, "dotnet"), """
             #!/bin/sh
@@ -28,10 +30,10 @@ public sealed class ScriptTests : IDisposable
             """);
         Programs.Run("chmod", ["+x", Path.Combine(tools, "dotnet")]);
 
-        var said = Programs.Run("bash", ["-c", $"source '{copy}/common.sh' && if_stale compile_native src/Velquorin.Desktop src 2>&1"],
+        var said = Programs.Run("bash", ["-c", $"source '{copy}/common.sh' && if_stale compile_native {project} src 2>&1"],
             ("PATH", $"{tools}:{Environment.GetEnvironmentVariable("PATH")}"));
 
-        Assert.Equal(["Building...", "Velquorin is compiled for the runtime, which takes about twice the memory, since the compile ahead of "
+        Assert.Equal(["Building...", $"{who} is compiled for the runtime, which takes about twice the memory, since the compile ahead of "
             + "time failed: /src/A.cs(3,7): error IL3050: the first"], said.TrimEnd().Split('\n'));
     }
 }
