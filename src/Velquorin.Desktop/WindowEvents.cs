@@ -26,6 +26,8 @@ sealed unsafe class WindowEvents : IDisposable
     readonly XConnection? x;
     readonly EventWait waiting;
     readonly PosixSignalRegistration[] quitSignals = [];
+    readonly Lock quitting = new();
+    bool closed;
     int ticksUnasked;
     int ticksSinceNews;
     SDL_Cursor* hand;
@@ -94,18 +96,26 @@ sealed unsafe class WindowEvents : IDisposable
 
     public void Dispose()
     {
-        // A handler may still be running on another thread: the connection's wake-up then comes to nothing.
+        // A handler may still be running on another thread, having been called before its registration ended: it is waited for,
+        // and one that comes later touches neither SDL, which is shut next, nor the wake-up.
         foreach (var signal in quitSignals)
             signal.Dispose();
+        lock (quitting)
+            closed = true;
         waiting.Dispose();
     }
 
     void AskToQuit(PosixSignalContext signal)
     {
         signal.Cancel = true;
-        var quit = new SDL_Event { type = (uint)SDL_EVENT_QUIT };
-        SDL_PushEvent(&quit);
-        x?.Wake();
+        lock (quitting)
+        {
+            if (closed)
+                return;
+            var quit = new SDL_Event { type = (uint)SDL_EVENT_QUIT };
+            SDL_PushEvent(&quit);
+            x?.Wake();
+        }
     }
 
     /// <summary>Matches the cursor and the system's text input to what the stage is doing.</summary>
