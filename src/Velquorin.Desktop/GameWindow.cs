@@ -56,7 +56,7 @@ sealed unsafe class GameWindow : IDisposable
         window = SDL_CreateWindow(Application.Title, (int)size.X, (int)size.Y, flags);
         if (window is null)
             throw new LaunchException($"Velquorin could not open its window: {SDL_GetError()}");
-        if (SDL_GetWindowPixelFormat(window) is var format && !SurfacePresenter.Draws(format))
+        if (SDL_GetWindowPixelFormat(window) is var format && SurfacePresenter.Refuses(format))
         {
             SDL_DestroyWindow(window);
             SDL_Quit();

@@ -57,8 +57,14 @@ sealed unsafe class SurfacePresenter : Presenter
             : $"Frames are drawn as {ColorType(Drawn)} and converted to SDL's surface for the window, {Name(format)}");
     }
 
+    /// <summary>
+    /// Whether a screen that reports pixels of this layout cannot be drawn on. Some systems do not say how their screen lays out its
+    /// pixels; SDL then chooses the surface's layout itself.
+    /// </summary>
+    public static bool Refuses(SDL_PixelFormat format) => format != SDL_PixelFormat.SDL_PIXELFORMAT_UNKNOWN && !Draws(format);
+
     /// <summary>Whether frames can be shown in pixels of this layout, either drawn straight or converted.</summary>
-    public static bool Draws(SDL_PixelFormat format)
+    static bool Draws(SDL_PixelFormat format)
     {
         if (ColorType(format) is not null)
             return true;
