@@ -65,7 +65,7 @@ compile_native() {
     local output="$root/artifacts/native/$(basename "$1")"
     local publish=(dotnet publish "$root/$1" -c Release -v quiet -clp:NoSummary --use-current-runtime -o "$output")
     rm -rf "$output"
-    if [ "$(basename "$1")" = Velquorin.Desktop ] && "${publish[@]}" -p:PublishAot=true >/dev/null; then
+    if [ "$(basename "$1")" = Velquorin.Desktop ] && ahead_of_time Velquorin "${publish[@]}"; then
         return 0
     fi
     publish+=(--no-self-contained)
@@ -80,10 +80,22 @@ compile_native() {
 compile_pilot_native() {
     local pilot="$root/artifacts/native/Velquorin.Pilot"
     rm -rf "$pilot"
-    if dotnet publish "$root/tools/src/Velquorin.Pilot" -c Release -v quiet -clp:NoSummary --use-current-runtime -o "$pilot" \
-        -p:PublishAot=true -p:ArtifactsPath="$root/artifacts/aot" >/dev/null; then
+    if ahead_of_time "The bench's pilot" dotnet publish "$root/tools/src/Velquorin.Pilot" -c Release -v quiet -clp:NoSummary \
+        --use-current-runtime -o "$pilot" -p:ArtifactsPath="$root/artifacts/aot"; then
         cp "$pilot/Velquorin.Pilot" "$1/Velquorin.Pilot"
     fi
+}
+
+# ahead_of_time WHAT PUBLISH...: publishes compiled ahead of time. A failure is told on descriptor 3 in one line, with its first error,
+# since the build that takes its place works and says nothing.
+ahead_of_time() {
+    local what=$1 said
+    shift
+    said=$("$@" -p:PublishAot=true 2>&1) && return 0
+    said=$(grep -m1 -E '(^|: )error ' <<<"$said" || grep -m1 . <<<"$said" || true)
+    echo "$what is compiled for the runtime, which takes about twice the memory, since the compile ahead of time failed:" \
+        "${said:-it gave no error}" >&3
+    return 1
 }
 
 # if_stale COMPILER PROJECT [FOLDER...]: compiles the project when a file in the folders is newer than its last build.
@@ -100,7 +112,7 @@ if_stale() {
     echo "Building..." >&2
     mkdir -p "$(dirname "$stamp")"
     touch "$stamp.started"
-    if ! output=$("$compiler" "$project" 2>&1 </dev/null); then
+    if ! output=$("$compiler" "$project" 3>&2 2>&1 </dev/null); then
         sort -u <<<"$output" >&2
         exit 1
     fi

@@ -19,15 +19,15 @@ sealed unsafe class GameWindow : IDisposable
 
     const double DozeSeconds = 0.1;
 
+    const string NoDisplay = "Velquorin found no display to open its window on.";
+
     readonly SDL_Window* window;
     readonly Renderer renderer = new();
     readonly WindowEvents events;
     readonly Stopwatch clock = Stopwatch.StartNew();
     AudioOutput? audio;
-    SharedFrame? shared;
-    int sharedAt;
-    SKSurface? surface;
-    (nint Pixels, int Width, int Height) surfaceOf;
+    Presenter? presenter;
+    SKSurface? drawnIn;
     double nextTick;
     double lastFrame;
     int sceneChangesTidied = 1;
@@ -46,15 +46,22 @@ sealed unsafe class GameWindow : IDisposable
         // SDL draws on Wayland only through a GL driver, so X11 comes first; its invisible drivers are never wanted.
         if (OperatingSystem.IsLinux())
             SDL_SetHintWithPriority(SDL_HINT_VIDEO_DRIVER, "x11,wayland", SDL_HintPriority.SDL_HINT_DEFAULT);
-        if (OperatingSystem.IsLinux() && !HasVariable("DISPLAY") && !HasVariable("WAYLAND_DISPLAY") && !HasVariable("SDL_VIDEO_DRIVER")
-            || !SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
-            throw new LaunchException("Velquorin found no display to open its window on.");
+        if (OperatingSystem.IsLinux() && !HasVariable("DISPLAY") && !HasVariable("WAYLAND_DISPLAY") && !HasVariable("SDL_VIDEO_DRIVER"))
+            throw new LaunchException(NoDisplay);
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
+            throw new LaunchException(Unusable());
 
         var size = FirstSize();
         var flags = SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
         window = SDL_CreateWindow(Application.Title, (int)size.X, (int)size.Y, flags);
         if (window is null)
             throw new LaunchException($"Velquorin could not open its window: {SDL_GetError()}");
+        if (SDL_GetWindowPixelFormat(window) is var format && SurfacePresenter.Refuses(format))
+        {
+            SDL_DestroyWindow(window);
+            SDL_Quit();
+            throw new LaunchException($"Velquorin cannot draw on this display, whose pixels are {SurfacePresenter.Name(format)}.");
+        }
         SDL_SetWindowMinimumSize(window, 640, 360);
         events = new WindowEvents(window, renderer);
     }
@@ -142,8 +149,7 @@ sealed unsafe class GameWindow : IDisposable
     public void Dispose()
     {
         audio?.Dispose();
-        surface?.Dispose();
-        shared?.Dispose();
+        presenter?.Dispose();
         events.Dispose();
         SDL_DestroyWindow(window);
         SDL_Quit();
@@ -165,6 +171,7 @@ sealed unsafe class GameWindow : IDisposable
     void ShowFirstFrame()
     {
         audio = new AudioOutput();
+        Log.Debug($"Events are awaited {events.Waiting}");
         Present();
         Log.Debug("First frame");
         using var icon = Application.Icon.ToBitmap(IconSide);
@@ -178,66 +185,37 @@ sealed unsafe class GameWindow : IDisposable
     void Present()
     {
         var began = clock.Elapsed.TotalSeconds;
-        var (pixels, width, height, rowBytes, format) = Target();
-        if (pixels == 0)
-            return;
-        if (surface is null || surfaceOf != (pixels, width, height))
+        presenter ??= Presenter.Open(window, events.X);
+        var frame = presenter.Frame(events.Resizes);
+        if (frame is null && presenter is SharedPresenter)
         {
-            surface?.Dispose();
-            surfaceOf = (pixels, width, height);
-            surface = SKSurface.Create(new SKImageInfo(width, height, ColorType(format), SKAlphaType.Premul), pixels, rowBytes);
+            // No memory could be shared at the window's new size.
+            presenter.Dispose();
+            presenter = new SurfacePresenter(window);
+            frame = presenter.Frame(events.Resizes);
+        }
+        if (frame is not var (surface, width, height))
+            return;
+        if (surface != drawnIn)
+        {
+            drawnIn = surface;
             renderer.Invalidate();
         }
 
-        shared?.AwaitServer();
         var patches = renderer.Draw(surface, width, height);
         if (patches.Count == 0)
             return;
-        if (shared is not null)
-            shared.Put(patches);
-        else
-        {
-            var rects = stackalloc SDL_Rect[patches.Count];
-            for (var i = 0; i < patches.Count; i++)
-                rects[i] = new SDL_Rect { x = patches[i].Left, y = patches[i].Top, w = patches[i].Width, h = patches[i].Height };
-            SDL_UpdateWindowSurfaceRects(window, rects, patches.Count);
-        }
+        presenter.Show(patches);
         lastFrame = began;
         Presented?.Invoke();
     }
 
-    /// <summary>
-    /// The pixels to draw the frame in: shared with the X server where it runs on this machine, and otherwise SDL's surface for the
-    /// window. The shared pixels follow the window's size.
-    /// </summary>
-    (nint Pixels, int Width, int Height, int RowBytes, SDL_PixelFormat Format) Target()
+    /// <summary>Why SDL could not open the display: one of 256 colours or fewer is named as such.</summary>
+    static string Unusable()
     {
-        int width, height;
-        if (shared is not null && sharedAt == events.Resizes)
-            return (shared.Pixels, shared.Width, shared.Height, shared.RowBytes, SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888);
-        if (events.X is { } x && SDL_GetWindowSizeInPixels(window, &width, &height))
-        {
-            sharedAt = events.Resizes;
-            if (shared is not null && (shared.Width, shared.Height) != (width, height))
-            {
-                surface?.Dispose();
-                surface = null;
-                shared.Dispose();
-                shared = null;
-            }
-            var number = SDL_GetNumberProperty(SDL_GetWindowProperties(window), SDL_PROP_WINDOW_X11_WINDOW_NUMBER, 0);
-            shared ??= number == 0 ? null : SharedFrame.Of(x, (nuint)number, width, height);
-            if (shared is not null)
-                return (shared.Pixels, width, height, shared.RowBytes, SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888);
-        }
-        var target = SDL_GetWindowSurface(window);
-        return target is null ? default : ((nint)target->pixels, target->w, target->h, target->pitch, target->format);
+        var why = SDL_GetError();
+        if (Xlib.ScreenDepth() is > 0 and <= 8 and var depth)
+            return $"Velquorin cannot draw on this display, which has {depth} bits a pixel, {1 << depth} colours: it needs 15 bits or more.";
+        return string.IsNullOrEmpty(why) ? NoDisplay : $"{NoDisplay[..^1]}: {why}";
     }
-
-    static SKColorType ColorType(SDL_PixelFormat format) => format switch
-    {
-        SDL_PixelFormat.SDL_PIXELFORMAT_RGB565 => SKColorType.Rgb565,
-        SDL_PixelFormat.SDL_PIXELFORMAT_XBGR8888 or SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888 => SKColorType.Rgba8888,
-        _ => SKColorType.Bgra8888,
-    };
 }

@@ -24,7 +24,10 @@ sealed unsafe class WindowEvents : IDisposable
     readonly Renderer renderer;
     readonly Presses presses = new();
     readonly XConnection? x;
+    readonly EventWait waiting;
     readonly PosixSignalRegistration[] quitSignals = [];
+    readonly Lock quitting = new();
+    bool closed;
     int ticksUnasked;
     int ticksSinceNews;
     SDL_Cursor* hand;
@@ -36,9 +39,11 @@ sealed unsafe class WindowEvents : IDisposable
         this.window = window;
         this.renderer = renderer;
         x = XConnection.Of(window);
+        waiting = x ?? (EventWait)SdlWait.Only;
 
-        // SDL turns a terminating signal into a quit only when it is next asked for events, which may be a tenth of a second away.
-        if (x is not null)
+        // The runtime takes a terminating signal before SDL can, and would end the process there and then. The quit it becomes
+        // ends a wait at once.
+        if (!OperatingSystem.IsWindows())
             quitSignals = [PosixSignalRegistration.Create(PosixSignal.SIGINT, AskToQuit),
                 PosixSignalRegistration.Create(PosixSignal.SIGTERM, AskToQuit)];
         Input.Copy = text => SDL_SetClipboardText(text);
@@ -51,8 +56,11 @@ sealed unsafe class WindowEvents : IDisposable
     /// <summary>How many times the window's size in pixels has changed.</summary>
     public int Resizes { get; private set; }
 
-    /// <summary>The connection to the X server under the window, where there is one.</summary>
+    /// <summary>The connection to the X server under the window, where there is one and the window may use it.</summary>
     public XConnection? X => x;
+
+    /// <summary>How the window waits for events, for the debug lines.</summary>
+    public string Waiting => waiting.Way;
 
     /// <summary>
     /// Hands the window's events to the engine. The system is asked for new ones when the X server has sent something, while text is
@@ -62,7 +70,7 @@ sealed unsafe class WindowEvents : IDisposable
     public void Pump()
     {
         SDL_Event happening;
-        var news = x is null || typing || x.HasNews;
+        var news = typing || waiting.HasNews;
         ticksSinceNews = news ? 0 : Math.Min(ticksSinceNews + 1, TicksOfNews);
         if (news || ++ticksUnasked >= (ticksSinceNews < TicksOfNews ? TicksBetweenAsking : TicksBetweenAskingAtRest))
         {
@@ -83,25 +91,31 @@ sealed unsafe class WindowEvents : IDisposable
     {
         if (SDL_HasEvents((uint)SDL_EVENT_FIRST, (uint)SDL_EVENT_LAST))
             return;
-        if (x is null || typing)
-            SDL_WaitEventTimeout(null, (int)(seconds * 1000));
-        else
-            x.Wait(seconds);
+        (typing ? SdlWait.Only : waiting).Wait(seconds);
     }
 
     public void Dispose()
     {
+        // A handler may still be running on another thread, having been called before its registration ended: it is waited for,
+        // and one that comes later touches neither SDL, which is shut next, nor the wake-up.
         foreach (var signal in quitSignals)
             signal.Dispose();
-        x?.Dispose();
+        lock (quitting)
+            closed = true;
+        waiting.Dispose();
     }
 
     void AskToQuit(PosixSignalContext signal)
     {
         signal.Cancel = true;
-        var quit = new SDL_Event { type = (uint)SDL_EVENT_QUIT };
-        SDL_PushEvent(&quit);
-        x?.Wake();
+        lock (quitting)
+        {
+            if (closed)
+                return;
+            var quit = new SDL_Event { type = (uint)SDL_EVENT_QUIT };
+            SDL_PushEvent(&quit);
+            x?.Wake();
+        }
     }
 
     /// <summary>Matches the cursor and the system's text input to what the stage is doing.</summary>

@@ -11,10 +11,8 @@ namespace Velquorin.Desktop;
 /// it sixty times a second, on a screen that nobody touches, costs more than anything else a still screen does between frames. The
 /// window also waits on it itself, so that a wait costs one call rather than SDL's rounds of asking before and after.
 /// </summary>
-sealed unsafe class XConnection : IDisposable
+sealed unsafe class XConnection : EventWait
 {
-    const int NonBlocking = 0x800;
-    const int CloseOnExec = 0x80000;
     const int Interrupted = 4;
 
     /// <summary>
@@ -24,30 +22,31 @@ sealed unsafe class XConnection : IDisposable
     static readonly long QuietTimestamps = Stopwatch.Frequency / 1000;
 
     readonly int socket;
-    readonly int wakeup;
+    readonly WakeUp wakeup;
     long quietAt;
 
-    XConnection(nint display, int socket, int wakeup) => (Display, this.socket, this.wakeup) = (display, socket, wakeup);
+    XConnection(nint display, int socket, WakeUp wakeup) => (Display, this.socket, this.wakeup) = (display, socket, wakeup);
 
     public nint Display { get; }
 
     /// <summary>The type of the events that say the server has finished with a frame handed to it, or 0 while none are asked for.</summary>
     public int CompletionType { get; set; }
 
-    /// <summary>The connection under an X11 window, or null under any other video driver.</summary>
+    public override string Way => "on the X server's connection";
+
+    /// <summary>The connection under an X11 window, or null under any other video driver or where only SDL is to be used.</summary>
     public static XConnection? Of(SDL_Window* window)
     {
-        if (!Bound)
+        if (!Bound || Presenter.SdlOnly)
             return null;
         var display = SDL_GetPointerProperty(SDL_GetWindowProperties(window), SDL_PROP_WINDOW_X11_DISPLAY_POINTER, 0);
         if (display == 0)
             return null;
-        var wakeup = eventfd(0, NonBlocking | CloseOnExec);
-        return wakeup < 0 ? null : new XConnection(display, ConnectionNumber(display), wakeup);
+        return WakeUp.Open() is { } wakeup ? new XConnection(display, ConnectionNumber(display), wakeup) : null;
     }
 
     /// <summary>Events wait: on the socket, or already read off it by a call that waited for a reply.</summary>
-    public bool HasNews
+    public override bool HasNews
     {
         get
         {
@@ -67,7 +66,7 @@ sealed unsafe class XConnection : IDisposable
     /// Waits for the server to send something or for <see cref="Wake"/>, at most <paramref name="seconds"/>. The server's word that it
     /// has finished with a frame does not end the wait.
     /// </summary>
-    public void Wait(double seconds)
+    public override void Wait(double seconds)
     {
         var end = Stopwatch.GetTimestamp() + (long)(seconds * Stopwatch.Frequency);
         Flush(Display);
@@ -80,7 +79,7 @@ sealed unsafe class XConnection : IDisposable
             if (left <= 0)
                 return;
             watched[0] = new PollFd { Descriptor = socket, Events = Readable };
-            watched[1] = new PollFd { Descriptor = wakeup, Events = Readable };
+            watched[1] = new PollFd { Descriptor = wakeup.Descriptor, Events = Readable };
             var limit = new Timespec { Seconds = (long)left, Nanoseconds = (long)(left % 1 * 1e9) };
             var ready = PollUntil(watched, 2, &limit, 0);
             if (ready < 0 && Marshal.GetLastSystemError() == Interrupted)
@@ -94,8 +93,7 @@ sealed unsafe class XConnection : IDisposable
             quietAt = 0;
             if (watched[1].Returned != 0)
             {
-                ulong count;
-                read(wakeup, &count, sizeof(ulong));
+                wakeup.Take();
                 return;
             }
             if (Worth())
@@ -104,13 +102,9 @@ sealed unsafe class XConnection : IDisposable
     }
 
     /// <summary>Ends a wait at once, from any thread.</summary>
-    public void Wake()
-    {
-        ulong one = 1;
-        write(wakeup, &one, sizeof(ulong));
-    }
+    public void Wake() => wakeup.Wake();
 
-    public void Dispose() => close(wakeup);
+    public override void Dispose() => wakeup.Dispose();
 
     /// <summary>Reads what the server has sent, and passes over its word that it has finished with a frame: nothing else heeds it.</summary>
     bool Worth()
@@ -127,16 +121,4 @@ sealed unsafe class XConnection : IDisposable
         }
         return false;
     }
-
-    [DllImport("libc")]
-    static extern int eventfd(uint initial, int flags);
-
-    [DllImport("libc")]
-    static extern nint read(int descriptor, void* buffer, nuint count);
-
-    [DllImport("libc")]
-    static extern nint write(int descriptor, void* buffer, nuint count);
-
-    [DllImport("libc")]
-    static extern int close(int descriptor);
 }

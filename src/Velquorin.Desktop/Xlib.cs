@@ -87,6 +87,20 @@ static unsafe class Xlib
 
     public static bool HasSharedMemory => ShmPutImage != null;
 
+    /// <summary>The bits of a pixel on the screen of the display that DISPLAY names, or 0 where there is none.</summary>
+    public static int ScreenDepth()
+    {
+        if (!Bound || !NativeLibrary.TryLoad("libX11.so.6", out var x))
+            return 0;
+        var display = ((delegate* unmanaged<byte*, nint>)NativeLibrary.GetExport(x, "XOpenDisplay"))(null);
+        if (display == 0)
+            return 0;
+        var screen = ((delegate* unmanaged<nint, int>)NativeLibrary.GetExport(x, "XDefaultScreen"))(display);
+        var depth = ((delegate* unmanaged<nint, int, int>)NativeLibrary.GetExport(x, "XDefaultDepth"))(display, screen);
+        ((delegate* unmanaged<nint, int>)NativeLibrary.GetExport(x, "XCloseDisplay"))(display);
+        return depth;
+    }
+
     public struct PollFd
     {
         public int Descriptor;

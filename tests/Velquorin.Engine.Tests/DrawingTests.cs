@@ -344,6 +344,27 @@ public sealed class DrawingTests : EngineTest
         }
     }
 
+    /// <summary>Undithered, a row across a gradient that runs from top to bottom is one colour, and the rows fall into bands.</summary>
+    [Fact]
+    public void GradientsDrawnIntoSixteenBitPixelsAreDithered()
+    {
+        var sky = new Art(() => """
+            <svg viewBox="0 0 64 36">
+              <defs><linearGradient id="sky" x1="0" y1="0" x2="0" y2="1"><stop offset="0" stop-color="#8CD"/><stop offset="1" stop-color="#FE9"/></linearGradient></defs>
+              <rect width="64" height="36" fill="url(#sky)"/>
+            </svg>
+            """);
+        var fading = new Box(Colors.Rgb(0x264A54)) { FadesTo = Colors.Rgb(0x5A8E9C) }.Sized(300, 600).At(300, 0);
+        Scenes.Show(new Picture(sky) { Size = Stage.Size }.With(fading));
+        var info = new SKImageInfo(1280, 720, SKColorType.Rgb565, SKAlphaType.Opaque);
+        using var frame = new SKBitmap(info);
+        using (var surface = SKSurface.Create(info, frame.GetPixels(), frame.RowBytes))
+            new Renderer().Draw(surface, 1280, 720);
+
+        foreach (var (left, right, y) in new[] { (100, 400, 200), (950, 1080, 300) })
+            Assert.True(Enumerable.Range(left, right - left).Select(x => frame.GetPixel(x, y)).Distinct().Count() > 1, $"Row {y} is banded.");
+    }
+
     [Fact]
     public void TextShrinksToFitAndHasEveryGlyphWeUse()
     {

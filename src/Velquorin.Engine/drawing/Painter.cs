@@ -20,6 +20,15 @@ public sealed class Painter
     /// </summary>
     internal SKPixmap? Pixels { get; set; }
 
+    /// <summary>
+    /// Whether colours are dithered, as they are into pixels of 16 bits, where a gradient would otherwise fall into visible bands.
+    /// </summary>
+    internal bool Dithers
+    {
+        get => paint.IsDither;
+        set => paint.IsDither = value;
+    }
+
     /// <summary>Pixels to a canvas unit, before any scaling of the object.</summary>
     internal float WindowScale { get; set; } = 1;
 

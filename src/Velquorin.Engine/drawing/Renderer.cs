@@ -62,7 +62,11 @@ public sealed class Renderer
     {
         patches.Clear();
         if (size != new SKSizeI(width, height))
+        {
+            using var pixels = surface.PeekPixels();
+            painter.Dithers = pixels?.ColorType is SKColorType.Rgb565;
             Fit(width, height);
+        }
         FindChanges();
         Stage.NeedsFrame = Stage.FrameMatters = false;
 

@@ -11,18 +11,37 @@ public sealed class WindowTests : IDisposable
 
     public void Dispose() => scratch.Delete(recursive: true);
 
-    [Fact]
-    public void APupilLogsInToTheEmbeddedServerHearsMusicAndResizesTheWindow()
+    const string SharedFrames = "Frames are drawn in memory shared with the X server";
+    const string SurfaceFrames = "Frames are drawn in SDL's surface for the window, ";
+
+    /// <summary>The screen's bits a pixel, whether it shares memory, whether the window is told to use SDL alone, and what it uses.</summary>
+    public static TheoryData<int, bool, bool, string, string> Displays => new()
+    {
+        { 24, true, false, "on the X server's connection", SharedFrames },
+        { 24, false, false, "on the X server's connection", SurfaceFrames + "XRGB8888 as Bgra8888" },
+        { 24, true, true, "through SDL", SurfaceFrames + "XRGB8888 as Bgra8888" },
+        { 30, true, false, "on the X server's connection", SurfaceFrames + "XRGB2101010 as Bgr101010x" },
+        { 16, true, false, "on the X server's connection", SurfaceFrames + "RGB565 as Rgb565" },
+        { 15, true, false, "on the X server's connection",
+            "Frames are drawn as Bgra8888 and converted to SDL's surface for the window, XRGB1555" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Displays))]
+    public void APupilLogsInToTheEmbeddedServerHearsMusicAndResizesTheWindow(int depth, bool sharedMemory, bool sdlOnly, string wait,
+        string frames)
     {
         var mix = Path.Combine(scratch.FullName, "mix.raw");
 
-        using var display = new XDisplay();
+        using var display = new XDisplay(depth: depth, sharedMemory: sharedMemory, environment: SdlOnly(sdlOnly));
         using var game = display.Open(Programs.Application, ["--data", scratch.FullName, "--verbose"],
             ("SDL_AUDIO_DRIVER", "disk"), ("SDL_AUDIO_DISK_OUTPUT_FILE", mix));
+        Assert.Equal($"Events are awaited {wait}", game.Await("Events are awaited"));
+        Assert.Equal(frames, game.Await("Frames are drawn"));
         var window = display.LogIn(game, "pupil");
 
         display.Do("windowsize", "--sync", window, "1280", "540");
-        Eventually(() => display.PixelAt(40, 270) == Surround && display.PixelAt(640, 270) != Surround);
+        Eventually(() => display.Shows(40, 270, Surround) && !display.Shows(640, 270, Surround));
         Eventually(() => File.ReadAllBytes(mix).Any(sample => sample != 0));
         Assert.False(File.Exists(Path.Combine(scratch.FullName, "errors.log")));
     }
@@ -53,10 +72,12 @@ public sealed class WindowTests : IDisposable
         Assert.Equal([1, 1, 2], presses);
     }
 
-    [Fact]
-    public void AWindowLeftStillForAWhileTakesAClickAndShowsWhatItChanged()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AWindowLeftStillForAWhileTakesAClickAndShowsWhatItChanged(bool sdlOnly)
     {
-        using var display = new XDisplay();
+        using var display = new XDisplay(environment: SdlOnly(sdlOnly));
         using var pilot = display.Pilot().Until("#Intro").Do("click 2 718").Until("#loginName").Wait(1.5);
         if (pilot.Shows("#GuideOutButton"))
             pilot.Tap("#GuideOutButton");
@@ -76,10 +97,12 @@ public sealed class WindowTests : IDisposable
         Assert.NotEqual(before, row());
     }
 
-    [Fact]
-    public void ATerminatingSignalClosesTheWindowInOrder()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ATerminatingSignalClosesTheWindowInOrder(bool sdlOnly)
     {
-        using var display = new XDisplay();
+        using var display = new XDisplay(environment: SdlOnly(sdlOnly));
         using var game = display.Open(Programs.Application, ["--data", scratch.FullName, "--verbose"]);
         game.Await("First frame");
 
@@ -90,15 +113,20 @@ public sealed class WindowTests : IDisposable
         Assert.False(File.Exists(Path.Combine(scratch.FullName, "errors.log")));
     }
 
-    [Fact]
-    public void WithoutADisplayItSaysSoAndFails()
+    [Theory]
+    [InlineData(24, null, "Velquorin found no display to open its window on.")]
+    [InlineData(8, ":", "Velquorin cannot draw on this display, which has 8 bits a pixel, 256 colours: it needs 15 bits or more.")]
+    public void WithoutADisplayThatItCanDrawOnItSaysWhyAndFails(int depth, string? display, string why)
     {
-        using var display = new XDisplay();
-        using var game = display.Open(Programs.Application, ["--data", scratch.FullName], ("DISPLAY", null), ("WAYLAND_DISPLAY", null));
+        using var screen = new XDisplay(depth: depth);
+        using var game = screen.Open(Programs.Application, ["--data", scratch.FullName], ("DISPLAY", display is null ? null : screen.Name),
+            ("WAYLAND_DISPLAY", null));
 
-        game.Await("Velquorin found no display");
+        Assert.Equal(why, game.Await("Velquorin "));
         game.Process.WaitForExit();
 
         Assert.Equal(1, game.Process.ExitCode);
     }
+
+    static (string, string?)[] SdlOnly(bool sdlOnly) => sdlOnly ? [("VELQUORIN_PRESENT", "sdl")] : [];
 }

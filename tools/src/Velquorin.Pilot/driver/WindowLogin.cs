@@ -37,7 +37,7 @@ public static class WindowLogin
         bool ButtonShows()
         {
             Thread.Sleep(100);
-            return display.PixelAt(button.X + 30, button.Y + button.H / 2) == Jade;
+            return display.Shows(button.X + 30, button.Y + button.H / 2, Jade);
         }
     }
 
