@@ -12,7 +12,11 @@ var readOptions = LaunchOptions.AddTo(root);
 root.SetAction(arguments => Open(readOptions(arguments)));
 foreach (var command in ServerCommands.All())
     root.Add(command);
-return root.Parse(args).Invoke();
+var parsed = root.Parse(args);
+// Only the window has no use for a console.
+if (parsed.Action != root.Action)
+    ParentConsole.Attach();
+return parsed.Invoke();
 
 static int Open(LaunchOptions options)
 {
@@ -30,6 +34,7 @@ static int Open(LaunchOptions options)
     }
     catch (LaunchException failure)
     {
+        ParentConsole.Attach();
         Console.Error.WriteLine(failure.Message);
         return 1;
     }
