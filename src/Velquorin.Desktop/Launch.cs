@@ -25,6 +25,10 @@ sealed class Launch : IDisposable
             Log.ErrorFile = Path.Combine(folder, "errors.log");
             Settings.Open(Path.Combine(folder, "settings.json"));
 
+            // Windows can have its voices' service and still be unable to speak with it.
+            if (OperatingSystem.IsWindows())
+                Speech.Try();
+
             // The choice has a file of its own, since the login screen can erase the settings.
             if (ChooseServer(options.Server, Path.Combine(folder, "server-address.txt")) is { } address)
             {
