@@ -15,7 +15,15 @@ public sealed class WineTests : IDisposable
 
     public WineTests()
     {
-        wine = new Wine(display);
+        try
+        {
+            wine = new Wine(display);
+        }
+        catch
+        {
+            display.Dispose();
+            throw;
+        }
         rehearsal = wine.Rehearsal();
     }
 
@@ -103,8 +111,11 @@ public sealed class WineTests : IDisposable
         var (named, numbered) = (tree.ReadUInt16(), tree.ReadUInt16());
         tree.Offset += 8 * named;
         var types = new List<ushort>();
-        for (var entry = 0; entry < numbered; entry++, tree.ReadUInt32())
+        for (var entry = 0; entry < numbered; entry++)
+        {
             types.Add((ushort)tree.ReadUInt32());
+            tree.ReadUInt32(); // where the resources of that type are
+        }
         return types;
     }
 }

@@ -14,8 +14,16 @@ public sealed class Wine : IDisposable
     public Wine(XDisplay display)
     {
         this.display = display;
-        Run("wineboot", ["--init"], ("WINEDLLOVERRIDES", "mscoree,mshtml="));
-        Server("--wait");
+        try
+        {
+            Run("wineboot", ["--init"], ("WINEDLLOVERRIDES", "mscoree,mshtml="));
+            Server("--wait");
+        }
+        catch
+        {
+            Dispose();
+            throw;
+        }
     }
 
     public static bool Installed => (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator)
