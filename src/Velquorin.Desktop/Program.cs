@@ -28,7 +28,7 @@ static int Open(LaunchOptions options)
         // The first scene is built while the window opens; from then on the game is touched by this thread only.
         var firstScene = Task.Run(() => Application.Start(launch.Scene));
         using var window = new GameWindow();
-        window.Presented += launch.ReleaseServer;
+        window.Presented += launch.AfterFirstFrame;
         window.Run(firstScene.GetAwaiter().GetResult, Application.Recover);
         return 0;
     }
