@@ -18,13 +18,14 @@ public sealed class WineTests : IDisposable
         try
         {
             wine = new Wine(display);
+            rehearsal = wine.Rehearsal();
         }
         catch
         {
+            wine?.Dispose();
             display.Dispose();
             throw;
         }
-        rehearsal = wine.Rehearsal();
     }
 
     public void Dispose()
