@@ -7,6 +7,9 @@ public sealed class Wine : IDisposable
 {
     const string Program = "wine";
 
+    /// <summary>The longest that a program run to its end, or Wine's server, may take before it is ended.</summary>
+    static readonly TimeSpan Limit = TimeSpan.FromMinutes(3);
+
     readonly DirectoryInfo scratch = Directory.CreateTempSubdirectory("velquorin-wine-");
     readonly XDisplay display;
 
@@ -57,7 +60,7 @@ public sealed class Wine : IDisposable
 
     /// <summary>Runs a Windows program to its end and returns what it printed.</summary>
     public string Run(string program, IEnumerable<string> arguments, params (string Name, string? Value)[] environment) =>
-        Programs.Run(Program, [program, .. arguments], [.. Variables, .. environment]);
+        Programs.Run(Program, [program, .. arguments], Limit, [.. Variables, .. environment]);
 
     /// <summary>Starts a Windows program on the display.</summary>
     public WindowedProgram Open(string program, IEnumerable<string> arguments) => display.Open(Program, [program, .. arguments], Variables);
@@ -78,6 +81,7 @@ public sealed class Wine : IDisposable
     {
         using var server = Programs.Start("wineserver", [order], Variables);
         server.StandardInput.Close();
-        server.WaitForExit();
+        if (!server.WaitForExit(Limit))
+            server.Kill(entireProcessTree: true);
     }
 }
