@@ -3,7 +3,8 @@ root=$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)
 export DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_NOLOGO=1
 
 run_packages=(fonts-sil-andika fonts-noto-cjk fonts-dejavu-core espeak-ng libfontconfig1 libx11-6 libxext6 libxcursor1 libxi6 libxfixes3 libxrandr2 libxss1 libxtst6 libasound2)
-test_packages=(xvfb xdotool openbox)
+# wine64 only recommends wine, which has the commands that the Windows journey runs.
+test_packages=(xvfb xdotool openbox wine64 wine)
 
 # The names that apt knows the packages by: without its suffix, such a library may have no candidate.
 apt_names() {

@@ -48,8 +48,16 @@ sealed class Launch : IDisposable
 
     public int Scene { get; }
 
-    /// <summary>Lets the embedded server start. A window does so after its first frame, which the server would otherwise delay.</summary>
-    public void ReleaseServer() => released.TrySetResult();
+    /// <summary>
+    /// Lets the embedded server start and, on Windows, the voice say its first word. A window does so after its first frame, which
+    /// either would otherwise delay. Called on the game's thread.
+    /// </summary>
+    public void AfterFirstFrame()
+    {
+        // Windows can have its voices' service and still be unable to speak with it: a word said early tells before a game asks.
+        if (released.TrySetResult() && OperatingSystem.IsWindows())
+            Speech.Try();
+    }
 
     public void Dispose()
     {

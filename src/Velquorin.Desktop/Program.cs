@@ -12,7 +12,11 @@ var readOptions = LaunchOptions.AddTo(root);
 root.SetAction(arguments => Open(readOptions(arguments)));
 foreach (var command in ServerCommands.All())
     root.Add(command);
-return root.Parse(args).Invoke();
+var parsed = root.Parse(args);
+// Only the window has no use for a console.
+if (parsed.Action != root.Action)
+    ParentConsole.Attach();
+return parsed.Invoke();
 
 static int Open(LaunchOptions options)
 {
@@ -24,12 +28,13 @@ static int Open(LaunchOptions options)
         // The first scene is built while the window opens; from then on the game is touched by this thread only.
         var firstScene = Task.Run(() => Application.Start(launch.Scene));
         using var window = new GameWindow();
-        window.Presented += launch.ReleaseServer;
+        window.Presented += launch.AfterFirstFrame;
         window.Run(firstScene.GetAwaiter().GetResult, Application.Recover);
         return 0;
     }
     catch (LaunchException failure)
     {
+        ParentConsole.Attach();
         Console.Error.WriteLine(failure.Message);
         return 1;
     }

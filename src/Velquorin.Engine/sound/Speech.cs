@@ -8,6 +8,7 @@ public static class Speech
 
     static readonly Dictionary<Utterance, Task<Clip?>> recordings = [];
     static Task queue = Task.CompletedTask;
+    static volatile bool failed;
 
     public static ISpeechHost? Host
     {
@@ -15,6 +16,7 @@ public static class Speech
         set
         {
             field = value;
+            failed = false;
             recordings.Clear();
             queue = Task.CompletedTask;
         }
@@ -23,7 +25,11 @@ public static class Speech
     /// <summary>How long the host may take over one utterance before it counts as silent.</summary>
     public static TimeSpan Patience { get; set; } = TimeSpan.FromSeconds(8);
 
-    public static bool Available => Host?.CanSpeak == true;
+    /// <summary>Whether there is a voice. One that has failed to speak counts as none, so that the games say so.</summary>
+    public static bool Available => Host?.CanSpeak == true && !failed;
+
+    /// <summary>Has the voice say a word now, so that one that cannot speak is known before a game asks.</summary>
+    public static void Try() => Prepare([new Utterance("one", "catherine", 50, 50)]);
 
     /// <summary>Has utterances recorded now, so that each is ready when its turn comes.</summary>
     public static void Prepare(IEnumerable<Utterance> utterances)
@@ -55,7 +61,7 @@ public static class Speech
     // One recording at a time, in the order asked for, so that a long question does not take every core.
     static Task<Clip?> Recording(Utterance utterance)
     {
-        if (Host is not { CanSpeak: true } host || string.IsNullOrWhiteSpace(utterance.Text))
+        if (!Available || Host is not { } host || string.IsNullOrWhiteSpace(utterance.Text))
             return Task.FromResult<Clip?>(null);
         if (recordings.TryGetValue(utterance, out var known))
             return known;
@@ -71,9 +77,19 @@ public static class Speech
             var wav = await Task.Factory.StartNew(() => host.Record(utterance), TaskCreationOptions.LongRunning).WaitAsync(Patience);
             return Clip.FromWav("say " + utterance.Text.Trim(), wav) is { } clip ? Trimmed(clip) : null;
         }
+        catch (TimeoutException)
+        {
+            // A busy machine may be slow to speak and still have a voice.
+            Log.Debug($"Could not say \"{utterance.Text}\" in time.");
+            return null;
+        }
         catch (Exception failure)
         {
-            Log.Debug($"Could not say \"{utterance.Text}\": {failure.Message}");
+            if (Host == host && !failed)
+            {
+                failed = true;
+                Log.Problem($"The voice cannot speak: {failure.Message}");
+            }
             return null;
         }
     }

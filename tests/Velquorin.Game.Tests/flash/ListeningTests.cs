@@ -45,17 +45,32 @@ public sealed class ListeningTests : FlashFixture
     }
 
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void OnlyAMachineWithoutAVoiceIsWarnedAndItCanStillPlay(bool speaks)
+    [InlineData("speaks")]
+    [InlineData("none")]
+    [InlineData("fails")]
+    public void OnlyAMachineWithoutAVoiceIsWarnedAndItCanStillPlay(string voice)
     {
-        Speech.Host = speaks ? Voice : null;
+        var log = Log.ErrorFile = Path.GetTempFileName();
+        try
+        {
+            Speech.Host = voice == "none" ? null : Voice;
+            Voice.Fault = voice == "fails" ? () => throw new NotImplementedException() : null;
+            Speech.Try();
+            Assert.True(SpinWait.SpinUntil(() => Speech.Available == (voice == "speaks"), 5000));
 
-        Open();
-        Assert.Equal(!speaks, Screen.lisHint.Node.Live);
-        Start(Track.Mul, [6, 7]);
-        Answer(42);
+            Open();
+            Assert.Equal(voice != "speaks", Screen.lisHint.Node.Live);
+            Start(Track.Mul, [6, 7]);
+            Answer(42);
 
-        Assert.Equal(FlashPhase.Right, Screen.Phase);
+            Assert.Equal(FlashPhase.Right, Screen.Phase);
+            var kept = File.ReadAllText(log);
+            Assert.Equal(voice == "fails" ? 1 : 0, kept.Split("The voice cannot speak").Length - 1);
+        }
+        finally
+        {
+            Log.ErrorFile = null;
+            File.Delete(log);
+        }
     }
 }

@@ -30,7 +30,11 @@ var newKeyFile = new Argument<FileInfo>("file") { Description = "Where to keep t
 var newKey = new Command("new-key", "Makes a signing key.") { newKeyFile };
 newKey.SetAction(given => Report(() => SigningKey.Create(given.GetRequiredValue(newKeyFile).FullName)));
 
-var package = new RootCommand("Makes self-contained archives of Velquorin.") { keyFile, output, runtimes, release, newKey };
+// The icon is drawn once and kept in the repository, so that every build of the executable has it.
+var icon = new Command("icon", "Draws the Windows executable's icon anew from the window's icon.");
+icon.SetAction(_ => Report(() => WindowsIcon.Write(WindowsIcon.PathIn(root), Velquorin.Game.Application.Icon)));
+
+var package = new RootCommand("Makes self-contained archives of Velquorin.") { keyFile, output, runtimes, release, newKey, icon };
 package.SetAction(given => Report(() =>
 {
     using var key = given.GetValue(keyFile) is { } file ? SigningKey.Read(file.FullName) : null;

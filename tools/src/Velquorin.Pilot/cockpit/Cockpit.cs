@@ -33,7 +33,7 @@ sealed class Cockpit(GameWindow? window)
         {
             using var window = watched ? new GameWindow() : null;
             using var launch = new Launch(options with { DataFolder = options.DataFolder ?? scratch!.FullName }, ShiftedClock.To(now));
-            launch.ReleaseServer();
+            launch.AfterFirstFrame();
             var start = now ?? DateTime.Now;
             WallClock.Source = () => start.AddSeconds(Time.Unscaled);
             Rng.Seed(seed);

@@ -24,13 +24,25 @@ public static class Programs
     }
 
     /// <summary>Runs a program to its end and returns what it printed; a failure throws.</summary>
-    public static string Run(string name, IEnumerable<string> arguments, params (string Name, string? Value)[] environment)
+    public static string Run(string name, IEnumerable<string> arguments, params (string Name, string? Value)[] environment) =>
+        Run(name, arguments, Timeout.InfiniteTimeSpan, environment);
+
+    /// <summary>Runs a program to its end and returns what it printed; one that outlasts the limit is ended, and fails.</summary>
+    public static string Run(
+        string name, IEnumerable<string> arguments, TimeSpan limit, params (string Name, string? Value)[] environment)
     {
         using var process = Start(name, arguments, environment);
         process.StandardInput.Close();
-        var output = process.StandardOutput.ReadToEnd();
+        var output = process.StandardOutput.ReadToEndAsync();
+        if (!process.WaitForExit(limit))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new PilotException($"{name} {string.Join(' ', arguments)} took longer than {limit.TotalSeconds} s.");
+        }
         process.WaitForExit();
-        return process.ExitCode == 0 ? output : throw new PilotException($"{name} {string.Join(' ', arguments)} failed. {output}");
+        return process.ExitCode == 0
+            ? output.Result
+            : throw new PilotException($"{name} {string.Join(' ', arguments)} failed. {output.Result}");
     }
 
     public static double ResidentMegabytes(Process process)
