@@ -24,6 +24,52 @@ public class QuizTeacherTests : LanTest
     }
 
     [Theory]
+    [InlineData(3)]
+    [InlineData(50)]
+    public void ADeviceStartedAgainTakesItsSlotBackAtOnceAndKeepsItsAnswer(int classSize)
+    {
+        var (ada, key) = Unreliable("Ada", 1);
+        var others = Enumerable.Range(2, classSize - 1).Select(number => Pupil($"Pupil {number}")).ToList();
+        Ask(Question(QuestionData.Addition, 1, 1, 3, 4));
+        ada.FirstPeer.Send(new MessageWriter().Write(NetworkEventSendAnswer, 7.0, 1.0), DeliveryMethod.ReliableOrdered);
+        Until(() => Screen.server.AnswerCount == 1);
+
+        // The old program's connection is still open when the new one asks for its slot.
+        var again = Guest();
+        var offered = again.Expect(AssignPlayerId).Int();
+        Assert.Equal(classSize == NetworkEventManager.maxPlayers ? -1 : classSize + 1, offered);
+        again.Send(NetworkEventSendName, "Ada", 1, key);
+        Until(() => ada.ConnectedPeersCount == 0);
+        Assert.Equal((1, classSize, classSize, 1), (Screen.playerStatusText.Count(row => row.Text.StartsWith("Ada", StringComparison.Ordinal)),
+            Screen.server.PupilCount, NetworkEventManager.connectionCount, Screen.server.AnswerCount));
+        ada.Stop();
+    }
+
+    [Fact]
+    public void APupilWhoLeavesAndComesBackKeepsItsAnswerOrGetsTheOpenQuestion()
+    {
+        var (ada, bo) = (Pupil("Ada"), Pupil("Bo"));
+        Ask(Question(QuestionData.Addition, 1, 1, 3, 4));
+        ada.Send(NetworkEventSendAnswer, 7.0, 1.0);
+        Until(() => Screen.server.AnswerCount == 1);
+        foreach (var pupil in (Peer[])[ada, bo])
+            pupil.Send(ClientRequestDisconnect, 1, 0);
+        Until(() => Screen.server.PupilCount == 0);
+
+        Pupil("Ada", claimed: 1, expected: "Ada ： Answered");
+        var back = Pupil("Bo", claimed: 2);
+        Assert.Equal(1, Screen.server.AnswerCount);
+        Assert.Equal(7, QuestionMessage.Read(back.Expect(NetworkEventSendQuestion)).answer);
+        back.Send(NetworkEventSendAnswer, 7.0, 1.0);
+        Until(() => Screen.server.AnswerCount == 2);
+
+        Screen.OnButtonClicked(ConstForUI.SHOW_ANSWER);
+        Assert.Equal(AnswersClosed.ForAll, back.Expect(NetworkEventAnswersClosed).Int());
+        back.Send(NetworkEventSendAnswer, 7.0, 1.0);
+        Assert.Equal(AnswersClosed.TooLate, back.Expect(NetworkEventAnswersClosed).Int());
+    }
+
+    [Theory]
     [InlineData(1, 2)]
     [InlineData(7, 7)]
     [InlineData(0, 2)]

@@ -50,7 +50,61 @@ public class QuizJourneys
         bo.Key("Escape").UntilScene(SceneIndex.Menu);
         room.Until("Student1：Waiting to connect", teacher);
         teacher.Key("Escape").UntilScene(SceneIndex.Menu);
-        room.Until("Not connected to the teacher server......", ada);
+        room.Until("The teacher has closed the quiz.", ada);
+    }
+
+    [Fact]
+    public void APupilWhoLeavesOrWhoseProgramIsKilledDuringAQuestionKeepsItsAnswerOrGetsTheQuestion()
+    {
+        using var school = new School();
+        var room = new Classroom(school);
+        var teacher = room.OpenQuiz("teacher");
+        var ada = room.Join(room.OpenQuiz("pupil").Fill("#nameInputField", "Ada"));
+        var bo = room.Join(room.OpenQuiz("ace").Fill("#nameInputField", "Bo"));
+        teacher.Tap("#weishuDropdown", "digit：2", "#koushuDropdown", "3 rows", "#displayTimeAddDropdown", "0.30", "Send");
+        room.Until("Please Get Ready", teacher, ada, bo);
+        var sum = Solve(ada.Watch(9, Board));
+        ada.Type(sum).Key("Enter").Until("Correct！");
+        room.Until("1 of 2 answered", teacher);
+
+        ada.Tap("Leave");
+        room.Until("0 of 1 answered", teacher);
+        room.Join(ada);
+        room.Until("1 of 2 answered", teacher);
+        // The question comes at once, before the board could say that it waits for one.
+        bo.Tap("Leave", "Join");
+        room.Until("Please Get Ready", bo);
+
+        bo = room.Restart(bo, "ace").Fill("#nameInputField", "Bo").Fill("#hostipText", "127.0.0.1").Tap("Join");
+        room.Until("Please Get Ready", bo);
+        Assert.True(teacher.Shows("1 of 2 answered"));
+        Assert.Single(teacher.Texts(), seen => seen.Text == "Bo");
+
+        teacher.Tap("Show answer");
+        room.Until("Answers are closed.", bo);
+        Assert.Equal("1", Place(teacher, 0));
+    }
+
+    [Fact]
+    public void PupilsJoinAgainByThemselvesWhenTheBoardIsReopenedOrTheTeachersProgramRestarted()
+    {
+        using var school = new School();
+        var room = new Classroom(school);
+        var teacher = room.OpenQuiz("teacher");
+        var ada = room.Join(room.OpenQuiz("pupil").Fill("#nameInputField", "Ada"));
+        var bo = room.Join(room.OpenQuiz("ace").Fill("#nameInputField", "Bo"));
+
+        teacher.Key("Escape").UntilScene(SceneIndex.Menu);
+        room.Until("The teacher has closed the quiz.", ada, bo);
+        teacher.Tap("#quiz").UntilScene(SceneIndex.QuizHost);
+        room.Until("Pupils 2 / 50", teacher);
+        Assert.Equal(("Ada", "Bo"), (teacher.TextOf("#playerStatusText[0]"), teacher.TextOf("#playerStatusText[1]")));
+
+        teacher = room.Restart(teacher, "teacher");
+        room.Until("Lost the link to the teacher's quiz.", ada, bo);
+        room.Until("Pupils 2 / 50", teacher);
+        room.Until(() => !ada.Shows("Lost the link") && !bo.Shows("Lost the link"));
+        Assert.Equal(("Ada", "Bo"), (teacher.TextOf("#playerStatusText[0]"), teacher.TextOf("#playerStatusText[1]")));
     }
 
     static void Reveal(Classroom room, Pilot teacher)

@@ -15,6 +15,15 @@ sealed partial class NetworkEventManager
     const int NoPlayer = -1;
     const float HoldSeconds = 10;
 
+    /// <summary>
+    /// Connections beyond the slots, so that in a full class a device whose program was ended and started again can still reach the
+    /// teacher and win its slot back before the old connection is seen to be lost. Those that win nothing are closed.
+    /// </summary>
+    const int SpareConnections = 10;
+
+    /// <summary>How long a connection that was given no slot may take to win one back; then it is closed.</summary>
+    const float ClaimSeconds = 5;
+
     /// <summary>What a pupil that sends no key presents: it never wins a held slot back.</summary>
     const int NoKey = 0;
 
@@ -24,6 +33,10 @@ sealed partial class NetworkEventManager
     /// <summary>The connections whose pupil has given a name, and so has settled in a slot.</summary>
     readonly HashSet<int> introduced = [];
     readonly Dictionary<int, RunningRoutine> holds = [];
+
+    /// <summary>The latest turn of each connection that came with no slot free; an id that is given out again gets a new one.</summary>
+    readonly Dictionary<int, int> claimTurns = [];
+    int lastClaimTurn;
 
     /// <summary>
     /// The key of every slot that has been given out. It goes to the pupil with the slot's number, and the pupil shows it again with
@@ -36,7 +49,7 @@ sealed partial class NetworkEventManager
 
     public void CreateServer()
     {
-        host = DatagramHost.Open(Lan.Port, maxPlayers);
+        host = DatagramHost.Open(Lan.Port, maxPlayers + SpareConnections);
         if (host is null)
             OpenWaitButton(Lan.PortTaken, true, true);
         else
@@ -49,6 +62,9 @@ sealed partial class NetworkEventManager
             SendNetworkEventReliable(connection, eventName, values);
     }
 
+    public void SendNetworkEventToClient(int connection, string eventName, params ReadOnlySpan<object> values) =>
+        SendNetworkEventReliable(connection, eventName, values);
+
     void ReceiveAsServer(DatagramEvent happening)
     {
         switch (happening)
@@ -59,6 +75,8 @@ sealed partial class NetworkEventManager
                 SetSlot(player, connection);
                 var key = player == NoPlayer ? NoKey : slotKeys[player] = NewKey();
                 SendNetworkEventReliable(connection, NetCommandType.AssignPlayerId, player, key);
+                if (player == NoPlayer)
+                    StartRoutine(CloseUnlessSeated(connection, claimTurns[connection] = ++lastClaimTurn));
                 break;
             case DatagramEvent.Disconnected(var connection, var lost):
                 Unseat(connection, lost);
@@ -90,12 +108,21 @@ sealed partial class NetworkEventManager
     void Seat(int connection, string userName, int claimed, int key)
     {
         var player = PlayerOf(connection);
-        if (introduced.Add(connection) && MayClaim(claimed, key))
+        if (introduced.Add(connection) && claimed != player)
         {
-            SetSlot(player, FreeSlot);
-            player = claimed;
-            SetSlot(player, connection);
-            slotKeys[player] = key;
+            if (MayClaim(claimed, key))
+            {
+                LetGo(connectionDict[claimed]);
+                SetSlot(player, FreeSlot);
+                player = claimed;
+                SetSlot(player, connection);
+                slotKeys[player] = key;
+            }
+            else if (player != NoPlayer)
+            {
+                // It keeps the slot that it was given, and is told so again, since it asked for another.
+                SendNetworkEventReliable(connection, NetCommandType.AssignPlayerId, player, slotKeys[player]);
+            }
         }
         if (player == NoPlayer)
         {
@@ -110,13 +137,21 @@ sealed partial class NetworkEventManager
         .Where(rune => System.Text.Rune.GetUnicodeCategory(rune) is not (UnicodeCategory.Control or UnicodeCategory.Format))
         .Take(LongestName));
 
-    /// <summary>A free slot goes to whoever asks; a held one only to the device that shows its key.</summary>
-    bool MayClaim(int claimed, int key) => connectionDict.GetValueOrDefault(claimed) switch
+    /// <summary>
+    /// A free slot goes to whoever asks; a held one only to the device that shows its key, and so does one that is still open on a
+    /// connection which that device has left behind, as when its program was ended and started again.
+    /// </summary>
+    bool MayClaim(int claimed, int key) => connectionDict.TryGetValue(claimed, out var entry)
+        && (entry == FreeSlot || (key != NoKey && slotKeys.GetValueOrDefault(claimed) == key));
+
+    /// <summary>Closes the connection that a slot's device has left behind, if there is one, without freeing the slot.</summary>
+    void LetGo(int connection)
     {
-        FreeSlot => true,
-        HeldSlot => key != NoKey && slotKeys.GetValueOrDefault(claimed) == key,
-        _ => false,
-    };
+        if (connection <= 0)
+            return;
+        introduced.Remove(connection);
+        host!.Disconnect(connection);
+    }
 
     static int NewKey()
     {
@@ -143,6 +178,13 @@ sealed partial class NetworkEventManager
         {
             Free(player);
         }
+    }
+
+    Routine CloseUnlessSeated(int connection, int turn)
+    {
+        yield return Lan.RealSeconds(ClaimSeconds);
+        if (claimTurns.GetValueOrDefault(connection) == turn && PlayerOf(connection) == NoPlayer)
+            host?.Disconnect(connection);
     }
 
     Routine WaitForReconnection(int playerId)

@@ -18,8 +18,16 @@ public sealed class Classroom(School school)
         .Where(text => Arithmetic.HasOperands(text) || long.TryParse(text, out _)).Sum(Arithmetic.Solve);
 
     /// <summary>Logs in and opens the quiz from the menu.</summary>
-    public Pilot OpenQuiz(string account) => Device(SceneIndex.Login).Login(account).Tap("Competitions", "#quiz")
-        .UntilScene(account == "teacher" ? SceneIndex.QuizHost : SceneIndex.QuizClient);
+    public Pilot OpenQuiz(string account) => ToQuiz(Device(SceneIndex.Login), account);
+
+    /// <summary>Ends a device's program as a crash would, starts it again at once on the same data folder, and opens the quiz.</summary>
+    public Pilot Restart(Pilot device, string account)
+    {
+        var index = devices.IndexOf(device);
+        device.Kill();
+        devices[index] = school.Pilot($"classroom-{index + 1}", seed: index + 1, SceneIndex.Login);
+        return ToQuiz(devices[index], account);
+    }
 
     /// <summary>Opens the tank game from the scene selector.</summary>
     public Pilot OpenTanks() => Device(SceneIndex.Selector).Tap("Tank Game").UntilScene(SceneIndex.Tanks);
@@ -47,6 +55,9 @@ public sealed class Classroom(School school)
         devices.Add(school.Pilot(name, seed: devices.Count + 1, scene));
         return devices[^1];
     }
+
+    static Pilot ToQuiz(Pilot device, string account) => device.Login(account).Tap("Competitions", "#quiz")
+        .UntilScene(account == "teacher" ? SceneIndex.QuizHost : SceneIndex.QuizClient);
 
     static int FreePort()
     {
