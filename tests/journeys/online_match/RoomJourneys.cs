@@ -101,6 +101,32 @@ public class RoomJourneys
     }
 
     [Fact]
+    public void AfterTheServerRestartsTheBigScreenIsToldAndGoesBackToWhereItJoins()
+    {
+        using var school = new School();
+        var teacher = RoomParty.ToLobby(school.Pilot(), "teacher", RoomParty.Together);
+        var guests = RoomParty.ToLobby(school, "pupil", "bigscreen");
+        var (leo, screen) = (guests[0], guests[1]);
+        var room = new RoomParty(teacher.Tap("Create a room", "Confirm"));
+        room.Join(leo);
+        screen.Fill("#msgRoomIdText", room.Number).Key("Enter").Until("Waiting for players...");
+        room.Add(screen);
+        room.Press("Ready");
+        room.Until("Final Round", screen);
+
+        school.StopServer();
+        school.StartServer();
+        room.Until("Host a room", teacher);
+        room.Until("Join a room", leo, screen);
+        Assert.False(screen.Shows("Final Round") || screen.Shows("Leo Martin"));
+
+        // It can follow a new room at once.
+        room = new RoomParty(teacher.Tap("Create a room", "Confirm"));
+        room.Add(screen);
+        screen.Fill("#msgRoomIdText", room.Number).Key("Enter").Until("Waiting for players...");
+    }
+
+    [Fact]
     public void APresetOutlastsARestartUntilItIsDeleted()
     {
         using var school = new School();
