@@ -46,6 +46,18 @@ public class QuizTeacherTests : LanTest
     }
 
     [Fact]
+    public void TwoPupilsWhoComeBackTogetherEachGetTheSlotThatTheyClaim()
+    {
+        var (ada, bo) = (Guest(), Guest());
+        var (adaOffered, boOffered) = (ada.Expect(AssignPlayerId).Int(), bo.Expect(AssignPlayerId).Int());
+        ada.Send(NetworkEventSendName, "Ada", boOffered, 1234);
+        Assert.Equal(adaOffered, bo.Expect(AssignPlayerId).Int());
+        bo.Send(NetworkEventSendName, "Bo", adaOffered, 5678);
+        Until(() => Row(boOffered) == "Ada" && Row(adaOffered) == "Bo");
+        Assert.Equal(2, NetworkEventManager.connectionCount);
+    }
+
+    [Fact]
     public void APupilWhoLeavesAndComesBackKeepsItsAnswerOrGetsTheOpenQuestion()
     {
         var (ada, bo) = (Pupil("Ada"), Pupil("Bo"));

@@ -8,13 +8,9 @@ public class QuizJourneys
     public void TwoPupilsAnswerASumASpokenSumAndAProductAndAreRankedByTheTeachersClock()
     {
         using var school = new School();
-        var room = new Classroom(school);
-        var teacher = room.OpenQuiz("teacher");
-        var ada = room.Join(room.OpenQuiz("pupil").Fill("#nameInputField", "Ada"));
-        var bo = room.Join(room.OpenQuiz("ace").Fill("#nameInputField", "Bo"));
+        var (room, teacher, ada, bo) = AdaAndBo(school);
 
-        teacher.Tap("#weishuDropdown", "digit：2", "#koushuDropdown", "3 rows", "#displayTimeAddDropdown", "0.30", "Send");
-        room.Until("Please Get Ready", teacher, ada, bo);
+        AskASum(room, teacher, ada, bo);
         var sums = ((Pilot[])[teacher, ada, bo]).Select(screen => Solve(screen.Watch(9, Board))).ToList();
         Assert.InRange(Assert.Single(sums.Distinct()), 30, 294);
         bo.Type(sums[0]).Key("Enter").Until("Correct！");
@@ -57,12 +53,8 @@ public class QuizJourneys
     public void APupilWhoLeavesOrWhoseProgramIsKilledDuringAQuestionKeepsItsAnswerOrGetsTheQuestion()
     {
         using var school = new School();
-        var room = new Classroom(school);
-        var teacher = room.OpenQuiz("teacher");
-        var ada = room.Join(room.OpenQuiz("pupil").Fill("#nameInputField", "Ada"));
-        var bo = room.Join(room.OpenQuiz("ace").Fill("#nameInputField", "Bo"));
-        teacher.Tap("#weishuDropdown", "digit：2", "#koushuDropdown", "3 rows", "#displayTimeAddDropdown", "0.30", "Send");
-        room.Until("Please Get Ready", teacher, ada, bo);
+        var (room, teacher, ada, bo) = AdaAndBo(school);
+        AskASum(room, teacher, ada, bo);
         var sum = Solve(ada.Watch(9, Board));
         ada.Type(sum).Key("Enter").Until("Correct！");
         room.Until("1 of 2 answered", teacher);
@@ -89,10 +81,7 @@ public class QuizJourneys
     public void PupilsJoinAgainByThemselvesWhenTheBoardIsReopenedOrTheTeachersProgramRestarted()
     {
         using var school = new School();
-        var room = new Classroom(school);
-        var teacher = room.OpenQuiz("teacher");
-        var ada = room.Join(room.OpenQuiz("pupil").Fill("#nameInputField", "Ada"));
-        var bo = room.Join(room.OpenQuiz("ace").Fill("#nameInputField", "Bo"));
+        var (room, teacher, ada, bo) = AdaAndBo(school);
 
         teacher.Key("Escape").UntilScene(SceneIndex.Menu);
         room.Until("The teacher has closed the quiz.", ada, bo);
@@ -105,6 +94,22 @@ public class QuizJourneys
         room.Until("Pupils 2 / 50", teacher);
         room.Until(() => !ada.Shows("Lost the link") && !bo.Shows("Lost the link"));
         Assert.Equal(("Ada", "Bo"), (teacher.TextOf("#playerStatusText[0]"), teacher.TextOf("#playerStatusText[1]")));
+    }
+
+    /// <summary>A teacher with two pupils who have joined.</summary>
+    static (Classroom Room, Pilot Teacher, Pilot Ada, Pilot Bo) AdaAndBo(School school)
+    {
+        var room = new Classroom(school);
+        var teacher = room.OpenQuiz("teacher");
+        var ada = room.Join(room.OpenQuiz("pupil").Fill("#nameInputField", "Ada"));
+        return (room, teacher, ada, room.Join(room.OpenQuiz("ace").Fill("#nameInputField", "Bo")));
+    }
+
+    /// <summary>Sends a sum of three rows of two digits, and waits for everybody to get ready for it.</summary>
+    static void AskASum(Classroom room, params Pilot[] screens)
+    {
+        screens[0].Tap("#weishuDropdown", "digit：2", "#koushuDropdown", "3 rows", "#displayTimeAddDropdown", "0.30", "Send");
+        room.Until("Please Get Ready", screens);
     }
 
     static void Reveal(Classroom room, Pilot teacher)

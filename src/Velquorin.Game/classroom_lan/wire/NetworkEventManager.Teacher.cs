@@ -72,11 +72,9 @@ sealed partial class NetworkEventManager
             case DatagramEvent.Connected(var connection):
                 // With every slot taken, only a pupil who comes back to a held one can stay; their name message will tell.
                 var player = GetFirstOpenPlayerId();
-                SetSlot(player, connection);
-                var key = player == NoPlayer ? NoKey : slotKeys[player] = NewKey();
-                SendNetworkEventReliable(connection, NetCommandType.AssignPlayerId, player, key);
-                if (player == NoPlayer)
-                    StartRoutine(CloseUnlessSeated(connection, claimTurns[connection] = ++lastClaimTurn));
+                if (player != NoPlayer)
+                    slotKeys[player] = NewKey();
+                Offer(connection, player);
                 break;
             case DatagramEvent.Disconnected(var connection, var lost):
                 Unseat(connection, lost);
@@ -112,8 +110,15 @@ sealed partial class NetworkEventManager
         {
             if (MayClaim(claimed, key))
             {
-                LetGo(connectionDict[claimed]);
+                var occupant = connectionDict[claimed];
                 SetSlot(player, FreeSlot);
+
+                // Devices that come back together, as after the teacher's program was started again, may each be offered the slot
+                // that another claims: one whose owner has not yet given its name moves to the claimer's.
+                if (IsOffered(occupant))
+                    Offer(occupant, player);
+                else
+                    LetGo(occupant);
                 player = claimed;
                 SetSlot(player, connection);
                 slotKeys[player] = key;
@@ -138,11 +143,22 @@ sealed partial class NetworkEventManager
         .Take(LongestName));
 
     /// <summary>
-    /// A free slot goes to whoever asks; a held one only to the device that shows its key, and so does one that is still open on a
-    /// connection which that device has left behind, as when its program was ended and started again.
+    /// A free slot goes to whoever asks, and so does one only offered so far; a held one only to the device that shows its key, and so
+    /// does one that is still open on a connection which that device has left behind, as when its program was ended and started again.
     /// </summary>
     bool MayClaim(int claimed, int key) => connectionDict.TryGetValue(claimed, out var entry)
-        && (entry == FreeSlot || (key != NoKey && slotKeys.GetValueOrDefault(claimed) == key));
+        && (entry == FreeSlot || IsOffered(entry) || (key != NoKey && slotKeys.GetValueOrDefault(claimed) == key));
+
+    bool IsOffered(int entry) => entry > 0 && !introduced.Contains(entry);
+
+    /// <summary>Gives a connection a slot, or tells it that none is free and closes it unless it wins one back soon.</summary>
+    void Offer(int connection, int player)
+    {
+        SetSlot(player, connection);
+        SendNetworkEventReliable(connection, NetCommandType.AssignPlayerId, player, player == NoPlayer ? NoKey : slotKeys[player]);
+        if (player == NoPlayer)
+            StartRoutine(CloseUnlessSeated(connection, claimTurns[connection] = ++lastClaimTurn));
+    }
 
     /// <summary>Closes the connection that a slot's device has left behind, if there is one, without freeing the slot.</summary>
     void LetGo(int connection)
