@@ -101,6 +101,17 @@ public class QuizPupilTests : LanTest
         Until(() => Hint.hintText.Text == NetworkEventManager.QuizIsFull && Screen.joinButtonForClient!.Interactable);
     }
 
+    [Fact]
+    public void ACopyOfTheQuestionInHandSentOnAReturnIsIgnored()
+    {
+        Receive(Question(QuestionData.Multiplication, -1, 8, 12, 3));
+        Watch(1.5);
+        Receive(Question(QuestionData.Multiplication, -1, 8, 12, 3));
+        Assert.DoesNotContain(Ready, Watch(6));
+        Receive(Question(QuestionData.Multiplication, -1, 8, 12, 4));
+        Assert.Equal(Ready, Board);
+    }
+
     [Theory]
     [InlineData(true, AnswersClosed.TooLate, ClientLogic.TooLate)]
     [InlineData(true, AnswersClosed.ForAll, ClientLogic.Correct)]
