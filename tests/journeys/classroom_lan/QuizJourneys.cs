@@ -78,6 +78,21 @@ public class QuizJourneys
     }
 
     [Fact]
+    public void InAFullClassAPupilWhoseProgramIsKilledTakesItsPlaceBackAndANewcomerIsToldWhyNot()
+    {
+        using var school = new School();
+        var (room, teacher, ada, bo) = AdaAndBo(school, seats: 2);
+        bo = room.Restart(bo, "ace").Fill("#nameInputField", "Bo").Fill("#hostipText", "127.0.0.1").Tap("Join");
+        room.Until("Waiting for teacher to send questions", bo);
+        Assert.Single(teacher.Texts(), seen => seen.Text == "Bo");
+        Assert.True(teacher.Shows("Pupils 2 / 50"));
+
+        var cy = room.OpenQuiz("senior").Fill("#nameInputField", "Cy").Fill("#hostipText", "127.0.0.1").Tap("Join");
+        room.Until("Could not join: the teacher's quiz is full.", cy);
+        Assert.True(ada.Shows("Waiting for teacher to send questions") && teacher.Shows("Pupils 2 / 50"));
+    }
+
+    [Fact]
     public void PupilsJoinAgainByThemselvesWhenTheBoardIsReopenedOrTheTeachersProgramRestarted()
     {
         using var school = new School();
@@ -97,9 +112,9 @@ public class QuizJourneys
     }
 
     /// <summary>A teacher with two pupils who have joined.</summary>
-    static (Classroom Room, Pilot Teacher, Pilot Ada, Pilot Bo) AdaAndBo(School school)
+    static (Classroom Room, Pilot Teacher, Pilot Ada, Pilot Bo) AdaAndBo(School school, int? seats = null)
     {
-        var room = new Classroom(school);
+        var room = new Classroom(school, seats);
         var teacher = room.OpenQuiz("teacher");
         var ada = room.Join(room.OpenQuiz("pupil").Fill("#nameInputField", "Ada"));
         return (room, teacher, ada, room.Join(room.OpenQuiz("ace").Fill("#nameInputField", "Bo")));

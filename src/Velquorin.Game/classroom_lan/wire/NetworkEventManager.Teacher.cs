@@ -27,8 +27,11 @@ sealed partial class NetworkEventManager
     /// <summary>What a pupil that sends no key presents: it never wins a held slot back.</summary>
     const int NoKey = 0;
 
+    /// <summary>A setting for fewer slots than <see cref="maxPlayers"/>, with which a journey fills a class quickly.</summary>
+    public const string SeatsSetting = "classroomSeats";
+
     /// <summary>The connection of every player number, or <see cref="FreeSlot"/> or <see cref="HeldSlot"/>.</summary>
-    public readonly Dictionary<int, int> connectionDict = Enumerable.Range(1, maxPlayers).ToDictionary(player => player, _ => FreeSlot);
+    public readonly Dictionary<int, int> connectionDict = Enumerable.Range(1, Seats).ToDictionary(player => player, _ => FreeSlot);
 
     /// <summary>The connections whose pupil has given a name, and so has settled in a slot.</summary>
     readonly HashSet<int> introduced = [];
@@ -43,6 +46,8 @@ sealed partial class NetworkEventManager
     /// its name, so that a held slot goes back to the device that held it and to no other.
     /// </summary>
     readonly Dictionary<int, int> slotKeys = [];
+
+    static int Seats => Settings.GetInt(SeatsSetting) is > 0 and < maxPlayers and var seats ? seats : maxPlayers;
 
     /// <summary>The slots that are occupied or held.</summary>
     public static int connectionCount { get; private set; }

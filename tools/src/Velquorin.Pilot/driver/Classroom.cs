@@ -5,7 +5,8 @@ using Velquorin.Game;
 namespace Velquorin.Piloting;
 
 /// <summary>Devices that find each other on loopback, on a free UDP port of their own, and whose clocks run together.</summary>
-public sealed class Classroom(School school)
+/// <param name="seats">Fewer places in the teacher's quiz than usual, to fill it quickly.</param>
+public sealed class Classroom(School school, int? seats = null)
 {
     public const string Board = "#questionDisplayText";
 
@@ -51,7 +52,8 @@ public sealed class Classroom(School school)
     {
         var name = $"classroom-{devices.Count + 1}";
         var folder = Directory.CreateDirectory(school.Folder(name));
-        File.WriteAllText(Path.Combine(folder.FullName, "settings.json"), $$"""{ "{{Lan.PortSetting}}": "{{Port}}" }""");
+        var limit = seats is { } count ? $", \"{NetworkEventManager.SeatsSetting}\": \"{count}\"" : "";
+        File.WriteAllText(Path.Combine(folder.FullName, "settings.json"), $$"""{ "{{Lan.PortSetting}}": "{{Port}}"{{limit}} }""");
         devices.Add(school.Pilot(name, seed: devices.Count + 1, scene));
         return devices[^1];
     }
