@@ -73,7 +73,7 @@ sealed partial class schoolMatch : IUnsavedResult
     {
         foreach (var (step, paper) in Papers.Index())
         {
-            EndPanel.time[step].Text = $"{paper.TimeUsed[0]}:{paper.TimeUsed[1]}";
+            EndPanel.time[step].Text = timeCount.MinutesAndSeconds(paper.TimeUsed[0] * Minute + paper.TimeUsed[1]);
             EndPanel.score[step].Text = $"{paper.allScore}";
         }
         EndPanel.allScore.Text = $"{NorMatchScroe}";

@@ -15,6 +15,8 @@ static class AccountCommands
             var password = admin.ReadPassword();
             if (password.Length is 0 or > PasswordHash.MaxPasswordLength)
                 throw new ServerException($"A password has 1 to {PasswordHash.MaxPasswordLength} characters.");
+            if (password.Trim() == "")
+                throw new ServerException("A password cannot be only spaces.");
             var hash = PasswordHash.Create(password);
             await store.Write(sql => Credentials.SetHash(sql, account.Id, hash));
             return $"The password of {account.Login} is set.";

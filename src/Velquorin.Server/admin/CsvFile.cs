@@ -12,7 +12,10 @@ sealed record CsvLine(int Number, IReadOnlyDictionary<string, string> Cells)
     public string? this[string column] => Cells.GetValueOrDefault(column);
 }
 
-/// <summary>A UTF-8 CSV file with a header line. It gathers errors by line, so that an import can report them all at once.</summary>
+/// <summary>
+/// A UTF-8 CSV file with a header line. It gathers errors by line, so that an import can report them all at once. Its cells are
+/// separated by commas, or by semicolons where the header has semicolons and no comma, as spreadsheets save them in many countries.
+/// </summary>
 sealed class CsvFile
 {
     readonly List<CsvLine> lines = [];
@@ -53,8 +56,8 @@ sealed class CsvFile
     bool FindHeaderErrors(int line, string[] header, IReadOnlyCollection<string> required, IReadOnlyCollection<string> optional)
     {
         var problems = required.Except(header).Select(name => $"the header lacks the column \"{name}\"").ToList();
-        // Without the required names this may be no header at all, but a line with a password that must not be echoed.
-        if (problems.Count == 0)
+        // Without any known name this may be no header at all, but a line with a password that must not be echoed.
+        if (header.Intersect(required.Concat(optional)).Any())
         {
             problems.AddRange(header.Except(required).Except(optional).Select(name => $"unknown column \"{name}\""));
             problems.AddRange(header.CountBy(name => name).Where(name => name.Value > 1).Select(name => $"repeated column \"{name.Key}\""));
@@ -68,6 +71,7 @@ sealed class CsvFile
         var misquoted = false;
         var settings = new CsvConfiguration(CultureInfo.InvariantCulture)
         {
+            Delimiter = DelimiterOf(path),
             IgnoreBlankLines = false,
             BadDataFound = _ => misquoted = true,
         };
@@ -85,5 +89,15 @@ sealed class CsvFile
             misquoted = false;
         }
         return records;
+    }
+
+    /// <summary>A semicolon where the first line that is not blank has semicolons and no comma; a comma otherwise.</summary>
+    static string DelimiterOf(string path)
+    {
+        using var reader = new StreamReader(path, Encoding.UTF8);
+        var line = reader.ReadLine();
+        while (line is not null && line.Trim() == "")
+            line = reader.ReadLine();
+        return line is not null && line.Contains(';') && !line.Contains(',') ? ";" : ",";
     }
 }

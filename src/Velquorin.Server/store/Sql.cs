@@ -12,6 +12,9 @@ sealed class Sql : IDisposable
     /// <summary>How long to wait for another process, such as an admin command, to finish writing.</summary>
     const int BusySeconds = 30;
 
+    /// <summary>The collation that puts names in <see cref="NameOrder"/>.</summary>
+    public static readonly SqlText Names = new("names");
+
     readonly SqliteConnection connection;
     readonly Dictionary<string, SqliteCommand> prepared = [];
 
@@ -20,6 +23,7 @@ sealed class Sql : IDisposable
         var settings = new SqliteConnectionStringBuilder { DataSource = file, Mode = mode, Pooling = false, DefaultTimeout = BusySeconds };
         connection = new SqliteConnection(settings.ToString());
         connection.Open();
+        connection.CreateCollation(Names.Text, NameOrder.Instance.Compare);
     }
 
     /// <summary>Whether a transaction is open. SQLite ends one by itself after some failures, such as a full disk.</summary>

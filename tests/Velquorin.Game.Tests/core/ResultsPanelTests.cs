@@ -36,7 +36,7 @@ public sealed class ResultsPanelTests : IDisposable
         Loop.Advance(4.1);
 
         Assert.Equal(
-            ["12,345", "1:5", shown, "Arcade lv.1"], [panel.score_t.Text, panel.gametime_t.Text, panel.right_t.Text, panel.allque_t.Text]);
+            ["12,345", "1:05", shown, "Arcade lv.1"], [panel.score_t.Text, panel.gametime_t.Text, panel.right_t.Text, panel.allque_t.Text]);
         Assert.Equal(cheered, panel.celebration.Live);
         Assert.Equal([won ? Sounds.Win : Sounds.Lose], heard);
         Assert.Equal((true, false, false), (panel.returnButton.Live, panel.nextButton.Live, panel.coin_t.Live));

@@ -85,7 +85,7 @@ public class ExamFlowTests
 
         var end = screen.schoolEndcon;
         Assert.Equal(["下场练习是珠算", "下场练习是心算同分賽", "下场练习是珠算同分賽", "练习结束"], messages);
-        Assert.Equal(["0:5", "1:5", "0:1", "0:2"], end.time.Select(text => text.Text));
+        Assert.Equal(["0:05", "1:05", "0:01", "0:02"], end.time.Select(text => text.Text));
         Assert.Equal(("Score:70", "Score:470", "Score:30"), (end.score[0].Text, end.allScore.Text, end.allSameScore.Text));
         Assert.False(netCheck.nowCheck);
     }

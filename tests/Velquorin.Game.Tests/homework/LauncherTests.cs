@@ -85,6 +85,35 @@ public sealed class LauncherTests : ShellTest
         Assert.True(Scenes.Find<mainUI_con>()!.messageHint.Live);
     }
 
+    /// <summary>The pupil stands at multiplication level 14 and addition level 81; a level beyond theirs opens at their own.</summary>
+    [Theory]
+    [InlineData("Multiplication", "lv.2 Below 10 x Below 10 M0802", 14, 2)]
+    [InlineData("Multiplication", "lv.2 Below 10 x Below 10 M0802", 1, 1)]
+    [InlineData("Division", "lv.3 2÷1=1… D0803&lv.1 1÷1=1 D0801", 22, 3)]
+    [InlineData("5+-", "lv.9 +3=+5-2 (rows:3) A1203", 14, 3)]
+    [InlineData("10-", "lv.54  -9=-10+1 (rows:4) A1002 2 Round", 14, 2)]
+    public void ALessonOpensAtTheLevelThatTheWorkNamesOnceThePupilHasReachedIt(string title, string item, int pupilLevel, int opens)
+    {
+        Players.Pupil((RecordSlot.LevelOf(Track.Plus), 81), (RecordSlot.LevelOf(Track.Mul), pupilLevel),
+            (RecordSlot.LevelOf(Track.Div), 22), (RecordSlot.GuideDone, 1));
+        Launch(title, item);
+        Open<zhu_teach_par>(SceneIndex.Teaching);
+
+        Assert.Equal(opens, zhu_teach_par.level);
+    }
+
+    [Fact]
+    public void TheTeachingScreenOpenedLaterFromTheMenuForgetsTheWork()
+    {
+        Launch("Multiplication", "lv.2 Below 10 x Below 10 M0802");
+        Open<zhu_teach_par>(SceneIndex.Teaching);
+        Scenes.Find<mainUI_con>()?.enterNextSence(mainUI_con.MultiplicationEntry);
+        gamedate.setTeachIndex(Lesson.Multiplication);
+        Open<zhu_teach_par>(SceneIndex.Teaching);
+
+        Assert.Equal(13, zhu_teach_par.level);
+    }
+
     [Fact]
     public void TheMenuLoadsTheCurrentWorksOnceAfterAWork()
     {

@@ -58,6 +58,38 @@ public sealed class ManagerTests : IDisposable
     }
 
     [Fact]
+    public void APageThatCouldNotBeLoadedIsLoadedOnceTheServerAnswersAgain()
+    {
+        desk.Server["getClassStuMessage"] = null;
+        desk.OpenClass();
+        Assert.Equal(("网络连接错误", 0), (desk.Message, Pupils.Count));
+
+        Loop.Advance(6);
+        Assert.Equal(("网络连接错误", 0), (desk.Message, Pupils.Count));
+        desk.Answer("getClassStuMessage", new[] { new { id = "pupil", stuName = "Leo" } });
+        Loop.Advance(6);
+
+        Assert.Equal((null, "Leo"), (desk.Message, Pupils.Single().texts[1].Text));
+        var asked = desk.Server.Posts.Count;
+        Loop.Advance(12);
+        Assert.Equal(asked, desk.Server.Posts.Count);
+    }
+
+    [Fact]
+    public void TheAssignedTabAsksAgainForAPageThatCouldNotBeLoaded()
+    {
+        desk.Server["getTeaSchoolMessage"] = null;
+        Do(Manager.OpenWorkPanel);
+        Assert.Equal("网络连接错误", desk.Message);
+        desk.Answer("getTeaSchoolMessage", new[] { new { id = "school", name = "Grove" } });
+
+        Do(Manager.BackFromOwnList);
+
+        Assert.Null(desk.Message);
+        Assert.Equal(["Grove"], Shown<WorkClassStuMes>(Manager.SetPar).Select(row => row.NameText.Text));
+    }
+
+    [Fact]
     public void ABrokenWorkIsSkippedAndTheOthersKeepTheirIds()
     {
         desk.AnswerWorks("", "0/1_10+_first#half_d_0_", "x/y_10+_a_d_0_", "0/2_10+_second_d_0_");

@@ -140,6 +140,8 @@ public class LoginTests
             await school.Visitor.LogIn("pupil", "guess");
 
         Assert.Equal(1, (await school.Admin("password", "pupil")).ExitCode);
+        school.TypedPassword = "   ";
+        Assert.Contains("only spaces", (await school.Admin("password", "pupil")).Error);
         school.TypedPassword = "算盘 beads";
         Assert.Equal(1, (await school.Admin("password", "nobody")).ExitCode);
         var terminal = await school.Admin("password", "pupil");

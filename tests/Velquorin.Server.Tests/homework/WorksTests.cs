@@ -36,6 +36,31 @@ public sealed class WorksTests : IAsyncLifetime
     }
 
     [Fact]
+    public async Task PupilsStandInTheOrderOfARegisterAndNamesakesAreToldApart()
+    {
+        (string Login, string Name, string Number)[] pupils =
+        [
+            ("zoe", "Zoë Adams", ""), ("emile", "Émile Roy", ""), ("lukasz", "Łukasz Nowak", ""), ("eva", "eva Berg", ""),
+            ("tom1", "Tom Wang", "7"), ("tom2", "Tom Wang", "9"), ("ann1", "Ann Lee", "3"), ("ann2", "ann lee", "3"),
+        ];
+        var classId = await school.Store.Write(sql =>
+        {
+            var id = Schools.EnsureClass(sql, school.Account("teacher").SchoolId, "Égrets");
+            Schools.SetClassesTaught(sql, teacher.Id, [ClassId, id]);
+            foreach (var (login, name, number) in pupils)
+                Accounts.Save(sql, new Account(DemoSchool.IdOf(login), login, Role.Pupil, name, school.Account("teacher").SchoolId,
+                    school.Clock.GetUtcNow().UtcDateTime) { ClassId = id, Number = number });
+            return id;
+        });
+
+        Assert.Equal(
+            ["Ann Lee (ann1)", "ann lee (ann2)", "Émile Roy", "eva Berg", "Łukasz Nowak", "Tom Wang (No. 7)", "Tom Wang (No. 9)", "Zoë Adams"],
+            Column(await Page("getClassStuMessage", classId, 1), "stuName"));
+        Assert.Equal(
+            ["Égrets", "Sparrows"], Column(await Page("getOfficeClassMessage", school.Account("teacher").SchoolId, 1), "classNo"));
+    }
+
+    [Fact]
     public async Task LevelsAndHistoryComeFromTheUploadedRecordAndCapsReachThePupil()
     {
         var pupil = await school.As("pupil01");

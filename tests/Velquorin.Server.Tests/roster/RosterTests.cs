@@ -117,14 +117,32 @@ public class RosterTests
     [InlineData("pupil,tom,Tom,secret,North School,1A", "lacks the column \"role\"")]
     [InlineData("role,account,name,school,class,birthday", "unknown column \"birthday\"")]
     [InlineData("role,account,name,school,class,name", "repeated column \"name\"")]
-    public async Task AWrongHeaderIsExplained(string header, string message)
+    [InlineData("role,acount,name,school,class", "lacks the column \"account\"", "unknown column \"acount\"")]
+    public async Task AWrongHeaderIsExplained(string header, params string[] messages)
     {
         await using var school = await TestSchool.StartEmpty();
 
         var terminal = await Import(school, header);
 
-        Assert.Contains(message, terminal.ErrorLines[0]);
+        Assert.Contains(messages[0], terminal.ErrorLines[0]);
+        Assert.All(messages, message => Assert.Contains(message, terminal.Error));
         Assert.DoesNotContain("secret", terminal.Error);
+    }
+
+    [Fact]
+    public async Task ARosterSavedWithSemicolonsIsReadAsOne()
+    {
+        await using var school = await TestSchool.StartEmpty();
+
+        var terminal = await Import(school, """
+            role;account;name;password;school;class
+            teacher;mslee;Lee, Anna;chalk;North School;"1A;1B"
+            pupil;tom;Tom Wang;beads;North School;1B
+            """);
+
+        Assert.Equal("Accounts added: 2, updated: 0.", terminal.Output.Trim());
+        Assert.Equal("Lee, Anna", school.Account("mslee").Name);
+        Assert.True(Teaches(school, "mslee", "tom"));
     }
 
     [Theory]

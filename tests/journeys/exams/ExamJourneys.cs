@@ -27,7 +27,7 @@ public class ExamJourneys
         ace.Tap("Division").PastFade().AnswerQuestions().SubmitPaper().UntilResults();
 
         string[] card = ["#okText", "#allScoreText", "#mulEndText[0]", "#mulEndText[2]", "#AllScoreText", "#coinText"];
-        Assert.Equal(["Pass", "120", "15 / 20", "10:0", "295", "x 150"], card.Select(ace.TextOf));
+        Assert.Equal(["Pass", "120", "15 / 20", "10:00", "295", "x 150"], card.Select(ace.TextOf));
 
         ace.Tap("Review", "Addition & Subtraction").PastFade().Tap("#question10");
         var key = ace.TextOf("#ansText_re");
@@ -62,7 +62,7 @@ public class ExamJourneys
         ace.Patience(130).UntilResults();
 
         string[] card = ["#okText", "#AllScoreText", "#timeText", "#coinText"];
-        Assert.Equal(["Pass", "130", "3:0", "x 150"], card.Select(ace.TextOf));
+        Assert.Equal(["Pass", "130", "3:00", "x 150"], card.Select(ace.TextOf));
     }
 
     [Fact]

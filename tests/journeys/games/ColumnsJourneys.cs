@@ -13,7 +13,7 @@ public class ColumnsJourneys
         while (player.Shows("Check"))
             player.AnswerColumns().Wait(1.5);
         player.Until("Well done").Until("Return");
-        Assert.Equal(("3:0", level), (player.TextOf("#gametime_t"), player.TextOf("#allque_t")));
+        Assert.Equal(("3:00", level), (player.TextOf("#gametime_t"), player.TextOf("#allque_t")));
         Assert.True(int.Parse(player.TextOf("#right_t")) > 20);
 
         player.Patience(60).Tap("Again").Until("Good try").Wait(20);

@@ -47,17 +47,22 @@ static partial class gamedate
     public static string[] getqueAllName(int _level)
     {
         Log.Debug($"{nextTeachIndex}");
-        var bank = nextTeachIndex switch { Lesson.NoFormula => "101", Lesson.Multiplication => "110", Lesson.Division => "111", _ => null };
-        if (bank is not null)
-            Log.Debug(bank);
-        string[] names = nextTeachIndex switch
+        if (nextTeachIndex is Lesson.Multiplication or Lesson.Division)
+            _ = nextTeachIndex == Lesson.Multiplication ? Exercisedatabase_110.retunAllName() : Exercisedatabase_111.retunAllName();
+        return LevelNames(nextTeachIndex);
+    }
+
+    /// <summary>A new array of a lesson's level names by lesson level, entry 0 empty; empty for a lesson without levels.</summary>
+    public static string[] LevelNames(int lesson)
+    {
+        string[] names = lesson switch
         {
             Lesson.NoFormula => Exercisedatabase_101.retunAllName(),
             Lesson.ComplementsOfFive => [.. Exercisedatabase_102.retunAllName(), .. Exercisedatabase_103.retunAllName()],
             Lesson.TenPlus => [.. Exercisedatabase_104.retunAllName(), .. Exercisedatabase_108.retunAllName()],
             Lesson.TenMinus => [.. Exercisedatabase_105.retunAllName(), .. Exercisedatabase_109.retunAllName()],
-            Lesson.Multiplication => Exercisedatabase_110.retunAllName(),
-            Lesson.Division => Exercisedatabase_111.retunAllName(),
+            Lesson.Multiplication => Exercisedatabase_110.GetlevelName(),
+            Lesson.Division => Exercisedatabase_111.GetlevelName(),
             _ => [],
         };
         return [.. names.Where((name, level) => level == 0 || name != "")];

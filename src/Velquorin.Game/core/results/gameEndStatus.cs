@@ -178,5 +178,5 @@ sealed partial class gameEndStatus : Component
         coin_t.Text = keyPadInput.SetDotInValue(coins);
     }
 
-    void ShowTime(long seconds) => gametime_t.Text = $"{seconds / 60}:{seconds % 60}";
+    void ShowTime(long seconds) => gametime_t.Text = timeCount.MinutesAndSeconds(seconds);
 }

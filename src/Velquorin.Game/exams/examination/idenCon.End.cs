@@ -139,7 +139,7 @@ sealed partial class idenCon : IUnsavedResult
         var time = opened ? IdenTimeCount.getUseTime(slot) : [0, 0];
         AddAllTime(time[0], time[1]);
         if (timeTaken == "")
-            timeTaken = $"{time[0]}:{time[1]}";
+            timeTaken = global::Velquorin.Game.timeCount.MinutesAndSeconds(time[0] * Minute + time[1]);
     }
 
     void AddAllTime(int _min, int _sec) => AllTestTime += _min * Minute + _sec;

@@ -75,7 +75,7 @@ sealed partial class idenCon
         testing = false;
         RowSheet.checkAns();
         schoolscores[schoolStep] = RowSheet.rightAns * PracticePoints;
-        schoolStudenrsTime[schoolStep] = $"{timeCount / Minute}:{timeCount % Minute}";
+        schoolStudenrsTime[schoolStep] = global::Velquorin.Game.timeCount.MinutesAndSeconds(timeCount);
         waitTest = ++schoolStep < schoolStepName.Length;
         if (waitTest)
         {

@@ -123,19 +123,19 @@ sealed partial class worksconpro
     Routine getTeaSchoolMessage(string _page)
     {
         ClearPage(SchoolData, Meslist);
-        return Connect(netCon.WSgetTeaSchoolMessage(_page), SetSchoolData);
+        return Load(netCon.WSgetTeaSchoolMessage(_page), SetSchoolData);
     }
 
     Routine getTeaClassMessage(string _Schoolid, string _page)
     {
         ClearPage(ClassData, Meslist);
-        return Connect(netCon.WSgetTeaClassMessage(_Schoolid, _page), SetClassData, StillConnecting);
+        return Load(netCon.WSgetTeaClassMessage(_Schoolid, _page), SetClassData, StillConnecting);
     }
 
     Routine getClassStuMessage(string _classid, string _page)
     {
         ClearPage(StuData, Stulists);
-        return Connect(netCon.WSgetClassStuMessage(_classid, _page), SetClassStuData, StillConnecting);
+        return Load(netCon.WSgetClassStuMessage(_classid, _page), SetClassStuData, StillConnecting);
     }
 
     void SetSchoolData() => ShowNames(SchoolData, Step.Schools, "School");

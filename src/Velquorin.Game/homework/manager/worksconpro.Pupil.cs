@@ -42,11 +42,16 @@ sealed partial class worksconpro
         SetWorkStep = Step.Pupils;
     }
 
-    /// <summary>Leaves the own list. It had taken over the rows, so an open pupil's panel loads its works again.</summary>
+    /// <summary>
+    /// Leaves the own list. It had taken over the rows, so an open pupil's panel loads its works again, and a page that could not be
+    /// loaded is asked for again.
+    /// </summary>
     public void BackFromOwnList()
     {
         workCon.CloseWorkPanel();
-        if (SetWorkStuPanel.Active)
+        if (failedLoad is not null)
+            RetryLoad(asked: true);
+        else if (SetWorkStuPanel.Active)
             OpenNowWorkPanel();
     }
 
@@ -85,15 +90,15 @@ sealed partial class worksconpro
         EnterStep(_now ? Step.CurrentWorks : Step.PastWorks);
     }
 
-    Routine WSGetstuWrokhis(string _id) => Connect(netCon.WSGetstuWrokhis(_id), () =>
+    Routine WSGetstuWrokhis(string _id) => Load(netCon.WSGetstuWrokhis(_id), () =>
     {
         OpenStuPanel();
         Workhiscon.setStuWrokhis(StuWrokhis);
     });
 
-    Routine getStuWorkDatas(string _stuid, string _page) => Connect(netCon.WSgetStuWorkDatas(_stuid, _page), () => OpenNowStuPanel(true));
+    Routine getStuWorkDatas(string _stuid, string _page) => Load(netCon.WSgetStuWorkDatas(_stuid, _page), () => OpenNowStuPanel(true));
 
-    Routine getWorksHis(string _stuid, string _page) => Connect(netCon.WSgetWorksHis(_stuid, _page), () => OpenNowStuPanel(false));
+    Routine getWorksHis(string _stuid, string _page) => Load(netCon.WSgetWorksHis(_stuid, _page), () => OpenNowStuPanel(false));
 
     Routine setWorkFinshi(string _Workid) => Connect(netCon.WSsetWorkFinshi(_Workid), OpenNowWorkPanel);
 

@@ -18,6 +18,9 @@ sealed partial class worksconpro : Component
     public static readonly List<ClasNameBase> StuData = [];
     public static readonly List<ClasNameBase> WorkData = [];
 
+    /// <summary>How often a page that could not be loaded is asked for again.</summary>
+    const float RetrySeconds = 5;
+
     public HintPanel Hintcon = null!;
     public workscon workCon = null!;
 
@@ -25,6 +28,13 @@ sealed partial class worksconpro : Component
     public Node changePageButton1 = null!;
 
     public Label PageText = null!;
+
+    /// <summary>The page that could not be loaded, and what shows it; null once it has been.</summary>
+    (Routine Call, Action Shown)? failedLoad;
+
+    // A retry of the failed page is under way, and the teacher asked for it.
+    bool retrying;
+    bool askedAgain;
 
     // The positions of the chosen school, class and pupil on their pages.
     int NowSetSchoolIndex;
@@ -84,6 +94,7 @@ sealed partial class worksconpro : Component
     /// <summary>Returns to the menu.</summary>
     public void ClosePanel()
     {
+        ForgetFailedLoad();
         workCon.CloseWorkPanel();
         ClassStuPanel.Active = SetWorkStuPanel.Active = MesPanel.Active = StuListPanel.Active = false;
         Node.Active = false;
@@ -119,16 +130,79 @@ sealed partial class worksconpro : Component
     }
 
     /// <summary>Waits for a call behind the pop-up, which then reports its failure or closes.</summary>
-    Routine Connect(Routine call, Action succeeded, string waiting = Notices.Connecting)
+    Routine Connect(Routine call, Action succeeded, string waiting = Notices.Connecting, Action? failed = null)
     {
         Hintcon.OpenHintText(waiting, false);
         yield return Wait.For(call);
         if (netCon.returnMessage() == Outcome.NetworkError)
         {
             Hintcon.OpenHintText(Outcome.NetworkError, true);
+            failed?.Invoke();
             yield break;
         }
         Hintcon.ClosePanel();
         succeeded();
+    }
+
+    /// <summary>
+    /// Loads a page like <see cref="Connect"/>. A page that cannot be loaded leaves its list empty, so it is asked for again: by the
+    /// "Assigned" tab, and quietly every few seconds until the server answers.
+    /// </summary>
+    Routine Load(Routine call, Action shown, string waiting = Notices.Connecting)
+    {
+        ForgetFailedLoad();
+        return Connect(call, shown, waiting, () =>
+        {
+            failedLoad = (call, shown);
+            CallAfter(RetrySeconds, RetryQuietly);
+        });
+    }
+
+    /// <summary>Asks again for the page that could not be loaded, if there is one: behind the pop-up when the teacher asked.</summary>
+    void RetryLoad(bool asked)
+    {
+        if (failedLoad is not { } load)
+            return;
+        CancelCall(RetryQuietly);
+        askedAgain |= asked;
+        if (asked)
+            Hintcon.OpenHintText(Notices.Connecting, false);
+        if (!retrying)
+            StartRoutine(Retry(load));
+    }
+
+    void RetryQuietly()
+    {
+        if (Node.Active)
+            RetryLoad(asked: false);
+    }
+
+    Routine Retry((Routine Call, Action Shown) load)
+    {
+        retrying = true;
+        yield return Wait.For(load.Call);
+        retrying = false;
+        if (failedLoad != load)
+            yield break;
+        var failed = netCon.returnMessage() == Outcome.NetworkError;
+        if (askedAgain && failed)
+            Hintcon.OpenHintText(Outcome.NetworkError, true);
+        else if (!failed && (askedAgain || Hintcon.Node.Active && Hintcon.hintText.Text == Outcome.NetworkError))
+            Hintcon.ClosePanel();
+        askedAgain = false;
+        if (failed)
+        {
+            CallAfter(RetrySeconds, RetryQuietly);
+            yield break;
+        }
+        failedLoad = null;
+        load.Shown();
+    }
+
+    void ForgetFailedLoad()
+    {
+        failedLoad = null;
+        retrying = askedAgain = false;
+        CancelCall(RetryQuietly);
     }
 }

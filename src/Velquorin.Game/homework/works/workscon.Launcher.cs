@@ -1,36 +1,39 @@
 namespace Velquorin.Game;
 
-// Starting a work. The launcher only opens the mode: the pupil chooses the level there, and playing does not finish the work.
+// Starting a work. The launcher opens the mode, and a lesson at the level that the work names once the pupil has reached it; the
+// pupil chooses anything else there, and playing does not finish the work.
 sealed partial class workscon
 {
     /// <summary>Matches whatever item a work has.</summary>
     const string AnyItem = "";
 
+    const int NoLesson = -1;
+
     /// <summary>The first line whose two texts are contained in a work's title and item starts it.</summary>
-    static readonly (string Title, string Item, Action<mainUI_con> Start)[] Launches =
+    static readonly Launch[] Launches =
     [
-        ("Basic Fingering", AnyItem, Entry(Lesson.BasicFingering)),
-        ("5+-", "Rava Di Rido", Game(SceneIndex.FivesGame)),
-        ("5+-", AnyItem, Entry(Lesson.ComplementsOfFive)),
-        ("10+", "Vorodoze Zuzuvoz", Game(SceneIndex.Shooting)),
-        ("10+", "Vize Ru Vid", Game(SceneIndex.TensGame)),
-        ("10+", AnyItem, Entry(Lesson.TenPlus)),
-        ("10-", AnyItem, Entry(Lesson.TenMinus)),
-        ("Multiplication", "Mutiplication table", _ => OpenTableGame(teachType: 0)),
-        ("Multiplication", "Vidavade Rivuve", Game(SceneIndex.MultiplicationArcade)),
-        ("Multiplication", AnyItem, Entry(mainUI_con.MultiplicationEntry)),
-        ("Division", "Division table", _ => OpenTableGame(teachType: 1)),
-        ("Division", "Ridi vaz Irizuzido", Game(SceneIndex.DivisionArcade)),
-        ("Division", AnyItem, Entry(mainUI_con.DivisionEntry)),
-        ("Image Computing", AnyItem, Entry(mainUI_con.ImageComputingEntry)),
-        ("Homework", "Zezod Ovar", Entry(mainUI_con.RunnerEntry)),
-        ("Homework", "Darare diz Izedavu", Entry(mainUI_con.FallingColumnsEntry)),
-        ("Examination", AnyItem, menu => menu.MoTestCheck(mainUI_con.ExaminationEntry)),
-        ("Competition", "Inter-school", Entry(mainUI_con.SchoolMatchEntry)),
-        ("Competition", "International", Entry(mainUI_con.InternationalEntry)),
-        ("Ranks", "Flash computing", menu => menu.setflashModeToSence(flashcon.FlashMode)),
-        ("Ranks", "Listening Calculation", menu => menu.setflashModeToSence(flashcon.ListeningMode)),
-        ("Additional", AnyItem, Entry(mainUI_con.ExtraPracticeEntry)),
+        Teaching("Basic Fingering", Lesson.BasicFingering),
+        new("5+-", "Rava Di Rido", Game(SceneIndex.FivesGame)),
+        Teaching("5+-", Lesson.ComplementsOfFive),
+        new("10+", "Vorodoze Zuzuvoz", Game(SceneIndex.Shooting)),
+        new("10+", "Vize Ru Vid", Game(SceneIndex.TensGame)),
+        Teaching("10+", Lesson.TenPlus),
+        Teaching("10-", Lesson.TenMinus),
+        new("Multiplication", "Mutiplication table", _ => OpenTableGame(teachType: 0)),
+        new("Multiplication", "Vidavade Rivuve", Game(SceneIndex.MultiplicationArcade)),
+        Teaching("Multiplication", Lesson.Multiplication, mainUI_con.MultiplicationEntry),
+        new("Division", "Division table", _ => OpenTableGame(teachType: 1)),
+        new("Division", "Ridi vaz Irizuzido", Game(SceneIndex.DivisionArcade)),
+        Teaching("Division", Lesson.Division, mainUI_con.DivisionEntry),
+        new("Image Computing", AnyItem, Entry(mainUI_con.ImageComputingEntry)),
+        new("Homework", "Zezod Ovar", Entry(mainUI_con.RunnerEntry)),
+        new("Homework", "Darare diz Izedavu", Entry(mainUI_con.FallingColumnsEntry)),
+        new("Examination", AnyItem, menu => menu.MoTestCheck(mainUI_con.ExaminationEntry)),
+        new("Competition", "Inter-school", Entry(mainUI_con.SchoolMatchEntry)),
+        new("Competition", "International", Entry(mainUI_con.InternationalEntry)),
+        new("Ranks", "Flash computing", menu => menu.setflashModeToSence(flashcon.FlashMode)),
+        new("Ranks", "Listening Calculation", menu => menu.setflashModeToSence(flashcon.ListeningMode)),
+        new("Additional", AnyItem, Entry(mainUI_con.ExtraPracticeEntry)),
     ];
 
     /// <summary>The module title of the work being started.</summary>
@@ -52,11 +55,31 @@ sealed partial class workscon
 
     public void GotoDoingWork(int _index)
     {
-        var title = Array.Find(Launches, launch => Gotoworktitel.Contains(launch.Title)).Title;
-        DoingWork = title is not null;
-        Array.Find(Launches, launch => launch.Title == title && NowWorks[_index].Contains(launch.Item))
-            .Start?.Invoke(Scenes.Find<mainUI_con>()!);
+        var launch = Find(Gotoworktitel, NowWorks[_index]);
+        DoingWork = ModuleOf(Gotoworktitel) is not null;
+        zhu_teach_par.WorkItem = launch.Lesson == NoLesson ? "" : NowWorks[_index];
+        launch.Start?.Invoke(Scenes.Find<mainUI_con>()!);
     }
+
+    /// <summary>Why a pupil cannot start a work of a title and item yet: the lesson's level that it names is not reached.</summary>
+    public static string? NotOpenYet(string title, string item)
+    {
+        var part = item.Split('&')[0];
+        var lesson = Find(title, part).Lesson;
+        if (lesson == NoLesson || zhu_teach_par.Opens(lesson, part))
+            return null;
+        var level = part.TrimStart().Split(' ')[0];
+        return level.StartsWith("lv.", StringComparison.OrdinalIgnoreCase) ? $"Reach {level} first" : "Not reached yet";
+    }
+
+    /// <summary>The line that starts a work; the default line, which starts nothing, when none does.</summary>
+    static Launch Find(string title, string item)
+    {
+        var module = ModuleOf(title);
+        return Array.Find(Launches, launch => launch.Title == module && item.Contains(launch.Item));
+    }
+
+    static string? ModuleOf(string title) => Array.Find(Launches, launch => title.Contains(launch.Title)).Title;
 
     protected override void OnStart()
     {
@@ -68,6 +91,9 @@ sealed partial class workscon
 
     static Action<mainUI_con> Entry(int entry) => menu => menu.enterNextSence(entry);
 
+    /// <summary>A lesson of the teaching screen, entered from the menu's entry of that number unless another is given.</summary>
+    static Launch Teaching(string title, int lesson, int? entry = null) => new(title, AnyItem, Entry(entry ?? lesson), lesson);
+
     static Action<mainUI_con> Game(int scene) => _ => loading.loadingTarScene(scene);
 
     static void OpenTableGame(int teachType)
@@ -75,4 +101,7 @@ sealed partial class workscon
         nineMu.TeachType = teachType;
         loading.loadingTarScene(SceneIndex.TableGame);
     }
+
+    /// <summary>A line of <see cref="Launches"/>; <see cref="Lesson"/> is the teaching screen's lesson that it opens, if any.</summary>
+    readonly record struct Launch(string Title, string Item, Action<mainUI_con> Start, int Lesson = NoLesson);
 }

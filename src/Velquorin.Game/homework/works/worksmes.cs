@@ -37,11 +37,14 @@ sealed partial class worksmes : Component
         set
         {
             field = value;
-            okButton.Text = StartsWork ? "Go to homework" : value ? "Unfinished" : "Finish";
             okButton.Symbol = StartsWork ? Icons.Play : Icons.Tick;
             deleteButton.Active = !StartsWork;
+            Relock();
         }
     }
+
+    /// <summary>Why the pupil cannot start the work yet; null when nothing stands in the way.</summary>
+    public string? NotYet { get; private set; }
 
     /// <summary>A pupil can start a work that a teacher has set, but neither finish nor delete it.</summary>
     public bool StartsWork => ProMode && !gamedate.getFreeMode();
@@ -59,6 +62,7 @@ sealed partial class worksmes : Component
         SetTimeT.Text = _setTime;
         okButton.Active = _finTime == WorkEntry.Unfinished;
         FinTimeT.Text = okButton.Active ? "" : _finTime;
+        Relock();
     }
 
     /// <summary>What <see cref="okButton"/> does.</summary>
@@ -72,12 +76,26 @@ sealed partial class worksmes : Component
             worksCon.WorkFinshi(NetIndexMain, NetIndexSub);
     }
 
-    public void gotoWork() => worksCon.openGotoWorkPanel(Mod1T.Text, Mod2T.Text);
+    public void gotoWork()
+    {
+        if (NotYet is { } reason)
+            worksCon.Hintcon.OpenHintText(reason, true);
+        else
+            worksCon.openGotoWorkPanel(Mod1T.Text, Mod2T.Text);
+    }
 
     /// <summary>What <see cref="deleteButton"/> does.</summary>
     public void WorksDelet() => worksCon.AskToDelete(ProMode ? DeleWork : () => worksCon.WorkDelete(NetIndexMain, NetIndexSub));
 
     public void DeleWork() => worksCon.OneWorkDelete(WorkId);
+
+    /// <summary>A level that the pupil has not reached locks the button, which then says so.</summary>
+    void Relock()
+    {
+        NotYet = StartsWork ? workscon.NotOpenYet(Mod1T.Text, Mod2T.Text) : null;
+        okButton.Locked = NotYet is not null;
+        okButton.Text = NotYet ?? (StartsWork ? "Go to homework" : ProMode ? "Unfinished" : "Finish");
+    }
 
     void ShowForm(bool on)
     {

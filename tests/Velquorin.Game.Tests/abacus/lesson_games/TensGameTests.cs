@@ -25,8 +25,8 @@ public sealed class TensGameTests : ShellTest
 
     [Theory]
     [InlineData(59.5, "0:59", 1680)]
-    [InlineData(125.4, "2:5", 797)]
-    [InlineData(125.7, "2:6", 795)]
+    [InlineData(125.4, "2:05", 797)]
+    [InlineData(125.7, "2:06", 795)]
     public void TheTenthCoinEndsTheGameWithItsTimeInWholeSeconds(double seconds, string time, int score)
     {
         var start = Time.Now;

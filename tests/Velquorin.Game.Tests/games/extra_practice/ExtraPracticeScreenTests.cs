@@ -77,7 +77,7 @@ public sealed class ExtraPracticeScreenTests : ShellTest
             press();
             Loop.Advance(3);
         }
-        Assert.Equal(("3:0", 0, coins), (Results.gametime_t.Text, screen.queIndxe, studentData.Coins));
+        Assert.Equal(("3:00", 0, coins), (Results.gametime_t.Text, screen.queIndxe, studentData.Coins));
         Assert.False(screen.playHint.Active || screen.otherPlayPanel.Active);
     }
 

@@ -168,7 +168,7 @@ sealed class tenPlus_con : Component
         var elapsed = (float)(Time.Now - alltime);
         var minutes = (int)elapsed / 60;
         var seconds = Math.Min((int)MathF.Round(elapsed % 60, MidpointRounding.AwayFromZero), 59);
-        alltime_text.Text = $"Total time：  {minutes}:{seconds}";
+        alltime_text.Text = $"Total time：  {minutes}:{seconds:00}";
         score_text.Text = $"Score：   {Math.Max(LowestScore, (int)(ScoreBudget / elapsed))}";
     }
 }
