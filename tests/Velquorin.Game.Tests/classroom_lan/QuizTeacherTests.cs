@@ -39,6 +39,8 @@ public class QuizTeacherTests : LanTest
         var offered = again.Expect(AssignPlayerId).Int();
         Assert.Equal(classSize == NetworkEventManager.maxPlayers ? -1 : classSize + 1, offered);
         again.Send(NetworkEventSendName, "Ada", 1, key);
+        if (offered == -1)
+            Assert.Equal(1, again.Expect(AssignPlayerId).Int());
         Until(() => ada.ConnectedPeersCount == 0);
         Assert.Equal((1, classSize, classSize, 1), (Screen.playerStatusText.Count(row => row.Text.StartsWith("Ada", StringComparison.Ordinal)),
             Screen.server.PupilCount, NetworkEventManager.connectionCount, Screen.server.AnswerCount));

@@ -90,6 +90,10 @@ public class QuizJourneys
         var cy = room.OpenQuiz("senior").Fill("#nameInputField", "Cy").Fill("#hostipText", "127.0.0.1").Tap("Join");
         room.Until("Could not join: the teacher's quiz is full.", cy);
         Assert.True(ada.Shows("Waiting for teacher to send questions") && teacher.Shows("Pupils 2 / 50"));
+
+        // Bo, back in its place, is not taken for one that was refused when the board closes.
+        teacher.Key("Escape").UntilScene(SceneIndex.Menu);
+        room.Until("The teacher has closed the quiz.", ada, bo);
     }
 
     [Fact]

@@ -116,6 +116,7 @@ sealed partial class NetworkEventManager
             if (MayClaim(claimed, key))
             {
                 var occupant = connectionDict[claimed];
+                var wasRefused = player == NoPlayer;
                 SetSlot(player, FreeSlot);
 
                 // Devices that come back together, as after the teacher's program was started again, may each be offered the slot
@@ -127,6 +128,10 @@ sealed partial class NetworkEventManager
                 player = claimed;
                 SetSlot(player, connection);
                 slotKeys[player] = key;
+
+                // It was told that no slot was free, and would take a later close of the quiz for that refusal.
+                if (wasRefused)
+                    SendNetworkEventReliable(connection, NetCommandType.AssignPlayerId, player, key);
             }
             else if (player != NoPlayer)
             {
