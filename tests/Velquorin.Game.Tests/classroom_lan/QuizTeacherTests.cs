@@ -51,9 +51,14 @@ public class QuizTeacherTests : LanTest
     public void TwoPupilsWhoComeBackTogetherEachGetTheSlotThatTheyClaim()
     {
         var (ada, bo) = (Guest(), Guest());
-        var (adaOffered, boOffered) = (ada.Expect(AssignPlayerId).Int(), bo.Expect(AssignPlayerId).Int());
+        var adaOffer = ada.Expect(AssignPlayerId);
+        var (adaOffered, adaKey, boOffered) = (adaOffer.Int(), adaOffer.Int(), bo.Expect(AssignPlayerId).Int());
         ada.Send(NetworkEventSendName, "Ada", boOffered, 1234);
-        Assert.Equal(adaOffered, bo.Expect(AssignPlayerId).Int());
+
+        // Ada has seen the key of the slot that Bo moves to, so it comes with another.
+        var moved = bo.Expect(AssignPlayerId);
+        Assert.Equal(adaOffered, moved.Int());
+        Assert.NotEqual(adaKey, moved.Int());
         bo.Send(NetworkEventSendName, "Bo", adaOffered, 5678);
         Until(() => Row(boOffered) == "Ada" && Row(adaOffered) == "Bo");
         Assert.Equal(2, NetworkEventManager.connectionCount);

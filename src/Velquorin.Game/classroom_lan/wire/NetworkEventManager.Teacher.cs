@@ -120,9 +120,14 @@ sealed partial class NetworkEventManager
                 SetSlot(player, FreeSlot);
 
                 // Devices that come back together, as after the teacher's program was started again, may each be offered the slot
-                // that another claims: one whose owner has not yet given its name moves to the claimer's.
+                // that another claims: one whose owner has not yet given its name moves to the claimer's, under a new key, since the
+                // claimer has seen the key that came with it.
                 if (IsOffered(occupant))
+                {
+                    if (player != NoPlayer)
+                        slotKeys[player] = NewKey();
                     Offer(occupant, player);
+                }
                 else
                     LetGo(occupant);
                 player = claimed;
