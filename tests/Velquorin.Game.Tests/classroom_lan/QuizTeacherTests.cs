@@ -88,6 +88,22 @@ public class QuizTeacherTests : LanTest
         Assert.Equal(AnswersClosed.TooLate, back.Expect(NetworkEventAnswersClosed).Int());
     }
 
+    [Fact]
+    public void APupilWhoLeftWithAnAnswerAndComesBackAfterTheRankingTakesNoPlace()
+    {
+        var (ada, bo) = (Pupil("Ada"), Pupil("Bo"));
+        Ask(Question(QuestionData.Addition, 1, 1, 3, 4));
+        ada.Send(NetworkEventSendAnswer, 7.0, 1.0);
+        bo.Send(NetworkEventSendAnswer, 7.0, 1.0);
+        Until(() => Screen.server.AnswerCount == 2);
+        ada.Send(ClientRequestDisconnect, 1, 0);
+        Until(() => Screen.server.PupilCount == 1);
+        Screen.OnButtonClicked(ConstForUI.SHOW_ANSWER);
+
+        Pupil("Ada", claimed: 1);
+        Assert.Equal(("-", "1"), (Screen.playerRankingText[0].Text, Screen.playerRankingText[1].Text));
+    }
+
     [Theory]
     [InlineData(1, 2)]
     [InlineData(7, 7)]

@@ -167,6 +167,9 @@ sealed partial class ServerLogic : BusListener
         CloseAnswers();
         answeredUserList.Clear();
 
+        // The ranking is made without the answers of pupils who left, and they take no place in it when they return.
+        departedAnswers.Clear();
+
         // Answers heard in the same frame have the same time, and keep the order in which they came.
         var ranked = winnerAnswerData.Order().ToList();
         winnerAnswerData.Clear();
