@@ -93,13 +93,61 @@ public class QuizPupilTests : LanTest
     }
 
     [Fact]
-    public void APupilWhoComesBackAsksForTheOldNumberWithItsKey()
+    public void APupilWhoseTeacherClosesTheQuizJoinsAgainByItselfAndAsksForTheOldNumberWithItsKey()
     {
         teacher.Host.Disconnect(1);
         teacher.Next<DatagramEvent.Disconnected>();
-        Until(() => Board == "Not connected to the teacher server......");
-        Assert.True(Screen.joinButtonForClient!.Interactable);
-        Assert.Equal((3, 1111), Join(assigned: 1, key: 2222));
+        Until(() => Hint.Node.Active && Hint.hintText.Text == NetworkEventManager.QuizClosed);
+        teacher.Next<DatagramEvent.Connected>();
+        Assert.Equal((3, 1111), Introduce(assigned: 1, key: 2222));
+        Until(() => !Hint.Node.Active);
+    }
+
+    [Fact]
+    public void APupilStartedAgainClaimsTheSeatItHeldAndTakesTheOneOfferedWhenRefused()
+    {
+        Open<UIManager>(SceneIndex.QuizClient);
+        Screen.hostipText.Text = Lan.Loopback;
+        Assert.Equal((3, 1111), Join(assigned: 5, key: 5555));
+        Assert.Equal((5, 5555), Introduce(assigned: 5, key: 5555));
+        Assert.Equal($"{Lan.Loopback} 5 5555", Settings.GetString("classroomSeat"));
+    }
+
+    [Fact]
+    public void APupilRefusedForWantOfASeatIsToldThatTheQuizIsFull()
+    {
+        Settings.Delete("classroomSeat");
+        Open<UIManager>(SceneIndex.QuizClient);
+        Screen.hostipText.Text = Lan.Loopback;
+        Assert.Equal((-1, 0), Join(assigned: -1, key: 0));
+        teacher.Host.Disconnect(1);
+        Until(() => Hint.hintText.Text == NetworkEventManager.QuizIsFull && Screen.joinButtonForClient!.Interactable);
+    }
+
+    [Fact]
+    public void ACopyOfTheQuestionInHandSentOnAReturnIsIgnored()
+    {
+        Receive(Question(QuestionData.Multiplication, -1, 8, 12, 3));
+        Watch(1.5);
+        Receive(Question(QuestionData.Multiplication, -1, 8, 12, 3));
+        Assert.DoesNotContain(Ready, Watch(6));
+        Receive(Question(QuestionData.Multiplication, -1, 8, 12, 4));
+        Assert.Equal(Ready, Board);
+    }
+
+    [Theory]
+    [InlineData(true, AnswersClosed.TooLate, ClientLogic.TooLate)]
+    [InlineData(true, AnswersClosed.ForAll, ClientLogic.Correct)]
+    [InlineData(false, AnswersClosed.ForAll, ClientLogic.Closed)]
+    public void TheTeacherClosingTheAnswersStopsAPupilAndCallsAnAnswerThatCameAfterTooLate(bool answered, int why, string shown)
+    {
+        Receive(Question(QuestionData.Multiplication, -1, 8, 12, 3));
+        Until(() => Screen.answerInputField.Interactable);
+        if (answered)
+            Send("36");
+        teacher.Send(NetworkEventAnswersClosed, why);
+        Until(() => Board == shown);
+        Assert.False(Screen.answerInputField.Interactable);
     }
 
     static void Receive(QuestionData question) => EventManager.ExecuteEvent(NetworkEventReceiveQuestion, question);
@@ -110,11 +158,18 @@ public class QuizPupilTests : LanTest
         Screen.OnButtonClicked(ConstForUI.SEND_ANSWER);
     }
 
+    static HintPanel Hint => NetworkEventManager.instance.HintCon!;
+
     /// <summary>Gives the number that the pupil announces, and the key that it shows for it.</summary>
     (int Number, int Key) Join(int assigned, int key)
     {
         Screen.OnButtonClicked(ConstForUI.JOIN_BUTTON);
         teacher.Next<DatagramEvent.Connected>();
+        return Introduce(assigned, key);
+    }
+
+    (int Number, int Key) Introduce(int assigned, int key)
+    {
         teacher.Send(AssignPlayerId, assigned, key);
         var introduction = teacher.Expect(NetworkEventSendName);
         Assert.Equal(studentData.getStuedentName(), introduction.Text());

@@ -24,6 +24,87 @@ public class QuizTeacherTests : LanTest
     }
 
     [Theory]
+    [InlineData(3)]
+    [InlineData(50)]
+    public void ADeviceStartedAgainTakesItsSlotBackAtOnceAndKeepsItsAnswer(int classSize)
+    {
+        var (ada, key) = Unreliable("Ada", 1);
+        var others = Enumerable.Range(2, classSize - 1).Select(number => Pupil($"Pupil {number}")).ToList();
+        Ask(Question(QuestionData.Addition, 1, 1, 3, 4));
+        ada.FirstPeer.Send(new MessageWriter().Write(NetworkEventSendAnswer, 7.0, 1.0), DeliveryMethod.ReliableOrdered);
+        Until(() => Screen.server.AnswerCount == 1);
+
+        // The old program's connection is still open when the new one asks for its slot.
+        var again = Guest();
+        var offered = again.Expect(AssignPlayerId).Int();
+        Assert.Equal(classSize == NetworkEventManager.maxPlayers ? -1 : classSize + 1, offered);
+        again.Send(NetworkEventSendName, "Ada", 1, key);
+        if (offered == -1)
+            Assert.Equal(1, again.Expect(AssignPlayerId).Int());
+        Until(() => ada.ConnectedPeersCount == 0);
+        Assert.Equal((1, classSize, classSize, 1), (Screen.playerStatusText.Count(row => row.Text.StartsWith("Ada", StringComparison.Ordinal)),
+            Screen.server.PupilCount, NetworkEventManager.connectionCount, Screen.server.AnswerCount));
+        ada.Stop();
+    }
+
+    [Fact]
+    public void TwoPupilsWhoComeBackTogetherEachGetTheSlotThatTheyClaim()
+    {
+        var (ada, bo) = (Guest(), Guest());
+        var adaOffer = ada.Expect(AssignPlayerId);
+        var (adaOffered, adaKey, boOffered) = (adaOffer.Int(), adaOffer.Int(), bo.Expect(AssignPlayerId).Int());
+        ada.Send(NetworkEventSendName, "Ada", boOffered, 1234);
+
+        // Ada has seen the key of the slot that Bo moves to, so it comes with another.
+        var moved = bo.Expect(AssignPlayerId);
+        Assert.Equal(adaOffered, moved.Int());
+        Assert.NotEqual(adaKey, moved.Int());
+        bo.Send(NetworkEventSendName, "Bo", adaOffered, 5678);
+        Until(() => Row(boOffered) == "Ada" && Row(adaOffered) == "Bo");
+        Assert.Equal(2, NetworkEventManager.connectionCount);
+    }
+
+    [Fact]
+    public void APupilWhoLeavesAndComesBackKeepsItsAnswerOrGetsTheOpenQuestion()
+    {
+        var (ada, bo) = (Pupil("Ada"), Pupil("Bo"));
+        Ask(Question(QuestionData.Addition, 1, 1, 3, 4));
+        ada.Send(NetworkEventSendAnswer, 7.0, 1.0);
+        Until(() => Screen.server.AnswerCount == 1);
+        foreach (var pupil in (Peer[])[ada, bo])
+            pupil.Send(ClientRequestDisconnect, 1, 0);
+        Until(() => Screen.server.PupilCount == 0);
+
+        Pupil("Ada", claimed: 1, expected: "Ada ： Answered");
+        var back = Pupil("Bo", claimed: 2);
+        Assert.Equal(1, Screen.server.AnswerCount);
+        Assert.Equal(7, QuestionMessage.Read(back.Expect(NetworkEventSendQuestion)).answer);
+        back.Send(NetworkEventSendAnswer, 7.0, 1.0);
+        Until(() => Screen.server.AnswerCount == 2);
+
+        Screen.OnButtonClicked(ConstForUI.SHOW_ANSWER);
+        Assert.Equal(AnswersClosed.ForAll, back.Expect(NetworkEventAnswersClosed).Int());
+        back.Send(NetworkEventSendAnswer, 7.0, 1.0);
+        Assert.Equal(AnswersClosed.TooLate, back.Expect(NetworkEventAnswersClosed).Int());
+    }
+
+    [Fact]
+    public void APupilWhoLeftWithAnAnswerAndComesBackAfterTheRankingTakesNoPlace()
+    {
+        var (ada, bo) = (Pupil("Ada"), Pupil("Bo"));
+        Ask(Question(QuestionData.Addition, 1, 1, 3, 4));
+        ada.Send(NetworkEventSendAnswer, 7.0, 1.0);
+        bo.Send(NetworkEventSendAnswer, 7.0, 1.0);
+        Until(() => Screen.server.AnswerCount == 2);
+        ada.Send(ClientRequestDisconnect, 1, 0);
+        Until(() => Screen.server.PupilCount == 1);
+        Screen.OnButtonClicked(ConstForUI.SHOW_ANSWER);
+
+        Pupil("Ada", claimed: 1);
+        Assert.Equal(("-", "1"), (Screen.playerRankingText[0].Text, Screen.playerRankingText[1].Text));
+    }
+
+    [Theory]
     [InlineData(1, 2)]
     [InlineData(7, 7)]
     [InlineData(0, 2)]

@@ -36,7 +36,7 @@ public class TankTests : LanTest
     {
         var clients = Host(clients: 3);
         var fourth = Guest();
-        fourth.Next<DatagramEvent.Connected>();
+        Assert.False(fourth.Next<DatagramEvent.Disconnected>().Lost);
         StartRound(clients);
 
         fourth.Send(KeyUp, J_BUTTON);

@@ -76,6 +76,22 @@ public sealed class ManagerTests : IDisposable
     }
 
     [Fact]
+    public void APageThatCouldNotBeLoadedIsNotShownOnceTheTeacherHasLeftIt()
+    {
+        desk.OpenClass();
+        Do(() => Manager.OpenSingleStuWork(0));
+        desk.Server["getStuWorkDatas"] = null;
+        Do(Manager.OpenNowWorkPanel);
+        Assert.Equal("网络连接错误", desk.Message);
+
+        Do(Manager.BackStuPanel);
+        var asked = desk.Server.Posts.Count;
+        desk.AnswerWorks("2,3,1,2,0");
+        Loop.Advance(12);
+        Assert.Equal((worksconpro.Step.Pupils, "1/2", asked), (Manager.SetWorkStep, Manager.PageText.Text, desk.Server.Posts.Count));
+    }
+
+    [Fact]
     public void TheAssignedTabAsksAgainForAPageThatCouldNotBeLoaded()
     {
         desk.Server["getTeaSchoolMessage"] = null;

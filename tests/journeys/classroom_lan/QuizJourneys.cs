@@ -8,13 +8,9 @@ public class QuizJourneys
     public void TwoPupilsAnswerASumASpokenSumAndAProductAndAreRankedByTheTeachersClock()
     {
         using var school = new School();
-        var room = new Classroom(school);
-        var teacher = room.OpenQuiz("teacher");
-        var ada = room.Join(room.OpenQuiz("pupil").Fill("#nameInputField", "Ada"));
-        var bo = room.Join(room.OpenQuiz("ace").Fill("#nameInputField", "Bo"));
+        var (room, teacher, ada, bo) = AdaAndBo(school);
 
-        teacher.Tap("#weishuDropdown", "digit：2", "#koushuDropdown", "3 rows", "#displayTimeAddDropdown", "0.30", "Send");
-        room.Until("Please Get Ready", teacher, ada, bo);
+        AskASum(room, teacher, ada, bo);
         var sums = ((Pilot[])[teacher, ada, bo]).Select(screen => Solve(screen.Watch(9, Board))).ToList();
         Assert.InRange(Assert.Single(sums.Distinct()), 30, 294);
         bo.Type(sums[0]).Key("Enter").Until("Correct！");
@@ -50,7 +46,89 @@ public class QuizJourneys
         bo.Key("Escape").UntilScene(SceneIndex.Menu);
         room.Until("Student1：Waiting to connect", teacher);
         teacher.Key("Escape").UntilScene(SceneIndex.Menu);
-        room.Until("Not connected to the teacher server......", ada);
+        room.Until("The teacher has closed the quiz.", ada);
+    }
+
+    [Fact]
+    public void APupilWhoLeavesOrWhoseProgramIsKilledDuringAQuestionKeepsItsAnswerOrGetsTheQuestion()
+    {
+        using var school = new School();
+        var (room, teacher, ada, bo) = AdaAndBo(school);
+        AskASum(room, teacher, ada, bo);
+        var sum = Solve(ada.Watch(9, Board));
+        ada.Type(sum).Key("Enter").Until("Correct！");
+        room.Until("1 of 2 answered", teacher);
+
+        ada.Tap("Leave");
+        room.Until("0 of 1 answered", teacher);
+        room.Join(ada);
+        room.Until("1 of 2 answered", teacher);
+        // The question comes at once, before the board could say that it waits for one.
+        bo.Tap("Leave", "Join");
+        room.Until("Please Get Ready", bo);
+
+        bo = room.Restart(bo, "ace").Fill("#nameInputField", "Bo").Fill("#hostipText", "127.0.0.1").Tap("Join");
+        room.Until("Please Get Ready", bo);
+        Assert.True(teacher.Shows("1 of 2 answered"));
+        Assert.Single(teacher.Texts(), seen => seen.Text == "Bo");
+
+        teacher.Tap("Show answer");
+        room.Until("Answers are closed.", bo);
+        Assert.Equal("1", Place(teacher, 0));
+    }
+
+    [Fact]
+    public void InAFullClassAPupilWhoseProgramIsKilledTakesItsPlaceBackAndANewcomerIsToldWhyNot()
+    {
+        using var school = new School();
+        var (room, teacher, ada, bo) = AdaAndBo(school, seats: 2);
+        bo = room.Restart(bo, "ace").Fill("#nameInputField", "Bo").Fill("#hostipText", "127.0.0.1").Tap("Join");
+        room.Until("Waiting for teacher to send questions", bo);
+        Assert.Single(teacher.Texts(), seen => seen.Text == "Bo");
+        Assert.True(teacher.Shows("Pupils 2 / 50"));
+
+        var cy = room.OpenQuiz("senior").Fill("#nameInputField", "Cy").Fill("#hostipText", "127.0.0.1").Tap("Join");
+        room.Until("Could not join: the teacher's quiz is full.", cy);
+        Assert.True(ada.Shows("Waiting for teacher to send questions") && teacher.Shows("Pupils 2 / 50"));
+
+        // Bo, back in its place, is not taken for one that was refused when the board closes.
+        teacher.Key("Escape").UntilScene(SceneIndex.Menu);
+        room.Until("The teacher has closed the quiz.", ada, bo);
+    }
+
+    [Fact]
+    public void PupilsJoinAgainByThemselvesWhenTheBoardIsReopenedOrTheTeachersProgramRestarted()
+    {
+        using var school = new School();
+        var (room, teacher, ada, bo) = AdaAndBo(school);
+
+        teacher.Key("Escape").UntilScene(SceneIndex.Menu);
+        room.Until("The teacher has closed the quiz.", ada, bo);
+        teacher.Tap("#quiz").UntilScene(SceneIndex.QuizHost);
+        room.Until("Pupils 2 / 50", teacher);
+        Assert.Equal(("Ada", "Bo"), (teacher.TextOf("#playerStatusText[0]"), teacher.TextOf("#playerStatusText[1]")));
+
+        teacher = room.Restart(teacher, "teacher");
+        room.Until("Lost the link to the teacher's quiz.", ada, bo);
+        room.Until("Pupils 2 / 50", teacher);
+        room.Until(() => !ada.Shows("Lost the link") && !bo.Shows("Lost the link"));
+        Assert.Equal(("Ada", "Bo"), (teacher.TextOf("#playerStatusText[0]"), teacher.TextOf("#playerStatusText[1]")));
+    }
+
+    /// <summary>A teacher with two pupils who have joined.</summary>
+    static (Classroom Room, Pilot Teacher, Pilot Ada, Pilot Bo) AdaAndBo(School school, int? seats = null)
+    {
+        var room = new Classroom(school, seats);
+        var teacher = room.OpenQuiz("teacher");
+        var ada = room.Join(room.OpenQuiz("pupil").Fill("#nameInputField", "Ada"));
+        return (room, teacher, ada, room.Join(room.OpenQuiz("ace").Fill("#nameInputField", "Bo")));
+    }
+
+    /// <summary>Sends a sum of three rows of two digits, and waits for everybody to get ready for it.</summary>
+    static void AskASum(Classroom room, params Pilot[] screens)
+    {
+        screens[0].Tap("#weishuDropdown", "digit：2", "#koushuDropdown", "3 rows", "#displayTimeAddDropdown", "0.30", "Send");
+        room.Until("Please Get Ready", screens);
     }
 
     static void Reveal(Classroom room, Pilot teacher)

@@ -44,4 +44,19 @@ public class TankJourneys
             Assert.Equal(("Student0：Connected", "100"), (screen.TextOf("#playerStatusText[0]"), screen.Peek("NetCube.hp")));
         });
     }
+
+    [Fact]
+    public void AFifthDeviceIsToldThatTheGameIsFull()
+    {
+        using var school = new School();
+        var room = new Classroom(school);
+        var host = room.OpenTanks().Tap("Host a game");
+        var players = Enumerable.Range(0, 3).Select(_ => room.Join(room.OpenTanks())).ToList();
+        room.Until("Student3：Connected", host);
+
+        var fifth = room.OpenTanks();
+        fifth.Fill("#hostipText", "127.0.0.1").Tap("Join");
+        room.Until("Could not join: the game is full.", fifth);
+        Assert.All(players, player => Assert.True(player.Shows("Student3：Connected")));
+    }
 }

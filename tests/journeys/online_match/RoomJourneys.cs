@@ -73,6 +73,60 @@ public class RoomJourneys
     }
 
     [Fact]
+    public void APupilWhoseLinkDropsDuringAQuestionDoesNotHoldTheRoomUp()
+    {
+        using var school = new School();
+        using var cable = new Cable(school.Address);
+        var teacher = RoomParty.ToLobby(school.Pilot(), "teacher", RoomParty.Together);
+        var leo = RoomParty.ToLobby(school.Pilot(server: cable.Address), "pupil", RoomParty.Together);
+        var kai = RoomParty.ToLobby(school.Pilot(), "ace", RoomParty.Together);
+        var room = new RoomParty(teacher.Tap("Create a room", "Confirm"));
+        room.Join(kai);
+        room.Join(leo);
+        room.Press("Ready", "Distribute the Questions", "Competition commences");
+
+        cable.Cut();
+        room.Until("Network Connection Error", teacher);
+        room.Wait(1);
+        cable.PlugIn();
+        room.Until("Re-entered", teacher);
+
+        // Leo is back while the question still runs for Kai, but it is not run again on his device.
+        Assert.True(leo.Shows("Ready for the Competition...") && !teacher.Shows("2nd,Start"));
+        room.Until("2nd,Start", teacher);
+
+        room.Play(2, right: 2, leo, kai);
+        room.Until("3rd,Start", teacher);
+        Assert.NotEqual("Score: 0", leo.TextOf("#AllScoreText"));
+    }
+
+    [Fact]
+    public void AfterTheServerRestartsTheBigScreenIsToldAndGoesBackToWhereItJoins()
+    {
+        using var school = new School();
+        var teacher = RoomParty.ToLobby(school.Pilot(), "teacher", RoomParty.Together);
+        var guests = RoomParty.ToLobby(school, "pupil", "bigscreen");
+        var (leo, screen) = (guests[0], guests[1]);
+        var room = new RoomParty(teacher.Tap("Create a room", "Confirm"));
+        room.Join(leo);
+        screen.Fill("#msgRoomIdText", room.Number).Key("Enter").Until("Waiting for players...");
+        room.Add(screen);
+        room.Press("Ready");
+        room.Until("Final Round", screen);
+
+        school.StopServer();
+        school.StartServer();
+        room.Until("Host a room", teacher);
+        room.Until("Join a room", leo, screen);
+        Assert.False(screen.Shows("Final Round") || screen.Shows("Leo Martin"));
+
+        // It can follow a new room at once.
+        room = new RoomParty(teacher.Tap("Create a room", "Confirm"));
+        room.Add(screen);
+        screen.Fill("#msgRoomIdText", room.Number).Key("Enter").Until("Waiting for players...");
+    }
+
+    [Fact]
     public void APresetOutlastsARestartUntilItIsDeleted()
     {
         using var school = new School();

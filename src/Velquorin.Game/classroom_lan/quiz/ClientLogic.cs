@@ -5,9 +5,14 @@ sealed class ClientLogic : BusListener
 {
     public const string Correct = "Correct！";
     public const string Incorrect = "Incorrect！";
+    public const string TooLate = "Too late: answers were closed.";
+    public const string Closed = "Answers are closed.";
 
     const int Unnumbered = -1;
     const float BlankSeconds = 2;
+
+    /// <summary>The teacher's address, the player number and the key of the slot that this device last held, in one text.</summary>
+    const string SeatSetting = "classroomSeat";
 
     public soundCountCon2 voice = null!;
 
@@ -27,6 +32,9 @@ sealed class ClientLogic : BusListener
     /// <summary>The key that came with that number, which proves the claim.</summary>
     int seatKey;
 
+    /// <summary>The connection on which the number was last claimed: a second number on it means that the claim was refused.</summary>
+    int claimedOn = -1;
+
     public bool isAnswerBegan
     {
         get;
@@ -40,6 +48,8 @@ sealed class ClientLogic : BusListener
 
     bool HasLimit => data.type != QuestionData.Addition && data.hiddenTime > 0;
 
+    bool IsOnQuestion => isAnswerBegan || presenting is { Ended: false };
+
     protected override void OnCreated() => networkEventManager = Node.Get<NetworkEventManager>()!;
 
     protected override void OnStart()
@@ -51,6 +61,7 @@ sealed class ClientLogic : BusListener
         Listen<string>(LanEvent.SendAnswer, OnSendAnswer);
         Listen<string>(LanEvent.ClientUserNameChange, OnUserNameChange);
         Listen<int>(NetCommandType.PlayerLeaveGame, OnDisconnected);
+        Listen<int>(NetCommandType.NetworkEventAnswersClosed, OnAnswersClosed);
     }
 
     protected override void OnUpdate()
@@ -83,17 +94,37 @@ sealed class ClientLogic : BusListener
         Screen.ClientDisconnectedFromServer();
     }
 
+    /// <summary>
+    /// The pupil keeps the first number that it was given, and claims it again on every connection, even after its program was started
+    /// again. It takes the number offered when it has none, when that is its own (with a new key), or when its claim was refused.
+    /// </summary>
     void OnAssignPlayerId(int localPlayerId, int key)
     {
         if (myLocalPlayerId == Unnumbered)
+            (myLocalPlayerId, seatKey) = StoredSeat() ?? (Unnumbered, 0);
+        var attempt = networkEventManager.Attempt;
+        if (localPlayerId != Unnumbered && (myLocalPlayerId == Unnumbered || localPlayerId == myLocalPlayerId || claimedOn == attempt))
+        {
             (myLocalPlayerId, seatKey) = (localPlayerId, key);
+            Settings.SetString(SeatSetting, $"{networkEventManager.HOST_IP} {myLocalPlayerId} {seatKey}");
+        }
+        claimedOn = attempt;
         networkEventManager.SendNetworkEventToServer(NetCommandType.NetworkEventSendName, userName, myLocalPlayerId, seatKey);
         if (!isAnswerBegan)
             Screen.UpdateQuestionDisplay("Waiting for teacher to send questions", Chalk.White);
     }
 
+    (int Player, int Key)? StoredSeat() =>
+        Settings.GetString(SeatSetting).Split(' ') is [var address, var player, var key] && address == networkEventManager.HOST_IP
+            && int.TryParse(player, out var number) && int.TryParse(key, out var secret)
+            ? (number, secret)
+            : null;
+
     void OnReceiveQuestion(QuestionData question)
     {
+        // The teacher sends the open question again to a pupil that comes back, which may still be on it.
+        if (IsOnQuestion && IsSame(question, data))
+            return;
         Reset();
         data = question;
         answerTimeLimit = (float)question.hiddenTime;
@@ -118,6 +149,23 @@ sealed class ClientLogic : BusListener
         Screen.UpdateQuestionDisplay(right ? Correct : Incorrect, right ? Chalk.Green : Chalk.Red);
         (right ? Sounds.Right : Sounds.Wrong).Play();
     }
+
+    void OnAnswersClosed(int why)
+    {
+        if (why == AnswersClosed.TooLate && !IsOnQuestion)
+        {
+            Screen.UpdateQuestionDisplay(TooLate, Chalk.Red);
+        }
+        else if (why == AnswersClosed.ForAll && IsOnQuestion)
+        {
+            EndQuestion();
+            Screen.UpdateQuestionDisplay(Closed, Chalk.White);
+        }
+    }
+
+    static bool IsSame(QuestionData one, QuestionData other) =>
+        (one.type, one.displayTime, one.hiddenTime, one.withVoice) == (other.type, other.displayTime, other.hiddenTime, other.withVoice)
+        && one.numbers.SequenceEqual(other.numbers);
 
     void Reset()
     {

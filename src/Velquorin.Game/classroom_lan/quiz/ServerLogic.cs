@@ -19,8 +19,12 @@ sealed partial class ServerLogic : BusListener
     /// <summary>Who has answered the current question, and whether rightly.</summary>
     readonly Dictionary<int, bool> answeredUserList = [];
 
+    /// <summary>The answers of pupils who left during the current question, kept for their return under the same number and name.</summary>
+    readonly Dictionary<int, (string Name, AnswerData Answer)> departedAnswers = [];
+
     NetworkEventManager networkEventManager = null!;
     QuestionData? question;
+    object[] questionValues = [];
     RunningRoutine? countdown;
     double mulDivTimer = UsualAnswerSeconds;
 
@@ -62,6 +66,7 @@ sealed partial class ServerLogic : BusListener
         answerData.Clear();
         winnerAnswerData.Clear();
         answeredUserList.Clear();
+        departedAnswers.Clear();
         Screen.allanstext.Text = Screen.allquetext.Text = "";
         Screen.setPanel1.Active = Screen.setPanel2.Active = false;
         Screen.UpdateMulDivTimerDisplay(mulDivTimer);
@@ -69,7 +74,8 @@ sealed partial class ServerLogic : BusListener
         questionSentAt = Time.Unscaled;
 
         var hiddenTime = sent.type == QuestionData.Addition ? sent.hiddenTime : Math.Max(mulDivTimer, ShortestLimit);
-        networkEventManager.SendNetworkEventToClients(NetCommandType.NetworkEventSendQuestion, QuestionMessage.Values(sent, hiddenTime));
+        questionValues = QuestionMessage.Values(sent, hiddenTime);
+        networkEventManager.SendNetworkEventToClients(NetCommandType.NetworkEventSendQuestion, questionValues);
         Screen.OnShowque(sent);
     }
 
@@ -81,7 +87,7 @@ sealed partial class ServerLogic : BusListener
             Screen.UpdateMulDivTimerDisplay(left);
             if (left == 0)
             {
-                isShowingAnswer = true;
+                CloseAnswers();
                 Screen.UpdateQuestionDisplay("Time's up", Chalk.White);
                 Screen.showAnswerButton.Interactable = true;
                 Sounds.TimeUp.Play();
@@ -97,6 +103,12 @@ sealed partial class ServerLogic : BusListener
             userConnectionDict[formerOwner] = NetworkEventManager.HeldSlot;
         userNameDict[userId] = userName;
         userConnectionDict[userId] = connectionId;
+        if (departedAnswers.Remove(userId, out var departed) && departed.Name == userName)
+            Record(departed.Answer);
+
+        // A pupil that comes back, or comes late, gets the open question; its device ignores a copy of one that it is still on.
+        if (question is not null && !isShowingAnswer && !answeredUserList.ContainsKey(userId))
+            networkEventManager.SendNetworkEventToClient(connectionId, NetCommandType.NetworkEventSendQuestion, questionValues);
         UpdateUserListDisplay();
     }
 
@@ -106,24 +118,43 @@ sealed partial class ServerLogic : BusListener
     /// </summary>
     void OnReceiveAnswer(int connectionId, double answer, double reported)
     {
-        if (question is null || isShowingAnswer || GetUserIdByConnectionId(connectionId) is not { } userId)
+        if (question is null || GetUserIdByConnectionId(connectionId) is not { } userId)
             return;
-        var correct = answer == question.answer;
-        if (!answeredUserList.TryAdd(userId, correct))
+        if (isShowingAnswer)
+        {
+            // Its device has judged the answer already; it is to say that the answer was not taken.
+            networkEventManager.SendNetworkEventToClient(connectionId, NetCommandType.NetworkEventAnswersClosed, AnswersClosed.TooLate);
+            return;
+        }
+        if (answeredUserList.ContainsKey(userId))
             return;
         var heardAfter = Time.Unscaled - questionSentAt;
         var shown = AnswerTiming.Shown(heardAfter, question, reported, networkEventManager.RoundTrip(connectionId));
-        var record = new AnswerData(userId, correct, heardAfter, shown);
-        answerData.Add(record);
-        if (correct)
-            winnerAnswerData.Add(record);
+        Record(new AnswerData(userId, answer == question.answer, heardAfter, shown));
         UpdateUserListDisplay();
+    }
+
+    void Record(AnswerData record)
+    {
+        answeredUserList[record.userId] = record.isCorrect;
+        answerData.Add(record);
+        if (record.isCorrect)
+            winnerAnswerData.Add(record);
+    }
+
+    /// <summary>Refuses further answers, and tells the pupils so that they stop answering.</summary>
+    void CloseAnswers()
+    {
+        isShowingAnswer = true;
+        networkEventManager.SendNetworkEventToClients(NetCommandType.NetworkEventAnswersClosed, AnswersClosed.ForAll);
     }
 
     void OnPlayerDisconnected(int userId)
     {
         if (!userConnectionDict.Remove(userId))
             return;
+        if (!isShowingAnswer && answerData.Find(record => record.userId == userId) is { } answered)
+            departedAnswers[userId] = (userNameDict[userId], answered);
         answerData.RemoveAll(record => record.userId == userId);
         winnerAnswerData.RemoveAll(record => record.userId == userId);
         userNameDict.Remove(userId);
@@ -138,8 +169,11 @@ sealed partial class ServerLogic : BusListener
         Screen.StopShowing();
         Screen.setPanel1.Active = Screen.setPanel2.Active = true;
         Screen.TimesetPanel.Active = !Screen.OnVoice;
-        isShowingAnswer = true;
+        CloseAnswers();
         answeredUserList.Clear();
+
+        // The ranking is made without the answers of pupils who left, and they take no place in it when they return.
+        departedAnswers.Clear();
 
         // Answers heard in the same frame have the same time, and keep the order in which they came.
         var ranked = winnerAnswerData.Order().ToList();

@@ -31,9 +31,10 @@ sealed partial class NetworkTest
         {
             MessageReader.Handle(received.Message, ReadFromHost);
         }
-        else if (happening is DatagramEvent.Disconnected)
+        else if (happening is DatagramEvent.Disconnected(_, var lost))
         {
-            var why = myLocalPlayerId == Nobody ? "Could not join a game at that address." : "The host has gone.";
+            // A host that closes the connection before it has given a player id has no place for another tank.
+            var why = myLocalPlayerId != Nobody ? "The host has gone." : lost ? "Could not join a game at that address." : GameIsFull;
             EventManager.ExecuteEvent(LanEvent.LeaveGame);
             hint.OpenHintText(why, true);
         }

@@ -59,13 +59,16 @@ sealed partial class NetworkTest
         EventManager.ExecuteEvent(PlayerJoined, 0);
     }
 
-    // A fourth client gets an id beyond the players', and hears nothing of the game.
+    // A fourth client gets an id beyond the players', and is sent away: its device tells it that the game is full.
     void ReceiveAsHost(DatagramEvent happening)
     {
         switch (happening)
         {
             case DatagramEvent.Connected(<= LastPlayer and var playerId):
                 Admit(playerId);
+                break;
+            case DatagramEvent.Connected(var beyond):
+                host!.Disconnect(beyond);
                 break;
             case DatagramEvent.Disconnected(<= LastPlayer and var playerId, _):
                 Dismiss(playerId);

@@ -11,6 +11,7 @@ sealed partial class NetworkTest : BusListener
     public const int maxPlayers = 4;
     public const int LastPlayer = maxPlayers - 1;
     public const string NoReport = "Empty";
+    public const string GameIsFull = "Could not join: the game is full.";
 
     const int serverPlayerId = 0;
     const int Nobody = -1;

@@ -75,7 +75,7 @@ sealed partial class QuizHostScene : Scene
         screen.playerStatusText.Add(status);
         screen.playerRankingText.Add(place);
         return Kit.Patch(Chalk.White.Faded(0.09f), ListWidth - 36 - ScrollView.BarRoom, 32, 8).With(status, place)
-            .EachTick(row => row.Opacity = transport.connectionDict[seat] > 0 ? 1 : EmptySeatOpacity);
+            .EachTick(row => row.Opacity = transport.connectionDict.GetValueOrDefault(seat) > 0 ? 1 : EmptySeatOpacity);
     }
 
     /// <summary>Takes the place of the settings while a question is under way.</summary>

@@ -38,4 +38,17 @@ static class NetCommandType
     public const string NetworkEventReceiveQuestion = "NetworkEvent_ReceiveQuestion";
     public const string NetworkEventSendName = "NetworkEvent_SendName";
     public const string NetworkEventSendAnswer = "NetworkEvent_SendAnswer";
+
+    /// <summary>The teacher takes no more answers to the question: with an <see cref="AnswersClosed"/> value.</summary>
+    public const string NetworkEventAnswersClosed = "NetworkEvent_AnswersClosed";
+}
+
+/// <summary>Why the teacher says that answers are closed.</summary>
+static class AnswersClosed
+{
+    /// <summary>The answer is shown or the time is up, for the whole class.</summary>
+    public const int ForAll = 0;
+
+    /// <summary>This pupil's answer came after that, and was not taken.</summary>
+    public const int TooLate = 1;
 }

@@ -97,10 +97,10 @@ sealed class timeCount : Component
     /// <summary>A slot's elapsed seconds.</summary>
     public float GetUseTime(int _index) => (float)heartTime[_index];
 
-    /// <summary>A slot's elapsed time as whole minutes and seconds.</summary>
     /// <summary>A time taken as minutes and two-digit seconds: 128 s is "2:08".</summary>
     public static string MinutesAndSeconds(long seconds) => $"{seconds / Minute}:{seconds % Minute:00}";
 
+    /// <summary>A slot's elapsed time as whole minutes and seconds.</summary>
     public int[] getUseTime(int _testType) => [(int)GetUseTime(_testType) / Minute, (int)GetUseTime(_testType) % Minute];
 
     /// <summary>Takes seconds off the countdown; 0 ends it.</summary>

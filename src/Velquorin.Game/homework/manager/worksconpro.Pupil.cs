@@ -35,6 +35,7 @@ sealed partial class worksconpro
     /// <summary>Returns from a pupil's panel to the page of pupils.</summary>
     public void BackStuPanel()
     {
+        ForgetFailedLoad();
         workCon.CloseWorkPanel();
         SetWorkStuPanel.Active = false;
         SetWorkStuNameText.Text = "";

@@ -32,8 +32,8 @@ sealed partial class worksconpro : Component
     /// <summary>The page that could not be loaded, and what shows it; null once it has been.</summary>
     (Routine Call, Action Shown)? failedLoad;
 
-    // A retry of the failed page is under way, and the teacher asked for it.
-    bool retrying;
+    // The retry of the failed page that is under way, and whether the teacher asked for it.
+    RunningRoutine? retry;
     bool askedAgain;
 
     // The positions of the chosen school, class and pupil on their pages.
@@ -167,8 +167,8 @@ sealed partial class worksconpro : Component
         askedAgain |= asked;
         if (asked)
             Hintcon.OpenHintText(Notices.Connecting, false);
-        if (!retrying)
-            StartRoutine(Retry(load));
+        if (retry is not { Ended: false })
+            retry = StartRoutine(Retry(load));
     }
 
     void RetryQuietly()
@@ -179,9 +179,7 @@ sealed partial class worksconpro : Component
 
     Routine Retry((Routine Call, Action Shown) load)
     {
-        retrying = true;
         yield return Wait.For(load.Call);
-        retrying = false;
         if (failedLoad != load)
             yield break;
         var failed = netCon.returnMessage() == Outcome.NetworkError;
@@ -201,8 +199,10 @@ sealed partial class worksconpro : Component
 
     void ForgetFailedLoad()
     {
+        // A retry still under way is stopped, so that it fills no list that another page has taken over.
         failedLoad = null;
-        retrying = askedAgain = false;
+        retry?.Stop();
+        askedAgain = false;
         CancelCall(RetryQuietly);
     }
 }

@@ -90,7 +90,8 @@ sealed partial class WSMgr
             // An account stays in its room when its device leaves the scene, so the room's traffic can reach the lobby.
             case var _ when !JoinRoomSul:
                 break;
-            case (WebReply.Accepted, NetType.Left) when RoomMemType != RoomMem.big:
+            // The room is gone, as after a restart of the server: every role goes back to where it joins.
+            case (WebReply.Accepted, NetType.Left):
                 ReturnToLobby();
                 break;
             case var _ when RoomMemType == RoomMem.tea:

@@ -35,6 +35,10 @@ sealed partial class worldmatchTea
         if (Everyone.FirstOrDefault(player => player.longid == accountId && !player.OnConnect) is not { } back)
             return;
         back.OnConnect = true;
+
+        // It has taken up the pairing and the round's questions. A question that was running when it left is not run again on its
+        // device, so it counts as unanswered: nobody waits for an answer that cannot come.
+        back.Ready = matchStumes.Confirmed;
         back.reTimeText.Show(Returned, BoardInk.White);
         if (Stumeses_end.Contains(back))
         {

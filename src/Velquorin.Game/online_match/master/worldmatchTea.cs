@@ -215,6 +215,8 @@ sealed partial class worldmatchTea : Component
             SetOutRoom(entrant.longid);
             return;
         }
+        // One that enters in the middle of a step has missed what the others confirm or answer, so nobody waits for it.
+        entrant.Ready = matchStumes.Confirmed;
         Seat(entrant, FirstFreeSeat);
         Stumeses.Add(entrant);
         SetMoveMes(entrant.StuName + " enter the room");

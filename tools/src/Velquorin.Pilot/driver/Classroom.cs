@@ -5,7 +5,8 @@ using Velquorin.Game;
 namespace Velquorin.Piloting;
 
 /// <summary>Devices that find each other on loopback, on a free UDP port of their own, and whose clocks run together.</summary>
-public sealed class Classroom(School school)
+/// <param name="seats">Fewer places in the teacher's quiz than usual, to fill it quickly.</param>
+public sealed class Classroom(School school, int? seats = null)
 {
     public const string Board = "#questionDisplayText";
 
@@ -18,8 +19,16 @@ public sealed class Classroom(School school)
         .Where(text => Arithmetic.HasOperands(text) || long.TryParse(text, out _)).Sum(Arithmetic.Solve);
 
     /// <summary>Logs in and opens the quiz from the menu.</summary>
-    public Pilot OpenQuiz(string account) => Device(SceneIndex.Login).Login(account).Tap("Competitions", "#quiz")
-        .UntilScene(account == "teacher" ? SceneIndex.QuizHost : SceneIndex.QuizClient);
+    public Pilot OpenQuiz(string account) => ToQuiz(Device(SceneIndex.Login), account);
+
+    /// <summary>Ends a device's program as a crash would, starts it again at once on the same data folder, and opens the quiz.</summary>
+    public Pilot Restart(Pilot device, string account)
+    {
+        var index = devices.IndexOf(device);
+        device.Kill();
+        devices[index] = school.Pilot($"classroom-{index + 1}", seed: index + 1, SceneIndex.Login);
+        return ToQuiz(devices[index], account);
+    }
 
     /// <summary>Opens the tank game from the scene selector.</summary>
     public Pilot OpenTanks() => Device(SceneIndex.Selector).Tap("Tank Game").UntilScene(SceneIndex.Tanks);
@@ -43,10 +52,14 @@ public sealed class Classroom(School school)
     {
         var name = $"classroom-{devices.Count + 1}";
         var folder = Directory.CreateDirectory(school.Folder(name));
-        File.WriteAllText(Path.Combine(folder.FullName, "settings.json"), $$"""{ "{{Lan.PortSetting}}": "{{Port}}" }""");
+        var limit = seats is { } count ? $", \"{NetworkEventManager.SeatsSetting}\": \"{count}\"" : "";
+        File.WriteAllText(Path.Combine(folder.FullName, "settings.json"), $$"""{ "{{Lan.PortSetting}}": "{{Port}}"{{limit}} }""");
         devices.Add(school.Pilot(name, seed: devices.Count + 1, scene));
         return devices[^1];
     }
+
+    static Pilot ToQuiz(Pilot device, string account) => device.Login(account).Tap("Competitions", "#quiz")
+        .UntilScene(account == "teacher" ? SceneIndex.QuizHost : SceneIndex.QuizClient);
 
     static int FreePort()
     {
