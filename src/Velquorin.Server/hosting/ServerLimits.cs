@@ -24,6 +24,18 @@ sealed record ServerLimits
     /// </summary>
     public int FailuresPerDevice { get; init; } = 100;
 
+    /// <summary>Passwords checked at once. Each check keeps a core busy for a moment on purpose.</summary>
+    public int PasswordChecks { get; init; } = Environment.ProcessorCount;
+
+    /// <summary>
+    /// Password checks that may wait for their turn, from devices that bring no token of the account; one more is turned away at once.
+    /// A check takes about a tenth of a second, so with a core or two the defaults let a class log in together.
+    /// </summary>
+    public int WaitingPasswordChecks { get; init; } = 256;
+
+    /// <summary>The devices that an account has logged in on lately, which keep their token.</summary>
+    public int DevicesPerAccount { get; init; } = 20;
+
     /// <summary>A guest's allowance holds what builds up in this time, so that a pause lets that much through at once.</summary>
     public const int GuestBurstSeconds = 10;
 
