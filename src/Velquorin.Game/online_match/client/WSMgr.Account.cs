@@ -76,7 +76,9 @@ sealed partial class WSMgr
     {
         Say(Notices.Connecting);
         Log.Debug($"login {accountField.Text}");
-        var form = new Form { { "acc", accountField.Text }, { "pwd", passwordField.Text }, { "type", 1 }, { "version", LoginVersion } };
+        var account = accountField.Text;
+        var form = new Form { { "acc", account }, { "pwd", passwordField.Text }, { "type", 1 }, { "version", LoginVersion } };
+        DeviceTokens.AddTo(form, account);
         return Post(netAddress[UrlIndex] + "/app/admin/login", form, reply =>
         {
             if (reply.TransferError is { } error)
@@ -86,7 +88,10 @@ sealed partial class WSMgr
             else if (reply.Message == "not the acc")
                 Say("Incorrect account");
             else if (reply.Message is "1" or "2")
+            {
+                DeviceTokens.TakeFrom(reply.Data, account);
                 TakeAccount(reply.Data, isTeacher: reply.Message == "2");
+            }
         });
     }
 
