@@ -24,14 +24,17 @@ sealed record ServerLimits
     /// </summary>
     public int FailuresPerDevice { get; init; } = 100;
 
-    /// <summary>Passwords checked at once. Each check keeps a core busy for a moment on purpose.</summary>
-    public int PasswordChecks { get; init; } = Environment.ProcessorCount;
+    /// <summary>
+    /// Passwords checked at once. Each check keeps a core busy for a moment on purpose, so half of them are left for everything else,
+    /// however many guesses arrive.
+    /// </summary>
+    public int PasswordChecks { get; init; } = Math.Max(Environment.ProcessorCount / 2, 1);
 
     /// <summary>
     /// Password checks that may wait for their turn, from devices that bring no token of the account; one more is turned away at once.
-    /// A check takes about a tenth of a second, so with a core or two the defaults let a class log in together.
+    /// A check takes about a tenth of a second, so on four cores two classes may log in together and wait a few seconds at most.
     /// </summary>
-    public int WaitingPasswordChecks { get; init; } = 256;
+    public int WaitingPasswordChecks { get; init; } = 64;
 
     /// <summary>The devices that an account has logged in on lately, which keep their token.</summary>
     public int DevicesPerAccount { get; init; } = 20;
