@@ -40,8 +40,10 @@ sealed class PasswordCheck(Store store, TimeProvider clock, ServerLimits limits)
 
     /// <param name="device">Who types: a source address, or the login of the device that the password is typed on.</param>
     /// <param name="deviceToken">The token that the device was given for the account, if any: with it, the device is itself.</param>
+    /// <param name="loggedIn">The password is typed on a device that is logged in, which <paramref name="device"/> names: its check
+    /// goes first, as a known device's does.</param>
     public async Task<PasswordVerdict> Verify(
-        string login, string password, string device, CancellationToken cancel, string? deviceToken = null)
+        string login, string password, string device, CancellationToken cancel, string? deviceToken = null, bool loggedIn = false)
     {
         if (store.Read(sql => Accounts.ByLogin(sql, login)) is not { } account)
             return new(PasswordOutcome.NoSuchAccount);
@@ -71,7 +73,7 @@ sealed class PasswordCheck(Store store, TimeProvider clock, ServerLimits limits)
         bool? right;
         try
         {
-            right = await hashing.Run(() => PasswordHash.Matches(password, hash), first: knownDevice is not null, cancel);
+            right = await hashing.Run(() => PasswordHash.Matches(password, hash), first: loggedIn || knownDevice is not null, cancel);
         }
         catch
         {

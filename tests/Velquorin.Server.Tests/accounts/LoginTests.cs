@@ -140,13 +140,15 @@ public class LoginTests
         using var server = await ServerProcess.Start(folder.Path, "--password-checks", "1", "--waiting-password-checks", "4");
         var visitor = new Client(server.Address);
         var teacher = await visitor.Known("teacher");
+        var pupil = visitor.After(await visitor.LogIn("pupil"));
 
         var flood = Enumerable.Range(1, 30).Select(device => (visitor with { From = IPAddress.Parse($"127.0.1.{device}") }).LogIn("teacher", "guess"))
             .ToList();
-        var login = await teacher.LogIn("teacher");
+        // A teacher's check on a pupil's device comes from a login, not from the flood.
+        var (login, check) = (teacher.LogIn("teacher"), pupil.Post("admin/checkteacher", ("acc", "teacher"), ("pwd", DemoSchool.Password)));
         var guesses = await Task.WhenAll(flood);
 
-        Assert.Equal("200", login.Result);
+        Assert.Equal(("200", "200"), ((await login).Result, (await check).Result));
         Assert.InRange(guesses.Count(guess => guess.Result == "429"), 10, 30);
         Assert.All(guesses, guess => Assert.Contains(guess.Result, (string[])["401", "429"]));
     }
@@ -192,6 +194,20 @@ public class LoginTests
         Assert.Equal("201", (await pupil.CheckToken("pupil")).Result);
         Assert.Equal("401", (await school.Visitor.LogIn("pupil")).Result);
         Assert.Equal("200", (await school.Visitor.LogIn("pupil", "算盘 beads")).Result);
+    }
+
+    [Fact]
+    public async Task ANewPasswordTakesBackTheAccountsDeviceTokens()
+    {
+        await using var school = await TestSchool.Start();
+        var device = await school.Visitor.Known("pupil");
+        school.TypedPassword = "new beads";
+
+        Assert.Equal(0, (await school.Admin("password", "pupil")).ExitCode);
+        Assert.DoesNotContain(school.Dump(), row => row.StartsWith("device_tokens:"));
+        var again = await device.LogIn("pupil", "new beads");
+        Assert.Equal("200", again.Result);
+        Assert.NotEqual(device.DeviceToken, again["data.deviceToken"]);
     }
 
     [Fact]

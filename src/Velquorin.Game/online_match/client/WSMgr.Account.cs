@@ -83,6 +83,9 @@ sealed partial class WSMgr
         {
             if (reply.TransferError is { } error)
                 Say($"{TransferFailed} {error}");
+            // Too many wrong passwords lately, or too many waiting to be checked: even the right one is turned away for a while.
+            else if (reply.Result == "429")
+                Say(Notices.Throttled);
             else if (reply.Message == "pwd fail")
                 Say("Incorrect password");
             else if (reply.Message == "not the acc")
