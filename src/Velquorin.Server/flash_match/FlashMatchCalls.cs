@@ -20,7 +20,7 @@ static class FlashMatchCalls
     /// after a gap of at least 0.25 s, and the next one comes 0.5 s after the answer: an answer that scores takes 2.3 s or more, so a
     /// round of 120 s holds 53 of them at most. Five rounds, and the fastest flashing multiplies the total by 1.3.
     /// </summary>
-    static int HighestScore(int group) => (HighestRowPoints[group] + 15 + 300) * 53 * 5 * 13 / 10;
+    public static int HighestScore(int group) => (HighestRowPoints[group] + 15 + 300) * 53 * 5 * 13 / 10;
 
     public static IEnumerable<Route> Routes =>
     [

@@ -9,7 +9,7 @@ sealed class QuickMatchFeature : Feature
     const int MostRows = 100;
 
     /// <summary>The questions of a game that the teacher sets up without publishing them.</summary>
-    const int MostDrawnQuestions = 30;
+    public const int MostDrawnQuestions = 30;
 
     /// <summary>Follows the count and each question in the published questions.</summary>
     const char QuestionSeparator = '#';
