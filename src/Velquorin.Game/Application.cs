@@ -10,9 +10,10 @@ public static class Application
     /// <summary>Makes the game's scenes and templates known to the engine.</summary>
     public static void Discover() => Scenes.Discover(typeof(Application).Assembly);
 
-    /// <summary>Keeps a record that has yet to reach the server in the data folder, so that closing or killing the process loses nothing.
-    /// A record is sent only to the school's server that it was kept for.</summary>
-    public static void KeepRecordsIn(string folder, string school) => (UnsentRecord.Folder, UnsentRecord.School) = (folder, school);
+    /// <summary>Keeps a record that has yet to reach the server in the data folder, so that closing or killing the process loses nothing,
+    /// and the device's tokens there. A record or a token is sent only to the school's server that it was kept for.</summary>
+    public static void KeepRecordsIn(string folder, string school) =>
+        (UnsentRecord.Folder, UnsentRecord.School, DeviceTokens.Folder, DeviceTokens.School) = (folder, school, folder, school);
 
     /// <summary>Opens the first scene. The host has set the data folder and the server before.</summary>
     public static void Start(int scene)

@@ -20,6 +20,9 @@ abstract class Feature
 
     public virtual IEnumerable<Command> AdminCommands(Admin admin) => [];
 
+    /// <summary>The rankings whose scores <c>admin remove-score</c> can take out.</summary>
+    public virtual IEnumerable<Ranking> Rankings => [];
+
     /// <summary>Runs once for each demo store, after the features listed before this one.</summary>
     public virtual void SeedDemo(Sql sql, DateTime now)
     {

@@ -7,7 +7,7 @@ namespace Velquorin.Server;
 sealed record ServerContext(
     Store Store, IReadOnlyList<Feature> Features, TimeProvider Clock, bool IsDemo, ServerLimits Limits, CancellationToken Stopping)
 {
-    public PasswordCheck PasswordCheck { get; } = new(Store, Clock, Limits.FailuresPerDevice);
+    public PasswordCheck PasswordCheck { get; } = new(Store, Clock, Limits);
 
     /// <summary>
     /// The descriptors that connections and the files that they download hold, by the address that they come from. What the

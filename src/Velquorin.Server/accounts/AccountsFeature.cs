@@ -8,6 +8,9 @@ sealed class AccountsFeature : Feature
     const string WrongPassword = "pwd fail";
     const string NoSuchAccount = "not the acc";
 
+    /// <summary>The form field that brings a device's token, and the member of the login's data that gives one.</summary>
+    const string DeviceTokenField = "deviceToken";
+
     public override string Name => "accounts";
 
     public override IReadOnlyList<string> Migrations =>
@@ -24,6 +27,14 @@ sealed class AccountsFeature : Feature
             test_on INTEGER NOT NULL,
             match_on INTEGER NOT NULL
         ) STRICT;
+        """,
+        """
+        CREATE TABLE device_tokens (
+            token_hash TEXT PRIMARY KEY,
+            account_id TEXT NOT NULL REFERENCES accounts,
+            used TEXT NOT NULL
+        ) STRICT;
+        CREATE INDEX device_tokens_by_account ON device_tokens (account_id, used);
         """,
     ];
 
@@ -43,8 +54,9 @@ sealed class AccountsFeature : Feature
         if (call.Read(sql => Releases.RefuseOutdated(sql, call.Form.Optional("version"))) is { } outdated)
             return outdated;
 
-        var (login, password) = (call.Form.Text("acc"), call.Form.Text("pwd"));
-        var (outcome, account, hash) = await server.PasswordCheck.Verify(login, password, $"{call.Address}", call.Http.RequestAborted);
+        var (login, password, deviceToken) = (call.Form.Text("acc"), call.Form.Text("pwd"), call.Form.Optional(DeviceTokenField));
+        var (outcome, account, hash, knownDevice) =
+            await server.PasswordCheck.Verify(login, password, $"{call.Address}", call.Http.RequestAborted, deviceToken);
         if (account is null)
         {
             var result = outcome == PasswordOutcome.Throttled ? ResultCode.Throttled : ResultCode.NotLoggedIn;
@@ -59,6 +71,11 @@ sealed class AccountsFeature : Feature
                 return new Reply(ResultCode.NotLoggedIn, WrongPassword);
             var data = LoginProfile.Describe(sql, account, server.Now);
             data["token"] = Login.Begin(sql, account.Id, server.Now);
+            if (knownDevice is not null)
+                DeviceTokens.Used(sql, knownDevice, server.Now);
+            data[DeviceTokenField] = knownDevice is null
+                ? DeviceTokens.Issue(sql, account.Id, server.Now, server.Limits.DevicesPerAccount)
+                : deviceToken;
             foreach (var feature in server.Features)
                 feature.AddToLogin(sql, account, data);
             return new Reply(ResultCode.Ok, Wire.Text(account.Role)).With("data", data);

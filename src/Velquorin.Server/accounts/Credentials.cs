@@ -10,5 +10,6 @@ static class Credentials
     {
         sql.Run($"INSERT OR REPLACE INTO passwords (account_id, hash) VALUES ({accountId}, {hash})");
         Login.End(sql, accountId);
+        DeviceTokens.Forget(sql, accountId);
     }
 }

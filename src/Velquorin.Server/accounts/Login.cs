@@ -31,5 +31,5 @@ sealed record Login(Account Account, string TokenHash)
 
     public bool IsLive(Sql sql) => sql.Exists($"SELECT 1 FROM logins WHERE token_hash = {TokenHash}");
 
-    static string Hash(string token) => Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(token)));
+    public static string Hash(string token) => Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(token)));
 }

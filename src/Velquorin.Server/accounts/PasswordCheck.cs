@@ -8,19 +8,22 @@ enum PasswordOutcome
     Wrong,
     NoSuchAccount,
 
-    /// <summary>Too many wrong passwords lately: this one was not looked at.</summary>
+    /// <summary>Too many wrong passwords lately, or too many checks waiting: this one was not looked at.</summary>
     Throttled,
 }
 
 /// <summary>The verdict on a password. Only a right one comes with its account and with the hash that it matched.</summary>
-sealed record PasswordVerdict(PasswordOutcome Outcome, Account? Account = null, string? Hash = null);
+/// <param name="KnownDevice">The hash of the device token that the password came with, when it is one of the account's.</param>
+sealed record PasswordVerdict(PasswordOutcome Outcome, Account? Account = null, string? Hash = null, string? KnownDevice = null);
 
 /// <summary>
 /// Checks passwords, and makes a device wait ever longer after repeated failures: at one account, and at all accounts together. What
 /// one device gets wrong never holds up another. A right password takes back that account's failures on that device, so that a class
-/// behind one address that mistypes and then logs in does not add up to a guesser. It neither begins nor ends a login.
+/// behind one address that mistypes and then logs in does not add up to a guesser. A device that brings a token of the account
+/// (<see cref="DeviceTokens"/>) is a device of its own, whatever its address, and its check goes before the others. It neither begins
+/// nor ends a login.
 /// </summary>
-sealed class PasswordCheck(Store store, TimeProvider clock, int failuresPerDevice)
+sealed class PasswordCheck(Store store, TimeProvider clock, ServerLimits limits)
 {
     public const int FreeFailures = 5;
 
@@ -31,24 +34,31 @@ sealed class PasswordCheck(Store store, TimeProvider clock, int failuresPerDevic
     /// <summary>Above this many remembered devices, those with nothing left to remember are forgotten.</summary>
     const int SweepAbove = 10_000;
 
-    readonly SemaphoreSlim cores = new(Environment.ProcessorCount);
+    readonly HashingQueue hashing = new(limits.PasswordChecks, limits.WaitingPasswordChecks);
     readonly ConcurrentDictionary<(string AccountId, string Device), Failures> atAccount = [];
     readonly ConcurrentDictionary<string, Failures> fromDevice = [];
 
     /// <param name="device">Who types: a source address, or the login of the device that the password is typed on.</param>
-    public async Task<PasswordVerdict> Verify(string login, string password, string device, CancellationToken cancel)
+    /// <param name="deviceToken">The token that the device was given for the account, if any: with it, the device is itself.</param>
+    /// <param name="loggedIn">The password is typed on a device that is logged in, which <paramref name="device"/> names: its check
+    /// goes first, as a known device's does.</param>
+    public async Task<PasswordVerdict> Verify(
+        string login, string password, string device, CancellationToken cancel, string? deviceToken = null, bool loggedIn = false)
     {
         if (store.Read(sql => Accounts.ByLogin(sql, login)) is not { } account)
             return new(PasswordOutcome.NoSuchAccount);
 
-        var hash = store.Read(sql => Credentials.HashOf(sql, account.Id));
-        var onAccount = Remembered(atAccount, (account.Id, device));
+        var (hash, knownDevice) = store.Read(sql =>
+            (Credentials.HashOf(sql, account.Id), deviceToken is null ? null : DeviceTokens.Find(sql, account.Id, deviceToken)));
+
+        // A known device answers for its own guesses at its own account alone, whatever its address.
+        var onAccount = Remembered(atAccount, (account.Id, knownDevice is null ? device : $"device {knownDevice}"));
         if (!await onAccount.Begin(FreeFailures, hash, cancel))
             return new(PasswordOutcome.Throttled);
-        var onDevice = Remembered(fromDevice, device);
+        var onDevice = knownDevice is null ? Remembered(fromDevice, device) : null;
         try
         {
-            if (!await onDevice.Begin(failuresPerDevice, hash: null, cancel))
+            if (onDevice is not null && !await onDevice.Begin(limits.FailuresPerDevice, hash: null, cancel))
             {
                 onAccount.Abandon();
                 return new(PasswordOutcome.Throttled);
@@ -60,20 +70,26 @@ sealed class PasswordCheck(Store store, TimeProvider clock, int failuresPerDevic
             throw;
         }
 
-        bool right;
+        bool? right;
         try
         {
-            right = await Matches(password, hash, cancel);
+            right = await hashing.Run(() => PasswordHash.Matches(password, hash), first: loggedIn || knownDevice is not null, cancel);
         }
         catch
         {
             onAccount.Abandon();
-            onDevice.Abandon();
+            onDevice?.Abandon();
             throw;
         }
-        onAccount.End(right, account.Id);
-        onDevice.End(right, account.Id);
-        return right ? new(PasswordOutcome.Right, account, hash) : new(PasswordOutcome.Wrong);
+        if (right is not { } looked)
+        {
+            onAccount.Abandon();
+            onDevice?.Abandon();
+            return new(PasswordOutcome.Throttled);
+        }
+        onAccount.End(looked, account.Id);
+        onDevice?.End(looked, account.Id);
+        return looked ? new(PasswordOutcome.Right, account, hash, knownDevice) : new(PasswordOutcome.Wrong);
     }
 
     Failures Remembered<TKey>(ConcurrentDictionary<TKey, Failures> memory, TKey key)
@@ -88,21 +104,6 @@ sealed class PasswordCheck(Store store, TimeProvider clock, int failuresPerDevic
             }
         }
         return memory.GetOrAdd(key, _ => new Failures(clock));
-    }
-
-    /// <summary>Hashes off the thread pool, so that a class logging in does not hold up the others' uploads.</summary>
-    async Task<bool> Matches(string password, string? hash, CancellationToken cancel)
-    {
-        await cores.WaitAsync(cancel);
-        try
-        {
-            return await Task.Factory.StartNew(
-                () => PasswordHash.Matches(password, hash), cancel, TaskCreationOptions.LongRunning, TaskScheduler.Default);
-        }
-        finally
-        {
-            cores.Release();
-        }
     }
 
     /// <summary>

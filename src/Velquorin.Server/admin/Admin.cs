@@ -23,6 +23,7 @@ sealed class Admin(TimeProvider clock, Func<string> readPassword)
         var command = new Command("admin", "Manage a school's data.") { data };
         foreach (var subcommand in Features.SelectMany(feature => feature.AdminCommands(this)))
             command.Add(subcommand);
+        command.Add(ScoreRemoval.Create(this));
         return command;
     }
 

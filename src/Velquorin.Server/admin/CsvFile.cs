@@ -24,7 +24,9 @@ sealed class CsvFile
     public IReadOnlyList<CsvLine> Lines => lines;
 
     /// <summary>Throws when the header is wrong. Unreadable lines are left out, and reported by <see cref="ThrowIfFaulty"/>.</summary>
-    public static CsvFile Read(string path, IReadOnlyCollection<string> required, IReadOnlyCollection<string> optional)
+    /// <remarks>Cells lose their format characters (see <see cref="ShownText"/>), except in the columns kept <paramref name="verbatim"/>.</remarks>
+    public static CsvFile Read(
+        string path, IReadOnlyCollection<string> required, IReadOnlyCollection<string> optional, params string[] verbatim)
     {
         var file = new CsvFile();
         var records = file.ReadRecords(path);
@@ -36,7 +38,8 @@ sealed class CsvFile
         foreach (var (number, cells) in records.Skip(1))
         {
             if (cells.Length == header.Length)
-                file.lines.Add(new CsvLine(number, header.Zip(cells).ToDictionary()));
+                file.lines.Add(new CsvLine(number, header.Zip(cells, (name, cell) => (name, verbatim.Contains(name) ? cell : ShownText.Clean(cell)))
+                    .ToDictionary()));
             else
                 file.errors.Add((number, $"{cells.Length} cells, but the header has {header.Length}"));
         }

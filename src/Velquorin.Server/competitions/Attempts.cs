@@ -25,6 +25,19 @@ sealed class Attempts(Sql sql, Competition competition)
             """);
     }
 
+    /// <summary>Removes all of an account's attempts in one group, or in every group for null.</summary>
+    public int Remove(Account account, int? group)
+    {
+        sql.Run($"""
+            DELETE FROM competition_bests
+            WHERE account_id = {account.Id} AND competition = {competition.Name} AND ({group} IS NULL OR group_no = {group})
+            """);
+        return sql.Run($"""
+            DELETE FROM competition_attempts
+            WHERE account_id = {account.Id} AND competition = {competition.Name} AND ({group} IS NULL OR group_no = {group})
+            """);
+    }
+
     /// <summary>The head of a group's ranking.</summary>
     public List<(string Name, string Region, Attempt Best)> Leaders(int group, Role role, int count) => sql.List($"""
         SELECT accounts.name, accounts.region, attempt.*

@@ -54,6 +54,10 @@ sealed class CompetitionsFeature : Feature
 
     public override IEnumerable<Command> AdminCommands(Admin admin) => [AwardImport.CreateCommand(admin)];
 
+    public override IEnumerable<Ranking> Rankings => Competition.All.Select(competition =>
+        new Ranking(competition.Name, $"the group, 0 to {Competition.LastGroup}", (sql, account, group, _) =>
+            new Attempts(sql, competition).Remove(account, group)));
+
     public override void SeedDemo(Sql sql, DateTime now) => new CompetitionsDemo(sql, now).Seed();
 
     public override void AddToLogin(Sql sql, Account account, JsonObject data)

@@ -8,9 +8,19 @@ static class FlashMatchCalls
     const int PageRows = 10;
     const int ScoreboardRows = 8;
 
-    // Both lie well beyond what five rounds can hold.
-    const int HighestScore = 1_000_000;
+    /// <summary>Lies well beyond what five rounds can hold.</summary>
     const int LongestScorelist = 8_000;
+
+    /// <summary>The most points that a right answer can earn from its rows, by group: the last of the group's row points.</summary>
+    static readonly int[] HighestRowPoints = [150, 240, 350, 470, 630, 720];
+
+    /// <summary>
+    /// The most that a game of a group can score. A right answer earns its row points, at most 15 for its speed and 300 for having seen
+    /// every row, and only after two rows at least. A question counts down for 1.2 s before its first row, shows each row for 0.1 s
+    /// after a gap of at least 0.25 s, and the next one comes 0.5 s after the answer: an answer that scores takes 2.3 s or more, so a
+    /// round of 120 s holds 53 of them at most. Five rounds, and the fastest flashing multiplies the total by 1.3.
+    /// </summary>
+    public static int HighestScore(int group) => (HighestRowPoints[group] + 15 + 300) * 53 * 5 * 13 / 10;
 
     public static IEnumerable<Route> Routes =>
     [
@@ -127,8 +137,11 @@ static class FlashMatchCalls
 
     static int GroupIn(Call call) => call.Form.Int("level", 0, FlashEntry.LastGroup);
 
-    static FlashGame GameIn(Call call) =>
-        new(GroupIn(call), call.Form.Int("allscore", 0, HighestScore), call.Form.Text("scorelist", LongestScorelist), call.Server.Now);
+    static FlashGame GameIn(Call call)
+    {
+        var group = GroupIn(call);
+        return new(group, call.Form.Int("allscore", 0, HighestScore(group)), call.Form.Text("scorelist", LongestScorelist), call.Server.Now);
+    }
 
     static JsonObject Describe(FlashGame game) => new() { ["score"] = Wire.Text(game.Score), ["scorelist"] = game.Scorelist };
 

@@ -63,5 +63,14 @@ sealed class FlashMatchFeature : Feature
 
     public override IEnumerable<Command> AdminCommands(Admin admin) => [FlashMatchCommands.Season(admin), FlashMatchCommands.Entry(admin)];
 
+    public override IEnumerable<Ranking> Rankings =>
+    [
+        new("flash-practice", Groups, (sql, account, group, _) => FlashPractice.Remove(sql, account, group)),
+        new("flash-match", $"{Groups}, this year", (sql, account, group, now) =>
+            new FlashResults(sql, FlashSeason.Load(sql, now).Year).Remove(account, group)),
+    ];
+
+    const string Groups = "the group, 0 (A) to 5 (F)";
+
     public override void SeedDemo(Sql sql, DateTime now) => new FlashMatchDemo(sql, now).Seed();
 }

@@ -21,6 +21,13 @@ sealed class FlashPractice(Sql sql)
             """);
     }
 
+    /// <summary>Removes all of an account's games in one group, or in every group for null.</summary>
+    public static int Remove(Sql sql, Account player, int? group)
+    {
+        sql.Run($"DELETE FROM flash_match_bests WHERE account_id = {player.Id} AND ({group} IS NULL OR group_no = {group})");
+        return sql.Run($"DELETE FROM flash_match_games WHERE account_id = {player.Id} AND ({group} IS NULL OR group_no = {group})");
+    }
+
     /// <summary>0 when the account has not played in the group.</summary>
     public long BestScore(Account player, int group) =>
         sql.Number($"SELECT score FROM flash_match_bests WHERE account_id = {player.Id} AND group_no = {group}");

@@ -11,6 +11,11 @@ sealed class FlashResults(Sql sql, int year)
         VALUES ({player.Id}, {year}, {game.Group}, {player.Role}, {game.Score}, {game.Scorelist}, {game.Played})
         """);
 
+    /// <summary>Removes an account's result in one group, or in every group for null. It may then play the official game again.</summary>
+    public int Remove(Account player, int? group) => sql.Run($"""
+        DELETE FROM flash_match_results WHERE account_id = {player.Id} AND year = {year} AND ({group} IS NULL OR group_no = {group})
+        """);
+
     /// <summary>The best pupils of a group; of equal scores the earlier leads.</summary>
     public List<(Account Player, FlashGame Game)> Leaders(int group, int count) => sql.List($"""
         SELECT a.*, r.group_no, r.score, r.scorelist, r.played FROM flash_match_results r JOIN accounts a ON a.id = r.account_id

@@ -12,7 +12,7 @@ static class OwnListCalls
     {
         if (call.Caller.Role != Role.Teacher && !check.PassedLately(call.Login))
             throw Refusal.Forbidden();
-        var list = call.Form.Text("workdata", MaxLength);
+        var list = ShownText.Clean(call.Form.Text("workdata", MaxLength));
         await call.Write(sql => sql.Run($"INSERT OR REPLACE INTO own_works (account_id, list) VALUES ({call.Caller.Id}, {list})"));
         return Reply.Ok();
     }

@@ -33,7 +33,8 @@ sealed class TeacherCheck(TimeProvider clock)
             throw new Refusal(NoSuchTeacher, "no such teacher");
         // The device is the login that the check is typed on, so that a pupil's guesses hold up only that pupil.
         var device = $"login {call.Caller.Id}";
-        var (outcome, _, _) = await call.Server.PasswordCheck.Verify(login, password, device, call.Http.RequestAborted);
+        var verdict = await call.Server.PasswordCheck.Verify(login, password, device, call.Http.RequestAborted, loggedIn: true);
+        var outcome = verdict.Outcome;
         if (outcome != PasswordOutcome.Right)
             throw new Refusal(WrongPassword, outcome == PasswordOutcome.Throttled ? "too many wrong passwords" : "wrong password");
     }

@@ -53,8 +53,9 @@ static class WorkCalls
     static List<string> WorksIn(Fields form)
     {
         var works = new List<string>();
-        for (var number = 1; form.Optional($"data{number}", MaxLength) is { } work; number++)
+        for (var number = 1; form.Optional($"data{number}", MaxLength) is { } given; number++)
         {
+            var work = ShownText.Clean(given);
             if (work == "" || work.Contains('#') || number > MostAtOnce)
                 throw Refusal.Malformed($"data{number}");
             works.Add(work);

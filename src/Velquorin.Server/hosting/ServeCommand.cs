@@ -34,6 +34,12 @@ static class ServeCommand
             "--failures-per-device",
             defaults.FailuresPerDevice,
             "Wrong passwords from one device, at accounts that it has not since logged in to, before it must wait.");
+        var checks = Limit("--password-checks", defaults.PasswordChecks, "Passwords checked at once.");
+        var waitingChecks = Limit(
+            "--waiting-password-checks",
+            defaults.WaitingPasswordChecks,
+            "Password checks that may wait, from devices that have not logged in to the account before.");
+        var devices = Limit("--devices-per-account", defaults.DevicesPerAccount, "Devices that keep their token for an account.");
         var guestMessages = Limit(
             "--guest-messages-per-second", defaults.GuestMessagesPerSecond, "Room messages that a guest may send to the master in a second.");
         var guestBytes = Limit(
@@ -45,7 +51,7 @@ static class ServeCommand
         var command = new Command("serve", "Run a school's server, with no window.")
         {
             data, listen, certificate, key, demo, connections, perAddress, sockets, headerTime, bodyTime, failures,
-            guestMessages, guestBytes, loginJoins, addressJoins,
+            checks, waitingChecks, devices, guestMessages, guestBytes, loginJoins, addressJoins,
         };
         command.SetAction((arguments, cancel) => ServerCommands.Report(arguments, () =>
         {
@@ -65,6 +71,9 @@ static class ServeCommand
                     HeaderTime = TimeSpan.FromSeconds(arguments.GetValue(headerTime)),
                     BodyTime = TimeSpan.FromSeconds(arguments.GetValue(bodyTime)),
                     FailuresPerDevice = arguments.GetValue(failures),
+                    PasswordChecks = arguments.GetValue(checks),
+                    WaitingPasswordChecks = arguments.GetValue(waitingChecks),
+                    DevicesPerAccount = arguments.GetValue(devices),
                     GuestMessagesPerSecond = arguments.GetValue(guestMessages),
                     GuestBytesPerSecond = arguments.GetValue(guestBytes),
                     FailedJoinsPerLogin = arguments.GetValue(loginJoins),

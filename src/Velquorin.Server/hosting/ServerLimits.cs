@@ -24,6 +24,23 @@ sealed record ServerLimits
     /// </summary>
     public int FailuresPerDevice { get; init; } = 100;
 
+    /// <summary>
+    /// Passwords checked at once. Each check keeps a core busy for a moment on purpose, so half of them are left for everything else,
+    /// however many guesses arrive.
+    /// </summary>
+    public int PasswordChecks { get; init; } = HalfTheCores;
+
+    /// <summary>
+    /// Password checks that may wait for their turn, from devices that bring no token of the account; one more is turned away at once.
+    /// A check takes about a tenth of a second, so the default is about five seconds' work: a device gives up after fifteen.
+    /// </summary>
+    public int WaitingPasswordChecks { get; init; } = 50 * HalfTheCores;
+
+    static int HalfTheCores => Math.Max(Environment.ProcessorCount / 2, 1);
+
+    /// <summary>The devices that an account has logged in on lately, which keep their token.</summary>
+    public int DevicesPerAccount { get; init; } = 20;
+
     /// <summary>A guest's allowance holds what builds up in this time, so that a pause lets that much through at once.</summary>
     public const int GuestBurstSeconds = 10;
 

@@ -49,13 +49,17 @@ sealed class PracticeFeature : Feature
         Route.Post("admin/SortScore", Access.LoggedIn, GetOwnRanks, Claim.Self("id")),
     ];
 
+    public override IEnumerable<Ranking> Rankings =>
+        [new("practice", $"the module, 1 to {PracticeScores.Modules}", (sql, account, module, _) => PracticeScores.Remove(sql, account, module))];
+
     public override void SeedDemo(Sql sql, DateTime now) => PracticeDemo.Seed(sql, now);
 
     static int ModuleIn(Call call, string field) => call.Form.Int(field, 1, PracticeScores.Modules);
 
     static async Task<Reply> SaveScore(Call call)
     {
-        var (module, score) = (ModuleIn(call, "module"), call.Form.Int("score", min: 0));
+        var module = ModuleIn(call, "module");
+        var score = call.Form.Long("score", 0, PracticeScores.HighestScore(module));
         await call.Write(sql => new PracticeScores(sql, module).Add(call.Caller, score, call.Server.Now));
         return Reply.Ok();
     }

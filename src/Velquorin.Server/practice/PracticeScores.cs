@@ -11,6 +11,23 @@ sealed class PracticeScores(Sql sql, int module)
     /// <summary>Sums, multiplication and division, first flashed and then spoken, numbered from 1.</summary>
     public const int Modules = 6;
 
+    /// <summary>
+    /// The most that a right answer of each module can earn: its base points divided by the seconds that it took, and the quickest
+    /// answer takes one tick, a sixtieth of a second. The base points are highest at the top level: a sum earns
+    /// round(20,000,000 / 150) = 133,333 a row flashed and round(5,000,000 / 150) = 33,333 a row spoken, with 15 rows at most; a
+    /// product or a quotient earns 750,000 flashed and 800,000 spoken.
+    /// </summary>
+    static readonly long[] HighestBasePoints = [15 * 133_333, 750_000, 750_000, 15 * 33_333, 800_000, 800_000];
+
+    const int TicksPerSecond = 60;
+    const int GameQuestions = 10;
+
+    /// <inheritdoc cref="HighestBasePoints"/>
+    public static long HighestAnswer(int module) => TicksPerSecond * HighestBasePoints[module - 1];
+
+    /// <summary>A game has ten questions: 1,199,997,000 for flashed sums, down to 299,997,000 for spoken ones.</summary>
+    public static long HighestScore(int module) => GameQuestions * HighestAnswer(module);
+
     public void Add(Account account, long score, DateTime played)
     {
         var id = sql.Number($"""
@@ -21,6 +38,13 @@ sealed class PracticeScores(Sql sql, int module)
             VALUES ({account.Id}, {module}, {account.Role}, {score}, {id})
             ON CONFLICT DO UPDATE SET score = excluded.score, game_id = excluded.game_id WHERE excluded.score > score
             """);
+    }
+
+    /// <summary>Removes all of an account's games of one module, or of every module for null.</summary>
+    public static int Remove(Sql sql, Account account, int? module)
+    {
+        sql.Run($"DELETE FROM practice_bests WHERE account_id = {account.Id} AND ({module} IS NULL OR module = {module})");
+        return sql.Run($"DELETE FROM practice_games WHERE account_id = {account.Id} AND ({module} IS NULL OR module = {module})");
     }
 
     /// <summary>The head of the ranking.</summary>

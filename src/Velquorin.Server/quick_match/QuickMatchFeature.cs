@@ -8,6 +8,16 @@ sealed class QuickMatchFeature : Feature
     const int LongestQuestions = 32 * 1024;
     const int MostRows = 100;
 
+    /// <summary>The questions of a game that the teacher sets up without publishing them.</summary>
+    public const int MostDrawnQuestions = 30;
+
+    /// <summary>Follows the count and each question in the published questions.</summary>
+    const char QuestionSeparator = '#';
+
+    // The type's kinds of question, and the practice modules that score them alike.
+    const int Multiplication = 1, Division = 2;
+    const int FlashedSums = 1, FlashedProducts = 2;
+
     public override string Name => "quick_match";
 
     public override IReadOnlyList<string> Migrations =>
@@ -54,6 +64,9 @@ sealed class QuickMatchFeature : Feature
         Route.Get("matchRank/quickMatchClearStuNum", Access.Teachers, ClearCount),
     ];
 
+    public override IEnumerable<Ranking> Rankings =>
+        [new("quick-match", "has none", (sql, account, _, _) => sql.Run($"DELETE FROM quick_match_reports WHERE account_id = {account.Id}"))];
+
     static Task<Reply> Publish(Call call)
     {
         var (type, questions) = (QuickMatchType.Read(call.Form), call.Form.Optional("quedatas", LongestQuestions) ?? "");
@@ -76,7 +89,7 @@ sealed class QuickMatchFeature : Feature
     static Task<Reply> Report(Call call)
     {
         var type = QuickMatchType.Read(call.Form);
-        var (finished, score) = (call.Form.Int("finishCount", min: 0), call.Form.Long("nowScore", min: 0));
+        var (finished, score) = (call.Form.Int("finishCount", min: 0), call.Form.Long("nowScore", 0, HighestScore(call, type)));
         return Change(call, $"""
             INSERT INTO quick_match_reports (school_id, account_id, finished, score, module, level, length, speed)
             VALUES ({call.Caller.SchoolId}, {call.Caller.Id}, {finished}, {score}, {type.Module}, {type.Level}, {type.Length}, {type.Speed})
@@ -84,6 +97,17 @@ sealed class QuickMatchFeature : Feature
                 (school_id, finished, score, module, level, length, speed) =
                 (excluded.school_id, excluded.finished, excluded.score, excluded.module, excluded.level, excluded.length, excluded.speed)
             """);
+    }
+
+    /// <summary>
+    /// What a pupil's game of the type can score: it is a flash game, whose answers earn at most what they earn in practice. A pupil
+    /// plays the questions that the teacher published, or draws their own, as many as the teacher's game can have.
+    /// </summary>
+    static long HighestScore(Call call, QuickMatchType type)
+    {
+        var published = call.Read(sql => sql.Text($"SELECT questions FROM quick_matches WHERE school_id = {call.Caller.SchoolId}")) ?? "";
+        var questions = Math.Max(MostDrawnQuestions, published.Count(character => character == QuestionSeparator));
+        return questions * PracticeScores.HighestAnswer(type.Module is Multiplication or Division ? FlashedProducts : FlashedSums);
     }
 
     /// <summary>Only those who play the published type, whom the scores of an earlier match must not crowd off the board.</summary>

@@ -41,7 +41,7 @@ sealed class RecordsFeature : Feature
         foreach (var field in RecordField.All)
         {
             if (field.UploadName is { } name && call.Form.Optional(name, RecordField.MaxLength) is { } text)
-                values[field.Key] = field.Accepts(text) ? text : throw Refusal.Malformed(name);
+                values[field.Key] = field.Accepts(text) ? ShownText.Clean(text) : throw Refusal.Malformed(name);
         }
         await call.Write(sql => PlayerRecords.Merge(sql, call.Caller.Id, values));
         return Reply.Ok();

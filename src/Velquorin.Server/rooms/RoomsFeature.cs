@@ -109,7 +109,8 @@ sealed class RoomsFeature : Feature
 
     static async Task<Reply> SavePresets(Call call)
     {
-        var presets = call.Form.Text("data", LongestPresetText);
+        // The presets hold the names that the teacher gave them.
+        var presets = ShownText.Clean(call.Form.Text("data", LongestPresetText));
         await call.Write(sql =>
             sql.Run($"INSERT OR REPLACE INTO round_presets (account_id, presets) VALUES ({call.Caller.Id}, {presets})"));
         return Reply.Ok();

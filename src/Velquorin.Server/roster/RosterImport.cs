@@ -21,7 +21,7 @@ sealed class RosterImport(string path, IReadOnlyList<RosterColumn> extraColumns,
         "phone", "email", "address", "abacus_grade", "mental_grade", "guardian", "education",
     ];
 
-    readonly CsvFile file = CsvFile.Read(path, Required, [.. Optional, .. extraColumns.Select(column => column.Name)]);
+    readonly CsvFile file = CsvFile.Read(path, Required, [.. Optional, .. extraColumns.Select(column => column.Name)], "password");
 
     /// <summary>Imports everything and gives a summary, or throws with every error and changes nothing.</summary>
     public async Task<string> Run(Store store)

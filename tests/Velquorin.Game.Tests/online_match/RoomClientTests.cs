@@ -188,6 +188,7 @@ public class RoomClientTests : RoomTest
         client.IdDrop.Value = 50;
         Assert.Equal("Incorrect password", LogIn("""{"msg":"pwd fail"}"""));
         Assert.Equal("Incorrect account", LogIn("""{"msg":"not the acc"}"""));
+        Assert.Equal(Notices.Throttled, LogIn("""{"result":"429","msg":"pwd fail"}"""));
         LogIn("""{"msg":"2","data":{"id":"t1","teaName":"Ada","token":"secret"}}""");
         AcceptLink();
 

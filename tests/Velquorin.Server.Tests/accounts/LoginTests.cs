@@ -109,6 +109,51 @@ public class LoginTests
     }
 
     [Fact]
+    public async Task ADeviceThatHasLoggedInIsHeldUpOnlyByItsOwnGuessesAtThatAccount()
+    {
+        await using var school = await TestSchool.Start(new ServerLimits { FailuresPerDevice = 3 });
+        var (teacher, pupil) = (await school.Visitor.Known("teacher"), await school.Visitor.Known("pupil"));
+        foreach (var login in DemoPerson.All.Select(person => person.Login).Where(login => login is not ("teacher" or "pupil")).Take(3))
+            await school.Visitor.LogIn(login, "guess");
+        for (var guess = 0; guess < PasswordCheck.FreeFailures; guess++)
+            await school.Visitor.LogIn("teacher", "guess");
+
+        Assert.Equal(("429", "429"), ((await school.Visitor.LogIn("teacher")).Result, (await school.Visitor.LogIn("senior")).Result));
+        var again = await teacher.LogIn("teacher");
+        Assert.Equal(("200", teacher.DeviceToken), (again.Result, again["data.deviceToken"]));
+        Assert.Equal("200", (await pupil.LogIn("pupil")).Result);
+        Assert.Equal("429", (await pupil.LogIn("teacher")).Result);
+        Assert.Equal("429", (await (school.Visitor with { DeviceToken = new string('0', 64) }).LogIn("teacher")).Result);
+
+        for (var guess = 0; guess < PasswordCheck.FreeFailures; guess++)
+            Assert.Equal("401", (await teacher.LogIn("teacher", "typo")).Result);
+        Assert.Equal("429", (await teacher.LogIn("teacher")).Result);
+        Assert.Equal("200", (await pupil.LogIn("pupil")).Result);
+        Assert.DoesNotContain(school.Dump(), row => row.Contains(teacher.DeviceToken!));
+    }
+
+    [Fact]
+    public async Task AFloodOfGuessesFromManyAddressesIsTurnedAwayBeforeHashingWhileAKnownDeviceGoesFirst()
+    {
+        using var folder = new TempFolder();
+        TestSchool.CopyDemoTo(folder);
+        using var server = await ServerProcess.Start(folder.Path, "--password-checks", "1", "--waiting-password-checks", "4");
+        var visitor = new Client(server.Address);
+        var teacher = await visitor.Known("teacher");
+        var pupil = visitor.After(await visitor.LogIn("pupil"));
+
+        var flood = Enumerable.Range(1, 30).Select(device => (visitor with { From = IPAddress.Parse($"127.0.1.{device}") }).LogIn("teacher", "guess"))
+            .ToList();
+        // A teacher's check on a pupil's device comes from a login, not from the flood.
+        var (login, check) = (teacher.LogIn("teacher"), pupil.Post("admin/checkteacher", ("acc", "teacher"), ("pwd", DemoSchool.Password)));
+        var guesses = await Task.WhenAll(flood);
+
+        Assert.Equal(("200", "200"), ((await login).Result, (await check).Result));
+        Assert.InRange(guesses.Count(guess => guess.Result == "429"), 10, 30);
+        Assert.All(guesses, guess => Assert.Contains(guess.Result, (string[])["401", "429"]));
+    }
+
+    [Fact]
     public async Task AClassBehindOneAddressThatMistypesAndThenLogsInHoldsUpNobody()
     {
         await using var school = await TestSchool.Start(new ServerLimits { FailuresPerDevice = 3 });
@@ -151,6 +196,20 @@ public class LoginTests
         Assert.Equal("201", (await pupil.CheckToken("pupil")).Result);
         Assert.Equal("401", (await school.Visitor.LogIn("pupil")).Result);
         Assert.Equal("200", (await school.Visitor.LogIn("pupil", "算盘 beads")).Result);
+    }
+
+    [Fact]
+    public async Task ANewPasswordTakesBackTheAccountsDeviceTokens()
+    {
+        await using var school = await TestSchool.Start();
+        var device = await school.Visitor.Known("pupil");
+        school.TypedPassword = "new beads";
+
+        Assert.Equal(0, (await school.Admin("password", "pupil")).ExitCode);
+        Assert.DoesNotContain(school.Dump(), row => row.StartsWith("device_tokens:"));
+        var again = await device.LogIn("pupil", "new beads");
+        Assert.Equal("200", again.Result);
+        Assert.NotEqual(device.DeviceToken, again["data.deviceToken"]);
     }
 
     [Fact]

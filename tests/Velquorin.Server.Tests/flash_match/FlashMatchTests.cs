@@ -55,6 +55,18 @@ public sealed class FlashMatchTests : IAsyncLifetime
         Assert.Equal(("403", "403"), ((await Practise(pupil, 6)).Result, await Compete(pupil, 0, Placeholder)));
     }
 
+    [Theory]
+    [InlineData(0, 160_192, "200")]
+    [InlineData(0, 160_193, "400")]
+    [InlineData(5, 356_557, "200")]
+    [InlineData(5, 356_558, "400")]
+    public async Task AGroupTakesNoMoreThanItsGameCanScore(int group, int score, string result)
+    {
+        var teacher = await school.As("teacher");
+        Assert.Equal(result, (await Practise(teacher, score, group)).Result);
+        Assert.Equal(result, await Compete(teacher, score, "played", group));
+    }
+
     [Fact]
     public async Task TheResultReplacesThePlaceholderOnceEvenAfterClosing()
     {
@@ -75,13 +87,13 @@ public sealed class FlashMatchTests : IAsyncLifetime
     public async Task TheOfficialRankingShowsOncePublishedAndANewYearBeginsAfresh()
     {
         var pupil = await school.As("pupil");
-        await Compete(pupil, 500_000, "played");
+        await Compete(pupil, 150_000, "played");
         var hidden = await Ask(pupil, "FMmatchRank", GroupB - 1);
         Assert.Equal(("0", null), (hidden["info"], hidden["data.0.stuName"]));
 
         await school.Admin("flash-match", "--ranking", "on");
         var ranking = await Ask(pupil, "FMmatchRank", GroupB - 1);
-        Assert.Equal(("1", "Leo Martin", "8", "500000"),
+        Assert.Equal(("1", "Leo Martin", "8", "150000"),
             (ranking["info"], ranking["data.0.stuName"], ranking["data.0.age"], ranking["data.0.score"]));
         Assert.NotNull((await Ask(pupil, "FMmatchRank", -1))["data.0.stuName"]);
         var ofNoGroup = await Ask(pupil, "FMmatchRank", -3);
@@ -97,31 +109,31 @@ public sealed class FlashMatchTests : IAsyncLifetime
     public async Task PracticeRanksEachPupilsBestInPagesOfTenAndKeepsARetryOnce()
     {
         var pupil = await school.As("pupil");
-        foreach (var score in (int[])[500_000, 7, 7])
+        foreach (var score in (int[])[150_000, 7, 7])
             await Practise(pupil, score);
-        await Practise(await school.As("teacher"), 600_000);
+        await Practise(await school.As("teacher"), 160_000);
 
         var first = await Ask(pupil, "FMexerciseRank", GroupB, ("pageNum", "1"));
         var last = await Ask(pupil, "FMexerciseRank", GroupB, ("pageNum", "3"));
         var own = await Ask(pupil, "FMexercisePerRank");
-        Assert.Equal(("21", "3", "Leo Martin", "500000"),
+        Assert.Equal(("21", "3", "Leo Martin", "150000"),
             (first["number"], first["count"], first["data.0.stuName"], first["data.0.score"]));
         Assert.Equal((10, 1), (first.Json["data"]!.AsArray().Count, last.Json["data"]!.AsArray().Count));
-        Assert.Equal(["500000 1", "7 21"], own.Json["data"]!.AsArray().Select(game => $"{game!["score"]} {game["rank"]}"));
-        Assert.Equal("500000", (await Ask(pupil, "FMGetexerciseScore"))["data"]);
+        Assert.Equal(["150000 1", "7 21"], own.Json["data"]!.AsArray().Select(game => $"{game!["score"]} {game["rank"]}"));
+        Assert.Equal("150000", (await Ask(pupil, "FMGetexerciseScore"))["data"]);
     }
 
     [Fact]
     public async Task TheOpponentIsTheNearestGameOfAnotherPupilAndEveryGroupHasOne()
     {
         var (pupil, other) = (await school.As("pupil"), await school.As("pupil04"));
-        await Practise(pupil, 500_000);
-        await Practise(await school.As("teacher"), 500_001);
-        await Practise(other, 499_000);
-        await Practise(other, 500_900);
+        await Practise(pupil, 150_000);
+        await Practise(await school.As("teacher"), 150_001);
+        await Practise(other, 149_000);
+        await Practise(other, 150_900);
 
-        var opponent = await Ask(pupil, "FMotherExerciseData", GroupB, ("score", "500000"));
-        Assert.Equal(("Dev Sharma", "500900", "game 500900"), (opponent["data.name"], opponent["data.score"], opponent["data.scorelist"]));
+        var opponent = await Ask(pupil, "FMotherExerciseData", GroupB, ("score", "150000"));
+        Assert.Equal(("Dev Sharma", "150900", "game 150900"), (opponent["data.name"], opponent["data.score"], opponent["data.scorelist"]));
         for (var group = 0; group <= GroupF; group++)
             Assert.Equal(5, (await Ask(pupil, "FMotherExerciseData", group, ("score", "1000")))["data.scorelist"]!.Split('$').Length);
     }

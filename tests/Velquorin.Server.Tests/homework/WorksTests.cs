@@ -64,7 +64,7 @@ public sealed class WorksTests : IAsyncLifetime
     public async Task LevelsAndHistoryComeFromTheUploadedRecordAndCapsReachThePupil()
     {
         var pupil = await school.As("pupil01");
-        await pupil.Upload(("worksLevel", "12"), ("lessonsHis", "a_b#null#"));
+        await pupil.Upload(("worksLevel", "12"), ("lessonsHis", "a_\u202Eb#null#"));
         await teacher.Post("works/setStuMaxLevel",
             ("stuid", pupil.Id), ("maxWorksLevel", "30"), ("maxMultiLevel", "0"), ("maxDivisLevel", "2"), ("maxHeartLevel", "11"));
 
@@ -80,7 +80,7 @@ public sealed class WorksTests : IAsyncLifetime
     {
         var refused = await teacher.Post("works/setClassAllStuWorks", ("classid", ClassId), ("data1", "a"), ("data2", "b#c"));
         Assert.Equal("400", refused.Result);
-        await teacher.Post("works/setClassAllStuWorks", ("classid", ClassId), ("data1", "first\nline "), ("data2", "second"));
+        await teacher.Post("works/setClassAllStuWorks", ("classid", ClassId), ("data1", "first\nline "), ("data2", "sec\u200Bond"));
 
         Assert.Equal(16 * 2, school.Dump().Count(row => row.StartsWith("works:")));
         Assert.Equal(["first\nline ", "second"], Column(await Works(await school.As("pupil"), "getStuWorkDatas"), "worksdata"));

@@ -59,12 +59,34 @@ public class PracticeRankingTests
     [InlineData("0", "5")]
     [InlineData("7", "5")]
     [InlineData("1", "-5")]
+    [InlineData("1", "1199997001")]
+    [InlineData("2", "2147483647")]
+    [InlineData("4", "299997001")]
+    [InlineData("6", "480000001")]
     public async Task AScoreOutOfBoundsIsRefused(string module, string score)
     {
         await using var school = await TestSchool.Start();
         var ace = await school.As("ace");
 
         Assert.Equal("400", (await ace.Post("func/sendRanksScore", ("id", ace.Id), ("module", module), ("score", score))).Result);
+    }
+
+    [Fact]
+    public async Task TheHighestScoreThatAGameCanEarnIsRankedUntilTheAdministratorRemovesIt()
+    {
+        await using var school = await TestSchool.Start();
+        var (ace, senior) = (await school.As("ace"), await school.As("senior"));
+        await Play(ace, 1, 1_199_997_000, 5);
+        await Play(ace, 2, High);
+        await Play(senior, 1, High);
+
+        var terminal = await school.Admin("remove-score", "ace", "practice", "--group", "1");
+
+        Assert.Equal("Scores of ace removed from the practice ranking: 2.", terminal.Output.Trim());
+        var ranking = await senior.Post("admin/orderBySort", ("temp", "1"), ("type", "1"));
+        Assert.Equal(("Sofia Reyes", $"{High}"), (ranking["data.0.stuName"], ranking["data.0.score"]));
+        Assert.DoesNotContain("Kai Tanaka", ranking.Json.ToJsonString());
+        Assert.Equal($"{High}", (await ace.Post("admin/orderBySort", ("temp", "2"), ("type", "1")))["data.0.score"]);
     }
 
     /// <summary>The form always claims a pupil's score; the login decides.</summary>

@@ -45,6 +45,25 @@ public class QuickMatchTests
         Assert.Empty(await Ranking(teacher));
     }
 
+    [Theory]
+    [InlineData("0", "", 3_599_991_000, "200")]
+    [InlineData("0", "", 3_599_991_001, "400")]
+    [InlineData("1", "", 1_350_000_001, "400")]
+    [InlineData("1", "40#2_3#4_5#6_7#8_9#2_3#4_5#6_7#8_9#2_3#4_5#6_7#8_9#2_3#4_5#6_7#8_9#2_3#4_5#6_7#8_9#2_3#4_5#6_7#8_9#2_3#4_5#6_7#8_9"
+        + "#2_3#4_5#6_7#8_9#2_3#4_5#6_7#8_9#2_3#4_5#6_7#8_9", 1_800_000_000, "200")]
+    public async Task AReportScoresNoMoreThanItsQuestionsCan(string module, string questions, long score, string result)
+    {
+        await using var school = await TestSchool.Start();
+        var (teacher, pupil) = (await school.As("teacher"), await school.As("pupil"));
+        (string, string)[] type = [("module", module), ("level", "12"), ("lenth", "15"), ("speed", "0")];
+        await teacher.Post("matchRank/setQuickMatchType", [.. type, ("quedatas", questions)]);
+
+        var reply = await pupil.Post("matchRank/updataQuickMatchdata",
+            [("uid", pupil.Id), ("stuname", "Leo"), ("finishCount", "1"), ("nowScore", $"{score}"), .. type]);
+
+        Assert.Equal(result, reply.Result);
+    }
+
     static (string, string)[] Type(int level) => [("module", "0"), ("level", $"{level}"), ("lenth", "2"), ("speed", "1")];
 
     static Task<Answer> Publish(Client teacher, int level, string questions) =>

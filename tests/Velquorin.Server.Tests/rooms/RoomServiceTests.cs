@@ -358,7 +358,8 @@ public sealed class RoomServiceTests : IAsyncLifetime
         const string Presets = "$$Finals&0&0_7_100_2&1_2$$$$$$$";
         Assert.Null(await Load(master.Client));
 
-        var saved = await master.Client.Post("saveData/netmactchquedata", ("id", master.Id), ("data", Presets), ("idtype", "2"));
+        var saved = await master.Client.Post(
+            "saveData/netmactchquedata", ("id", master.Id), ("data", Presets.Replace("Finals", "Fin\u202Eals")), ("idtype", "2"));
         await school.Restart();
 
         Assert.Equal("200", saved.Result);

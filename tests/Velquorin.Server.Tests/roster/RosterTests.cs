@@ -57,6 +57,22 @@ public class RosterTests
     }
 
     [Fact]
+    public async Task NamesLoseTheirFormatCharactersButPasswordsKeepThem()
+    {
+        await using var school = await TestSchool.StartEmpty();
+
+        await Import(school, "role,account,name,password,school,class,region\n"
+            + "pupil,tom,Tom\u202Egnaw,be\u200Bads,North\u200B School,1\u2066A,=Riverside\n");
+
+        var tom = school.Account("tom");
+        Assert.Equal(("Tomgnaw", "=Riverside"), (tom.Name, tom.Region));
+        Assert.Equal("North School", school.Store.Read(sql => Schools.SchoolName(sql, tom.SchoolId)));
+        Assert.Equal("1A", school.Store.Read(sql => Schools.ClassName(sql, tom.ClassId)));
+        Assert.Equal("pwd fail", (await school.Visitor.LogIn("tom", "beads"))["msg"]);
+        Assert.Equal("200", (await school.Visitor.LogIn("tom", "be\u200Bads")).Result);
+    }
+
+    [Fact]
     public async Task EveryErrorIsReportedByItsLineAndNothingIsImported()
     {
         await using var school = await TestSchool.Start();

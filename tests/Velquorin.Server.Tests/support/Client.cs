@@ -43,8 +43,20 @@ sealed record Client(Uri Server, string? Token = null, string Id = "")
 
     public Task<Answer> Get(string path) => Send(HttpMethod.Get, path, null);
 
+    /// <summary>The token that a login on this device was given, which its next logins bring.</summary>
+    public string? DeviceToken { get; init; }
+
     public Task<Answer> LogIn(string login, string password = DemoSchool.Password, string version = "2.0") =>
-        Post("admin/login", ("acc", login), ("pwd", password), ("type", "1"), ("version", version));
+        Post("admin/login",
+            [("acc", login), ("pwd", password), ("type", "1"), ("version", version), .. DeviceToken is { } token ? new[] { ("deviceToken", token) } : []]);
+
+    /// <summary>The device that logs in successfully, with the token that the login gave it.</summary>
+    public async Task<Client> Known(string login)
+    {
+        var reply = await LogIn(login);
+        Assert.Equal("200", reply.Result);
+        return this with { DeviceToken = reply["data.deviceToken"] };
+    }
 
     public Task<Answer> CheckToken(string login) => Post("admin/cktoken", ("token", Token ?? ""), ("acc", login), ("type", "1"));
 

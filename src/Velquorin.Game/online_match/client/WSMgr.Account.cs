@@ -76,17 +76,25 @@ sealed partial class WSMgr
     {
         Say(Notices.Connecting);
         Log.Debug($"login {accountField.Text}");
-        var form = new Form { { "acc", accountField.Text }, { "pwd", passwordField.Text }, { "type", 1 }, { "version", LoginVersion } };
+        var account = accountField.Text;
+        var form = new Form { { "acc", account }, { "pwd", passwordField.Text }, { "type", 1 }, { "version", LoginVersion } };
+        DeviceTokens.AddTo(form, account);
         return Post(netAddress[UrlIndex] + "/app/admin/login", form, reply =>
         {
             if (reply.TransferError is { } error)
                 Say($"{TransferFailed} {error}");
+            // Too many wrong passwords lately, or too many waiting to be checked: even the right one is turned away for a while.
+            else if (reply.Result == "429")
+                Say(Notices.Throttled);
             else if (reply.Message == "pwd fail")
                 Say("Incorrect password");
             else if (reply.Message == "not the acc")
                 Say("Incorrect account");
             else if (reply.Message is "1" or "2")
+            {
+                DeviceTokens.TakeFrom(reply.Data, account);
                 TakeAccount(reply.Data, isTeacher: reply.Message == "2");
+            }
         });
     }
 

@@ -139,7 +139,7 @@ sealed class login : Component
                 Outcome.VersionExpired => Notices.VersionExpired,
                 Outcome.WrongPassword => Notices.WrongPassword,
                 Outcome.NoSuchAccount => Notices.NoSuchAccount,
-                _ => "Could not log in. Please wait a little and try again.",
+                _ => Notices.Throttled,
             });
             yield break;
         }

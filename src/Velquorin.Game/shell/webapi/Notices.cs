@@ -9,6 +9,7 @@ static class Notices
     public const string VersionExpired = "This current version has expired, please contact customer service for the latest update.";
     public const string WrongPassword = "Incorrect password";
     public const string NoSuchAccount = "Incorrect account";
+    public const string Throttled = "Could not log in. Please wait a little and try again.";
     public const string OutsideAges = "Sorry , you are no longer eligible to apply. (Age Range : 4-22)";
 
     /// <summary>A failed call's message: what keeps the server on this machine from serving, when that is known.</summary>

@@ -60,6 +60,7 @@ static partial class netCon
         name = "";
         type = int.Parse(_type);
         var form = new Form { { "acc", _loginName }, { "pwd", _pwd }, { "type", _type }, { "version", Device.Version } };
+        DeviceTokens.AddTo(form, _loginName);
         return Call("/app/admin/login", form, reply => JudgeLogin(reply, _loginName));
     }
 
@@ -119,6 +120,7 @@ static partial class netCon
         loginName = account;
         loginId = data["id"].Text;
         token = data["token"].Text;
+        DeviceTokens.TakeFrom(data, account);
         gamedate.setFreeMode(type == TeacherAccount);
         MoLearn = data["moLearn"].Int == 1;
         MoRank = data["moRank"].Int == 1;

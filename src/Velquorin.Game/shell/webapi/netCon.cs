@@ -70,6 +70,6 @@ static partial class netCon
 
     static string WithoutSecrets(string reply) => SecretValue().Replace(reply, "$1\"\"");
 
-    [GeneratedRegex("""("(?:pwd|password|token)"\s*:\s*)(?:"(?:\\.|[^"\\])*"?|[^,}\]]*)""", RegexOptions.IgnoreCase)]
+    [GeneratedRegex("""("(?:pwd|password|token|deviceToken)"\s*:\s*)(?:"(?:\\.|[^"\\])*"?|[^,}\]]*)""", RegexOptions.IgnoreCase)]
     private static partial Regex SecretValue();
 }

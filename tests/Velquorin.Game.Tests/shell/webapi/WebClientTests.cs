@@ -3,7 +3,7 @@ namespace Velquorin.Game.Tests;
 public sealed class WebClientTests : IDisposable
 {
     const string PupilLogin = """
-        {"result":"200","msg":"1","data":{"id":"p1","token":"t0ken","pwd":"s3cr\"et","stuName":"Lumi","sex":"2","age":7,"phone":"555",
+        {"result":"200","msg":"1","data":{"id":"p1","token":"t0ken","deviceToken":"d3vice","pwd":"s3cr\"et","stuName":"Lumi","sex":"2","age":7,"phone":"555",
         "address":"Bamboo Lane","office":{"name":"Garden School"},"kdwClass":{"classNo":"2B"},"moLearn":"1","moRank":2,"moTest":1,
         "appPlayInfo":{"level":"1","gold":321,"strawNum":"8","baNum":"4",
         "explusexp":"7_9","exmulexp":"0","heartLevel":"0","testReport":"0"}}}
@@ -77,7 +77,7 @@ public sealed class WebClientTests : IDisposable
             Console.SetError(console);
         }
         Assert.Contains("Bamboo Lane", log.ToString());
-        Assert.DoesNotMatch("t0ken|s3cr|et\"|abacus", log.ToString());
+        Assert.DoesNotMatch("t0ken|d3vice|s3cr|et\"|abacus", log.ToString());
     }
 
     [Theory]
@@ -136,6 +136,32 @@ public sealed class WebClientTests : IDisposable
 
         Assert.Equal(
             [12, 0, 1, 5], [studentData.MaxWorksLevel, studentData.MaxMultiLevel, studentData.MaxDivisLevel, studentData.MaxHeartLevel]);
+    }
+
+    [Fact]
+    public void ADeviceBringsItsTokenOnlyToTheAccountAndTheServerThatGaveIt()
+    {
+        var folder = Directory.CreateTempSubdirectory().FullName;
+        (DeviceTokens.Folder, DeviceTokens.School) = (folder, "https://one.example");
+        try
+        {
+            server["login"] = PupilLogin;
+            foreach (var account in (string[])["Lumi ", "lumi", "other"])
+                FakeServer.Run(netCon.login(account, "abacus", "1"));
+            DeviceTokens.School = "https://two.example";
+            FakeServer.Run(netCon.login("lumi", "abacus", "1"));
+
+            Assert.Equal([null, "d3vice", null, null], server.Posts.Select(post => post.Form[DeviceTokens.Field]));
+            var file = Path.Combine(folder, "devices.json");
+            if (!OperatingSystem.IsWindows())
+                Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(file));
+            Assert.DoesNotContain("lumi", File.ReadAllText(file), StringComparison.OrdinalIgnoreCase);
+        }
+        finally
+        {
+            (DeviceTokens.Folder, DeviceTokens.School) = (null, "");
+            Directory.Delete(folder, recursive: true);
+        }
     }
 
     string LogIn(string? reply)

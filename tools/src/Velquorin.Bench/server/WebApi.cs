@@ -38,6 +38,16 @@ sealed class WebApi(Uri address, IPAddress? from = null) : IDisposable
     public Task<string?> TryLogIn(string login, string password) =>
         Post("admin/login", null, new() { ["acc"] = login, ["pwd"] = password, ["type"] = "1" });
 
+    /// <summary>Tries a password with a device token, and gives the reply's <c>result</c> and the token that a right one brings.</summary>
+    public async Task<(string? Result, string? DeviceToken)> TryLogIn(string login, string password, string? deviceToken)
+    {
+        var form = new Dictionary<string, string> { ["acc"] = login, ["pwd"] = password, ["type"] = "1" };
+        if (deviceToken is not null)
+            form["deviceToken"] = deviceToken;
+        var reply = JsonNode.Parse(await Send(HttpMethod.Post, Route.ApiRoot + "admin/login", null, new FormUrlEncodedContent(form)));
+        return (reply?["result"]?.ToString(), reply?["data"]?["deviceToken"]?.ToString());
+    }
+
     public async Task<string> Send(HttpMethod method, string path, string? token, HttpContent? body)
     {
         using var request = new HttpRequestMessage(method, new Uri(address, path)) { Content = body };

@@ -13,12 +13,14 @@ public sealed class School : IDisposable
     readonly DirectoryInfo scratch = Directory.CreateTempSubdirectory("velquorin-school-");
     readonly List<Pilot> pilots = [];
     readonly int? descriptors;
+    readonly string[] options;
     Process? server;
 
     /// <param name="descriptors">How many files and sockets the server may hold open at once, as on a machine set up with that limit.</param>
-    public School(int? descriptors = null)
+    /// <param name="options">More options of <c>serve</c>, such as its limits.</param>
+    public School(int? descriptors = null, params string[] options)
     {
-        this.descriptors = descriptors;
+        (this.descriptors, this.options) = (descriptors, options);
         Directory.CreateDirectory(DataFolder);
         foreach (var file in Directory.GetFiles(demoStore.Value))
             File.Copy(file, Path.Combine(DataFolder, Path.GetFileName(file)));
@@ -60,7 +62,7 @@ public sealed class School : IDisposable
 
     public void StartServer()
     {
-        string[] arguments = ["serve", "--data", DataFolder, "--listen", Address];
+        string[] arguments = ["serve", "--data", DataFolder, "--listen", Address, .. options];
         server = descriptors is { } limit ? Programs.Start(limit, Programs.Application, arguments) : Programs.Start(Programs.Application, arguments);
         Address = server.StandardOutput.ReadLine() is { } line && line.StartsWith(Listening, StringComparison.Ordinal)
             ? line[Listening.Length..]
