@@ -65,16 +65,26 @@ public class ExamJourneys
         Assert.Equal(["Pass", "130", "3:0", "x 150"], card.Select(ace.TextOf));
     }
 
-    [Fact]
-    public void AWindowClosedJustAfterTheLastSubmitWaitsForTheReport()
+    [Theory]
+    [InlineData("close", 0)]
+    [InlineData("kill", 0.25)]
+    [InlineData("kill", 1.5)]
+    public void AnExamClosedOrKilledInTheFinishedPauseIsKept(string end, double after)
     {
         using var school = new School();
-        var ace = OpenTests(school).StartExam("image", "12th Grade");
+        var ace = school.Pilot("tablet").Login("ace").Tap("Tests").UntilScene(SceneIndex.Examination).StartExam("image", "12th Grade");
         var coins = int.Parse(ace.Peek("studentData.Coins"));
 
-        Assert.False(ace.AnswerQuestions().SubmitPaper().Until("Finished").Do("close").HasQuit);
-        Assert.True(ace.Wait(4).HasQuit);
-        Assert.Equal($"{coins + 5}", school.Pilot().Login("ace").Peek("studentData.Coins"));
+        ace.AnswerQuestions().SubmitPaper().Until("Finished").Wait(after);
+        if (end == "close")
+            Assert.True(ace.Do("close").Wait(4).HasQuit);
+        else
+            ace.Kill();
+        school.Pilot("tablet").Login("ace").Wait(2);
+
+        var elsewhere = school.Pilot().Login("ace");
+        Assert.Equal($"{coins + 5}", elsewhere.Peek("studentData.Coins"));
+        Assert.Contains("_Image Computing_12th Grade_", elsewhere.Peek("studentData.TestHistory[0]"));
     }
 
     [Fact]

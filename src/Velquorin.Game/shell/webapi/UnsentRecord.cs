@@ -31,11 +31,17 @@ static class UnsentRecord
     /// <summary>The login took back a kept record, which must be uploaded.</summary>
     public static bool TakenBack { get; private set; }
 
+    /// <summary>The device holds the record as it stands, with any reward yet to be booked: a close or a kill loses nothing of it.</summary>
+    public static bool Kept { get; private set; }
+
+    /// <summary>A game's reward is kept, and waits for the teacher's caps to be booked.</summary>
+    public static bool RewardWaiting => reward is not null;
+
     /// <summary>Called at the login, when the record has come from the server: takes back a kept record that the server never got.</summary>
     public static void Resume()
     {
         acknowledged = Fields();
-        TakenBack = false;
+        TakenBack = Kept = false;
         reward = null;
         if (Read() is not { } kept)
             return;
@@ -52,9 +58,19 @@ static class UnsentRecord
             if (slot.UploadField is { } field && kept.Record.TryGetValue(field, out var value))
                 studentData.SetStudentData(index, value);
         }
-        if (kept.Reward is var (right, coins, track))
-            studentData.BookRightAnswers(right, coins, track);
-        TakenBack = true;
+        // The reward waits for the caps, which the login does not bring: the menu books it once it has them.
+        reward = kept.Reward;
+        TakenBack = Kept = true;
+    }
+
+    /// <summary>Books a waiting reward into the record by the caps as they are known now, without saving; false when none waits.</summary>
+    public static bool BookReward()
+    {
+        if (reward is not var (right, coins, track))
+            return false;
+        reward = null;
+        studentData.BookRightAnswers(studentData.ReachedCap(track) ? 0 : right, coins, track);
+        return true;
     }
 
     /// <summary>Keeps the record with a reward that is yet to be booked, which the next login books when it goes no further.</summary>
@@ -70,6 +86,7 @@ static class UnsentRecord
     /// <summary>Keeps the record as it stands, until the server acknowledges it.</summary>
     public static void Keep()
     {
+        Kept = false;
         if (File() is not { } file || acknowledged is null)
             return;
         try
@@ -93,6 +110,7 @@ static class UnsentRecord
                 }
                 writer.WriteEndObject();
             });
+            Kept = true;
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
@@ -113,6 +131,7 @@ static class UnsentRecord
     /// <summary>Drops the kept record of the account that is logged in.</summary>
     public static void Forget()
     {
+        Kept = false;
         if (File() is not { } file)
             return;
         try

@@ -185,7 +185,9 @@ sealed class netCheck : Component
     void QuitOrAsk()
     {
         quitWanted = SavingToQuit = false;
-        var lost = gameEndStatus.SceneBooking != Booking.Done || Scenes.FindAll<IUnsavedResult>().Any(result => result.IsUnsaved);
+        var rewardKept = UnsentRecord.RewardWaiting && UnsentRecord.Kept;
+        var lost = (gameEndStatus.SceneBooking != Booking.Done && !rewardKept)
+            || Scenes.FindAll<IUnsavedResult>().Any(result => result.IsUnsaved);
         if (waitHint.Text == Saving)
         {
             if (ieRunning)
@@ -195,7 +197,7 @@ sealed class netCheck : Component
         }
         if (lost || IsStuck)
         {
-            quitBody.Text = lost || gotoMain ? LostByClosing : KeptByClosing;
+            quitBody.Text = lost || gotoMain || !UnsentRecord.Kept ? LostByClosing : KeptByClosing;
             quitPanel.Active = true;
         }
         else

@@ -156,7 +156,15 @@ public sealed class UploadWatcherTests : IDisposable
 
         UnsentRecord.School = "local";
         LogIn(coins: 5000);
-        Assert.Equal(("5120", true), (studentData.getStudentData(RecordSlot.Coins), UnsentRecord.TakenBack));
+        Assert.Equal(("5000", true, true), (studentData.getStudentData(RecordSlot.Coins), UnsentRecord.TakenBack, UnsentRecord.RewardWaiting));
+
+        // The reward waits for the caps, which a kill before they came never applied.
+        UnsentRecord.KeepReward(right: 20, coins: 120, Track.Plus);
+        LogIn(coins: 5000);
+        studentData.setMaxLevel($"{studentData.getNowWorkLv(Track.Plus)}", "0", "0", "0");
+        Assert.True(UnsentRecord.BookReward());
+        Assert.Equal(("5120", "0"), (studentData.getStudentData(RecordSlot.Coins), studentData.getStudentData(RecordSlot.LevelOf(Track.Plus) + 1)));
+        Assert.False(UnsentRecord.BookReward());
 
         // A reward kept while the pupil has played elsewhere since gives way.
         UnsentRecord.KeepReward(right: 0, coins: 120, Track.Plus);
@@ -204,8 +212,9 @@ public sealed class UploadWatcherTests : IDisposable
     [Theory]
     [InlineData(FakeServer.Accepted, true)]
     [InlineData(null, false)]
-    public void ClosingAfterAFailedUploadTriesAgainAndOtherwiseAsks(string? secondReply, bool quits)
+    public void ClosingAfterAFailedUploadTriesAgainAndOtherwiseAsks(string? secondReply, bool quits) => KeepingRecords(_ =>
     {
+        LogIn(coins: 5000);
         server["info"] = null;
         Earn(1);
         Loop.Advance(1);
@@ -216,7 +225,7 @@ public sealed class UploadWatcherTests : IDisposable
 
         Assert.Equal((quits, !quits), (Device.Quitting, watcher.quitPanel.Live));
         Assert.Equal(!quits, watcher.quitBody.Text.StartsWith("It is kept on this device", StringComparison.Ordinal));
-    }
+    });
 
     [Fact]
     public void ClosingWithAGameThatCouldNotBeBookedAsks()
