@@ -14,7 +14,7 @@ public sealed class EmbeddedServer : IAsyncDisposable
     Task<Uri>? search;
     volatile SchoolServer? own;
     volatile bool disposed;
-    bool storeChecked;
+    volatile bool storeChecked;
 
     EmbeddedServer(ServerOptions options) => this.options = options;
 
@@ -69,8 +69,15 @@ public sealed class EmbeddedServer : IAsyncDisposable
                 throw Stopped();
             if (FolderLock.TryTake(options.DataFolder) is { } folderLock)
             {
-                own = await SchoolServer.Start(options, folderLock);
-                return own.Address;
+                var server = own = await SchoolServer.Start(options, folderLock);
+
+                // A store found damaged stops its server; the next call looks at the folder again, and so reports the damage.
+                _ = server.Broken.ContinueWith(_ =>
+                {
+                    storeChecked = false;
+                    own = null;
+                }, TaskScheduler.Default);
+                return server.Address;
             }
             if (FolderLock.OwnerAddress(options.DataFolder) is { } address)
                 return address;

@@ -57,17 +57,83 @@ public class EmbeddedServerTests
         using var folder = new TempFolder();
         var data = folder["data"];
         Directory.CreateDirectory(data);
-        File.WriteAllText(Path.Combine(data, "school.db"), damaged);
+        foreach (var part in (string[])["", "-wal", "-shm"])
+            File.WriteAllText(Path.Combine(data, "school.db" + part), damaged);
 
+        var named = new List<string>();
         foreach (var start in Enumerable.Range(0, 2))
         {
             await using var window = EmbeddedServer.Start(data);
             var fault = await Assert.ThrowsAsync<ServerException>(window.Address);
             Assert.StartsWith($"The saved data in {data} is damaged. It is kept as school.db.damaged-", fault.Message);
+            named.Add(fault.Message.Split(" It is kept as ")[1].Split(':')[0]);
         }
 
-        var keptAs = Assert.Single(Directory.GetFiles(data, "school.db*"));
+        // The store is named, and not its side files; moving it away starts afresh.
+        var keptAs = Path.Combine(data, Assert.Single(named.Distinct()));
         Assert.Equal(damaged, File.ReadAllText(keptAs));
+        File.Move(keptAs, folder["moved.db"]);
+        await using var fresh = EmbeddedServer.Start(data);
+        Assert.Equal("200", (await new Client(await fresh.Address()).LogIn("pupil")).Result);
+    }
+
+    [Theory]
+    [InlineData("records")]
+    [InlineData("accounts")]
+    public async Task AStoreWithADamagedPageIsSetAsideAtItsStartAndNoDemoIsSeeded(string table)
+    {
+        using var folder = new TempFolder();
+        var data = folder["data"];
+        await using (var first = EmbeddedServer.Start(data))
+            await first.Address();
+
+        ZeroPage(data, table);
+        await using var window = EmbeddedServer.Start(data);
+        var fault = await Assert.ThrowsAsync<ServerException>(window.Address);
+
+        Assert.StartsWith($"The saved data in {data} is damaged. It is kept as school.db.damaged-", fault.Message);
+        Assert.False(File.Exists(Path.Combine(data, "school.db")));
+    }
+
+    [Fact]
+    public async Task AStoreThatSQLiteFindsDamagedWhileServingStopsItsServerAndIsSetAside()
+    {
+        using var folder = new TempFolder();
+        var data = folder["data"];
+        await using (var first = EmbeddedServer.Start(data))
+            await first.Address();
+        await using var window = EmbeddedServer.Start(data);
+        var client = new Client(await window.Address());
+
+        ZeroPage(data, "records");
+        await Assert.ThrowsAnyAsync<Exception>(() => client.LogIn("pupil"));
+
+        var fault = await Assert.ThrowsAsync<ServerException>(async () =>
+        {
+            for (var tries = 0; tries < 100; tries++, await Task.Delay(50))
+                await window.Address();
+        });
+        Assert.StartsWith($"The saved data in {data} is damaged. It is kept as school.db.damaged-", fault.Message);
+        Assert.False(File.Exists(Path.Combine(data, "school.db")));
+    }
+
+    /// <summary>Writes zeros over the first page of a table, as a disk that lost it would.</summary>
+    static void ZeroPage(string data, string table)
+    {
+        var file = Path.Combine(data, "school.db");
+        long page, size;
+        using (var sql = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={file};Mode=ReadOnly;Pooling=False"))
+        {
+            sql.Open();
+            using var query = sql.CreateCommand();
+            query.CommandText = $"SELECT rootpage FROM sqlite_schema WHERE name = '{table}'";
+            page = (long)query.ExecuteScalar()!;
+            query.CommandText = "PRAGMA page_size";
+            size = (long)query.ExecuteScalar()!;
+        }
+        using var stream = new FileStream(file, FileMode.Open, FileAccess.Write, FileShare.ReadWrite);
+        stream.Position = (page - 1) * size;
+        stream.Write(new byte[size]);
     }
 
     [Fact]
