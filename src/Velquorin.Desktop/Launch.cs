@@ -36,7 +36,7 @@ sealed class Launch : IDisposable
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
-            throw new LaunchException($"The data folder {folder} cannot be used: {failure.Message}");
+            throw new LaunchException(EmbeddedServer.Explain(folder, failure));
         }
 
         embedded = Embed(folder, serverClock);
@@ -65,7 +65,7 @@ sealed class Launch : IDisposable
             && !(Uri.TryCreate(choice, UriKind.Absolute, out address) && address.Scheme is "http" or "https"))
             throw new LaunchException($"--server needs an address such as https://school.example:8888, or \"{LaunchOptions.Embedded}\".");
         if (given is not null)
-            File.WriteAllText(memory, given);
+            PrivateFiles.Write(memory, stream => stream.Write(System.Text.Encoding.UTF8.GetBytes(given)));
         return address;
     }
 

@@ -86,5 +86,8 @@ public sealed class EmbeddedServer : IAsyncDisposable
         throw new ServerException($"Another program holds the data folder {options.DataFolder} but does not serve it.");
     }
 
+    /// <summary>Why a data folder cannot be used, in the words of the store's own messages.</summary>
+    public static string Explain(string dataFolder, Exception fault) => ServerException.ForFolder(dataFolder, fault).Message;
+
     static ServerException Stopped() => new("The server has stopped.");
 }

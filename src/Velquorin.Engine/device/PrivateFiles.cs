@@ -61,6 +61,26 @@ public static class PrivateFiles
         }
     }
 
+    /// <summary>
+    /// Renames a file that cannot be read, so that it is kept for whoever wants to look at it and is not read again, and says so once
+    /// in the error log. False when it could not be moved.
+    /// </summary>
+    public static bool SetAside(string path, string what)
+    {
+        var keptAs = $"{path}.damaged-{File.GetLastWriteTime(path):yyyy-MM-dd-HHmmss}";
+        try
+        {
+            File.Move(path, keptAs, overwrite: true);
+            Log.Problem($"{what} in {path} could not be read. It is kept as {Path.GetFileName(keptAs)}, and started afresh.");
+            return true;
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            Log.Error(failure);
+            return false;
+        }
+    }
+
     static void TryDelete(string path)
     {
         try

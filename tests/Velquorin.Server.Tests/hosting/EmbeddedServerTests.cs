@@ -145,6 +145,7 @@ public class EmbeddedServerTests
             "The disk is full, so nothing can be saved in /d. Make room on the disk, then try again.",
             "The data folder /d cannot be written. Let this user change it, or choose another folder with --data.",
             "The data folder /d cannot be written. Let this user change it, or choose another folder with --data.",
+            "The data folder /d cannot be written. Let this user change it, or choose another folder with --data.",
             "The saved data in /d is damaged.",
         ],
         ((Exception[])
@@ -153,6 +154,7 @@ public class EmbeddedServerTests
             new IOException("No space left on device", 28),
             new UnauthorizedAccessException("denied"),
             new Microsoft.Data.Sqlite.SqliteException("readonly", 8),
+            new IOException("Read-only file system", 30),
             new Microsoft.Data.Sqlite.SqliteException("corrupt", 11),
         ]).Select(cause => ServerException.ForFolder("/d", cause).Message));
     }

@@ -166,8 +166,13 @@ static class UnsentRecord
                 : null;
             return (ReadFields(root.GetProperty("server")), ReadFields(root.GetProperty("record")), kept);
         }
-        catch (Exception failure) when (failure is JsonException or InvalidOperationException or KeyNotFoundException or FormatException
-            or IOException or UnauthorizedAccessException)
+        catch (Exception failure) when (failure is JsonException or InvalidOperationException or KeyNotFoundException or FormatException)
+        {
+            // Kept for a look, and out of the way of every later login.
+            PrivateFiles.SetAside(file, "A game kept for the server");
+            return null;
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
             Log.Error(failure);
             return null;

@@ -172,6 +172,28 @@ public sealed class UploadWatcherTests : IDisposable
         Assert.Equal(("4000", false), (studentData.getStudentData(RecordSlot.Coins), UnsentRecord.TakenBack));
     });
 
+    [Fact]
+    public void ADamagedKeptRecordIsSetAsideOnceAndTheLoginGoesOn() => KeepingRecords(folder =>
+    {
+        LogIn(coins: 5000);
+        Earn(300);
+        var file = Assert.Single(Directory.GetFiles(folder));
+        File.WriteAllText(file, "{\"account\": ");
+        Log.ErrorFile = Path.Combine(folder, "errors.log");
+        try
+        {
+            LogIn(coins: 5000);
+            LogIn(coins: 5000);
+            Assert.Equal(("5000", false), (studentData.getStudentData(RecordSlot.Coins), UnsentRecord.TakenBack));
+            Assert.Single(Directory.GetFiles(folder, "unsent-*.json.damaged-*"));
+            Assert.Single(File.ReadAllText(Log.ErrorFile).Split("\n\n", StringSplitOptions.RemoveEmptyEntries));
+        }
+        finally
+        {
+            Log.ErrorFile = null;
+        }
+    });
+
     /// <summary>Runs a test with the records of the pupil's account kept in a folder of its own.</summary>
     static void KeepingRecords(Action<string> test)
     {
