@@ -6,8 +6,14 @@ namespace Velquorin.Desktop;
 /// <summary>Gives the engine its data folder, voice and server, and keeps the embedded server while the application runs.</summary>
 sealed class Launch : IDisposable
 {
+    const string WindowLock = "window.lock";
+    const int LinuxWouldBlock = 11, MacWouldBlock = 35, WindowsSharingViolation = unchecked((int)0x80070020);
+
     readonly TaskCompletionSource released = new(TaskCreationOptions.RunContinuationsAsynchronously);
     readonly Task<EmbeddedServer>? embedded;
+
+    /// <summary>Held while the application runs, so that no second copy runs on the same data folder; the system lets go of it at exit.</summary>
+    readonly FileStream? held;
 
     public Launch(LaunchOptions options, TimeProvider? serverClock = null)
     {
@@ -21,6 +27,7 @@ sealed class Launch : IDisposable
         try
         {
             PrivateFiles.Folder(folder);
+            held = Hold(folder);
             Log.Verbose = options.Verbose;
             Log.ErrorFile = Path.Combine(folder, "errors.log");
             Settings.Open(Path.Combine(folder, "settings.json"));
@@ -55,6 +62,27 @@ sealed class Launch : IDisposable
     {
         if (released.Task.IsCompleted)
             embedded?.Result.DisposeAsync().AsTask().Wait();
+        held?.Dispose();
+    }
+
+    /// <summary>
+    /// Takes the data folder for this copy alone. Two copies would each keep the same pupil's games and settings, and overwrite what
+    /// the other had saved.
+    /// </summary>
+    static FileStream Hold(string folder)
+    {
+        var options = new FileStreamOptions { Mode = FileMode.OpenOrCreate, Access = FileAccess.ReadWrite, Share = FileShare.None };
+        if (!OperatingSystem.IsWindows())
+            options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        try
+        {
+            return new FileStream(Path.Combine(folder, WindowLock), options);
+        }
+        catch (IOException failure) when (failure.HResult is LinuxWouldBlock or MacWouldBlock or WindowsSharingViolation)
+        {
+            throw new LaunchException(
+                $"Velquorin is already open on the data folder {folder}. Use that window, or choose another folder with --data.");
+        }
     }
 
     static Uri? ChooseServer(string? given, string memory)

@@ -86,6 +86,19 @@ public class ShellJourneys
     }
 
     [Fact]
+    public void ASecondCopyOnADataFolderInUseSaysSoAndNeverRunsBesideTheFirst()
+    {
+        using var school = new School();
+        var first = school.Pilot("tablet").Login("pupil");
+
+        var refused = Assert.Throws<PilotException>(() => school.Pilot("tablet"));
+
+        Assert.Contains($"Velquorin is already open on the data folder {school.Folder("tablet")}.", refused.Message);
+        BuyAStrawberry(first).Until("Purchased").Kill();
+        school.Pilot("tablet").Login("pupil").Until("4,800");
+    }
+
+    [Fact]
     public void ClosingTheWindowFinishesTheUploadFirst()
     {
         using var school = new School();
