@@ -11,6 +11,9 @@ static class Notices
     public const string NoSuchAccount = "Incorrect account";
     public const string OutsideAges = "Sorry , you are no longer eligible to apply. (Age Range : 4-22)";
 
+    /// <summary>Why nothing can be saved, in the words of the store's own message at start.</summary>
+    public static string DiskFull => $"The disk is full, so nothing can be saved in {Device.DataPath}. Make room on the disk, then try again.";
+
     /// <summary>A failed call's message: what keeps the server on this machine from serving, when that is known.</summary>
     public static string CallFailed => Network.ServerFault ?? NetworkError;
 }

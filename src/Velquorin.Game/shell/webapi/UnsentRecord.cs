@@ -23,6 +23,9 @@ static class UnsentRecord
     /// <summary>The record's uploaded fields as the server last had them, by this device's knowledge.</summary>
     static Dictionary<string, string>? acknowledged;
 
+    /// <summary>What the file holds, as this process last wrote it.</summary>
+    static byte[]? lastKept;
+
     /// <summary>The record's uploaded fields as they stand.</summary>
     public static Dictionary<string, string> Fields() => RecordSlot.All.Index()
         .Where(entry => entry.Item.UploadField is not null)
@@ -42,7 +45,7 @@ static class UnsentRecord
     {
         acknowledged = Fields();
         TakenBack = Kept = false;
-        reward = null;
+        (reward, lastKept) = (null, null);
         if (Read() is not { } kept)
             return;
         var current = SameFields(kept.Server, acknowledged) && (kept.Reward is not null || !SameFields(kept.Record, acknowledged));
@@ -89,33 +92,43 @@ static class UnsentRecord
         Kept = false;
         if (File() is not { } file || acknowledged is null)
             return;
+        var kept = Serialised();
         try
         {
-            PrivateFiles.Write(file, stream =>
-            {
-                using var writer = new Utf8JsonWriter(stream);
-                writer.WriteStartObject();
-                writer.WriteString("account", netCon.loginName);
-                writer.WriteString("id", netCon.loginId);
-                writer.WriteString("school", School);
-                WriteFields(writer, "server", acknowledged);
-                WriteFields(writer, "record", Fields());
-                if (reward is var (right, coins, track))
-                {
-                    writer.WriteStartObject("reward");
-                    writer.WriteNumber("right", right);
-                    writer.WriteNumber("coins", coins);
-                    writer.WriteNumber("track", track);
-                    writer.WriteEndObject();
-                }
-                writer.WriteEndObject();
-            });
-            Kept = true;
+            // The same again need not be written: on a full disk it could not be, though it is on the device.
+            if (lastKept is null || !kept.AsSpan().SequenceEqual(lastKept) || !System.IO.File.Exists(file))
+                PrivateFiles.Write(file, stream => stream.Write(kept), orInPlace: true);
+            (lastKept, Kept) = (kept, true);
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
+            lastKept = null;
             Log.Error(failure);
         }
+    }
+
+    static byte[] Serialised()
+    {
+        using var stream = new MemoryStream();
+        using (var writer = new Utf8JsonWriter(stream))
+        {
+            writer.WriteStartObject();
+            writer.WriteString("account", netCon.loginName);
+            writer.WriteString("id", netCon.loginId);
+            writer.WriteString("school", School);
+            WriteFields(writer, "server", acknowledged!);
+            WriteFields(writer, "record", Fields());
+            if (reward is var (right, coins, track))
+            {
+                writer.WriteStartObject("reward");
+                writer.WriteNumber("right", right);
+                writer.WriteNumber("coins", coins);
+                writer.WriteNumber("track", track);
+                writer.WriteEndObject();
+            }
+            writer.WriteEndObject();
+        }
+        return stream.ToArray();
     }
 
     /// <summary>The server has stored these fields: the kept record goes, unless the record has changed again since they were read.</summary>
@@ -131,7 +144,7 @@ static class UnsentRecord
     /// <summary>Drops the kept record of the account that is logged in.</summary>
     public static void Forget()
     {
-        Kept = false;
+        (Kept, lastKept) = (false, null);
         if (File() is not { } file)
             return;
         try

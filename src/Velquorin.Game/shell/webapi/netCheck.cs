@@ -144,7 +144,8 @@ sealed class netCheck : Component
                 Fail(Notices.LoggedInElsewhere, "Menu");
                 break;
             default:
-                Fail("Upload unsuccessful,Please reconnect.", "Reconnect");
+                // The server on this machine cannot store it either when the disk is full, and says no more than that it failed.
+                Fail(Device.DiskFull ? Notices.DiskFull : "Upload unsuccessful,Please reconnect.", "Reconnect");
                 break;
         }
     }

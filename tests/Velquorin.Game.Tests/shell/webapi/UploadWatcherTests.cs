@@ -62,6 +62,26 @@ public sealed class UploadWatcherTests : IDisposable
     }
 
     [Fact]
+    public void AnUploadThatFailsOnAFullDiskSaysSo()
+    {
+        server["info"] = null;
+        var room = Device.RoomLeft;
+        Device.RoomLeft = () => 4096;
+        try
+        {
+            Earn(1);
+            Loop.Advance(2);
+        }
+        finally
+        {
+            Device.RoomLeft = room;
+        }
+
+        Assert.Equal((Notices.DiskFull, "Reconnect"), (watcher.waitHint.Text, watcher.resetButton.Text));
+        Assert.StartsWith("The disk is full, so nothing can be saved in ", watcher.waitHint.Text);
+    }
+
+    [Fact]
     public void TheFailureTakesTheKeysFromTheScreenBehindAndEnterReconnects()
     {
         Scenes.Show(new Node().RunBy(new backMain()));

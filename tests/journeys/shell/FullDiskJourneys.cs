@@ -1,0 +1,48 @@
+namespace Velquorin.Journeys;
+
+public class FullDiskJourneys
+{
+    /// <summary>A data folder on a small disk of its own, which the journey fills; as root, as the tests run here.</summary>
+    sealed class SmallDisk : IDisposable
+    {
+        readonly DirectoryInfo mount = Directory.CreateTempSubdirectory("velquorin-disk-");
+
+        public SmallDisk() => Programs.Run("mount", ["-t", "tmpfs", "-o", "size=32m,mode=0700", "tmpfs", mount.FullName]);
+
+        public string Data => Path.Combine(mount.FullName, "device");
+
+        /// <summary>Takes all room but this many bytes.</summary>
+        public void Fill(long leave)
+        {
+            var free = new DriveInfo(mount.FullName).AvailableFreeSpace;
+            Programs.Run("fallocate", ["-l", $"{free - leave}", Path.Combine(mount.FullName, "filler")]);
+        }
+
+        public void Empty() => File.Delete(Path.Combine(mount.FullName, "filler"));
+
+        public void Dispose()
+        {
+            Programs.Run("umount", ["-l", mount.FullName]);
+            mount.Delete(recursive: true);
+        }
+    }
+
+    [Theory]
+    [InlineData(0, "you lose what you have just earned", "36")]
+    [InlineData(16384, "It is kept on this device", "37")]
+    public void ALessonEndedOnAFullDiskSaysSoAndIsKeptIfItFits(long leave, string question, string level)
+    {
+        using var disk = new SmallDisk();
+        using (var pupil = new Pilot("--data", disk.Data, "--server", "local").Login("pupil"))
+        {
+            pupil.OpenLesson("Complements\nof 10 +").Tap("#guideStart").AnswerSums(9);
+            disk.Fill(leave);
+            pupil.AnswerSums(1).Until("10/10").Until($"The disk is full, so nothing can be saved in {disk.Data}.");
+            pupil.Do("close").Until("not saved yet").Until(question).Tap("Close anyway");
+        }
+
+        disk.Empty();
+        using var again = new Pilot("--data", disk.Data).Login("pupil");
+        Assert.Equal(level, again.Wait(2).Peek("studentData.playerData[7]"));
+    }
+}
