@@ -7,6 +7,7 @@ namespace Velquorin.Desktop;
 sealed class Launch : IDisposable
 {
     const string WindowLock = "window.lock";
+    static readonly TimeSpan LockPatience = TimeSpan.FromSeconds(3), LockPoll = TimeSpan.FromMilliseconds(50);
     const int LinuxWouldBlock = 11, MacWouldBlock = 35, WindowsSharingViolation = unchecked((int)0x80070020);
 
     readonly TaskCompletionSource released = new(TaskCreationOptions.RunContinuationsAsynchronously);
@@ -65,6 +66,9 @@ sealed class Launch : IDisposable
         held?.Dispose();
     }
 
+    /// <summary>Lets another copy open the data folder, once this one has quit.</summary>
+    public void LetGo() => held?.Dispose();
+
     /// <summary>
     /// Takes the data folder for this copy alone. Two copies would each keep the same pupil's games and settings, and overwrite what
     /// the other had saved.
@@ -74,14 +78,23 @@ sealed class Launch : IDisposable
         var options = new FileStreamOptions { Mode = FileMode.OpenOrCreate, Access = FileAccess.ReadWrite, Share = FileShare.None };
         if (!OperatingSystem.IsWindows())
             options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
-        try
+
+        // A copy that was just closed may still be putting its things away.
+        for (var waited = TimeSpan.Zero; ; waited += LockPoll)
         {
-            return new FileStream(Path.Combine(folder, WindowLock), options);
-        }
-        catch (IOException failure) when (failure.HResult is LinuxWouldBlock or MacWouldBlock or WindowsSharingViolation)
-        {
-            throw new LaunchException(
-                $"Velquorin is already open on the data folder {folder}. Use that window, or choose another folder with --data.");
+            try
+            {
+                return new FileStream(Path.Combine(folder, WindowLock), options);
+            }
+            catch (IOException failure) when (failure.HResult is LinuxWouldBlock or MacWouldBlock or WindowsSharingViolation)
+            {
+                if (waited >= LockPatience)
+                {
+                    throw new LaunchException(
+                        $"Velquorin is already open on the data folder {folder}. Use that window, or choose another folder with --data.");
+                }
+                Thread.Sleep(LockPoll);
+            }
         }
     }
 

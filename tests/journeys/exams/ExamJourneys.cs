@@ -24,7 +24,7 @@ public class ExamJourneys
         ace.Tap("Multiplication").PastFade().AnswerQuestions(15).Tap("Submit").Until("There are 5 questions unanswered");
         ace.Wait(590).Until("Multiplication Finished").Until("Choose your next section");
         Assert.False(ace.Shows("Multiplication") || ace.Shows("Addition & Subtraction"));
-        ace.Tap("Division").PastFade().AnswerQuestions().SubmitPaper().UntilResults();
+        ace.Tap("Division").PastFade().AnswerQuestions().SubmitPaper().UntilReport();
 
         string[] card = ["#okText", "#allScoreText", "#mulEndText[0]", "#mulEndText[2]", "#AllScoreText", "#coinText"];
         Assert.Equal(["Pass", "120", "15 / 20", "10:0", "295", "x 150"], card.Select(ace.TextOf));
@@ -59,7 +59,7 @@ public class ExamJourneys
 
         ace.Key("Escape").Until("Leave now?").Key("Escape").Key("S");
         ace.Until("Addition & Subtraction 3 questions,Multiplication 4 questions,Division 4 questions,unanswered.").Key("Escape");
-        ace.Patience(130).UntilResults();
+        ace.Patience(130).UntilReport();
 
         string[] card = ["#okText", "#AllScoreText", "#timeText", "#coinText"];
         Assert.Equal(["Pass", "130", "3:0", "x 150"], card.Select(ace.TextOf));
@@ -116,7 +116,7 @@ public class ExamJourneys
             var (withProducts, dan) = (level >= firstWithProducts, grade == "DAN");
             ace.StartExam(kind, grade);
             var fullMarks = kind == "abacus" ? SitAbacus(ace, withProducts, dan) : SitImage(ace, withProducts);
-            ace.UntilResults();
+            ace.UntilReport();
             Assert.Equal((grade, dan ? "10th DAN" : "Pass", $"{fullMarks}"), (grade, ace.TextOf("#okText"), ace.TextOf("#AllScoreText")));
             ace.Tap("New exam").Until("DAN ranks");
         }
