@@ -78,36 +78,27 @@ public class EmbeddedServerTests
     }
 
     [Theory]
-    [InlineData("records")]
-    [InlineData("accounts")]
-    public async Task AStoreWithADamagedPageIsSetAsideAtItsStartAndNoDemoIsSeeded(string table)
+    [InlineData("records", false)]
+    [InlineData("accounts", false)]
+    [InlineData("records", true)]
+    public async Task AStoreWithADamagedPageIsSetAsideAndReportedAndNoDemoIsSeeded(string table, bool whileServing)
     {
         using var folder = new TempFolder();
         var data = folder["data"];
         await using (var first = EmbeddedServer.Start(data))
             await first.Address();
 
-        ZeroPage(data, table);
+        if (!whileServing)
+            Damage.ZeroPage(data, table);
         await using var window = EmbeddedServer.Start(data);
-        var fault = await Assert.ThrowsAsync<ServerException>(window.Address);
+        if (whileServing)
+        {
+            var client = new Client(await window.Address());
+            Damage.ZeroPage(data, table);
+            await Assert.ThrowsAnyAsync<Exception>(() => client.LogIn("pupil"));
+        }
 
-        Assert.StartsWith($"The saved data in {data} is damaged. It is kept as school.db.damaged-", fault.Message);
-        Assert.False(File.Exists(Path.Combine(data, "school.db")));
-    }
-
-    [Fact]
-    public async Task AStoreThatSQLiteFindsDamagedWhileServingStopsItsServerAndIsSetAside()
-    {
-        using var folder = new TempFolder();
-        var data = folder["data"];
-        await using (var first = EmbeddedServer.Start(data))
-            await first.Address();
-        await using var window = EmbeddedServer.Start(data);
-        var client = new Client(await window.Address());
-
-        ZeroPage(data, "records");
-        await Assert.ThrowsAnyAsync<Exception>(() => client.LogIn("pupil"));
-
+        // The server that found the damage stops, so a later call may still reach it.
         var fault = await Assert.ThrowsAsync<ServerException>(async () =>
         {
             for (var tries = 0; tries < 100; tries++, await Task.Delay(50))
@@ -115,25 +106,6 @@ public class EmbeddedServerTests
         });
         Assert.StartsWith($"The saved data in {data} is damaged. It is kept as school.db.damaged-", fault.Message);
         Assert.False(File.Exists(Path.Combine(data, "school.db")));
-    }
-
-    /// <summary>Writes zeros over the first page of a table, as a disk that lost it would.</summary>
-    static void ZeroPage(string data, string table)
-    {
-        var file = Path.Combine(data, "school.db");
-        long page, size;
-        using (var sql = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={file};Mode=ReadOnly;Pooling=False"))
-        {
-            sql.Open();
-            using var query = sql.CreateCommand();
-            query.CommandText = $"SELECT rootpage FROM sqlite_schema WHERE name = '{table}'";
-            page = (long)query.ExecuteScalar()!;
-            query.CommandText = "PRAGMA page_size";
-            size = (long)query.ExecuteScalar()!;
-        }
-        using var stream = new FileStream(file, FileMode.Open, FileAccess.Write, FileShare.ReadWrite);
-        stream.Position = (page - 1) * size;
-        stream.Write(new byte[size]);
     }
 
     [Fact]
