@@ -91,7 +91,8 @@ sealed class Launch : IDisposable
                 if (waited >= LockPatience)
                 {
                     throw new LaunchException(
-                        $"Velquorin is already open on the data folder {folder}. Use that window, or choose another folder with --data.");
+                        $"Velquorin is already open on the data folder {folder}. Use that window, or choose another folder with --data.",
+                        toBeSeen: true);
                 }
                 Thread.Sleep(LockPoll);
             }

@@ -31,6 +31,8 @@ static int Open(LaunchOptions options)
     catch (LaunchException failure)
     {
         Console.Error.WriteLine(failure.Message);
+        if (failure.ToBeSeen)
+            GameWindow.Tell(failure.Message);
         return 1;
     }
 }
