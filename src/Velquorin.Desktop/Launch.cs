@@ -114,7 +114,7 @@ sealed class Launch : IDisposable
     async Task<EmbeddedServer> Embed(string folder, TimeProvider? clock)
     {
         await released.Task;
-        return EmbeddedServer.Start(folder, clock);
+        return EmbeddedServer.Start(folder, clock, ReportFault);
     }
 
     /// <summary>The embedded server's address. Why it cannot start is said on the login screen and kept in errors.log, once.</summary>
@@ -128,11 +128,16 @@ sealed class Launch : IDisposable
         }
         catch (Exception failure)
         {
-            var why = failure.Message.ReplaceLineEndings(" ");
-            if (Network.ServerFault != why)
-                Log.Problem(why);
-            Network.ServerFault = why;
+            ReportFault(failure.Message);
             throw;
         }
+    }
+
+    static void ReportFault(string fault)
+    {
+        var why = fault.ReplaceLineEndings(" ");
+        if (Network.ServerFault != why)
+            Log.Problem(why);
+        Network.ServerFault = why;
     }
 }

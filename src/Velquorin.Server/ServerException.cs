@@ -47,6 +47,9 @@ sealed class ServerException(string message, Exception? cause = null) : Exceptio
         $"The saved data in {folder} is damaged. It is kept as {keptAs}: put back a copy of school.db from a backup, " +
         $"or move {keptAs} away to start again with no data.");
 
+    /// <summary>The store is damaged, and is yet to be set aside.</summary>
+    public static string DamageIn(string folder) => $"The saved data in {folder} is damaged.";
+
     static string Explain(string folder, Exception cause) => cause switch
     {
         _ when IsDiskFull(folder, cause) =>
@@ -54,7 +57,7 @@ sealed class ServerException(string message, Exception? cause = null) : Exceptio
         UnauthorizedAccessException or IOException { HResult: ReadOnlyDiskOnUnix }
             or SqliteException { SqliteErrorCode: SqliteReadOnly or SqliteCannotOpen } =>
             $"The data folder {folder} cannot be written. Let this user change it, or choose another folder with --data.",
-        _ when IsDamage(cause) => $"The saved data in {folder} is damaged.",
+        _ when IsDamage(cause) => DamageIn(folder),
         _ => $"Cannot use the data folder {folder}: {cause.Message.ReplaceLineEndings(" ")}",
     };
 }

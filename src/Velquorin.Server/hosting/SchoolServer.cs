@@ -99,6 +99,8 @@ sealed class SchoolServer : IAsyncDisposable
     async Task Open(ServerOptions options)
     {
         store = Store.Open(options.DataFolder, options.Features);
+        if (options.DamageFound is { } told)
+            store.DamageFound += () => told(ServerException.DamageIn(folder));
         _ = store.Damage.ContinueWith(_ => Close(damaged: true), TaskScheduler.Default);
         var isDemo = await DemoSchool.Prepare(store, options);
         CheckReach(options, isDemo);

@@ -23,6 +23,9 @@ sealed class Store : IDisposable
     /// <summary>Completes when SQLite first finds the file damaged: nothing that is read or written from then on can be trusted.</summary>
     public Task Damage => damage.Task;
 
+    /// <summary>Raised once, on the thread that found the damage, before the read or write that met it has failed to its caller.</summary>
+    public event Action? DamageFound;
+
     public static string FileIn(string folder) => Path.Combine(folder, "school.db");
 
     /// <summary>Creates the store if it is missing, and brings its tables up to date.</summary>
@@ -111,7 +114,7 @@ sealed class Store : IDisposable
         }
         catch (SqliteException fault) when (ServerException.IsDamage(fault))
         {
-            damage.TrySetResult();
+            Found();
             throw;
         }
         finally
@@ -139,9 +142,15 @@ sealed class Store : IDisposable
         }
         catch (SqliteException fault) when (ServerException.IsDamage(fault))
         {
-            damage.TrySetResult();
+            Found();
             throw;
         }
+    }
+
+    void Found()
+    {
+        if (damage.TrySetResult())
+            DamageFound?.Invoke();
     }
 
     public void Dispose()

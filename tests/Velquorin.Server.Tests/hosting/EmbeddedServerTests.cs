@@ -90,21 +90,23 @@ public class EmbeddedServerTests
 
         if (!whileServing)
             Damage.ZeroPage(data, table);
-        await using var window = EmbeddedServer.Start(data);
+        string? told = null;
+        await using var window = EmbeddedServer.Start(data, damageFound: why => told = why);
         if (whileServing)
         {
             var client = new Client(await window.Address());
             Damage.ZeroPage(data, table);
             await Assert.ThrowsAnyAsync<Exception>(() => client.LogIn("pupil"));
+
+            // Known before the call that met it was answered, so that its failure can be told for what it is.
+            Assert.Equal($"The saved data in {data} is damaged.", told);
         }
 
-        // The server that found the damage stops, so a later call may still reach it.
-        var fault = await Assert.ThrowsAsync<ServerException>(async () =>
-        {
-            for (var tries = 0; tries < 100; tries++, await Task.Delay(50))
-                await window.Address();
-        });
-        Assert.StartsWith($"The saved data in {data} is damaged. It is kept as school.db.damaged-", fault.Message);
+        // The server that found the damage stops and sets the store aside; meanwhile no call reaches it, and the damage alone is said.
+        ServerException? fault = null;
+        for (var tries = 0; tries < 100 && fault?.Message.Contains(" It is kept as ") != true; tries++, await Task.Delay(50))
+            fault = await Assert.ThrowsAsync<ServerException>(window.Address);
+        Assert.StartsWith($"The saved data in {data} is damaged. It is kept as school.db.damaged-", fault!.Message);
         Assert.False(File.Exists(Path.Combine(data, "school.db")));
     }
 

@@ -126,6 +126,23 @@ public class ShellJourneys
     }
 
     [Fact]
+    public void AStoreDamagedWhileItServesIsReportedAsDamageAtTheFirstLoginThatMeetsIt()
+    {
+        using var school = new School();
+        var folder = school.Folder("laptop");
+        using (new Pilot("--data", folder).Until("Demo school"))
+        {
+        }
+        using var laptop = new Pilot("--data", folder).Until("Demo school");
+
+        Velquorin.Server.Tests.Damage.ZeroPage(folder, "records");
+        laptop.SendLogin("pupil").Until($"The saved data in {folder} is damaged.");
+
+        Assert.False(laptop.Shows("Network connection error"));
+        Assert.Contains("is damaged", File.ReadAllText(Path.Combine(folder, "errors.log")));
+    }
+
+    [Fact]
     public void AModuleThatIsSwitchedOffSaysSo()
     {
         using var school = new School();
