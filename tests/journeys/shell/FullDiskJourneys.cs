@@ -7,7 +7,18 @@ public class FullDiskJourneys
     {
         readonly DirectoryInfo mount = Directory.CreateTempSubdirectory("velquorin-disk-");
 
-        public SmallDisk() => Programs.Run("mount", ["-t", "tmpfs", "-o", "size=32m,mode=0700", "tmpfs", mount.FullName]);
+        public SmallDisk()
+        {
+            try
+            {
+                Programs.Run("mount", ["-t", "tmpfs", "-o", "size=32m,mode=0700", "tmpfs", mount.FullName]);
+            }
+            catch
+            {
+                mount.Delete();
+                throw;
+            }
+        }
 
         public string Data => Path.Combine(mount.FullName, "device");
 
@@ -22,8 +33,14 @@ public class FullDiskJourneys
 
         public void Dispose()
         {
-            Programs.Run("umount", ["-l", mount.FullName]);
-            mount.Delete(recursive: true);
+            try
+            {
+                Programs.Run("umount", ["-l", mount.FullName]);
+            }
+            finally
+            {
+                mount.Delete(recursive: true);
+            }
         }
     }
 
