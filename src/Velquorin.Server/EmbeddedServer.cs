@@ -87,6 +87,8 @@ public sealed class EmbeddedServer : IAsyncDisposable
                 throw Stopped();
             if (FolderLock.TryTake(options.DataFolder) is { } folderLock)
             {
+                // Damage found by a server that failed to start belongs to a store that is no longer there.
+                damage = null;
                 var server = own = await SchoolServer.Start(options, folderLock);
 
                 // A store found damaged stops its server; the next call looks at the folder again, and so reports the damage.
