@@ -26,10 +26,14 @@ public class FullDiskJourneys
         public void Fill(long leave)
         {
             var free = new DriveInfo(mount.FullName).AvailableFreeSpace;
-            Programs.Run("fallocate", ["-l", $"{free - leave}", Path.Combine(mount.FullName, "filler")]);
+            Programs.Run("fallocate", ["-l", $"{free - leave}", Path.Combine(mount.FullName, $"filler-{Guid.NewGuid():N}")]);
         }
 
-        public void Empty() => File.Delete(Path.Combine(mount.FullName, "filler"));
+        public void Empty()
+        {
+            foreach (var filler in Directory.GetFiles(mount.FullName, "filler-*"))
+                File.Delete(filler);
+        }
 
         public void Dispose()
         {
@@ -61,5 +65,24 @@ public class FullDiskJourneys
         disk.Empty();
         using var again = new Pilot("--data", disk.Data).Login("pupil");
         Assert.Equal(level, again.Wait(2).Peek("studentData.playerData[7]"));
+    }
+
+    [Fact]
+    public void AKeptFileIsRewrittenInItsOwnRoomWhenNoDraftFitsAndLeftAsItWasWhenItWouldGrow()
+    {
+        using var disk = new SmallDisk();
+        Directory.CreateDirectory(disk.Data);
+        var file = Path.Combine(disk.Data, "kept.json");
+        File.WriteAllText(file, new string('a', 8192));
+        disk.Fill(0);
+
+        Assert.Throws<IOException>(() => Velquorin.Engine.PrivateFiles.Write(file, stream => stream.Write("bbb"u8)));
+        Velquorin.Engine.PrivateFiles.Write(file, stream => stream.Write("bbb"u8), orInPlace: true);
+        Assert.Equal("bbb", File.ReadAllText(file));
+        disk.Fill(0);
+        Assert.Throws<IOException>(() => Velquorin.Engine.PrivateFiles.Write(file, stream => stream.Write(new byte[16384]), orInPlace: true));
+
+        Assert.Equal("bbb", File.ReadAllText(file));
+        Assert.Single(Directory.GetFiles(disk.Data));
     }
 }
