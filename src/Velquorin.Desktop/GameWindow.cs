@@ -42,10 +42,7 @@ sealed unsafe class GameWindow : IDisposable
         // The core events bring the same clicks, and a touch still comes as the left button.
         SDL_SetHint("SDL_VIDEO_X11_XINPUT2", "0");
         SDL_SetAppMetadata(Application.Title, Device.Version, "velquorin");
-
-        // SDL draws on Wayland only through a GL driver, so X11 comes first; its invisible drivers are never wanted.
-        if (OperatingSystem.IsLinux())
-            SDL_SetHintWithPriority(SDL_HINT_VIDEO_DRIVER, "x11,wayland", SDL_HintPriority.SDL_HINT_DEFAULT);
+        ChooseVideoDriver();
         if (OperatingSystem.IsLinux() && !HasVariable("DISPLAY") && !HasVariable("WAYLAND_DISPLAY") && !HasVariable("SDL_VIDEO_DRIVER"))
             throw new LaunchException(NoDisplay);
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
@@ -64,6 +61,23 @@ sealed unsafe class GameWindow : IDisposable
         }
         SDL_SetWindowMinimumSize(window, 640, 360);
         events = new WindowEvents(window, renderer);
+    }
+
+    /// <summary>
+    /// Shows a message in a box of its own and waits for the user to close it, for whoever started the program without a terminal to
+    /// read it in. Without a display, nothing shows.
+    /// </summary>
+    public static void Tell(string message)
+    {
+        ChooseVideoDriver();
+        SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, Application.Title, message, null);
+    }
+
+    // SDL draws on Wayland only through a GL driver, so X11 comes first; its invisible drivers are never wanted.
+    static void ChooseVideoDriver()
+    {
+        if (OperatingSystem.IsLinux())
+            SDL_SetHintWithPriority(SDL_HINT_VIDEO_DRIVER, "x11,wayland", SDL_HintPriority.SDL_HINT_DEFAULT);
     }
 
     /// <summary>Raised after each frame has reached the screen.</summary>

@@ -30,5 +30,11 @@ sealed record LaunchOptions(string? DataFolder = null, string? Server = null, in
     }
 }
 
-/// <summary>The application cannot open, for a reason that one line explains.</summary>
-sealed class LaunchException(string message) : Exception(message);
+/// <summary>
+/// The application cannot open, for a reason that one line explains. One that is <paramref name="toBeSeen"/> comes of starting the
+/// application as a user would, with no terminal to read it in, and is shown in a box of its own as well.
+/// </summary>
+sealed class LaunchException(string message, bool toBeSeen = false) : Exception(message)
+{
+    public bool ToBeSeen => toBeSeen;
+}

@@ -36,6 +36,8 @@ static int Open(LaunchOptions options)
     {
         ParentConsole.Attach();
         Console.Error.WriteLine(failure.Message);
+        if (failure.ToBeSeen)
+            GameWindow.Tell(failure.Message);
         return 1;
     }
 }

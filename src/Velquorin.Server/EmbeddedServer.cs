@@ -14,14 +14,28 @@ public sealed class EmbeddedServer : IAsyncDisposable
     Task<Uri>? search;
     volatile SchoolServer? own;
     volatile bool disposed;
-    bool storeChecked;
+    volatile bool storeChecked;
 
-    EmbeddedServer(ServerOptions options) => this.options = options;
+    /// <summary>Why the store of the server that still runs has turned out to be damaged.</summary>
+    volatile string? damage;
 
-    /// <summary>Returns at once; the server starts in the background. An empty store gets the demo school.</summary>
-    public static EmbeddedServer Start(string dataFolder, TimeProvider? clock = null)
+    EmbeddedServer(ServerOptions options, Action<string>? damageFound) => this.options = options with
     {
-        var server = new EmbeddedServer(new ServerOptions(dataFolder) { Demo = DemoMode.IfEmpty, Clock = clock ?? TimeProvider.System });
+        DamageFound = why =>
+        {
+            damage = why;
+            damageFound?.Invoke(why);
+        },
+    };
+
+    /// <summary>
+    /// Returns at once; the server starts in the background. An empty store gets the demo school. <paramref name="damageFound"/> is
+    /// told as soon as the store turns out to be damaged while it serves, before the call that met the damage is answered.
+    /// </summary>
+    public static EmbeddedServer Start(string dataFolder, TimeProvider? clock = null, Action<string>? damageFound = null)
+    {
+        var options = new ServerOptions(dataFolder) { Demo = DemoMode.IfEmpty, Clock = clock ?? TimeProvider.System };
+        var server = new EmbeddedServer(options, damageFound);
         _ = server.Address();
         return server;
     }
@@ -36,6 +50,10 @@ public sealed class EmbeddedServer : IAsyncDisposable
         {
             if (disposed)
                 return Task.FromException<Uri>(Stopped());
+
+            // The server that found the damage is stopping; no call is to reach it meanwhile.
+            if (own is not null && damage is { } why)
+                return Task.FromException<Uri>(new ServerException(why));
             if (search is null || (search.IsCompleted && own is null))
                 search = Task.Run(FindOrServe);
             return search;
@@ -69,8 +87,18 @@ public sealed class EmbeddedServer : IAsyncDisposable
                 throw Stopped();
             if (FolderLock.TryTake(options.DataFolder) is { } folderLock)
             {
-                own = await SchoolServer.Start(options, folderLock);
-                return own.Address;
+                // Damage found by a server that failed to start belongs to a store that is no longer there.
+                damage = null;
+                var server = own = await SchoolServer.Start(options, folderLock);
+
+                // A store found damaged stops its server; the next call looks at the folder again, and so reports the damage.
+                _ = server.Broken.ContinueWith(_ =>
+                {
+                    storeChecked = false;
+                    own = null;
+                    damage = null;
+                }, TaskScheduler.Default);
+                return server.Address;
             }
             if (FolderLock.OwnerAddress(options.DataFolder) is { } address)
                 return address;
@@ -78,6 +106,9 @@ public sealed class EmbeddedServer : IAsyncDisposable
         }
         throw new ServerException($"Another program holds the data folder {options.DataFolder} but does not serve it.");
     }
+
+    /// <summary>Why a data folder cannot be used, in the words of the store's own messages.</summary>
+    public static string Explain(string dataFolder, Exception fault) => ServerException.ForFolder(dataFolder, fault).Message;
 
     static ServerException Stopped() => new("The server has stopped.");
 }

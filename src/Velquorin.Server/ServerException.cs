@@ -9,6 +9,7 @@ sealed class ServerException(string message, Exception? cause = null) : Exceptio
 
     /// <summary>Less room than this on the folder's disk makes a failure to write a full disk.</summary>
     const long LeastRoom = 1 << 20;
+    const int ReadOnlyDiskOnUnix = 30;
     const int NoSpaceOnUnix = 28, DiskFullOnWindows = unchecked((int)0x80070070), HandleDiskFullOnWindows = unchecked((int)0x80070027);
 
     /// <summary>Whether the fault lies with a file, its name or the disk, and not with the program.</summary>
@@ -46,13 +47,17 @@ sealed class ServerException(string message, Exception? cause = null) : Exceptio
         $"The saved data in {folder} is damaged. It is kept as {keptAs}: put back a copy of school.db from a backup, " +
         $"or move {keptAs} away to start again with no data.");
 
+    /// <summary>The store is damaged, and is yet to be set aside.</summary>
+    public static string DamageIn(string folder) => $"The saved data in {folder} is damaged.";
+
     static string Explain(string folder, Exception cause) => cause switch
     {
         _ when IsDiskFull(folder, cause) =>
             $"The disk is full, so nothing can be saved in {folder}. Make room on the disk, then try again.",
-        UnauthorizedAccessException or SqliteException { SqliteErrorCode: SqliteReadOnly or SqliteCannotOpen } =>
+        UnauthorizedAccessException or IOException { HResult: ReadOnlyDiskOnUnix }
+            or SqliteException { SqliteErrorCode: SqliteReadOnly or SqliteCannotOpen } =>
             $"The data folder {folder} cannot be written. Let this user change it, or choose another folder with --data.",
-        _ when IsDamage(cause) => $"The saved data in {folder} is damaged.",
+        _ when IsDamage(cause) => DamageIn(folder),
         _ => $"Cannot use the data folder {folder}: {cause.Message.ReplaceLineEndings(" ")}",
     };
 }

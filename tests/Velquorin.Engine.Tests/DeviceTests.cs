@@ -18,18 +18,29 @@ public sealed class DeviceTests : EngineTest
     [InlineData("{\"music\": \"0\", \"Login")]
     [InlineData("[1]")]
     [InlineData("")]
-    public void ADamagedSettingsFileReadsAsEmptyAndIsReplaced(string damaged)
+    public void ADamagedSettingsFileIsSetAsideOnceSaidAndReplaced(string damaged)
     {
-        var file = Path.GetTempFileName();
+        var folder = Directory.CreateTempSubdirectory().FullName;
+        var (file, errors) = (Path.Combine(folder, "settings.json"), Path.Combine(folder, "errors.log"));
         File.WriteAllText(file, damaged);
+        Log.ErrorFile = errors;
+        try
+        {
+            Settings.Open(file);
+            Assert.False(Settings.Has("music"));
+            Settings.SetString("LoginName", "小明 \"M\"");
+            Settings.Open(file);
 
-        Settings.Open(file);
-        Assert.False(Settings.Has("music"));
-        Settings.SetString("LoginName", "小明 \"M\"");
-        Settings.Open(file);
-
-        Assert.Equal("小明 \"M\"", Settings.GetString("LoginName"));
-        File.Delete(file);
+            Assert.Equal("小明 \"M\"", Settings.GetString("LoginName"));
+            Assert.Equal(damaged, File.ReadAllText(Assert.Single(Directory.GetFiles(folder, "settings.json.damaged-*"))));
+            Assert.Contains("The settings in ", Assert.Single(File.ReadAllText(errors).Split("\n\n", StringSplitOptions.RemoveEmptyEntries)));
+        }
+        finally
+        {
+            Log.ErrorFile = null;
+            Settings.Open(null);
+            Directory.Delete(folder, recursive: true);
+        }
     }
 
     [Fact]

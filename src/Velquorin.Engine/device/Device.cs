@@ -12,6 +12,25 @@ public static class Device
     /// <summary>The folder for everything the application stores.</summary>
     public static string DataPath { get; set; } = Path.GetTempPath();
 
+    /// <summary>Less room than this on the data folder's disk makes a failure to save a full disk, as the store reckons it too.</summary>
+    const long LeastRoom = 1 << 20;
+
+    /// <summary>The bytes free on the data folder's disk; as much as can be when the machine will not say.</summary>
+    public static Func<long> RoomLeft { get; set; } = () =>
+    {
+        try
+        {
+            return new DriveInfo(Path.GetFullPath(DataPath)).AvailableFreeSpace;
+        }
+        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            return long.MaxValue;
+        }
+    };
+
+    /// <summary>The data folder's disk is too full for anything to be saved in it.</summary>
+    public static bool DiskFull => RoomLeft() < LeastRoom;
+
     /// <summary>
     /// Asked before quitting. It answers false to keep the window open, and calls <see cref="QuitNow"/> when it is ready.
     /// </summary>

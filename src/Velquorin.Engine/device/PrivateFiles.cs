@@ -5,6 +5,7 @@ public static class PrivateFiles
 {
     const UnixFileMode FolderMode = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
     const UnixFileMode FileMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+    const int NoSpaceOnUnix = 28;
 
     /// <summary>Creates a folder that only this user may enter, or closes an existing one and the files in it.</summary>
     public static void Folder(string path)
@@ -38,8 +39,11 @@ public static class PrivateFiles
         }
     }
 
-    /// <summary>Replaces a file whole, readable by this user alone: a reader finds the old file or the new one, and no draft is left.</summary>
-    public static void Write(string path, Action<Stream> write)
+    /// <summary>
+    /// Replaces a file whole, readable by this user alone: a reader finds the old file or the new one, and no draft is left. With
+    /// <paramref name="orInPlace"/>, a disk too full for the draft lets the new text into the old file's room, when it needs no more.
+    /// </summary>
+    public static void Write(string path, Action<Stream> write, bool orInPlace = false)
     {
         var draft = $"{path}.{Environment.ProcessId}.tmp";
         try
@@ -54,10 +58,48 @@ public static class PrivateFiles
             }
             File.Move(draft, path, overwrite: true);
         }
+        catch (IOException failure) when (orInPlace && failure.HResult == NoSpaceOnUnix && File.Exists(path))
+        {
+            TryDelete(draft);
+            Overwrite(path, write);
+        }
         catch
         {
             TryDelete(draft);
             throw;
+        }
+    }
+
+    /// <summary>Writes over a file without growing it, which needs no room on the disk; a longer text leaves the file as it was.</summary>
+    static void Overwrite(string path, Action<Stream> write)
+    {
+        using var text = new MemoryStream();
+        write(text);
+        using var file = new FileStream(path, System.IO.FileMode.Open, FileAccess.Write);
+        if (text.Length > file.Length)
+            throw new IOException($"{path} has no room for what is to be kept in it.", NoSpaceOnUnix);
+        file.Write(text.GetBuffer(), 0, (int)text.Length);
+        file.SetLength(text.Length);
+        file.Flush(flushToDisk: true);
+    }
+
+    /// <summary>
+    /// Renames a file that cannot be read, so that it is kept for whoever wants to look at it and is not read again, and says so once
+    /// in the error log. False when it could not be moved.
+    /// </summary>
+    public static bool SetAside(string path, string what)
+    {
+        var keptAs = $"{path}.damaged-{File.GetLastWriteTime(path):yyyy-MM-dd-HHmmss}";
+        try
+        {
+            File.Move(path, keptAs, overwrite: true);
+            Log.Problem($"{what} in {path} could not be read. It is kept as {Path.GetFileName(keptAs)}, and started afresh.");
+            return true;
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            Log.Error(failure);
+            return false;
         }
     }
 

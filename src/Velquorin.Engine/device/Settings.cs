@@ -2,7 +2,7 @@ using System.Text.Json;
 
 namespace Velquorin.Engine;
 
-/// <summary>The device's key-value store. Every change replaces the file atomically; a damaged file reads as empty.</summary>
+/// <summary>The device's key-value store. Every change replaces the file atomically; a damaged file is set aside, and reads as empty.</summary>
 public static class Settings
 {
     static Dictionary<string, string> values = [];
@@ -21,7 +21,12 @@ public static class Settings
             foreach (var entry in document.RootElement.EnumerateObject())
                 values[entry.Name] = entry.Value.ToString();
         }
-        catch (Exception failure) when (failure is JsonException or InvalidOperationException or IOException or UnauthorizedAccessException)
+        catch (Exception failure) when (failure is JsonException or InvalidOperationException)
+        {
+            values = [];
+            PrivateFiles.SetAside(path!, "The settings");
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
             values = [];
         }

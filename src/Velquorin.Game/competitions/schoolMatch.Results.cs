@@ -94,11 +94,11 @@ sealed partial class schoolMatch : IUnsavedResult
         }));
     }
 
-    /// <summary>Uploads the scores, once, and records the result whatever comes of that.</summary>
+    /// <summary>Records the result, then uploads the scores, once: a server that never answers holds back nothing of the record.</summary>
     Routine TestEndPro()
     {
-        yield return Wait.For(IsInternational ? setPlayerDataLoadRankDataDRUV() : setPlayerDataLoadRankData());
         RecordResult();
+        yield return Wait.For(IsInternational ? setPlayerDataLoadRankDataDRUV() : setPlayerDataLoadRankData());
     }
 
     Routine setPlayerDataLoadRankData() =>
@@ -107,7 +107,7 @@ sealed partial class schoolMatch : IUnsavedResult
     Routine setPlayerDataLoadRankDataDRUV() =>
         Connect(LastingCall.Run(netCon.SaveDRUVData(matchLevel, Scores)), () => ShowGroup(netCon.DRUVType));
 
-    /// <summary>Writes a finished competition into the play history and saves: after the upload, or on leaving before its reply.</summary>
+    /// <summary>Writes a finished competition into the play history and saves, once: at the end panel, or on leaving before it.</summary>
     void RecordResult()
     {
         if (!IsUnsaved)

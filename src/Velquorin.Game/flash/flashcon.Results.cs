@@ -82,16 +82,18 @@ sealed partial class flashcon
     /// <summary>Keeps the best score in the record, which the results panel saves.</summary>
     void setScoreIndata(long _score) => studentData.setStudentData_Rank(_score, RankIndex(gametype));
 
-    /// <summary>Posts the score, and fills the results whether or not that worked.</summary>
+    /// <summary>Fills the results, which keeps the game, then posts the score once the panel has asked for the caps.</summary>
     Routine SaveRankData(gameEndStatus results, long GameEndScore, float TimeCount)
     {
+        // A server that never answers the ranking must not hold back the game: it is kept on the device first.
+        FillResults(results, GameEndScore, TimeCount);
+        yield return Wait.Until(() => results.Booking != Booking.UnderWay);
         netHint.OpenHintText(Notices.Connecting, false);
         yield return Wait.For(netCon.setRankDataUpToSe(RankIndex(gametype) + 1, GameEndScore));
         if (netCon.returnMessage() == Outcome.NetworkError)
             netHint.OpenHintText(Outcome.NetworkError, true);
         else
             netHint.ClosePanel();
-        FillResults(results, GameEndScore, TimeCount);
         results.OpenButon().Clicked = () => OpenRankData(netCon.OwnRanking);
     }
 

@@ -7,11 +7,18 @@ namespace Velquorin.Server;
 sealed class SchoolServer : IAsyncDisposable
 {
     readonly FolderLock folderLock;
+    readonly string folder;
     readonly CancellationTokenSource stopping = new();
+    readonly TaskCompletionSource<ServerException> broken = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    readonly Lock gate = new();
+    Task? closing;
     Store? store;
     WebListener? listener;
 
-    SchoolServer(FolderLock folderLock) => this.folderLock = folderLock;
+    SchoolServer(FolderLock folderLock, string folder) => (this.folderLock, this.folder) = (folderLock, folder);
+
+    /// <summary>Completes when the store has turned out to be damaged: the server has then stopped, and the store is set aside.</summary>
+    public Task<ServerException> Broken => broken.Task;
 
     public ServerContext Context { get; private set; } = null!;
 
@@ -37,7 +44,7 @@ sealed class SchoolServer : IAsyncDisposable
     /// <summary>Starts in a folder whose lock the caller has taken. The server owns the lock from here on, also when it fails.</summary>
     public static async Task<SchoolServer> Start(ServerOptions options, FolderLock folderLock)
     {
-        var server = new SchoolServer(folderLock);
+        var server = new SchoolServer(folderLock, options.DataFolder);
         try
         {
             await server.Open(options);
@@ -52,7 +59,15 @@ sealed class SchoolServer : IAsyncDisposable
         }
     }
 
-    public async ValueTask DisposeAsync()
+    public ValueTask DisposeAsync() => new(Close(damaged: false));
+
+    Task Close(bool damaged)
+    {
+        lock (gate)
+            return closing ??= CloseOnce(damaged);
+    }
+
+    async Task CloseOnce(bool damaged)
     {
         try
         {
@@ -64,13 +79,29 @@ sealed class SchoolServer : IAsyncDisposable
         finally
         {
             store?.Dispose();
-            folderLock.Dispose();
+            try
+            {
+                // Set aside while the folder is still held, so that no other window opens the damaged store meanwhile.
+                if (damaged)
+                    broken.TrySetResult(ServerException.Damaged(folder, Schema.SetAside(Store.FileIn(folder))));
+            }
+            catch (Exception fault) when (ServerException.IsStorageFault(fault))
+            {
+                broken.TrySetResult(ServerException.ForFolder(folder, fault));
+            }
+            finally
+            {
+                folderLock.Dispose();
+            }
         }
     }
 
     async Task Open(ServerOptions options)
     {
         store = Store.Open(options.DataFolder, options.Features);
+        if (options.DamageFound is { } told)
+            store.DamageFound += () => told(ServerException.DamageIn(folder));
+        _ = store.Damage.ContinueWith(_ => Close(damaged: true), TaskScheduler.Default);
         var isDemo = await DemoSchool.Prepare(store, options);
         CheckReach(options, isDemo);
 

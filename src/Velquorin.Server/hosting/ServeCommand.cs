@@ -106,7 +106,10 @@ static class ServeCommand
         if (!options.IsLoopback && options.Certificate is null)
             console.Error.WriteLine("Warning: without --certificate, passwords and pupils' data cross the network unencrypted.");
         console.Output.WriteLine($"Listening on {server.BoundAddress.GetLeftPart(UriPartial.Authority)}");
-        await Task.Delay(Timeout.Infinite, stop.Token).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+        var interrupted = Task.Delay(Timeout.Infinite, stop.Token);
+        if (await Task.WhenAny(interrupted, server.Broken) == server.Broken)
+            throw await server.Broken;
+        await interrupted.ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
 
         void StopInOrder(PosixSignalContext signal)
         {

@@ -29,5 +29,8 @@ sealed record ServerOptions(string DataFolder)
 
     public IReadOnlyList<Feature> Features { get; init; } = Server.Features.Create();
 
+    /// <summary>Told, in the words of the store's messages, as soon as the store turns out to be damaged while it serves.</summary>
+    public Action<string>? DamageFound { get; init; }
+
     public bool IsLoopback => IPAddress.IsLoopback(EndPoint.Address);
 }

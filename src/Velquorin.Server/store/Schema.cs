@@ -7,6 +7,8 @@ static class Schema
 {
     const string DamagedMark = ".damaged-";
 
+    static readonly string[] SideParts = ["-wal", "-shm"];
+
     const string FeaturesTable = """
         CREATE TABLE IF NOT EXISTS features (name TEXT PRIMARY KEY, version INTEGER NOT NULL, demo INTEGER NOT NULL DEFAULT 0) STRICT;
         """;
@@ -29,7 +31,8 @@ static class Schema
             // A read-only connection would leave its log files behind.
             using (var sql = new Sql(file, SqliteOpenMode.ReadWrite))
             {
-                if (sql.Exists($"SELECT 1 FROM sqlite_schema WHERE name = 'features'"))
+                // A damaged page elsewhere in the file would go unnoticed until a call read it, and every write would add to it.
+                if (sql.Exists($"SELECT 1 FROM sqlite_schema WHERE name = 'features'") && sql.Text($"PRAGMA quick_check(1)") == "ok")
                 {
                     CheckedVersions(sql, folder, features);
                     return (true, HoldsDemo(sql));
@@ -48,7 +51,10 @@ static class Schema
         throw ServerException.Damaged(folder, SetAside(file));
     }
 
-    /// <summary>What a store of the folder left behind, when its file is gone: a damaged copy set aside, or its write-ahead log.</summary>
+    /// <summary>
+    /// What a store of the folder left behind, when its file is gone: a damaged copy set aside, or its write-ahead log. The side files
+    /// of a damaged copy are not named: they go with it, and are nothing without it.
+    /// </summary>
     static string? Trace(string folder)
     {
         if (!Directory.Exists(folder))
@@ -56,13 +62,16 @@ static class Schema
         var file = Store.FileIn(folder);
         return File.Exists(file + "-wal")
             ? file + "-wal"
-            : Directory.EnumerateFiles(folder, $"{Path.GetFileName(file)}{DamagedMark}*").Order().LastOrDefault();
+            : Directory.EnumerateFiles(folder, $"{Path.GetFileName(file)}{DamagedMark}*")
+                .Where(copy => !SideParts.Any(part => copy.EndsWith(part, StringComparison.Ordinal)))
+                .Order().LastOrDefault();
     }
 
-    static string SetAside(string file)
+    /// <summary>Renames a store that cannot be used, with its side files, and returns the name that it is kept under.</summary>
+    public static string SetAside(string file)
     {
         var keptAs = $"{file}{DamagedMark}{File.GetLastWriteTime(file):yyyy-MM-dd-HHmmss}";
-        foreach (var part in (string[])["", "-wal", "-shm"])
+        foreach (var part in (string[])["", .. SideParts])
         {
             if (File.Exists(file + part))
                 File.Move(file + part, keptAs + part, overwrite: true);

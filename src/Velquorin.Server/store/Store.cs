@@ -8,6 +8,7 @@ sealed class Store : IDisposable
 {
     readonly ConcurrentQueue<Sql> idleReaders = [];
     readonly WriteQueue writes;
+    readonly TaskCompletionSource damage = new(TaskCreationOptions.RunContinuationsAsynchronously);
     volatile bool disposed;
 
     Store(string folder, Sql writer)
@@ -18,6 +19,12 @@ sealed class Store : IDisposable
 
     /// <summary>The data folder, where a feature may keep files of its own.</summary>
     public string Folder { get; }
+
+    /// <summary>Completes when SQLite first finds the file damaged: nothing that is read or written from then on can be trusted.</summary>
+    public Task Damage => damage.Task;
+
+    /// <summary>Raised once, on the thread that found the damage, before the read or write that met it has failed to its caller.</summary>
+    public event Action? DamageFound;
 
     public static string FileIn(string folder) => Path.Combine(folder, "school.db");
 
@@ -105,6 +112,11 @@ sealed class Store : IDisposable
             sql.Run($"BEGIN");
             return query(sql);
         }
+        catch (SqliteException fault) when (ServerException.IsDamage(fault))
+        {
+            Found();
+            throw;
+        }
         finally
         {
             if (sql.InTransaction)
@@ -117,12 +129,29 @@ sealed class Store : IDisposable
     public async Task<T> Write<T>(Func<Sql, T> change)
     {
         T result = default!;
-        await writes.Add(sql => result = change(sql)).ConfigureAwait(false);
+        await Write(sql => { result = change(sql); }).ConfigureAwait(false);
         return result;
     }
 
     /// <inheritdoc cref="Write{T}"/>
-    public Task Write(Action<Sql> change) => writes.Add(change);
+    public async Task Write(Action<Sql> change)
+    {
+        try
+        {
+            await writes.Add(change).ConfigureAwait(false);
+        }
+        catch (SqliteException fault) when (ServerException.IsDamage(fault))
+        {
+            Found();
+            throw;
+        }
+    }
+
+    void Found()
+    {
+        if (damage.TrySetResult())
+            DamageFound?.Invoke();
+    }
 
     public void Dispose()
     {

@@ -14,6 +14,7 @@ static class Players
         studentData.setMaxLevel("0", "0", "0", "0");
         gamedate.setFreeMode(false);
         netCheck.nowCheck = false;
+        UnsentRecord.Resume();
     }
 
     public static void PupilAt(int track, int level, int experience = 0) =>

@@ -57,17 +57,57 @@ public class EmbeddedServerTests
         using var folder = new TempFolder();
         var data = folder["data"];
         Directory.CreateDirectory(data);
-        File.WriteAllText(Path.Combine(data, "school.db"), damaged);
+        foreach (var part in (string[])["", "-wal", "-shm"])
+            File.WriteAllText(Path.Combine(data, "school.db" + part), damaged);
 
+        var named = new List<string>();
         foreach (var start in Enumerable.Range(0, 2))
         {
             await using var window = EmbeddedServer.Start(data);
             var fault = await Assert.ThrowsAsync<ServerException>(window.Address);
             Assert.StartsWith($"The saved data in {data} is damaged. It is kept as school.db.damaged-", fault.Message);
+            named.Add(fault.Message.Split(" It is kept as ")[1].Split(':')[0]);
         }
 
-        var keptAs = Assert.Single(Directory.GetFiles(data, "school.db*"));
+        // The store is named, and not its side files; moving it away starts afresh.
+        var keptAs = Path.Combine(data, Assert.Single(named.Distinct()));
         Assert.Equal(damaged, File.ReadAllText(keptAs));
+        File.Move(keptAs, folder["moved.db"]);
+        await using var fresh = EmbeddedServer.Start(data);
+        Assert.Equal("200", (await new Client(await fresh.Address()).LogIn("pupil")).Result);
+    }
+
+    [Theory]
+    [InlineData("records", false)]
+    [InlineData("accounts", false)]
+    [InlineData("records", true)]
+    public async Task AStoreWithADamagedPageIsSetAsideAndReportedAndNoDemoIsSeeded(string table, bool whileServing)
+    {
+        using var folder = new TempFolder();
+        var data = folder["data"];
+        await using (var first = EmbeddedServer.Start(data))
+            await first.Address();
+
+        if (!whileServing)
+            Damage.ZeroPage(data, table);
+        string? told = null;
+        await using var window = EmbeddedServer.Start(data, damageFound: why => told = why);
+        if (whileServing)
+        {
+            var client = new Client(await window.Address());
+            Damage.ZeroPage(data, table);
+            await Assert.ThrowsAnyAsync<Exception>(() => client.LogIn("pupil"));
+
+            // Known before the call that met it was answered, so that its failure can be told for what it is.
+            Assert.Equal($"The saved data in {data} is damaged.", told);
+        }
+
+        // The server that found the damage stops and sets the store aside; meanwhile no call reaches it, and the damage alone is said.
+        ServerException? fault = null;
+        for (var tries = 0; tries < 100 && fault?.Message.Contains(" It is kept as ") != true; tries++, await Task.Delay(50))
+            fault = await Assert.ThrowsAsync<ServerException>(window.Address);
+        Assert.StartsWith($"The saved data in {data} is damaged. It is kept as school.db.damaged-", fault!.Message);
+        Assert.False(File.Exists(Path.Combine(data, "school.db")));
     }
 
     [Fact]
@@ -79,6 +119,7 @@ public class EmbeddedServerTests
             "The disk is full, so nothing can be saved in /d. Make room on the disk, then try again.",
             "The data folder /d cannot be written. Let this user change it, or choose another folder with --data.",
             "The data folder /d cannot be written. Let this user change it, or choose another folder with --data.",
+            "The data folder /d cannot be written. Let this user change it, or choose another folder with --data.",
             "The saved data in /d is damaged.",
         ],
         ((Exception[])
@@ -87,6 +128,7 @@ public class EmbeddedServerTests
             new IOException("No space left on device", 28),
             new UnauthorizedAccessException("denied"),
             new Microsoft.Data.Sqlite.SqliteException("readonly", 8),
+            new IOException("Read-only file system", 30),
             new Microsoft.Data.Sqlite.SqliteException("corrupt", 11),
         ]).Select(cause => ServerException.ForFolder("/d", cause).Message));
     }

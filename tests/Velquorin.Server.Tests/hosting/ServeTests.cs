@@ -27,6 +27,23 @@ public sealed class ServeTests : IDisposable
     public Task AnUnwritableFolderIsAnError() => AssertRefused("Cannot use", Path.Combine(folder.Write("file", ""), "data"), FreePort);
 
     [Fact]
+    public async Task AStoreFoundDamagedWhileServingStopsTheServerWithTheDamageSaid()
+    {
+        var data = folder["data"];
+        using (await ServerProcess.Start(data, "--demo"))
+        {
+        }
+        using var server = await ServerProcess.Start(data);
+
+        Damage.ZeroPage(data, "records");
+        await Assert.ThrowsAnyAsync<Exception>(() => new Client(server.Address).LogIn("pupil"));
+
+        var (code, said) = await server.Ended().WaitAsync(TimeSpan.FromSeconds(30));
+        Assert.Equal(1, code);
+        Assert.StartsWith($"The saved data in {data} is damaged. It is kept as school.db.damaged-", said);
+    }
+
+    [Fact]
     public async Task AStoreFromANewerVersionIsAnError()
     {
         using (var store = Store.Open(folder.Path, Features.Create()))

@@ -8,10 +8,12 @@ sealed class ServerProcess : IDisposable
     const string Ready = "Listening on ";
 
     readonly Process process;
+    readonly List<string> said;
 
-    ServerProcess(Process process, Uri address)
+    ServerProcess(Process process, Uri address, List<string> said)
     {
         this.process = process;
+        this.said = said;
         Address = address;
     }
 
@@ -26,11 +28,23 @@ sealed class ServerProcess : IDisposable
         var start = descriptors is { } limit
             ? new ProcessStartInfo("/bin/sh", ["-c", $"ulimit -n {limit} && exec dotnet \"$@\"", "serve", .. arguments])
             : new ProcessStartInfo("dotnet", arguments);
-        start.RedirectStandardOutput = true;
+        start.RedirectStandardOutput = start.RedirectStandardError = true;
         var process = Process.Start(start)!;
+
+        // Read as it comes, so that a talkative server never waits for a full pipe.
+        var said = new List<string>();
+        process.ErrorDataReceived += (_, line) =>
+        {
+            if (line.Data is { } text)
+            {
+                lock (said)
+                    said.Add(text);
+            }
+        };
+        process.BeginErrorReadLine();
         var line = await process.StandardOutput.ReadLineAsync();
         Assert.StartsWith(Ready, line);
-        return new ServerProcess(process, new Uri(line![Ready.Length..]));
+        return new ServerProcess(process, new Uri(line![Ready.Length..]), said);
     }
 
     /// <summary>Ends the process as a power cut would, with no chance to tidy up.</summary>
@@ -42,9 +56,18 @@ sealed class ServerProcess : IDisposable
 
     public bool HasExited => process.HasExited;
 
+    /// <summary>Waits for the server to stop of its own accord, and returns its exit code and the last line of its error output.</summary>
+    public async Task<(int Code, string LastWords)> Ended()
+    {
+        await process.WaitForExitAsync();
+        lock (said)
+            return (process.ExitCode, said.LastOrDefault(line => line.Trim() != "") ?? "");
+    }
+
     public void Dispose()
     {
-        Kill();
+        if (!process.HasExited)
+            Kill();
         process.Dispose();
     }
 }

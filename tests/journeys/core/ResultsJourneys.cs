@@ -37,6 +37,34 @@ public class ResultsJourneys
         Assert.NotEqual(history, elsewhere.Peek("studentData.playerData[52]"));
     }
 
+    [Theory]
+    [InlineData("close")]
+    [InlineData("kill")]
+    [InlineData("reconnect")]
+    public void ALessonEndedWithTheServerDownIsKeptOnTheDeviceAndBookedOnceTheCapsCome(string end)
+    {
+        using var school = new School();
+        var pupil = school.Pilot("tablet").Login("pupil");
+        var history = pupil.Peek("studentData.playerData[52]");
+        pupil.OpenLesson("Complements\nof 10 +").Tap("#guideStart").AnswerSums(9);
+        school.StopServer();
+        var earned = int.Parse(pupil.AnswerSums(1).Until("10/10").TextOf("#coin_t"));
+        pupil.Until("Network connection error. Please check again.");
+        if (end == "close")
+            Assert.True(pupil.Do("close").Until("It is kept on this device").Tap("Close anyway").Wait(1).HasQuit);
+        else if (end == "kill")
+            pupil.Kill();
+        school.StartServer();
+        if (end == "reconnect")
+            pupil.Tap("Reconnect").Until("Upload successful.");
+        else
+            school.Pilot("tablet").Login("pupil").Wait(2);
+
+        var elsewhere = school.Pilot().Login("pupil");
+        Assert.Equal(("37", $"{5000 + earned + 500}"), (elsewhere.Peek("studentData.playerData[7]"), elsewhere.Peek("studentData.Coins")));
+        Assert.NotEqual(history, elsewhere.Peek("studentData.playerData[52]"));
+    }
+
     [Fact]
     public void AGameKeptOnADeviceGivesWayToWhatThePupilDidElsewhereSince()
     {

@@ -24,7 +24,7 @@ public class ExamJourneys
         ace.Tap("Multiplication").PastFade().AnswerQuestions(15).Tap("Submit").Until("There are 5 questions unanswered");
         ace.Wait(590).Until("Multiplication Finished").Until("Choose your next section");
         Assert.False(ace.Shows("Multiplication") || ace.Shows("Addition & Subtraction"));
-        ace.Tap("Division").PastFade().AnswerQuestions().SubmitPaper().UntilResults();
+        ace.Tap("Division").PastFade().AnswerQuestions().SubmitPaper().UntilReport();
 
         string[] card = ["#okText", "#allScoreText", "#mulEndText[0]", "#mulEndText[2]", "#AllScoreText", "#coinText"];
         Assert.Equal(["Pass", "120", "15 / 20", "10:00", "295", "x 150"], card.Select(ace.TextOf));
@@ -59,22 +59,32 @@ public class ExamJourneys
 
         ace.Key("Escape").Until("Leave now?").Key("Escape").Key("S");
         ace.Until("Addition & Subtraction 3 questions,Multiplication 4 questions,Division 4 questions,unanswered.").Key("Escape");
-        ace.Patience(130).UntilResults();
+        ace.Patience(130).UntilReport();
 
         string[] card = ["#okText", "#AllScoreText", "#timeText", "#coinText"];
         Assert.Equal(["Pass", "130", "3:00", "x 150"], card.Select(ace.TextOf));
     }
 
-    [Fact]
-    public void AWindowClosedJustAfterTheLastSubmitWaitsForTheReport()
+    [Theory]
+    [InlineData("close", 0)]
+    [InlineData("kill", 0.25)]
+    [InlineData("kill", 1.5)]
+    public void AnExamClosedOrKilledInTheFinishedPauseIsKept(string end, double after)
     {
         using var school = new School();
-        var ace = OpenTests(school).StartExam("image", "12th Grade");
+        var ace = school.Pilot("tablet").Login("ace").Tap("Tests").UntilScene(SceneIndex.Examination).StartExam("image", "12th Grade");
         var coins = int.Parse(ace.Peek("studentData.Coins"));
 
-        Assert.False(ace.AnswerQuestions().SubmitPaper().Until("Finished").Do("close").HasQuit);
-        Assert.True(ace.Wait(4).HasQuit);
-        Assert.Equal($"{coins + 5}", school.Pilot().Login("ace").Peek("studentData.Coins"));
+        ace.AnswerQuestions().SubmitPaper().Until("Finished").Wait(after);
+        if (end == "close")
+            Assert.True(ace.Do("close").Wait(4).HasQuit);
+        else
+            ace.Kill();
+        school.Pilot("tablet").Login("ace").Wait(2);
+
+        var elsewhere = school.Pilot().Login("ace");
+        Assert.Equal($"{coins + 5}", elsewhere.Peek("studentData.Coins"));
+        Assert.Contains("_Image Computing_12th Grade_", elsewhere.Peek("studentData.TestHistory[0]"));
     }
 
     [Fact]
@@ -106,7 +116,7 @@ public class ExamJourneys
             var (withProducts, dan) = (level >= firstWithProducts, grade == "DAN");
             ace.StartExam(kind, grade);
             var fullMarks = kind == "abacus" ? SitAbacus(ace, withProducts, dan) : SitImage(ace, withProducts);
-            ace.UntilResults();
+            ace.UntilReport();
             Assert.Equal((grade, dan ? "10th DAN" : "Pass", $"{fullMarks}"), (grade, ace.TextOf("#okText"), ace.TextOf("#AllScoreText")));
             ace.Tap("New exam").Until("DAN ranks");
         }

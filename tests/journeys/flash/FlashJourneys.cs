@@ -40,6 +40,32 @@ public class FlashJourneys
         Assert.True(pupil.Shows("Correct. Correct Answer:"));
     }
 
+    [Theory]
+    [InlineData("stopped")]
+    [InlineData("frozen")]
+    public void AGameEndedWithTheServerDownIsKeptOnTheDevice(string server)
+    {
+        using var school = new School();
+        var pupil = school.Pilot("tablet").Login("pupil");
+        var (coins, history) = (int.Parse(pupil.Peek("studentData.Coins")), pupil.Peek("studentData.playerData[52]"));
+        pupil.OpenFlash().Tap("#startPlus").AnswerFlashes(9);
+        if (server == "stopped")
+            school.StopServer();
+        else
+            school.FreezeServer(true);
+        pupil.AnswerFlashes(1);
+        pupil.Until("10/10").Wait(1).Kill();
+
+        if (server == "stopped")
+            school.StartServer();
+        else
+            school.FreezeServer(false);
+        school.Pilot("tablet").Login("pupil").Wait(2);
+        var elsewhere = school.Pilot().Login("pupil");
+        Assert.NotEqual(history, elsewhere.Peek("studentData.playerData[52]"));
+        Assert.True(int.Parse(elsewhere.Peek("studentData.Coins")) > coins);
+    }
+
     [Fact]
     public void AQuestionIsHeardShownInTheTipsAndAnsweredAfterEquals()
     {

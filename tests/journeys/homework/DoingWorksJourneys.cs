@@ -46,7 +46,7 @@ public sealed class DoingWorksJourneys
     }
 
     static void Sit(Pilot pupil, string kind) =>
-        pupil.Do($"reach #{kind}Start").StartExam(kind, "12th Grade").AnswerQuestions(1).SubmitPaper().UntilResults().Tap("Menu");
+        pupil.Do($"reach #{kind}Start").StartExam(kind, "12th Grade").AnswerQuestions(1).SubmitPaper().UntilReport().Tap("Menu");
 
     static void Compete(Pilot pupil) => pupil.SitPapers(answersOnEachSheet: 1).UntilResults().Tap("Menu");
 

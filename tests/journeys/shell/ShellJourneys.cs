@@ -86,6 +86,19 @@ public class ShellJourneys
     }
 
     [Fact]
+    public void ASecondCopyOnADataFolderInUseSaysSoAndNeverRunsBesideTheFirst()
+    {
+        using var school = new School();
+        var first = school.Pilot("tablet").Login("pupil");
+
+        var refused = Assert.Throws<PilotException>(() => school.Pilot("tablet"));
+
+        Assert.Contains($"Velquorin is already open on the data folder {school.Folder("tablet")}.", refused.Message);
+        BuyAStrawberry(first).Until("Purchased").Kill();
+        school.Pilot("tablet").Login("pupil").Until("4,800");
+    }
+
+    [Fact]
     public void ClosingTheWindowFinishesTheUploadFirst()
     {
         using var school = new School();
@@ -110,6 +123,23 @@ public class ShellJourneys
 
         Assert.Contains("is damaged", File.ReadAllText(Path.Combine(folder, "errors.log")));
         Assert.False(File.Exists(Path.Combine(folder, "school.db")));
+    }
+
+    [Fact]
+    public void AStoreDamagedWhileItServesIsReportedAsDamageAtTheFirstLoginThatMeetsIt()
+    {
+        using var school = new School();
+        var folder = school.Folder("laptop");
+        using (new Pilot("--data", folder).Until("Demo school"))
+        {
+        }
+        using var laptop = new Pilot("--data", folder).Until("Demo school");
+
+        Velquorin.Server.Tests.Damage.ZeroPage(folder, "records");
+        laptop.SendLogin("pupil").Until($"The saved data in {folder} is damaged.");
+
+        Assert.False(laptop.Shows("Network connection error"));
+        Assert.Contains("is damaged", File.ReadAllText(Path.Combine(folder, "errors.log")));
     }
 
     [Fact]

@@ -37,6 +37,8 @@ public sealed class PilotTests
         var data = school.Folder("laptop");
         school.Pilot("laptop").Dispose();
         school.StopServer();
+        if (!OperatingSystem.IsWindows())
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(Path.Combine(data, "server-address.txt")));
 
         using (var remembering = new Pilot("--data", data))
             Assert.Contains("Network connection error", Assert.Throws<PilotException>(() => remembering.Login("pupil")).Message);

@@ -113,6 +113,23 @@ public sealed class WindowTests : IDisposable
         Assert.False(File.Exists(Path.Combine(scratch.FullName, "errors.log")));
     }
 
+    [Fact]
+    public void ASecondCopyOnTheSameDataFolderSaysSoInABoxAndNeverOpens()
+    {
+        const uint BoxBackground = 0xBFB8BF;
+        using var display = new XDisplay();
+        using var first = display.Open(Programs.Application, ["--data", scratch.FullName, "--verbose"]);
+        first.Await("First frame");
+
+        using var second = display.Open(Programs.Application, ["--data", scratch.FullName]);
+        second.Await($"Velquorin is already open on the data folder {scratch.FullName}.");
+
+        // The box stands in the middle of the screen, over the first window, and waits to be read.
+        Eventually(() => display.PixelsAt(560, 302, 160).All(pixel => pixel == BoxBackground));
+        Assert.False(second.Process.HasExited);
+        Assert.False(first.Process.HasExited);
+    }
+
     [Theory]
     [InlineData(24, null, "Velquorin found no display to open its window on.")]
     [InlineData(8, ":", "Velquorin cannot draw on this display, which has 8 bits a pixel, 256 colours: it needs 15 bits or more.")]

@@ -86,6 +86,9 @@ sealed partial class gameEndStatus
         if (!freeMode && !Track.Exists(track))
             return;
         var beyondCourse = freeMode || (track != Track.Heart && GameFlowCon.getModeName(track) == "");
+
+        // A reward left waiting by an earlier panel goes in first, by the caps last fetched, since the device keeps only one.
+        UnsentRecord.BookReward();
         if (beyondCourse)
             worksexp.Active = false;
         StartRoutine(beyondCourse && track <= Track.Div && extraLevel is [var digits, var rows, ..]
@@ -101,6 +104,8 @@ sealed partial class gameEndStatus
         reRi = reCo = reType = NoRetry;
         if (!gamedate.getFreeMode())
         {
+            // Kept on the device before the server is asked, which may never answer: the next login books it by the caps then.
+            UnsentRecord.KeepReward(right, coins, track);
             yield return Wait.For(netCon.WSgetStuMaxLevel());
             if (netCon.returnMessage() == Outcome.NetworkError)
             {

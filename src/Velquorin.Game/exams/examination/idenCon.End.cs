@@ -1,7 +1,7 @@
 namespace Velquorin.Game;
 
 // The end of a section and of the examination: marking, the result panel and the report.
-sealed partial class idenCon : IUnsavedResult
+sealed partial class idenCon
 {
     const int Minute = 60;
     const float MessageSeconds = 2;
@@ -45,9 +45,6 @@ sealed partial class idenCon : IUnsavedResult
     /// <summary>Known once the result panel has been filled.</summary>
     public ExamVerdict Verdict { get; private set; } = ExamVerdict.Failed;
 
-    /// <summary>"Finished" is showing, and the report has yet to be written.</summary>
-    public bool IsUnsaved => IsCallPending(alltestEnd);
-
     public int GetCoin => Verdict.GetCoin;
 
     /// <summary>The report's code for the verdict.</summary>
@@ -82,7 +79,12 @@ sealed partial class idenCon : IUnsavedResult
         testEndstaus = testStep >= AllSections;
         testEndHint.OpenHintText(testEndstaus ? "Finished" : $"{testQueDate.zhuTestype[testtype]} Finished", false);
         if (testEndstaus)
+        {
             heartChosePanel.Active = false;
+
+            // The report is written before the pause, so that a process that dies in it has kept the examination.
+            setEndMessage();
+        }
         CallAfter(MessageSeconds, testEndstaus ? alltestEnd : lateOpenChose);
     }
 
@@ -153,7 +155,6 @@ sealed partial class idenCon : IUnsavedResult
     void alltestEnd()
     {
         testEndHint.Node.Active = ShownSheet.Node.Active = false;
-        setEndMessage();
         testEndPanel.Active = true;
         (Verdict.Passed ? Sounds.Win : Sounds.Lose).Play();
     }

@@ -40,10 +40,18 @@ sealed partial class mainUI_con
             logout = false;
             ShowWait(Notices.LoggedInElsewhere, "Menu");
         }
-        else if (!gamedate.getFreeMode())
+        else
         {
-            yield return Wait.For(netCon.WSgetStuMaxLevel());
-            Node.Get<mainUICon>()!.loadStandData();
+            var pupil = !gamedate.getFreeMode();
+            if (pupil)
+                yield return Wait.For(netCon.WSgetStuMaxLevel());
+
+            // A game that the device kept before its reward could be booked goes in now that the caps are known.
+            var booked = (!pupil || netCon.returnMessage() != Outcome.NetworkError) && UnsentRecord.BookReward();
+            if (booked)
+                studentData.saveDataInLocal();
+            if (pupil || booked)
+                Node.Get<mainUICon>()!.loadStandData();
         }
     }
 

@@ -23,6 +23,9 @@ static class UnsentRecord
     /// <summary>The record's uploaded fields as the server last had them, by this device's knowledge.</summary>
     static Dictionary<string, string>? acknowledged;
 
+    /// <summary>What the file holds, as this process last wrote it.</summary>
+    static byte[]? lastKept;
+
     /// <summary>The record's uploaded fields as they stand.</summary>
     public static Dictionary<string, string> Fields() => RecordSlot.All.Index()
         .Where(entry => entry.Item.UploadField is not null)
@@ -31,12 +34,18 @@ static class UnsentRecord
     /// <summary>The login took back a kept record, which must be uploaded.</summary>
     public static bool TakenBack { get; private set; }
 
+    /// <summary>The device holds the record as it stands, with any reward yet to be booked: a close or a kill loses nothing of it.</summary>
+    public static bool Kept { get; private set; }
+
+    /// <summary>A game's reward is kept, and waits for the teacher's caps to be booked.</summary>
+    public static bool RewardWaiting => reward is not null;
+
     /// <summary>Called at the login, when the record has come from the server: takes back a kept record that the server never got.</summary>
     public static void Resume()
     {
         acknowledged = Fields();
-        TakenBack = false;
-        reward = null;
+        TakenBack = Kept = false;
+        (reward, lastKept) = (null, null);
         if (Read() is not { } kept)
             return;
         var current = SameFields(kept.Server, acknowledged) && (kept.Reward is not null || !SameFields(kept.Record, acknowledged));
@@ -52,9 +61,19 @@ static class UnsentRecord
             if (slot.UploadField is { } field && kept.Record.TryGetValue(field, out var value))
                 studentData.SetStudentData(index, value);
         }
-        if (kept.Reward is var (right, coins, track))
-            studentData.BookRightAnswers(right, coins, track);
-        TakenBack = true;
+        // The reward waits for the caps, which the login does not bring: the menu books it once it has them.
+        reward = kept.Reward;
+        TakenBack = Kept = true;
+    }
+
+    /// <summary>Books a waiting reward into the record by the caps as they are known now, without saving; false when none waits.</summary>
+    public static bool BookReward()
+    {
+        if (reward is not var (right, coins, track))
+            return false;
+        reward = null;
+        studentData.BookRightAnswers(studentData.ReachedCap(track) ? 0 : right, coins, track);
+        return true;
     }
 
     /// <summary>Keeps the record with a reward that is yet to be booked, which the next login books when it goes no further.</summary>
@@ -70,34 +89,46 @@ static class UnsentRecord
     /// <summary>Keeps the record as it stands, until the server acknowledges it.</summary>
     public static void Keep()
     {
+        Kept = false;
         if (File() is not { } file || acknowledged is null)
             return;
+        var kept = Serialised();
         try
         {
-            PrivateFiles.Write(file, stream =>
-            {
-                using var writer = new Utf8JsonWriter(stream);
-                writer.WriteStartObject();
-                writer.WriteString("account", netCon.loginName);
-                writer.WriteString("id", netCon.loginId);
-                writer.WriteString("school", School);
-                WriteFields(writer, "server", acknowledged);
-                WriteFields(writer, "record", Fields());
-                if (reward is var (right, coins, track))
-                {
-                    writer.WriteStartObject("reward");
-                    writer.WriteNumber("right", right);
-                    writer.WriteNumber("coins", coins);
-                    writer.WriteNumber("track", track);
-                    writer.WriteEndObject();
-                }
-                writer.WriteEndObject();
-            });
+            // The same again need not be written: on a full disk it could not be, though it is on the device.
+            if (lastKept is null || !kept.AsSpan().SequenceEqual(lastKept) || !System.IO.File.Exists(file))
+                PrivateFiles.Write(file, stream => stream.Write(kept), orInPlace: true);
+            (lastKept, Kept) = (kept, true);
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
+            lastKept = null;
             Log.Error(failure);
         }
+    }
+
+    static byte[] Serialised()
+    {
+        using var stream = new MemoryStream();
+        using (var writer = new Utf8JsonWriter(stream))
+        {
+            writer.WriteStartObject();
+            writer.WriteString("account", netCon.loginName);
+            writer.WriteString("id", netCon.loginId);
+            writer.WriteString("school", School);
+            WriteFields(writer, "server", acknowledged!);
+            WriteFields(writer, "record", Fields());
+            if (reward is var (right, coins, track))
+            {
+                writer.WriteStartObject("reward");
+                writer.WriteNumber("right", right);
+                writer.WriteNumber("coins", coins);
+                writer.WriteNumber("track", track);
+                writer.WriteEndObject();
+            }
+            writer.WriteEndObject();
+        }
+        return stream.ToArray();
     }
 
     /// <summary>The server has stored these fields: the kept record goes, unless the record has changed again since they were read.</summary>
@@ -113,6 +144,7 @@ static class UnsentRecord
     /// <summary>Drops the kept record of the account that is logged in.</summary>
     public static void Forget()
     {
+        (Kept, lastKept) = (false, null);
         if (File() is not { } file)
             return;
         try
@@ -147,8 +179,13 @@ static class UnsentRecord
                 : null;
             return (ReadFields(root.GetProperty("server")), ReadFields(root.GetProperty("record")), kept);
         }
-        catch (Exception failure) when (failure is JsonException or InvalidOperationException or KeyNotFoundException or FormatException
-            or IOException or UnauthorizedAccessException)
+        catch (Exception failure) when (failure is JsonException or InvalidOperationException or KeyNotFoundException or FormatException)
+        {
+            // Kept for a look, and out of the way of every later login.
+            PrivateFiles.SetAside(file, "A game kept for the server");
+            return null;
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
             Log.Error(failure);
             return null;

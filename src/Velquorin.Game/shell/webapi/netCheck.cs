@@ -144,7 +144,8 @@ sealed class netCheck : Component
                 Fail(Notices.LoggedInElsewhere, "Menu");
                 break;
             default:
-                Fail("Upload unsuccessful,Please reconnect.", "Reconnect");
+                // The server on this machine cannot store it either when the disk is full, and says no more than that it failed.
+                Fail(Device.DiskFull ? Notices.DiskFull : "Upload unsuccessful,Please reconnect.", "Reconnect");
                 break;
         }
     }
@@ -185,7 +186,9 @@ sealed class netCheck : Component
     void QuitOrAsk()
     {
         quitWanted = SavingToQuit = false;
-        var lost = gameEndStatus.SceneBooking != Booking.Done || Scenes.FindAll<IUnsavedResult>().Any(result => result.IsUnsaved);
+        var rewardKept = UnsentRecord.RewardWaiting && UnsentRecord.Kept;
+        var lost = (gameEndStatus.SceneBooking != Booking.Done && !rewardKept)
+            || Scenes.FindAll<IUnsavedResult>().Any(result => result.IsUnsaved);
         if (waitHint.Text == Saving)
         {
             if (ieRunning)
@@ -195,7 +198,7 @@ sealed class netCheck : Component
         }
         if (lost || IsStuck)
         {
-            quitBody.Text = lost || gotoMain ? LostByClosing : KeptByClosing;
+            quitBody.Text = lost || gotoMain || !UnsentRecord.Kept ? LostByClosing : KeptByClosing;
             quitPanel.Active = true;
         }
         else

@@ -62,6 +62,26 @@ public sealed class UploadWatcherTests : IDisposable
     }
 
     [Fact]
+    public void AnUploadThatFailsOnAFullDiskSaysSo()
+    {
+        server["info"] = null;
+        var room = Device.RoomLeft;
+        Device.RoomLeft = () => 4096;
+        try
+        {
+            Earn(1);
+            Loop.Advance(2);
+        }
+        finally
+        {
+            Device.RoomLeft = room;
+        }
+
+        Assert.Equal((Notices.DiskFull, "Reconnect"), (watcher.waitHint.Text, watcher.resetButton.Text));
+        Assert.StartsWith("The disk is full, so nothing can be saved in ", watcher.waitHint.Text);
+    }
+
+    [Fact]
     public void TheFailureTakesTheKeysFromTheScreenBehindAndEnterReconnects()
     {
         Scenes.Show(new Node().RunBy(new backMain()));
@@ -156,12 +176,42 @@ public sealed class UploadWatcherTests : IDisposable
 
         UnsentRecord.School = "local";
         LogIn(coins: 5000);
-        Assert.Equal(("5120", true), (studentData.getStudentData(RecordSlot.Coins), UnsentRecord.TakenBack));
+        Assert.Equal(("5000", true, true), (studentData.getStudentData(RecordSlot.Coins), UnsentRecord.TakenBack, UnsentRecord.RewardWaiting));
+
+        // The reward waits for the caps, which a kill before they came never applied.
+        UnsentRecord.KeepReward(right: 20, coins: 120, Track.Plus);
+        LogIn(coins: 5000);
+        studentData.setMaxLevel($"{studentData.getNowWorkLv(Track.Plus)}", "0", "0", "0");
+        Assert.True(UnsentRecord.BookReward());
+        Assert.Equal(("5120", "0"), (studentData.getStudentData(RecordSlot.Coins), studentData.getStudentData(RecordSlot.LevelOf(Track.Plus) + 1)));
+        Assert.False(UnsentRecord.BookReward());
 
         // A reward kept while the pupil has played elsewhere since gives way.
         UnsentRecord.KeepReward(right: 0, coins: 120, Track.Plus);
         LogIn(coins: 4000);
         Assert.Equal(("4000", false), (studentData.getStudentData(RecordSlot.Coins), UnsentRecord.TakenBack));
+    });
+
+    [Fact]
+    public void ADamagedKeptRecordIsSetAsideOnceAndTheLoginGoesOn() => KeepingRecords(folder =>
+    {
+        LogIn(coins: 5000);
+        Earn(300);
+        var file = Assert.Single(Directory.GetFiles(folder));
+        File.WriteAllText(file, "{\"account\": ");
+        Log.ErrorFile = Path.Combine(folder, "errors.log");
+        try
+        {
+            LogIn(coins: 5000);
+            LogIn(coins: 5000);
+            Assert.Equal(("5000", false), (studentData.getStudentData(RecordSlot.Coins), UnsentRecord.TakenBack));
+            Assert.Single(Directory.GetFiles(folder, "unsent-*.json.damaged-*"));
+            Assert.Single(File.ReadAllText(Log.ErrorFile).Split("\n\n", StringSplitOptions.RemoveEmptyEntries));
+        }
+        finally
+        {
+            Log.ErrorFile = null;
+        }
     });
 
     /// <summary>Runs a test with the records of the pupil's account kept in a folder of its own.</summary>
@@ -204,8 +254,9 @@ public sealed class UploadWatcherTests : IDisposable
     [Theory]
     [InlineData(FakeServer.Accepted, true)]
     [InlineData(null, false)]
-    public void ClosingAfterAFailedUploadTriesAgainAndOtherwiseAsks(string? secondReply, bool quits)
+    public void ClosingAfterAFailedUploadTriesAgainAndOtherwiseAsks(string? secondReply, bool quits) => KeepingRecords(_ =>
     {
+        LogIn(coins: 5000);
         server["info"] = null;
         Earn(1);
         Loop.Advance(1);
@@ -216,7 +267,7 @@ public sealed class UploadWatcherTests : IDisposable
 
         Assert.Equal((quits, !quits), (Device.Quitting, watcher.quitPanel.Live));
         Assert.Equal(!quits, watcher.quitBody.Text.StartsWith("It is kept on this device", StringComparison.Ordinal));
-    }
+    });
 
     [Fact]
     public void ClosingWithAGameThatCouldNotBeBookedAsks()

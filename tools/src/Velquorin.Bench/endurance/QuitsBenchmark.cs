@@ -16,6 +16,12 @@ sealed class QuitsBenchmark : IBenchmark
     const double PurchaseSeconds = 0.5;
     static readonly double[] CloseMoments = [0, 0.2, 0.4];
 
+    /// <summary>Kills and closes of a game that ended with the server stopped, and kills in an examination's "Finished" pause.</summary>
+    const int OfflineKills = 6;
+    const int OfflineCloses = 6;
+    const int ExamKills = 8;
+    const double ExamFirst = 0.25, ExamLast = 1.5;
+
     public string Name => "endurance-quits";
 
     public async IAsyncEnumerable<Figure> Run()
@@ -25,6 +31,9 @@ sealed class QuitsBenchmark : IBenchmark
         trials.AddRange(Enumerable.Range(0, GameKills).Select(_ => ("kill", moments.NextDouble() * GameSeconds)));
         trials.AddRange(CloseMoments.Concat(CloseMoments).Select(after => ("close", after)));
         trials.AddRange(Enumerable.Range(0, PurchaseKills).Select(_ => ("purchase", moments.NextDouble() * PurchaseSeconds)));
+        trials.AddRange(Enumerable.Range(0, OfflineKills).Select(_ => ("offline", moments.NextDouble() * GameSeconds)));
+        trials.AddRange(Enumerable.Range(0, OfflineCloses).Select(_ => ("offline-close", moments.NextDouble() * GameSeconds)));
+        trials.AddRange(Enumerable.Range(0, ExamKills).Select(_ => ("exam", ExamFirst + moments.NextDouble() * (ExamLast - ExamFirst))));
         var kept = new ConcurrentDictionary<string, int>();
         var closing = new ConcurrentBag<double>();
         await SideBySide.Run(trials, trial => SideBySide.OnOwnThread(() =>
@@ -46,6 +55,12 @@ sealed class QuitsBenchmark : IBenchmark
             kept.GetValueOrDefault("close"), closes, $", closed within {closing.DefaultIfEmpty().Max():0.0} s");
         yield return Figure($"Kills at random moments in the {PurchaseSeconds} s after a purchase", kept.GetValueOrDefault("purchase"),
             PurchaseKills);
+        yield return Figure($"Kills at random moments in the {GameSeconds} s after \"10/10\" with the server stopped before the last sum",
+            kept.GetValueOrDefault("offline"), OfflineKills);
+        yield return Figure($"\"Close anyway\" at random moments in the {GameSeconds} s after \"10/10\" with the server stopped",
+            kept.GetValueOrDefault("offline-close"), OfflineCloses);
+        yield return Figure($"Kills at random moments {ExamFirst} to {ExamLast} s into an examination's \"Finished\"",
+            kept.GetValueOrDefault("exam"), ExamKills);
     }
 
     static Figure Figure(string what, int kept, int of, string more = "") =>
@@ -55,18 +70,26 @@ sealed class QuitsBenchmark : IBenchmark
     static bool Try(string kind, double after, ConcurrentBag<double> closing)
     {
         using var school = new School();
+        if (kind == "exam")
+            return TryExam(school, after);
         var device = school.Pilot("tablet").Login("pupil");
         var coins = 5000 - 200;
+        var offline = kind.StartsWith("offline", StringComparison.Ordinal);
         if (kind == "purchase")
         {
             device.Tap("Shop", "#Strawberry more", "Buy");
         }
         else
         {
-            device.OpenLesson("Complements\nof 10 +").Tap("#guideStart").AnswerSums(10);
+            device.OpenLesson("Complements\nof 10 +").Tap("#guideStart").AnswerSums(9);
+            if (offline)
+                school.StopServer();
+            device.AnswerSums(1);
             coins = 5000 + int.Parse(device.Until("10/10").TextOf("#coin_t")) + LevelUpReward;
         }
         device.Wait(after);
+        if (kind == "offline-close")
+            device.Do("close").Tap("Close anyway");
         if (kind == "close")
         {
             device.Do("close");
@@ -76,10 +99,24 @@ sealed class QuitsBenchmark : IBenchmark
             closing.Add(waited);
         }
         device.Kill();
+        if (offline)
+            school.StartServer();
 
         school.Pilot("tablet").Login("pupil").Wait(2).Kill();
         var server = school.Pilot().Login("pupil");
         var level = kind == "purchase" ? 36 : LevelAfterTheGame;
         return server.Peek("studentData.playerData[7]") == $"{level}" && server.Peek("studentData.Coins") == $"{coins}";
+    }
+
+    /// <summary>Submits a whole examination, kills the device in the pause before its card, and looks for its coins and its report.</summary>
+    static bool TryExam(School school, double after)
+    {
+        var device = school.Pilot("tablet").Login("ace").Tap("Tests").UntilScene(Velquorin.Game.SceneIndex.Examination).StartExam("image", "12th Grade");
+        var coins = int.Parse(device.Peek("studentData.Coins")) + 5;
+        device.AnswerQuestions().SubmitPaper().Until("Finished").Wait(after).Kill();
+
+        school.Pilot("tablet").Login("ace").Wait(2).Kill();
+        var server = school.Pilot().Login("ace");
+        return server.Peek("studentData.Coins") == $"{coins}" && server.Peek("studentData.TestHistory[0]").Contains("_12th Grade_");
     }
 }

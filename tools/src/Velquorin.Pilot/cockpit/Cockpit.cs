@@ -38,7 +38,7 @@ sealed class Cockpit(GameWindow? window)
             WallClock.Source = () => start.AddSeconds(Time.Unscaled);
             Rng.Seed(seed);
             Application.Start(launch.Scene);
-            flight(new Cockpit(window));
+            flight(new Cockpit(window) { Quitted = launch.LetGo });
             return 0;
         }
         catch (Exception failure)
@@ -71,10 +71,16 @@ sealed class Cockpit(GameWindow? window)
         }
     }
 
+    /// <summary>Called at every tick once the application has quit, whose process lingers here to answer what was asked after.</summary>
+    public Action? Quitted { get; init; }
+
     public void Tick()
     {
         if (Device.Quitting)
+        {
+            Quitted?.Invoke();
             return;
+        }
         if (window is not null)
         {
             window.Step();

@@ -15,8 +15,11 @@ public static class ExamSteps
 
     public static Pilot SubmitPaper(this Pilot pilot) => pilot.Key("S").Until("submit or not?").Wait(0.3).Key("Enter");
 
-    /// <summary>Waits for the report card, and for its upload.</summary>
+    /// <summary>Waits for the results, and for their upload.</summary>
     public static Pilot UntilResults(this Pilot pilot) => pilot.Until("Upload successful.").UntilGone("Upload successful.");
+
+    /// <summary>Waits for an examination's report card, which is uploaded in the pause before it.</summary>
+    public static Pilot UntilReport(this Pilot pilot) => pilot.Until("#okText").UntilGone("Upload successful.");
 
     /// <summary>Answers questions of the row sheet or the multiplication-and-division sheet, from the one shown; by default all.</summary>
     public static Pilot AnswerQuestions(this Pilot pilot, int? count = null)

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using Velquorin.Server;
 
 namespace Velquorin.Piloting;
@@ -81,6 +82,17 @@ public sealed class School : IDisposable
         server.Dispose();
         server = null;
     }
+
+    /// <summary>Holds the server where it stands, as a machine that hangs and answers nothing, or lets it go on.</summary>
+    public void FreezeServer(bool frozen)
+    {
+        const int stop = 19, resume = 18;
+        if (server is not null && kill(server.Id, frozen ? stop : resume) != 0)
+            throw new PilotException($"The server could not be {(frozen ? "held" : "let go")}.");
+    }
+
+    [DllImport("libc", SetLastError = true)]
+    static extern int kill(int pid, int signal);
 
     public void Dispose()
     {

@@ -14,12 +14,12 @@ sealed class ExamTour : Tour
 
         Stop(ace.Key("Escape").Key("Escape").Tap("New exam").Wait(0.2).StartExam("image", "12th Grade"), "rows-first-grade");
         Stop(ace.Key("Escape"), "leave");
-        Stop(ace.Tap("No").SubmitPaper().UntilResults(), "failed");
+        Stop(ace.Tap("No").SubmitPaper().UntilReport(), "failed");
 
         Stop(ace.Tap("New exam").Wait(0.2).StartExam("image", "5th Grade").AnswerQuestions(3), "image-rows");
         Stop(ace.Tap("Divide").Wait(1).AnswerQuestions(2).Key("S"), "image-submit");
 
-        Stop(ace.Key("Enter").UntilResults().Tap("New exam").Wait(0.2), "choice-kept").StartExam("abacus", "DAN");
+        Stop(ace.Key("Enter").UntilReport().Tap("New exam").Wait(0.2), "choice-kept").StartExam("abacus", "DAN");
         Stop(ace.Tap("Addition & Subtraction").PastFade().AnswerQuestions(12), "rows-dan");
         Stop(ace.SubmitPaper().Tap("Multiplication").PastFade().AnswerQuestions(13).Type("1234567890123"), "products-dan");
     }
@@ -33,7 +33,7 @@ sealed class ExamTour : Tour
         Stop(ace.Tap("Yes"), "section-finished");
         ace.Tap("Multiplication").PastFade().AnswerQuestions().SubmitPaper();
         Stop(ace.Tap("Division").PastFade().AnswerQuestions(17).Type("4.5").Key("Down").Type("4.5"), "quotients");
-        Stop(ace.SubmitPaper().UntilResults(), "passed");
+        Stop(ace.SubmitPaper().UntilReport(), "passed");
         Stop(ace.Tap("Review"), "review-chooser");
         Stop(ace.Tap("Addition & Subtraction").PastFade().Tap("#question9"), "review-rows");
         Stop(ace.Tap("Account table"), "review-table");

@@ -48,7 +48,7 @@ sealed class HomeworkTour : Tour
         pupil.Tap("Assigned", "#mesList[0].okButton").Tap("#guideStart").AnswerSums(10).Until("10/10").Wait(5);
         pupil.TapAny("Continue").Tap("Return", "#Back").UntilScene(SceneIndex.Menu);
         pupil.Tap("#mesList[4].okButton").Do("reach #abacusStart").StartExam("abacus", "12th Grade").AnswerQuestions().SubmitPaper();
-        Stop(pupil.UntilResults().Tap("Menu").UntilScene(SceneIndex.Menu).Tap("Play history"), "homework-own-history");
+        Stop(pupil.UntilReport().Tap("Menu").UntilScene(SceneIndex.Menu).Tap("Play history"), "homework-own-history");
         Stop(pupil.Key("Escape").Tap("#player", "Play history"), "profile-play-history");
         Stop(pupil.Tap("Test history"), "profile-test-history");
     }
