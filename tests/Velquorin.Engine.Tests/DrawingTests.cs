@@ -20,7 +20,8 @@ public sealed class DrawingTests : EngineTest
         var label = new Label("7", 56, Colors.Black);
         var box = new Box(Colors.Rgb(0x00FF00), 12).Sized(90, 90).At(20, 0);
         var branch = new Node().With(new Box(Colors.Black).Sized(40, 40).At(40, 30));
-        var puppet = new Puppet(Lever, new Animation("wave", 1).Turn("arm", 0, 90, 0)).At(-200, 100);
+        var puppet = new Puppet(Lever, new Animation("wave", 1).Turn("arm", 0, 90, 0), new Animation("fold", 0.1f, loops: false).Scale("arm", 1, 0.3f))
+            .At(-200, 100);
         Scenes.Show(new Box(Colors.White) { Size = Stage.Size }.With(branch, box, label, puppet));
         using var kept = new SKBitmap(new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Premul));
         using var surface = SKSurface.Create(kept.Info, kept.GetPixels());
@@ -35,12 +36,21 @@ public sealed class DrawingTests : EngineTest
             () => label.Text = "1,234 √", box.BringToFront, () => branch.Layer = 1, () => branch.Layer = null, branch.BringToFront,
             () => box.X = 300.5f, () => branch.Opacity = 0.4f, () => puppet.Play("wave"),
             () => puppet.Show("arm", false), () => puppet.Show("lamp", true), () => puppet.Show("arm", true), () => box.Color = Colors.Rgb(0x00FF00).WithAlpha(0), () => label.Destroy(),
+            // A pose that folds inwards, drawn at every tick: each frame's figure lies within the last, which must be cleared around it.
+            () => puppet.Play("fold", fade: 0),
         ];
         foreach (var change in changes)
         {
             change();
-            Tick(7);
-            Assert.InRange(renderer.Draw(surface, width, height).Sum(patch => patch.Width * patch.Height), 1, width * height / 8);
+            var drawn = 0;
+            for (var tick = 0; tick < 7; tick++)
+            {
+                Tick();
+                if (puppet.State == "fold")
+                    drawn += renderer.Draw(surface, width, height).Sum(patch => patch.Width * patch.Height);
+            }
+            drawn += renderer.Draw(surface, width, height).Sum(patch => patch.Width * patch.Height);
+            Assert.InRange(drawn, 1, width * height / 8);
             using var fresh = SKBitmap.Decode(Renderer.Snapshot(width, height), kept.Info);
             Assert.InRange(kept.Bytes.Zip(fresh.Bytes, (a, b) => Math.Abs(a - b)).Max(), 0, 48);
         }
