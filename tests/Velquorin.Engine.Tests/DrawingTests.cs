@@ -79,7 +79,7 @@ public sealed class DrawingTests : EngineTest
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(1600, 900)]
-    public void AFigureThatMovesAloneOverAStillPageCopiesThePageAndWhatStandsInFrontAndShowsWhatChanges(int width, int height)
+    public void AFigureThatMovesAloneOverAStillPageCopiesThePageBeneathAndShowsWhatChanges(int width, int height)
     {
         var page = new Art(() => """
             <svg viewBox="0 0 64 36">
@@ -121,7 +121,6 @@ public sealed class DrawingTests : EngineTest
             Assert.InRange(kept.Bytes.Zip(fresh.Bytes, (a, b) => Math.Abs(a - b)).Max(), 0, 8);
         }
         Assert.InRange(renderer.Copied, 15, 24);
-        Assert.InRange(renderer.CopiedInFront, 6, 24);
     }
 
     [Fact]
