@@ -256,8 +256,12 @@ public sealed class DrawingTests : EngineTest
         Assert.InRange(kept, 100, 399);
     }
 
-    [Fact]
-    public void AMirroredPieceIsNotCopiedFromOneThatFacesTheOtherWay()
+    [Theory]
+    [InlineData(-0.9f, 190.25f, 10.25f, 255)]
+    [InlineData(0.9f, 10.75f, 10.25f, 255)]
+    [InlineData(0.9f, 10.25f, 10.75f, 255)]
+    [InlineData(0.9f, 10.25f, 10.25f, 128)]
+    public void APieceIsNotCopiedFromAnotherPlacing(float scaleX, float moveX, float moveY, int alpha)
     {
         Rasters.BudgetFor(1280, 720);
         using var bitmap = new SKBitmap(new SKImageInfo(200, 200, SKColorType.Bgra8888, SKAlphaType.Premul));
@@ -266,18 +270,18 @@ public sealed class DrawingTests : EngineTest
         using var raster = SKImage.FromBitmap(bitmap);
         var area = SKRect.Create(200, 200);
 
-        // Both land in the same box of pixels, 10 to 190 across; only the way they face tells them apart.
-        byte LeftEdge(float scaleX, float moveX)
+        // Each lands in the same box of whole pixels, 10 to 190 across, as the first does: only where it faces, the fraction of a
+        // pixel at which it lies, or how opaque it is tells it apart.
+        byte[] Copy(float sx, float x, float y, int opacity)
         {
-            var matrix = SKMatrix.CreateScaleTranslation(scaleX, 0.9f, moveX, 10.25f);
-            Rasters.Placed(Lever.Root, raster, area, matrix, 255, out _);
-            var placed = Rasters.Placed(Lever.Root, raster, area, matrix, 255, out _);
+            var matrix = SKMatrix.CreateScaleTranslation(sx, 0.9f, x, y);
+            Rasters.Placed(Lever.Root, raster, area, matrix, (byte)opacity, out _);
+            var placed = Rasters.Placed(Lever.Root, raster, area, matrix, (byte)opacity, out _);
             Assert.NotNull(placed);
             using var pixels = SKBitmap.FromImage(placed);
-            return pixels.GetPixel(5, 90).Alpha;
+            return pixels.Bytes;
         }
-        Assert.Equal(255, LeftEdge(0.9f, 10.25f));
-        Assert.Equal(0, LeftEdge(-0.9f, 190.25f));
+        Assert.NotEqual(Copy(0.9f, 10.25f, 10.25f, 255), Copy(scaleX, moveX, moveY, alpha));
     }
 
     [Theory]
