@@ -20,15 +20,15 @@ sealed class ScreensBenchmark : IBenchmark
     static readonly TimeSpan Watched = TimeSpan.FromSeconds(15);
     static readonly TimeSpan PeerSettling = TimeSpan.FromSeconds(12);
 
-    /// <summary>How a screen is reached from the login, in the pilot's window.</summary>
-    static readonly (string Name, Func<Pilot, Pilot> Reach)[] Screens =
+    /// <summary>Who logs in, and how the screen is reached from the menu, in the pilot's window.</summary>
+    static readonly (string Name, string Account, Func<Pilot, Pilot> Reach)[] Screens =
     [
-        ("menu", pilot => pilot.Login("ace")),
-        ("pet room, untouched", pilot => pilot.Login("ace").Tap("Pets").Until("Pet room")),
-        ("lesson with the hand", pilot => pilot.Login("teacher").OpenLesson("Basic\nFingering").Tap("Demonstration").Type("95+8")
+        ("menu", "ace", pilot => pilot),
+        ("pet room, untouched", "ace", pilot => pilot.Tap("Pets").Until("Pet room")),
+        ("lesson with the hand", "teacher", pilot => pilot.OpenLesson("Basic\nFingering").Tap("Demonstration").Type("95+8")
             .Tap("#Hands", "Two hands", "Start")),
-        ("flash round", pilot => pilot.Login("ace").OpenFlash().Tap("#mulSelectLevel", "Beginner lv.400 2digitx2digit", "#startMul")),
-        ("runner, playing", pilot => pilot.Login("ace").OpenRunner().Tap("#Run long").Until("#plusText")),
+        ("flash round", "ace", pilot => pilot.OpenFlash().Tap("#mulSelectLevel", "Beginner lv.400 2digitx2digit", "#startMul")),
+        ("runner, playing", "ace", pilot => pilot.OpenRunner().Tap("#Run long").Until("#plusText")),
     ];
 
     /// <summary>The other games, each on its menu or in a game that plays on without a hand.</summary>
@@ -62,7 +62,7 @@ sealed class ScreensBenchmark : IBenchmark
             {
                 List<Func<Reading>> contenders =
                 [
-                    .. Screens.Select(screen => (Func<Reading>)(() => Measure(screen.Name, screen.Reach, width))),
+                    .. Screens.Select(screen => (Func<Reading>)(() => Measure(screen.Name, screen.Account, screen.Reach, width))),
                     .. peers.Select(peer => (Func<Reading>)(() => Measure(peer.Name, Installed(peer.Program)!, peer.Arguments,
                         homes[peer.Program], width))),
                 ];
@@ -77,7 +77,7 @@ sealed class ScreensBenchmark : IBenchmark
             var stillMenu = median.GetValueOrDefault("GCompris menu");
             var beside = string.Join(", ", median.Values.Where(reading => reading.Rate < 0)
                 .Select(reading => $"{reading.Name} {reading.Load:0.0} %"));
-            foreach (var (name, _) in Screens)
+            foreach (var (name, _, _) in Screens)
             {
                 var ours = median[name];
                 var measured = $"{ours.Load:0.0} % ({ours.Lowest:0.0}–{ours.Highest:0.0}), {ours.Rate:0} frames/s, {ours.Megabytes:0} MB";
@@ -96,10 +96,28 @@ sealed class ScreensBenchmark : IBenchmark
             home.Delete(recursive: true);
     }
 
-    static Reading Measure(string name, Func<Pilot, Pilot> reach, int width)
+    static Reading Measure(string name, string account, Func<Pilot, Pilot> reach, int width)
     {
+        const int Tries = 3;
+        for (var tried = 1; ; tried++)
+        {
+            try
+            {
+                return Watch(name, account, reach, width);
+            }
+            catch (PilotException failure) when (tried < Tries)
+            {
+                // On a busy machine the login's guide may still cover the form when the pilot first taps it.
+                Console.Error.WriteLine($"{width}: {name} tried again: {failure.Message.Split('.')[0]}");
+            }
+        }
+    }
+
+    static Reading Watch(string name, string account, Func<Pilot, Pilot> reach, int width)
+    {
+        // The window takes the screen's size once logged in, as a child's would be before the menu.
         using var display = new XDisplay(width, width * 9 / 16);
-        using var pilot = display.Pilot();
+        using var pilot = display.Pilot().Login(account);
         var window = display.Do("search", "--sync", "--name", "^Velquorin$").Trim();
         display.Do("windowsize", "--sync", window, $"{width}", $"{width * 9 / 16}");
         reach(pilot);

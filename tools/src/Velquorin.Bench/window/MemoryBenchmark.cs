@@ -39,10 +39,9 @@ sealed class MemoryBenchmark : IBenchmark
     {
         int[] scenes = [.. Enumerable.Range(SceneIndex.Menu, SceneIndex.Tanks).Except([SceneIndex.Loading, SceneIndex.Update])];
         using var display = new XDisplay(width, height);
-        using var pilot = display.Pilot();
+        using var pilot = display.Pilot().Login("ace");
         var window = display.Do("search", "--sync", "--name", "^Velquorin$").Trim();
         display.Do("windowsize", "--sync", window, $"{width}", $"{height}");
-        pilot.Login("ace");
         Visit(WarmUpChanges, Hurried);
         var first = Visit(scenes.Length, Unhurried);
         Visit(Changes, Hurried);
