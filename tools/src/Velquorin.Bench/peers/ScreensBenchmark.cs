@@ -25,8 +25,7 @@ sealed class ScreensBenchmark : IBenchmark
     [
         ("menu", "ace", pilot => pilot),
         ("pet room, untouched", "ace", pilot => pilot.Tap("Pets").Until("Pet room")),
-        ("lesson with the hand", "teacher", pilot => pilot.OpenLesson("Basic\nFingering").Tap("Demonstration").Type("95+8")
-            .Tap("#Hands", "Two hands", "Start")),
+        ("lesson with the hand", "pupil", pilot => pilot.OpenLesson("Basic\nFingering").Tap("Demonstration", "#QuesDrop", "6.   1+6", "Start")),
         ("flash round", "ace", pilot => pilot.OpenFlash().Tap("#mulSelectLevel", "Beginner lv.400 2digitx2digit", "#startMul")),
         ("runner, playing", "ace", pilot => pilot.OpenRunner().Tap("#Run long").Until("#plusText")),
     ];
@@ -98,34 +97,39 @@ sealed class ScreensBenchmark : IBenchmark
 
     static Reading Measure(string name, string account, Func<Pilot, Pilot> reach, int width)
     {
-        const int Tries = 3;
-        for (var tried = 1; ; tried++)
-        {
-            try
-            {
-                return Watch(name, account, reach, width);
-            }
-            catch (PilotException failure) when (tried < Tries)
-            {
-                // On a busy machine the login's guide may still cover the form when the pilot first taps it.
-                Console.Error.WriteLine($"{width}: {name} tried again: {failure.Message.Split('.')[0]}");
-            }
-        }
-    }
-
-    static Reading Watch(string name, string account, Func<Pilot, Pilot> reach, int width)
-    {
-        // The window takes the screen's size once logged in, as a child's would be before the menu.
         using var display = new XDisplay(width, width * 9 / 16);
-        using var pilot = display.Pilot().Login(account);
-        var window = display.Do("search", "--sync", "--name", "^Velquorin$").Trim();
-        display.Do("windowsize", "--sync", window, $"{width}", $"{width * 9 / 16}");
+        using var pilot = LoggedIn(display, account, width, width * 9 / 16);
         reach(pilot);
         Thread.Sleep(Settling);
         var (before, frames, watch) = (pilot.ProcessorTime, pilot.Presented, Stopwatch.StartNew());
         Thread.Sleep(Watched);
         var (taken, shown, seconds) = (pilot.ProcessorTime - before, pilot.Presented - frames, watch.Elapsed.TotalSeconds);
         return Report(new Reading(name, 100 * taken.TotalSeconds / seconds, pilot.ResidentMegabytes, shown / seconds), width);
+    }
+
+    /// <summary>
+    /// A pilot in a window that has logged in and then taken the screen's size, as a child's window would be before the menu. On a
+    /// busy machine the login's guide may still cover the form when the pilot first taps it, so the login is tried a few times.
+    /// </summary>
+    public static Pilot LoggedIn(XDisplay display, string account, int width, int height)
+    {
+        const int Tries = 5;
+        for (var tried = 1; ; tried++)
+        {
+            var pilot = display.Pilot();
+            try
+            {
+                pilot.Login(account);
+                var window = display.Do("search", "--sync", "--name", "^Velquorin$").Trim();
+                display.Do("windowsize", "--sync", window, $"{width}", $"{height}");
+                return pilot;
+            }
+            catch (PilotException failure) when (tried < Tries)
+            {
+                pilot.Dispose();
+                Console.Error.WriteLine($"{width}×{height}: logging in as {account} again: {failure.Message.Split('.')[0]}");
+            }
+        }
     }
 
     static Reading Measure(string name, string program, string[] arguments, DirectoryInfo home, int width)

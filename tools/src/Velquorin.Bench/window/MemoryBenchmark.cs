@@ -39,9 +39,7 @@ sealed class MemoryBenchmark : IBenchmark
     {
         int[] scenes = [.. Enumerable.Range(SceneIndex.Menu, SceneIndex.Tanks).Except([SceneIndex.Loading, SceneIndex.Update])];
         using var display = new XDisplay(width, height);
-        using var pilot = display.Pilot().Login("ace");
-        var window = display.Do("search", "--sync", "--name", "^Velquorin$").Trim();
-        display.Do("windowsize", "--sync", window, $"{width}", $"{height}");
+        using var pilot = ScreensBenchmark.LoggedIn(display, "ace", width, height);
         Visit(WarmUpChanges, Hurried);
         var first = Visit(scenes.Length, Unhurried);
         Visit(Changes, Hurried);
