@@ -21,7 +21,14 @@ static partial class Rasters
     /// <summary>How many rasters have been drawn in the middle of a frame.</summary>
     internal static int DrawnOnDemand { get; private set; }
 
-    public static void BudgetFor(int width, int height) => budget = 4L * Math.Max(width * height, 1280 * 720) * ScreensKept;
+    /// <summary>
+    /// The rasters keep as many pixels as five screens, but no more than at 1920×1080 (41 MB): at 2560×1440 five screens of rasters
+    /// (74 MB) held the process above 140 MB in most scenes. Less than 41 MB saved little more there.
+    /// </summary>
+    const long MostBudget = 4L * 1920 * 1080 * ScreensKept;
+
+    public static void BudgetFor(int width, int height) =>
+        budget = Math.Min(4L * Math.Max(width * height, 1280 * 720) * ScreensKept, MostBudget);
 
     /// <summary>Rounds a changing scale up to one of a few steps, so that an animation reuses its rasters.</summary>
     public static float Step(float scale)
