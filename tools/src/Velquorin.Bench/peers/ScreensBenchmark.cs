@@ -43,13 +43,13 @@ sealed class ScreensBenchmark : IBenchmark
 
     public async IAsyncEnumerable<Figure> Run()
     {
-        var peers = Peers.Where(peer => Installed(peer.Program) is not null).ToList();
+        var peers = Peers.Where(peer => PeersBenchmark.Installed(peer.Program) is not null).ToList();
         var homes = new Dictionary<string, DirectoryInfo>();
         foreach (var program in peers.Select(peer => peer.Program).Distinct())
         {
             // Started once before, a peer opens on its menu rather than on a first-start message.
             var home = homes[program] = Directory.CreateTempSubdirectory("velquorin-bench-peer-");
-            using (new Launched(Installed(program)!, _ => peers.First(peer => peer.Program == program).Arguments, home))
+            using (new Launched(PeersBenchmark.Installed(program)!, _ => peers.First(peer => peer.Program == program).Arguments, home))
                 Thread.Sleep(PeerSettling);
         }
 
@@ -62,7 +62,7 @@ sealed class ScreensBenchmark : IBenchmark
                 List<Func<Reading>> contenders =
                 [
                     .. Screens.Select(screen => (Func<Reading>)(() => Measure(screen.Name, screen.Account, screen.Reach, width))),
-                    .. peers.Select(peer => (Func<Reading>)(() => Measure(peer.Name, Installed(peer.Program)!, peer.Arguments,
+                    .. peers.Select(peer => (Func<Reading>)(() => Measure(peer.Name, PeersBenchmark.Installed(peer.Program)!, peer.Arguments,
                         homes[peer.Program], width))),
                 ];
                 var turn = round % contenders.Count;
@@ -155,9 +155,6 @@ sealed class ScreensBenchmark : IBenchmark
         var values = readings.Select(value).Order().ToList();
         return values[values.Count / 2];
     }
-
-    static string? Installed(string program) => (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':').Append("/usr/games")
-        .Select(folder => Path.Combine(folder, program)).FirstOrDefault(File.Exists);
 
     /// <summary>A screen's share of a core, its resident memory and the frames that it showed a second, or -1 where not counted.</summary>
     sealed record Reading(string Name, double Load, double Megabytes, double Rate, double Lowest = 0, double Highest = 0);
