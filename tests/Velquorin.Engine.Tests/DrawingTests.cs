@@ -20,7 +20,8 @@ public sealed class DrawingTests : EngineTest
         var label = new Label("7", 56, Colors.Black);
         var box = new Box(Colors.Rgb(0x00FF00), 12).Sized(90, 90).At(20, 0);
         var branch = new Node().With(new Box(Colors.Black).Sized(40, 40).At(40, 30));
-        var puppet = new Puppet(Lever, new Animation("wave", 1).Turn("arm", 0, 90, 0)).At(-200, 100);
+        var puppet = new Puppet(Lever, new Animation("wave", 1).Turn("arm", 0, 90, 0), new Animation("fold", 0.1f, loops: false).Scale("arm", 1, 0.3f))
+            .At(-200, 100);
         Scenes.Show(new Box(Colors.White) { Size = Stage.Size }.With(branch, box, label, puppet));
         using var kept = new SKBitmap(new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Premul));
         using var surface = SKSurface.Create(kept.Info, kept.GetPixels());
@@ -35,12 +36,21 @@ public sealed class DrawingTests : EngineTest
             () => label.Text = "1,234 √", box.BringToFront, () => branch.Layer = 1, () => branch.Layer = null, branch.BringToFront,
             () => box.X = 300.5f, () => branch.Opacity = 0.4f, () => puppet.Play("wave"),
             () => puppet.Show("arm", false), () => puppet.Show("lamp", true), () => puppet.Show("arm", true), () => box.Color = Colors.Rgb(0x00FF00).WithAlpha(0), () => label.Destroy(),
+            // A pose that folds inwards, drawn at every tick: each frame's figure lies within the last, which must be cleared around it.
+            () => puppet.Play("fold", fade: 0),
         ];
         foreach (var change in changes)
         {
             change();
-            Tick(7);
-            Assert.InRange(renderer.Draw(surface, width, height).Sum(patch => patch.Width * patch.Height), 1, width * height / 8);
+            var drawn = 0;
+            for (var tick = 0; tick < 7; tick++)
+            {
+                Tick();
+                if (puppet.State == "fold")
+                    drawn += renderer.Draw(surface, width, height).Sum(patch => patch.Width * patch.Height);
+            }
+            drawn += renderer.Draw(surface, width, height).Sum(patch => patch.Width * patch.Height);
+            Assert.InRange(drawn, 1, width * height / 8);
             using var fresh = SKBitmap.Decode(Renderer.Snapshot(width, height), kept.Info);
             Assert.InRange(kept.Bytes.Zip(fresh.Bytes, (a, b) => Math.Abs(a - b)).Max(), 0, 48);
         }
@@ -69,7 +79,7 @@ public sealed class DrawingTests : EngineTest
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(1600, 900)]
-    public void AFigureThatMovesAloneOverAStillPageCopiesThePageAndWhatStandsInFrontAndShowsWhatChanges(int width, int height)
+    public void AFigureThatMovesAloneOverAStillPageCopiesThePageBeneathAndShowsWhatChanges(int width, int height)
     {
         var page = new Art(() => """
             <svg viewBox="0 0 64 36">
@@ -111,7 +121,6 @@ public sealed class DrawingTests : EngineTest
             Assert.InRange(kept.Bytes.Zip(fresh.Bytes, (a, b) => Math.Abs(a - b)).Max(), 0, 8);
         }
         Assert.InRange(renderer.Copied, 15, 24);
-        Assert.InRange(renderer.CopiedInFront, 6, 24);
     }
 
     [Fact]
@@ -247,8 +256,12 @@ public sealed class DrawingTests : EngineTest
         Assert.InRange(kept, 100, 399);
     }
 
-    [Fact]
-    public void AMirroredPieceIsNotCopiedFromOneThatFacesTheOtherWay()
+    [Theory]
+    [InlineData(-0.9f, 190.25f, 10.25f, 255)]
+    [InlineData(0.9f, 10.75f, 10.25f, 255)]
+    [InlineData(0.9f, 10.25f, 10.75f, 255)]
+    [InlineData(0.9f, 10.25f, 10.25f, 128)]
+    public void APieceIsNotCopiedFromAnotherPlacing(float scaleX, float moveX, float moveY, int alpha)
     {
         Rasters.BudgetFor(1280, 720);
         using var bitmap = new SKBitmap(new SKImageInfo(200, 200, SKColorType.Bgra8888, SKAlphaType.Premul));
@@ -257,18 +270,18 @@ public sealed class DrawingTests : EngineTest
         using var raster = SKImage.FromBitmap(bitmap);
         var area = SKRect.Create(200, 200);
 
-        // Both land in the same box of pixels, 10 to 190 across; only the way they face tells them apart.
-        byte LeftEdge(float scaleX, float moveX)
+        // Each lands in the same box of whole pixels, 10 to 190 across, as the first does: only where it faces, the fraction of a
+        // pixel at which it lies, or how opaque it is tells it apart.
+        byte[] Copy(float sx, float x, float y, int opacity)
         {
-            var matrix = SKMatrix.CreateScaleTranslation(scaleX, 0.9f, moveX, 10.25f);
-            Rasters.Placed(Lever.Root, raster, area, matrix, 255, out _);
-            var placed = Rasters.Placed(Lever.Root, raster, area, matrix, 255, out _);
+            var matrix = SKMatrix.CreateScaleTranslation(sx, 0.9f, x, y);
+            Rasters.Placed(Lever.Root, raster, area, matrix, (byte)opacity, out _);
+            var placed = Rasters.Placed(Lever.Root, raster, area, matrix, (byte)opacity, out _);
             Assert.NotNull(placed);
             using var pixels = SKBitmap.FromImage(placed);
-            return pixels.GetPixel(5, 90).Alpha;
+            return pixels.Bytes;
         }
-        Assert.Equal(255, LeftEdge(0.9f, 10.25f));
-        Assert.Equal(0, LeftEdge(-0.9f, 190.25f));
+        Assert.NotEqual(Copy(0.9f, 10.25f, 10.25f, 255), Copy(scaleX, moveX, moveY, alpha));
     }
 
     [Theory]

@@ -15,10 +15,12 @@ static class Bands
     static readonly int MostBands = Threads.MaxDegreeOfParallelism == 1 ? 1 : Threads.MaxDegreeOfParallelism * BandsPerThread;
 
     /// <summary>
-    /// Below this, a frame's patch is painted on the caller's thread alone: waking the others and letting them spin down again
-    /// costs more of the processor than it saves in time, as in the frames of a figure that only breathes.
+    /// A frame's patch smaller than this is painted on the caller's thread alone, straight into the frame's pixels: waking the other
+    /// cores and letting them spin down again costs more of the processor than it saves in time, and only there can the pixels kept
+    /// beneath a figure be copied and its pieces be filtered by the engine's own loops, which take a third of the time of the
+    /// library's. A figure as large as a warrior at 2560×1440, about 600 pixels square with its jumps, stays below it.
     /// </summary>
-    public const int SharedFramePixels = 80_000;
+    public const int FewestSharedPixels = 480_000;
 
     /// <summary>
     /// Paints an area of a surface, sharing it out if it has at least <paramref name="sharedPixels"/>.

@@ -44,9 +44,6 @@ public sealed class Renderer
     /// <summary>Patches whose still pixels beneath were copied rather than painted again.</summary>
     internal int Copied => beneath.Copies;
 
-    /// <summary>Patches whose still pixels in front of what moved were copied, at least in part, rather than painted again.</summary>
-    internal int CopiedInFront => beneath.FrontCopies;
-
     /// <summary>Forgets what the surface holds, so that the next frame is drawn whole.</summary>
     public void Invalidate()
     {
@@ -71,7 +68,7 @@ public sealed class Renderer
         Stage.NeedsFrame = Stage.FrameMatters = false;
 
         foreach (var patch in patches)
-            Bands.Paint(surface, patch, canvas => Paint(canvas, patch, surface), Bands.SharedFramePixels);
+            Bands.Paint(surface, patch, canvas => Paint(canvas, patch, surface), Bands.FewestSharedPixels);
         Rasters.DropEarlierScenes();
         DrawingAhead = Rasters.DrawAhead(Stage.Root, toPixels, painter.WindowScale);
         return patches;
@@ -93,7 +90,7 @@ public sealed class Renderer
     // match left off, and one that stands in the same place and draws the same covers the same pixels as then, or none.
     void FindChanges()
     {
-        if (Redrawn())
+        if (FoundAmongTheRedrawn())
             return;
         (shown, items) = (items, shown);
         (seenBefore, seen) = (seen, seenBefore);
@@ -166,7 +163,7 @@ public sealed class Renderer
     /// order: only those redrawn since need a look, as long as none of them came to cover pixels or ceased to. Returns false, having
     /// changed nothing, where the whole walk is needed.
     /// </summary>
-    bool Redrawn()
+    bool FoundAmongTheRedrawn()
     {
         Stage.Settle();
         if (refitted || placedFor != Stage.Placings || seen.Count != placed.Count)
@@ -246,8 +243,8 @@ public sealed class Renderer
 
     void Paint(SKCanvas canvas, SKRectI patch, SKSurface surface)
     {
-        var (from, front) = (0, items.Count);
-        if (patch.Width * patch.Height < Bands.SharedFramePixels)
+        var from = 0;
+        if (patch.Width * patch.Height < Bands.FewestSharedPixels)
         {
             var first = 0;
             while (first < items.Count && !(moved[first] && items[first].Area.IntersectsWith(patch)))
@@ -257,29 +254,13 @@ public sealed class Renderer
                 into.Clear(Surround);
                 PaintItems(into, area, area.Location, 0, first);
             });
-            if (from > 0)
-            {
-                while (front > from && !(moved[front - 1] && items[front - 1].Area.IntersectsWith(patch)))
-                    front--;
-            }
         }
         if (from == 0)
             canvas.Clear(Surround);
         // A large patch is recorded and played back in bands, where no pixels can be written straight. The pixels are taken after
         // the canvas has first painted: a surface that shared them with a picture of itself moves onto pixels of its own then.
         using var pixels = canvas.Handle == surface.Canvas.Handle ? surface.PeekPixels() : null;
-        PaintItems(canvas, patch, default, from, front, pixels);
-        if (front == items.Count)
-            return;
-        var rest = pixels is null ? patch
-            : beneath.Front(pixels, patch, items, front,
-                (into, area, offset, onto) => PaintItems(into, area, offset, front, items.Count, onto));
-        if (rest.IsEmpty)
-            return;
-        canvas.Save();
-        canvas.ClipRect(rest);
-        PaintItems(canvas, rest, default, front, items.Count, pixels);
-        canvas.Restore();
+        PaintItems(canvas, patch, default, from, items.Count, pixels);
     }
 
     /// <summary>Paints the items from one index up to another that overlap the patch, onto pixels whose corner is at the offset.</summary>

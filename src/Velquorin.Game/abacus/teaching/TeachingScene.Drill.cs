@@ -69,11 +69,11 @@ sealed partial class TeachingScene
 
     /// <summary>A reminder of what the beads are worth.</summary>
     static Node BeadLegend() => Kit.Group(
-        Worth("5", 84),
+        BeadAndItsValue("5", 84),
         Kit.Patch(Theme.Wood, 180, 14, 4).At(0, 46),
-        Worth("1", 8),
+        BeadAndItsValue("1", 8),
         Kit.Body("Count the golden beads at the beam.").Inked(Theme.SoftInk).Sized(196, 90).At(0, -96));
 
-    static Node Worth(string value, float y) =>
+    static Node BeadAndItsValue(string value, float y) =>
         Kit.Group(Kit.Picture(Arts.Bead, 88, 48).At(-42, 0), Kit.Title($"= {value}").Sized(80, 50).At(52, 0)).At(0, y);
 }

@@ -13,14 +13,19 @@ sealed class Launched : IDisposable
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
     static readonly TimeSpan Glance = TimeSpan.FromMilliseconds(5);
 
-    readonly XDisplay display = new();
+    readonly XDisplay display;
     readonly DirectoryInfo home;
     readonly bool homeIsOurs;
     readonly Stopwatch age;
 
-    /// <summary>Starts a program with the arguments made for its home folder, and waits until the screen shows something.</summary>
-    public Launched(string program, Func<string, IEnumerable<string>> arguments, DirectoryInfo? home = null)
+    /// <summary>
+    /// Starts a program with the arguments made for its home folder on a screen of the given size, and waits until the screen shows
+    /// something. A window that another size of screen would not fill is made as large as the screen, where it lets itself be.
+    /// </summary>
+    public Launched(string program, Func<string, IEnumerable<string>> arguments, DirectoryInfo? home = null, int width = 1280,
+        int height = 720)
     {
+        display = new XDisplay(width, height);
         (this.home, homeIsOurs) = home is null ? (Directory.CreateTempSubdirectory("velquorin-bench-home-"), true) : (home, false);
         var start = new ProcessStartInfo(program, arguments(this.home.FullName))
         {
@@ -57,6 +62,8 @@ sealed class Launched : IDisposable
             Thread.Sleep(Glance);
         }
         FirstFrame = age.Elapsed;
+        if (width != 1280)
+            Fill(width, height);
     }
 
     public Process Process { get; }
@@ -75,6 +82,19 @@ sealed class Launched : IDisposable
         display.Dispose();
         if (homeIsOurs)
             home.Delete(recursive: true);
+    }
+
+    void Fill(int width, int height)
+    {
+        try
+        {
+            foreach (var window in display.Do("search", "--pid", $"{Process.Id}").Split('\n', StringSplitOptions.RemoveEmptyEntries))
+                display.Do("windowsize", window, $"{width}", $"{height}");
+        }
+        catch (PilotException)
+        {
+            // A window that names no process, or keeps its size, is measured as it is.
+        }
     }
 
     [DllImport("libc", SetLastError = true)]

@@ -100,7 +100,8 @@ sealed class PeersBenchmark : IBenchmark
         return values[values.Count / 2];
     }
 
-    static string? Installed(string program) => Path.IsPathRooted(program)
+    /// <summary>Where a program is, on the path or among the games; null where it is not installed.</summary>
+    internal static string? Installed(string program) => Path.IsPathRooted(program)
         ? program
         : (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':').Append("/usr/games")
             .Select(folder => Path.Combine(folder, program)).FirstOrDefault(File.Exists);

@@ -2,7 +2,10 @@ using Velquorin.Game;
 
 namespace Velquorin.Bench;
 
-/// <summary>Goes round all scenes in a real window with the server embedded, and watches the resident memory.</summary>
+/// <summary>
+/// Goes round all scenes in a real window with the server embedded, at 1280×720 and then at 2560×1440, and watches the resident
+/// memory.
+/// </summary>
 sealed class MemoryBenchmark : IBenchmark
 {
     const int Changes = 500;
@@ -20,22 +23,30 @@ sealed class MemoryBenchmark : IBenchmark
 
     public async IAsyncEnumerable<Figure> Run()
     {
-        int[] scenes = [.. Enumerable.Range(SceneIndex.Menu, SceneIndex.Tanks).Except([SceneIndex.Loading, SceneIndex.Update])];
-        using var display = new XDisplay();
-        using var pilot = display.Pilot().Login("ace");
-        var (before, after) = await Task.Run(() =>
+        foreach (var (width, height) in ((int, int)[])[(1280, 720), (2560, 1440)])
         {
-            Visit(WarmUpChanges, Hurried);
-            var first = Visit(scenes.Length, Unhurried);
-            Visit(Changes, Hurried);
-            return (first, Visit(scenes.Length, Unhurried));
-        });
+            var (before, after) = await Task.Run(() => Measure(width, height));
+            var highest = before.Concat(after).Max();
+            yield return new($"Resident memory after visiting all scenes at {width}×{height}, in the largest", $"{highest:0} MB",
+                $"{Limit} MB", highest <= Limit);
+            var added = after.Average() - before.Average();
+            yield return new($"Resident memory added by {Changes} more scene changes at {width}×{height}, mean of all scenes",
+                $"{added:0.0} MB", $"less than {Growth} MB", added < Growth, $"{before.Average():0} MB before");
+        }
+    }
 
-        var highest = before.Concat(after).Max();
-        yield return new("Resident memory after visiting all scenes, in the largest", $"{highest:0} MB", $"{Limit} MB", highest <= Limit);
-        var added = after.Average() - before.Average();
-        yield return new($"Resident memory added by {Changes} more scene changes, mean of all scenes", $"{added:0.0} MB",
-            $"less than {Growth} MB", added < Growth, $"{before.Average():0} MB before");
+    static (List<double> Before, List<double> After) Measure(int width, int height)
+    {
+        int[] scenes = [.. Enumerable.Range(SceneIndex.Menu, SceneIndex.Tanks).Except([SceneIndex.Loading, SceneIndex.Update])];
+        using var display = new XDisplay(width, height);
+        using var pilot = ScreensBenchmark.LoggedIn(display, "ace", width, height);
+        Visit(WarmUpChanges, Hurried);
+        var first = Visit(scenes.Length, Unhurried);
+        Visit(Changes, Hurried);
+        var after = Visit(scenes.Length, Unhurried);
+        foreach (var (scene, megabytes) in scenes.Zip(after))
+            Console.Error.WriteLine($"{width}×{height} scene {scene,2}: {megabytes:0} MB");
+        return (first, after);
 
         List<double> Visit(int count, double seconds) =>
             [.. Enumerable.Range(0, count).Select(change => pilot.Open(scenes[change % scenes.Length]).Wait(seconds).ResidentMegabytes)];

@@ -25,6 +25,9 @@ sealed class Cockpit(GameWindow? window)
 
     public FirstFrames FirstFrames { get; } = new();
 
+    /// <summary>How many frames the window has shown; none without one.</summary>
+    public int Presented { get; private set; }
+
     /// <summary>Starts the application, hands it to a flight, and returns the exit code.</summary>
     public static int Fly(LaunchOptions options, int seed, DateTime? now, bool watched, Action<Cockpit> flight)
     {
@@ -38,7 +41,10 @@ sealed class Cockpit(GameWindow? window)
             WallClock.Source = () => start.AddSeconds(Time.Unscaled);
             Rng.Seed(seed);
             Application.Start(launch.Scene);
-            flight(new Cockpit(window) { Quitted = launch.LetGo });
+            var cockpit = new Cockpit(window) { Quitted = launch.LetGo };
+            if (window is not null)
+                window.Presented += () => cockpit.Presented++;
+            flight(cockpit);
             return 0;
         }
         catch (Exception failure)

@@ -38,6 +38,7 @@ sealed class Commands
           check                lists missing glyphs, clipped texts, controls that overlap or leave the canvas, and the texts
                                of a scene's first frame that differ from the next
           sounds               lists the clips started since it was last asked
+          presented            counts the frames that the window has shown
           meter WxH | readings draws, mixes and times every tick from now on; gives the figures for each scene
           peek PATH            reads the game's state: studentData.playerData[6], or a field of a live component
         """;
@@ -116,6 +117,8 @@ sealed class Commands
             case "readings":
                 var readings = JsonSerializer.SerializeToNode(cockpit.Meter?.Readings.Values.ToList(), ReadingsJson.Default.ListSceneReadings);
                 return new JsonObject { ["readings"] = readings };
+            case "presented":
+                return new JsonObject { ["presented"] = cockpit.Presented };
             case "sounds":
                 var heard = List(sounds);
                 sounds.Clear();

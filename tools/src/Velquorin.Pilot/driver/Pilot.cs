@@ -31,6 +31,19 @@ public sealed class Pilot : IDisposable
 
     public double ResidentMegabytes => Programs.ResidentMegabytes(process);
 
+    /// <summary>The processor time that the pilot's process has taken, on all of its threads.</summary>
+    public TimeSpan ProcessorTime
+    {
+        get
+        {
+            process.Refresh();
+            return process.TotalProcessorTime;
+        }
+    }
+
+    /// <summary>How many frames the pilot's window has shown.</summary>
+    public int Presented => Read<int>("presented", "presented");
+
     /// <summary>The application has closed its window.</summary>
     public bool HasQuit { get; private set; }
 

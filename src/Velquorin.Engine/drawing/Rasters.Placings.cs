@@ -1,0 +1,141 @@
+using SkiaSharp;
+
+namespace Velquorin.Engine;
+
+/// <summary>
+/// Placed rasters: a piece of a figure that is only scaled and moved, as a breathing figure's are, is filtered once into whole
+/// pixels when its placing comes round again, and copied from then on.
+/// </summary>
+static partial class Rasters
+{
+    /// <summary>
+    /// Placed rasters take at most this share of the budget; those unused for a few seconds make way for new ones. A figure that
+    /// breathes over 3 s at twelve poses a second, as the mascot does, needs about a third for all of its scaled pieces.
+    /// </summary>
+    internal const double PlacedShareOfBudget = 3 / 8.0;
+
+    const double PlacedStaleSeconds = 4;
+
+    static readonly HashSet<Key> placedOnce = [];
+    static int placedOnceFor = -1;
+    static long placedBytes;
+    static long placingsSwept = -1;
+
+    /// <summary>Whether placed rasters are kept and copied; off, each is drawn as it comes.</summary>
+    internal static bool PlacingCopied { get; set; } = true;
+
+    /// <summary>How many times a placed raster has been copied.</summary>
+    internal static int PlacedCopies { get; private set; }
+
+    /// <summary>The share of the budget that the placed rasters take.</summary>
+    internal static double PlacedShare => (double)placedBytes / budget;
+
+    /// <summary>
+    /// A raster as it shows through a matrix that only scales and moves it, filtered once into whole pixels whose corner is
+    /// <paramref name="corner"/>, for a figure whose pose comes round again, as one that breathes. Null the first time a placing is
+    /// seen, when it is drawn as usual: most are never seen again. Placings within a 1024th of a pixel of each other are one.
+    /// </summary>
+    public static SKImage? Placed(ArtElement element, SKImage raster, SKRect area, SKMatrix matrix, byte alpha, out SKPointI corner)
+    {
+        const float Steps = 1024;
+        const int SeenKept = 4096;
+        var target = matrix.MapRect(area);
+        corner = new SKPointI((int)MathF.Floor(target.Left), (int)MathF.Floor(target.Top));
+        var (width, height) = ((int)MathF.Ceiling(target.Right) - corner.X, (int)MathF.Ceiling(target.Bottom) - corner.Y);
+        if (width < 1 || height < 1 || width > LongestSide || height > LongestSide)
+            return null;
+        int Step(float at, int from) => (int)MathF.Round((at - from) * Steps);
+        // The box that the raster lands in says all of the matrix but which way it faces.
+        var placing = new Placing(raster.UniqueId, alpha, matrix.ScaleX < 0, matrix.ScaleY < 0, Step(target.Left, corner.X),
+            Step(target.Top, corner.Y), Step(target.Right, corner.X), Step(target.Bottom, corner.Y));
+        var key = new Key(element, width, height, placing);
+        lock (gate)
+        {
+            if (index.TryGetValue(key, out var entry))
+            {
+                byUse.Remove(entry);
+                byUse.AddLast(entry);
+                entry.ValueRef.Scene = Scenes.Changes;
+                entry.ValueRef.Used = Time.Unscaled;
+                PlacedCopies++;
+                return entry.Value.Image;
+            }
+            // What an earlier scene placed is not seen again, and its art may go.
+            if (placedOnce.Count == SeenKept || placedOnceFor != Scenes.Changes)
+            {
+                placedOnce.Clear();
+                placedOnce.TrimExcess();
+                placedOnceFor = Scenes.Changes;
+            }
+            if (placedOnce.Add(key) || !PlacingCopied)
+                return null;
+            if (placedBytes + key.Bytes > budget * PlacedShareOfBudget)
+                DropStalePlacings();
+            if (placedBytes + key.Bytes > budget * PlacedShareOfBudget)
+                return null;
+        }
+
+        // Moved by whole pixels, the raster is sampled as it would be on the screen, and lands on nothing, so that copying it
+        // over what lies there blends as drawing it there would.
+        using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Premul));
+        surface.Canvas.SetMatrix(matrix with { TransX = matrix.TransX - corner.X, TransY = matrix.TransY - corner.Y });
+        using (var paint = new SKPaint { Color = Colors.White.WithAlpha(alpha) })
+            surface.Canvas.DrawImage(raster, area, new SKSamplingOptions(SKFilterMode.Linear), paint);
+        var image = surface.Snapshot();
+        lock (gate)
+        {
+            bytes += key.Bytes;
+            placedBytes += key.Bytes;
+            DropWhile(_ => bytes > budget);
+            index[key] = byUse.AddLast(new Raster(key, image, Scenes.Changes) { Used = Time.Unscaled });
+        }
+        return image;
+    }
+
+    /// <summary>Lets go of every placed raster: when the clock starts again from nothing, the times they were last used mean nothing.</summary>
+    internal static void ForgetPlacings()
+    {
+        lock (gate)
+        {
+            for (var entry = byUse.First; entry is not null;)
+            {
+                var next = entry.Next;
+                if (entry.Value.Key.Placed != default)
+                    Drop(entry);
+                entry = next;
+            }
+            placedOnce.Clear();
+            placingsSwept = -1;
+        }
+    }
+
+    // The clock of a figure's animation drifts a little, so that its poses slowly move on to new placings. A placing goes stale
+    // only after seconds, so a full share is swept a few times a second, not for every piece of every frame.
+    static void DropStalePlacings()
+    {
+        if (placingsSwept >= 0 && Time.Ticks >= placingsSwept && Time.Ticks - placingsSwept < Time.TicksPerSecond / 4)
+            return;
+        placingsSwept = Time.Ticks;
+        for (var entry = byUse.First; entry is not null;)
+        {
+            var next = entry.Next;
+            if (entry.Value.Key.Placed != default && Time.Unscaled - entry.Value.Used > PlacedStaleSeconds)
+                Drop(entry);
+            entry = next;
+        }
+    }
+
+    /// <summary>Where in its pixels, in 1024ths, a placed raster lies, which way it faces, and how opaque.</summary>
+    readonly record struct Placing(uint Raster, byte Alpha, bool MirroredX, bool MirroredY, int Left, int Top, int Right, int Bottom)
+    {
+        public bool Equals(Placing other) =>
+            Raster == other.Raster && Alpha == other.Alpha && MirroredX == other.MirroredX && MirroredY == other.MirroredY
+            && Left == other.Left && Top == other.Top && Right == other.Right && Bottom == other.Bottom;
+
+        public override int GetHashCode()
+        {
+            var hash = (int)Raster * 31 + (Alpha | (MirroredX ? 0x100 : 0) | (MirroredY ? 0x200 : 0));
+            return (((hash * 31 + Left) * 31 + Top) * 31 + Right) * 31 + Bottom;
+        }
+    }
+}
