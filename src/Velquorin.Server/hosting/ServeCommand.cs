@@ -38,6 +38,10 @@ static class ServeCommand
             "--guest-messages-per-second", defaults.GuestMessagesPerSecond, "Room messages that a guest may send to the master in a second.");
         var guestBytes = Limit(
             "--guest-bytes-per-second", defaults.GuestBytesPerSecond, "Bytes of room messages that a guest may send to the master in a second.");
+        var roomBacklog = Limit(
+            "--room-backlog-bytes",
+            defaults.RoomBacklogBytes,
+            "Bytes of guests' room messages that may wait for the master; beyond, the heaviest guest's are dropped and its link cut.");
         var loginJoins = Limit("--failed-joins-per-login", defaults.FailedJoinsPerLogin, "Wrong room numbers that one login may try in a minute.");
         var addressJoins = Limit(
             "--failed-joins-per-address", defaults.FailedJoinsPerAddress, "Wrong room numbers that one address may try in a minute.");
@@ -45,7 +49,7 @@ static class ServeCommand
         var command = new Command("serve", "Run a school's server, with no window.")
         {
             data, listen, certificate, key, demo, connections, perAddress, sockets, headerTime, bodyTime, failures,
-            guestMessages, guestBytes, loginJoins, addressJoins,
+            guestMessages, guestBytes, roomBacklog, loginJoins, addressJoins,
         };
         command.SetAction((arguments, cancel) => ServerCommands.Report(arguments, () =>
         {
@@ -67,6 +71,7 @@ static class ServeCommand
                     FailuresPerDevice = arguments.GetValue(failures),
                     GuestMessagesPerSecond = arguments.GetValue(guestMessages),
                     GuestBytesPerSecond = arguments.GetValue(guestBytes),
+                    RoomBacklogBytes = arguments.GetValue(roomBacklog),
                     FailedJoinsPerLogin = arguments.GetValue(loginJoins),
                     FailedJoinsPerAddress = arguments.GetValue(addressJoins),
                 },

@@ -5,7 +5,10 @@ using System.Threading.Channels;
 
 namespace Velquorin.Server;
 
-/// <summary>One client's socket. Sending only queues, so nobody waits for a slow client; one too far behind is cut off.</summary>
+/// <summary>
+/// One client's socket. Sending only queues, so nobody waits for a slow client; one too far behind is cut off, unless it is a master's:
+/// what backs up on a master's link is mostly its guests' messages, of which the heaviest guest's are dropped instead.
+/// </summary>
 sealed class RoomLink(Login login, WebSocket socket)
 {
     public const int LargestCommandBytes = 64 * 1024;
@@ -15,9 +18,13 @@ sealed class RoomLink(Login login, WebSocket socket)
 
     static readonly TimeSpan FarewellLimit = TimeSpan.FromSeconds(5);
 
-    readonly Channel<byte[]> outbox = Channel.CreateUnbounded<byte[]>(new UnboundedChannelOptions { SingleReader = true });
+    readonly Channel<Outgoing> outbox = Channel.CreateUnbounded<Outgoing>(new UnboundedChannelOptions { SingleReader = true });
     readonly TaskCompletionSource closing = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    readonly Lock gate = new();
+    /// <summary>The guests' messages that are queued and not yet under way, by guest.</summary>
+    readonly Dictionary<string, Queue<Outgoing>> fromGuests = [];
     int queuedBytes;
+    int guestBytes;
 
     public Login Login => login;
 
@@ -28,7 +35,43 @@ sealed class RoomLink(Login login, WebSocket socket)
         if (Interlocked.Add(ref queuedBytes, frame.Length) > LargestOutboxBytes)
             Close();
         else
-            outbox.Writer.TryWrite(frame);
+            outbox.Writer.TryWrite(new Outgoing(frame, null));
+    }
+
+    /// <summary>
+    /// Queues a frame for a master, which is never cut off for being behind. When the messages of guests that are queued come to more
+    /// than <paramref name="mostFromGuests"/> bytes, those of the guest that has the most are dropped, until they fit.
+    /// </summary>
+    /// <param name="guest">The guest whose own message the frame is; null for the service's own frames, which are never dropped.</param>
+    /// <returns>The guests whose messages were dropped.</returns>
+    public List<string> SendToMaster(byte[] frame, string? guest, int mostFromGuests)
+    {
+        var dropped = new List<string>();
+        var outgoing = new Outgoing(frame, guest);
+        lock (gate)
+        {
+            Interlocked.Add(ref queuedBytes, frame.Length);
+            if (guest is not null)
+            {
+                fromGuests.TryAdd(guest, new Queue<Outgoing>());
+                fromGuests[guest].Enqueue(outgoing);
+                guestBytes += frame.Length;
+            }
+            while (guestBytes > mostFromGuests)
+            {
+                var heaviest = fromGuests.MaxBy(queued => queued.Value.Sum(message => message.Frame.Length)).Key;
+                foreach (var message in fromGuests[heaviest])
+                {
+                    message.IsDropped = true;
+                    guestBytes -= message.Frame.Length;
+                    Interlocked.Add(ref queuedBytes, -message.Frame.Length);
+                }
+                fromGuests.Remove(heaviest);
+                dropped.Add(heaviest);
+            }
+            outbox.Writer.TryWrite(outgoing);
+        }
+        return dropped;
     }
 
     /// <summary>Takes no further commands or frames, and closes after sending what is queued.</summary>
@@ -53,10 +96,12 @@ sealed class RoomLink(Login login, WebSocket socket)
 
     async Task SendAll(CancellationToken abort)
     {
-        await foreach (var frame in outbox.Reader.ReadAllAsync(abort))
+        await foreach (var outgoing in outbox.Reader.ReadAllAsync(abort))
         {
-            await socket.SendAsync(frame, WebSocketMessageType.Text, endOfMessage: true, abort);
-            Interlocked.Add(ref queuedBytes, -frame.Length);
+            if (!UnderWay(outgoing))
+                continue;
+            await socket.SendAsync(outgoing.Frame, WebSocketMessageType.Text, endOfMessage: true, abort);
+            Interlocked.Add(ref queuedBytes, -outgoing.Frame.Length);
         }
         await socket.CloseOutputAsync(WebSocketCloseStatus.NormalClosure, null, abort);
     }
@@ -75,5 +120,33 @@ sealed class RoomLink(Login login, WebSocket socket)
                 received(Encoding.UTF8.GetString(command.WrittenSpan));
             command.ResetWrittenCount();
         }
+    }
+
+    /// <summary>False for a message that was dropped. A guest's messages leave in the order in which they came.</summary>
+    bool UnderWay(Outgoing outgoing)
+    {
+        if (outgoing.From is not { } guest)
+            return true;
+        lock (gate)
+        {
+            if (outgoing.IsDropped)
+                return false;
+            var queued = fromGuests[guest];
+            queued.Dequeue();
+            if (queued.Count == 0)
+                fromGuests.Remove(guest);
+            guestBytes -= outgoing.Frame.Length;
+            return true;
+        }
+    }
+
+    /// <param name="from">The guest whose message it is, if it is one.</param>
+    sealed class Outgoing(byte[] frame, string? from)
+    {
+        public byte[] Frame => frame;
+
+        public string? From => from;
+
+        public bool IsDropped { get; set; }
     }
 }

@@ -84,6 +84,16 @@ sealed partial class RoomTable
         link.Close();
     }
 
+    /// <summary>Cuts off the guests whose messages the master was not sent, so that the master hears that their links are lost.</summary>
+    void CutOff(Room room, List<string> guestIds)
+    {
+        foreach (var guestId in guestIds)
+        {
+            if (MemberOf(room.Number, guestId) is { IsMaster: false } guest && links.TryGetValue(guestId, out var link))
+                CutOff(link, guest);
+        }
+    }
+
     void RelayToGuest(Member master, RoomCommand command)
     {
         if (MemberOf(master.Room.Number, command.ToId) is { IsMaster: false } guest)
