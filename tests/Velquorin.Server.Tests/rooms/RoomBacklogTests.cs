@@ -70,7 +70,11 @@ public sealed class RoomBacklogTests
         await using var school = await TestSchool.Start(new ServerLimits { RoomBacklogBytes = 6 * Frame });
         var master = await RoomDevice.Connect(await school.As("teacher"));
         await master.Create();
-        var (light, heavy, lighter) = (await Enter("pupil"), await Enter("ace"), await Enter("senior"));
+        var guests = new List<RoomDevice>();
+        foreach (var login in new[] { "pupil", "ace", "senior" })
+            guests.Add(await RoomDevice.Enter(await school.As(login), master));
+        var (light, heavy, lighter) = (guests[0], guests[1], guests[2]);
+
         master.Dispose();
         foreach (var guest in new[] { light, heavy, lighter })
             await guest.Expect("302/6");
@@ -91,14 +95,5 @@ public sealed class RoomBacklogTests
 
         Assert.Equal([$"200/5 {light.Id}", $"200/5 {light.Id}", $"200/5 {lighter.Id}", $"302/6 {heavy.Id}", $"200/5 {light.Id}"], heard);
         await teacher.ExpectNothing();
-
-        async Task<RoomDevice> Enter(string login)
-        {
-            var guest = await RoomDevice.Connect(await school.As(login));
-            await guest.Join(master.Room);
-            await guest.Expect("200/2");
-            await master.Expect("200/2");
-            return guest;
-        }
     }
 }

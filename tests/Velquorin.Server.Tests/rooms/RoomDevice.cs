@@ -26,6 +26,16 @@ sealed class RoomDevice(Client client, ClientWebSocket socket) : IDisposable
         return device;
     }
 
+    /// <summary>Connects a guest and brings it into the master's room, which both hear of.</summary>
+    public static async Task<RoomDevice> Enter(Client client, RoomDevice master)
+    {
+        var guest = await Connect(client);
+        await guest.Join(master.Room);
+        await guest.Expect("200/2");
+        await master.Expect("200/2");
+        return guest;
+    }
+
     public async Task<RoomDevice> Reconnect()
     {
         var device = await Connect(client);
