@@ -99,6 +99,7 @@ static class ServeCommand
         using var onTerminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, StopInOrder);
 
         await using var server = await SchoolServer.Start(options);
+        using var memory = new MemoryReturn();
         if (!options.IsLoopback && options.Certificate is null)
             console.Error.WriteLine("Warning: without --certificate, passwords and pupils' data cross the network unencrypted.");
         console.Output.WriteLine($"Listening on {server.BoundAddress.GetLeftPart(UriPartial.Authority)}");
