@@ -23,6 +23,7 @@ sealed class RoomLink(Login login, WebSocket socket)
     readonly Lock gate = new();
     /// <summary>The guests' messages that are queued and not yet under way, by guest.</summary>
     readonly Dictionary<string, Queue<Outgoing>> fromGuests = [];
+    /// <summary>Queued or under way, but for guests' messages, which <see cref="guestBytes"/> counts until they are under way.</summary>
     int queuedBytes;
     int guestBytes;
 
@@ -50,8 +51,11 @@ sealed class RoomLink(Login login, WebSocket socket)
         var outgoing = new Outgoing(frame, guest);
         lock (gate)
         {
-            Interlocked.Add(ref queuedBytes, frame.Length);
-            if (guest is not null)
+            if (guest is null)
+            {
+                Interlocked.Add(ref queuedBytes, frame.Length);
+            }
+            else
             {
                 fromGuests.TryAdd(guest, new Queue<Outgoing>());
                 fromGuests[guest].Enqueue(outgoing);
@@ -64,7 +68,6 @@ sealed class RoomLink(Login login, WebSocket socket)
                 {
                     message.IsDropped = true;
                     guestBytes -= message.Frame.Length;
-                    Interlocked.Add(ref queuedBytes, -message.Frame.Length);
                 }
                 fromGuests.Remove(heaviest);
                 dropped.Add(heaviest);
@@ -101,7 +104,8 @@ sealed class RoomLink(Login login, WebSocket socket)
             if (!UnderWay(outgoing))
                 continue;
             await socket.SendAsync(outgoing.Frame, WebSocketMessageType.Text, endOfMessage: true, abort);
-            Interlocked.Add(ref queuedBytes, -outgoing.Frame.Length);
+            if (outgoing.From is null)
+                Interlocked.Add(ref queuedBytes, -outgoing.Frame.Length);
         }
         await socket.CloseOutputAsync(WebSocketCloseStatus.NormalClosure, null, abort);
     }

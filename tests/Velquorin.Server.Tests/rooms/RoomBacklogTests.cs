@@ -44,14 +44,18 @@ public sealed class RoomBacklogTests
                 await guest.Send("sendMsgToRoom", $"answer&{message}&" + new string('x', Frame));
         }
         await Task.Delay(TimeSpan.FromSeconds(1));
+        // The master's own mistake is answered behind all that, as ever.
+        await master.SendText("nonsense");
         using var late = await RoomDevice.Connect(await school.As("senior"));
         await late.Join(master.Room);
 
-        var (heard, lost) = (guests.ToDictionary(guest => guest.Id, _ => 0), new HashSet<string>());
+        var (heard, lost, refused) = (guests.ToDictionary(guest => guest.Id, _ => 0), new HashSet<string>(), 0);
         for (Answer? frame; (frame = await master.Next()) is not null && frame["id"] != late.Id;)
         {
-            var from = frame["id"]!;
-            if ($"{frame.Result}/{frame["nettype"]}" == "302/6")
+            var from = frame["id"] ?? "";
+            if (frame.Result == "400")
+                refused++;
+            else if ($"{frame.Result}/{frame["nettype"]}" == "302/6")
                 Assert.True(lost.Add(from));
             else if (frame["nettype"] != "2")
                 Assert.Equal(($"answer&{heard[from]++}", false), (frame["msg"]![..(frame["msg"]!.IndexOf('&', 7))], lost.Contains(from)));
@@ -60,7 +64,7 @@ public sealed class RoomBacklogTests
 
         Assert.Equal("start&0", (await guests.First(guest => !lost.Contains(guest.Id)).Expect("200/4"))["msg"]);
         Assert.All(guests, guest => Assert.Equal(!lost.Contains(guest.Id), heard[guest.Id] == Messages));
-        Assert.Equal(dropsSome, lost.Count > 0);
+        Assert.Equal((dropsSome, 1), (lost.Count > 0, refused));
         guests.ForEach(guest => guest.Dispose());
     }
 
