@@ -114,6 +114,8 @@ public sealed class ConnectionLimitTests : IDisposable
         using var folder = new TempFolder();
         TestSchool.CopyDemoTo(folder);
         using var server = await ServerProcess.Start(folder.Path, "--connections", "60");
+        // Once before, elsewhere, so that the time below is the flood's and not the new process's.
+        await new Client(server.Address) { From = IPAddress.Parse("127.0.0.3") }.LogIn("pupil");
 
         for (var connection = 0; connection < 90; connection++)
             flood.Add(await Open(server.Address, IPAddress.Parse($"127.0.1.{1 + connection % 30}"), ""));

@@ -62,7 +62,8 @@ public sealed class RoomBacklogTests
         }
         await master.Send("sendMsgRoom", "start&0");
 
-        Assert.Equal("start&0", (await guests.First(guest => !lost.Contains(guest.Id)).Expect("200/4"))["msg"]);
+        await late.Expect("200/2");
+        Assert.Equal("start&0", (await late.Expect("200/4"))["msg"]);
         Assert.All(guests, guest => Assert.Equal(!lost.Contains(guest.Id), heard[guest.Id] == Messages));
         Assert.Equal((dropsSome, 1), (lost.Count > 0, refused));
         guests.ForEach(guest => guest.Dispose());
