@@ -48,13 +48,17 @@ sealed class Room
     /// <summary>
     /// Keeps a frame for the master's return. The master alone holds the competition's state, so it must miss none of the service's
     /// own frames; of the guests' own messages, when they come to more than <paramref name="mostFromGuests"/> bytes, those of the guest
-    /// that has left the most are dropped until they fit.
+    /// that has left the most are dropped until they fit. A frame that only repeats the last one that its guest left, as a link that
+    /// keeps dropping does, tells the master nothing new and is not kept again, so that what the service leaves stays bounded too.
     /// </summary>
     /// <param name="from">The guest that caused the frame, if one did.</param>
     /// <param name="isMessage">Whether the frame is that guest's own message.</param>
     /// <returns>The guests whose messages were dropped.</returns>
     public List<string> KeepForMaster(byte[] frame, string? from, bool isMessage, int mostFromGuests)
     {
+        if (!isMessage && from is not null && backlog.FindLast(kept => kept.From == from).Frame is { } last
+            && last.AsSpan().SequenceEqual(frame))
+            return [];
         backlog.Add((frame, from, isMessage && from is not null));
         var dropped = new List<string>();
         while (backlog.Where(kept => kept.IsMessage).Sum(kept => kept.Frame.Length) > mostFromGuests)

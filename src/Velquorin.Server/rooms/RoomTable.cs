@@ -58,7 +58,7 @@ sealed partial class RoomTable(TimeProvider clock, ServerLimits limits)
             }
             else
             {
-                Tell(member.Room.Master, RoomFrames.LinkLost(member));
+                Tell(member.Room.Master, RoomFrames.LinkLost(member), from: member);
             }
         }
     }

@@ -101,4 +101,33 @@ public sealed class RoomBacklogTests
         Assert.Equal([$"200/5 {light.Id}", $"200/5 {light.Id}", $"200/5 {lighter.Id}", $"302/6 {heavy.Id}", $"200/5 {light.Id}"], heard);
         await teacher.ExpectNothing();
     }
+
+    [Fact]
+    public async Task AGuestWhoseLinkKeepsDroppingIsToldOfOnceToAnAbsentMaster()
+    {
+        await using var school = await TestSchool.Start();
+        var master = await RoomDevice.Connect(await school.As("teacher"));
+        await master.Create();
+        var guest = await RoomDevice.Enter(await school.As("pupil"), master);
+        master.Dispose();
+        await guest.Expect("302/6");
+
+        for (var drop = 0; drop < 20; drop++)
+        {
+            var again = await guest.Reconnect();
+            guest.Dispose();
+            guest = again;
+        }
+        await guest.Send("sendMsgToRoom", "answer&1");
+        await guest.ExpectNothing();
+
+        var teacher = await master.Reconnect();
+        Assert.Equal($"302/6 {guest.Id}", await Heard(teacher));
+        Assert.Equal($"200/5 {guest.Id}", await Heard(teacher));
+        await teacher.ExpectNothing();
+        guest.Dispose();
+    }
+
+    static async Task<string> Heard(RoomDevice device) =>
+        await device.Next() is { } answer ? $"{answer.Result}/{answer["nettype"]} {answer["id"]}" : "closed";
 }
