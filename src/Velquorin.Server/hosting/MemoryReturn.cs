@@ -58,9 +58,9 @@ sealed class MemoryReturn : IDisposable
         {
             malloc_trim(0);
         }
-        catch (EntryPointNotFoundException)
+        catch (Exception fault) when (fault is EntryPointNotFoundException or DllNotFoundException)
         {
-            // A C library other than glibc's.
+            // A C library other than glibc's, or one that is not found by that name: the collection alone has to do.
         }
     }
 
