@@ -7,7 +7,8 @@ namespace Velquorin.Server;
 
 /// <summary>
 /// One client's socket. Sending only queues, so nobody waits for a slow client; one too far behind is cut off, unless it is a master's:
-/// what backs up on a master's link is mostly its guests' messages, of which the heaviest guest's are dropped instead.
+/// what backs up on a master's link is mostly its guests' messages. Past half of what may wait, a guest that sends is not read from
+/// again until the master has caught up; past all of it, the heaviest guest's messages are dropped.
 /// </summary>
 sealed class RoomLink(Login login, WebSocket socket)
 {
@@ -18,6 +19,11 @@ sealed class RoomLink(Login login, WebSocket socket)
 
     static readonly TimeSpan FarewellLimit = TimeSpan.FromSeconds(5);
 
+    /// <summary>
+    /// How long a guest is held back at most. The socket's pongs are read only with its commands, so a longer wait would lose its link.
+    /// </summary>
+    static readonly TimeSpan LongestHold = TimeSpan.FromSeconds(10);
+
     readonly Channel<Outgoing> outbox = Channel.CreateUnbounded<Outgoing>(new UnboundedChannelOptions { SingleReader = true });
     readonly TaskCompletionSource closing = new(TaskCreationOptions.RunContinuationsAsynchronously);
     readonly Lock gate = new();
@@ -26,6 +32,9 @@ sealed class RoomLink(Login login, WebSocket socket)
     /// <summary>Queued or under way, but for guests' messages, which <see cref="guestBytes"/> counts until they are under way.</summary>
     int queuedBytes;
     int guestBytes;
+    /// <summary>Beyond this many bytes of guests' messages queued, the guests that send are held back until they fall to it.</summary>
+    int holdAbove = int.MaxValue;
+    TaskCompletionSource? caughtUp;
 
     public Login Login => login;
 
@@ -51,6 +60,7 @@ sealed class RoomLink(Login login, WebSocket socket)
         var outgoing = new Outgoing(frame, guest);
         lock (gate)
         {
+            holdAbove = mostFromGuests / 2;
             if (guest is null)
             {
                 Interlocked.Add(ref queuedBytes, frame.Length);
@@ -72,9 +82,21 @@ sealed class RoomLink(Login login, WebSocket socket)
                 fromGuests.Remove(heaviest);
                 dropped.Add(heaviest);
             }
+            ReleaseIfCaughtUp();
             outbox.Writer.TryWrite(outgoing);
         }
         return dropped;
+    }
+
+    /// <summary>What a guest that has just sent this master a message waits for before it is read from again.</summary>
+    public Task HoldBack()
+    {
+        lock (gate)
+        {
+            if (closing.Task.IsCompleted || guestBytes <= holdAbove)
+                return Task.CompletedTask;
+            return (caughtUp ??= new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously)).Task;
+        }
     }
 
     /// <summary>Takes no further commands or frames, and closes after sending what is queued.</summary>
@@ -82,10 +104,18 @@ sealed class RoomLink(Login login, WebSocket socket)
     {
         outbox.Writer.TryComplete();
         closing.TrySetResult();
+        lock (gate)
+        {
+            caughtUp?.TrySetResult();
+            caughtUp = null;
+        }
     }
 
-    /// <summary>Hands each command to <paramref name="received"/>, and calls <paramref name="ended"/> once the link is over.</summary>
-    public async Task Run(Action<string> received, Action ended, CancellationToken stopping)
+    /// <summary>
+    /// Hands each command to <paramref name="received"/>, and reads the next once what it gives back is done; calls
+    /// <paramref name="ended"/> once the link is over.
+    /// </summary>
+    public async Task Run(Func<string, Task> received, Action ended, CancellationToken stopping)
     {
         using var abort = CancellationTokenSource.CreateLinkedTokenSource(stopping);
         var sending = SendAll(abort.Token);
@@ -110,7 +140,7 @@ sealed class RoomLink(Login login, WebSocket socket)
         await socket.CloseOutputAsync(WebSocketCloseStatus.NormalClosure, null, abort);
     }
 
-    async Task ReceiveAll(Action<string> received, CancellationToken abort)
+    async Task ReceiveAll(Func<string, Task> received, CancellationToken abort)
     {
         var command = new ArrayBufferWriter<byte>();
         while (await socket.ReceiveAsync(command.GetMemory(ReadBytes), abort) is { MessageType: not WebSocketMessageType.Close } piece)
@@ -121,9 +151,30 @@ sealed class RoomLink(Login login, WebSocket socket)
             if (!piece.EndOfMessage)
                 continue;
             if (!closing.Task.IsCompleted)
-                received(Encoding.UTF8.GetString(command.WrittenSpan));
+                await Hold(received(Encoding.UTF8.GetString(command.WrittenSpan)), abort);
             command.ResetWrittenCount();
         }
+    }
+
+    static async Task Hold(Task wait, CancellationToken abort)
+    {
+        try
+        {
+            await wait.WaitAsync(LongestHold, abort);
+        }
+        catch (TimeoutException)
+        {
+            // Read on: what it sends now may be dropped instead.
+        }
+    }
+
+    /// <summary>Lets the guests that are held back go on once the master has caught up. Its caller holds the gate.</summary>
+    void ReleaseIfCaughtUp()
+    {
+        if (guestBytes > holdAbove || caughtUp is null)
+            return;
+        caughtUp.TrySetResult();
+        caughtUp = null;
     }
 
     /// <summary>False for a message that was dropped. A guest's messages leave in the order in which they came.</summary>
@@ -140,6 +191,7 @@ sealed class RoomLink(Login login, WebSocket socket)
             if (queued.Count == 0)
                 fromGuests.Remove(guest);
             guestBytes -= outgoing.Frame.Length;
+            ReleaseIfCaughtUp();
             return true;
         }
     }

@@ -11,7 +11,7 @@ public sealed class RoomBacklogTests
     const int Messages = 9;
 
     [Theory]
-    [InlineData(8 * 1024 * 1024, false)]
+    [InlineData(4 * 1024 * 1024, false)]
     [InlineData(64 * 1024, true)]
     public async Task GuestsTogetherNeverCutTheMasterNorCostItWhatTheServiceTellsIt(int backlogBytes, bool dropsSome)
     {
@@ -49,11 +49,15 @@ public sealed class RoomBacklogTests
         using var late = await RoomDevice.Connect(await school.As("senior"));
         await late.Join(master.Room);
 
-        var (heard, lost, refused) = (guests.ToDictionary(guest => guest.Id, _ => 0), new HashSet<string>(), 0);
-        for (Answer? frame; (frame = await master.Next()) is not null && frame["id"] != late.Id;)
+        var (heard, lost, refused, lateHeard) = (guests.ToDictionary(guest => guest.Id, _ => 0), new HashSet<string>(), 0, false);
+        // Guests that were held back send the rest of theirs once the master has caught up, after the late one's entry.
+        while (!lateHeard || refused == 0 || guests.Any(guest => !lost.Contains(guest.Id) && heard[guest.Id] < Messages))
         {
+            var frame = await master.Next() ?? throw new InvalidOperationException("the master's link closed");
             var from = frame["id"] ?? "";
-            if (frame.Result == "400")
+            if (from == late.Id)
+                lateHeard = true;
+            else if (frame.Result == "400")
                 refused++;
             else if ($"{frame.Result}/{frame["nettype"]}" == "302/6")
                 Assert.True(lost.Add(from));
