@@ -91,10 +91,12 @@ sealed class RoomBacklogBenchmark : IBenchmark
         using var limit = new CancellationTokenSource(Patience);
         try
         {
-            while (!heardLate && await master.Next(limit.Token) is { } frame)
+            // A guest that was held back sends the rest of its messages once the teacher's device has caught up, after that entry.
+            while ((!heardLate || heard.Any(guest => guest.Value < Messages && !lost.Contains(guest.Key)))
+                && await master.Next(limit.Token) is { } frame)
             {
                 var (kind, from) = ($"{frame["result"]}/{frame["nettype"]}", $"{frame["id"]}");
-                heardLate = kind == "200/2" && from == late.Id;
+                heardLate |= kind == "200/2" && from == late.Id;
                 if (kind == "302/6")
                     lost.Add(from);
                 else if (kind == "200/5" && !lost.Contains(from))
