@@ -44,6 +44,10 @@ static class ServeCommand
             "--guest-messages-per-second", defaults.GuestMessagesPerSecond, "Room messages that a guest may send to the master in a second.");
         var guestBytes = Limit(
             "--guest-bytes-per-second", defaults.GuestBytesPerSecond, "Bytes of room messages that a guest may send to the master in a second.");
+        var roomBacklog = Limit(
+            "--room-backlog-bytes",
+            defaults.RoomBacklogBytes,
+            "Bytes of guests' room messages that may wait for the master; beyond, the heaviest guest's are dropped and its link cut.");
         var loginJoins = Limit("--failed-joins-per-login", defaults.FailedJoinsPerLogin, "Wrong room numbers that one login may try in a minute.");
         var addressJoins = Limit(
             "--failed-joins-per-address", defaults.FailedJoinsPerAddress, "Wrong room numbers that one address may try in a minute.");
@@ -51,7 +55,7 @@ static class ServeCommand
         var command = new Command("serve", "Run a school's server, with no window.")
         {
             data, listen, certificate, key, demo, connections, perAddress, sockets, headerTime, bodyTime, failures,
-            checks, waitingChecks, devices, guestMessages, guestBytes, loginJoins, addressJoins,
+            checks, waitingChecks, devices, guestMessages, guestBytes, roomBacklog, loginJoins, addressJoins,
         };
         command.SetAction((arguments, cancel) => ServerCommands.Report(arguments, () =>
         {
@@ -76,6 +80,7 @@ static class ServeCommand
                     DevicesPerAccount = arguments.GetValue(devices),
                     GuestMessagesPerSecond = arguments.GetValue(guestMessages),
                     GuestBytesPerSecond = arguments.GetValue(guestBytes),
+                    RoomBacklogBytes = arguments.GetValue(roomBacklog),
                     FailedJoinsPerLogin = arguments.GetValue(loginJoins),
                     FailedJoinsPerAddress = arguments.GetValue(addressJoins),
                 },
@@ -103,6 +108,7 @@ static class ServeCommand
         using var onTerminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, StopInOrder);
 
         await using var server = await SchoolServer.Start(options);
+        using var memory = new MemoryReturn();
         if (!options.IsLoopback && options.Certificate is null)
             console.Error.WriteLine("Warning: without --certificate, passwords and pupils' data cross the network unencrypted.");
         console.Output.WriteLine($"Listening on {server.BoundAddress.GetLeftPart(UriPartial.Authority)}");

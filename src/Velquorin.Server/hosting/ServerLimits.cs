@@ -50,6 +50,14 @@ sealed record ServerLimits
     /// <inheritdoc cref="GuestMessagesPerSecond"/>
     public int GuestBytesPerSecond { get; init; } = 8 * 1024;
 
+    /// <summary>
+    /// Guests' messages that may wait for a room's master, on its link while it is slow to read or in the room while it is away. Past
+    /// half of it on the link, a guest that sends is held back until the master catches up; beyond all of it, those of the guest that
+    /// has the most waiting are dropped and its link is cut, never the master's: a whole room of guests may each send its whole
+    /// allowance at once.
+    /// </summary>
+    public int RoomBacklogBytes { get; init; } = 4 * 1024 * 1024;
+
     /// <summary>Numbers of no open room that one login may try in a minute; after that, a try waits until the minute's share is back.</summary>
     public int FailedJoinsPerLogin { get; init; } = 10;
 

@@ -23,12 +23,14 @@ sealed class WebListener : IAsyncDisposable
     readonly WebApplication host;
     readonly IPEndPoint endPoint;
     readonly Tally<IPAddress> connections;
+    readonly TimeSpan headerTime;
 
     public WebListener(ServerOptions options, ServerContext server, IReadOnlyList<Route> routes)
     {
         endPoint = options.EndPoint;
         var limits = options.Limits;
         connections = server.Connections;
+        headerTime = limits.HeaderTime;
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions { ContentRootPath = AppContext.BaseDirectory });
         builder.Services.AddSingleton<IHostLifetime, NoSignals>();
         builder.Logging
@@ -54,6 +56,20 @@ sealed class WebListener : IAsyncDisposable
         { IsIPv4MappedToIPv6: true } => address.MapToIPv4(),
         _ => address,
     };
+
+    /// <summary>
+    /// What the limits of an address count by: an IPv4 address, or the /64 network of an IPv6 one, since a single device may be given
+    /// a whole /64 to choose its addresses from.
+    /// </summary>
+    public static IPAddress NetworkOf(IPAddress? address)
+    {
+        var source = SourceOf(address);
+        if (source.AddressFamily != AddressFamily.InterNetworkV6)
+            return source;
+        var bytes = source.GetAddressBytes();
+        Array.Clear(bytes, 8, 8);
+        return new IPAddress(bytes);
+    }
 
     public static ServerException CannotListen(IPEndPoint endPoint, Exception cause) =>
         new($"Cannot listen on {endPoint}: {cause.GetBaseException().Message}", cause);
@@ -89,13 +105,23 @@ sealed class WebListener : IAsyncDisposable
 
     /// <summary>
     /// Closes a connection at once when it would pass a limit, before its TLS handshake. Kestrel's accept loop has already taken its
-    /// descriptor, which the limits leave room for: a process that runs out of them ends.
+    /// descriptor, which the limits leave room for: a process that runs out of them ends. When all places are held, a connection takes
+    /// that of the one that has waited longest for a request of its own. One that has not brought a whole request's headers, the TLS
+    /// handshake included, within the header time from its accept is closed: Kestrel's own header time starts only at the first byte.
     /// </summary>
     async Task Admit(ConnectionContext connection, ConnectionDelegate next)
     {
-        using var place = connections.TryTake(SourceOf((connection.RemoteEndPoint as IPEndPoint)?.Address));
-        if (place is not null)
-            await next(connection);
+        using var place = connections.TryTake(NetworkOf((connection.RemoteEndPoint as IPEndPoint)?.Address), connection.Abort);
+        if (place is null)
+            return;
+        connection.Features.Set(place);
+        using var deadline = new CancellationTokenSource(headerTime);
+        await using var onDeadline = deadline.Token.Register(() =>
+        {
+            if (place.IsNew)
+                connection.Abort();
+        });
+        await next(connection);
     }
 
     /// <summary>The default lifetime swallows Ctrl+C and SIGTERM, which belong to the program around the server.</summary>

@@ -50,6 +50,5 @@ sealed class JoinThrottle(ServerLimits limits)
         }
     }
 
-    /// <summary>A client on IPv4 may also be seen as IPv6.</summary>
-    static IPAddress Key(IPAddress? address) => address is null ? IPAddress.None : address.IsIPv4MappedToIPv6 ? address.MapToIPv4() : address;
+    static IPAddress Key(IPAddress? address) => WebListener.NetworkOf(address);
 }

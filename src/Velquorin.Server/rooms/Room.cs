@@ -6,15 +6,12 @@ sealed class Room
     public const int FirstNumber = 10_000;
     public const int LastNumber = 99_999;
 
-    const int LargestBacklogBytes = RoomLink.LargestOutboxBytes / 2;
-
     static readonly TimeSpan LongestAbsence = TimeSpan.FromMinutes(30);
     static readonly TimeSpan LongestSilence = TimeSpan.FromHours(6);
 
     readonly List<Member> members = [];
     /// <summary>Each frame with the guest that caused it, if one did, and whether it is that guest's own message.</summary>
     List<(byte[] Frame, string? From, bool IsMessage)> backlog = [];
-    int backlogBytes;
     int nextRid;
 
     public Room(int number, Account master, DateTimeOffset now)
@@ -48,29 +45,42 @@ sealed class Room
 
     public void Remove(Member member) => members.Remove(member);
 
-    /// <summary>Keeps a frame for the master's return. The master alone holds the competition's state, so it must miss nothing.</summary>
-    public void KeepForMaster(byte[] frame, string? from, bool isMessage)
+    /// <summary>
+    /// Keeps a frame for the master's return. The master alone holds the competition's state, so it must miss none of the service's
+    /// own frames; of the guests' own messages, when they come to more than <paramref name="mostFromGuests"/> bytes, those of the guest
+    /// that has left the most are dropped until they fit. A frame that only repeats the last one that its guest left, as a link that
+    /// keeps dropping does, tells the master nothing new and is not kept again, so that what the service leaves stays bounded too.
+    /// </summary>
+    /// <param name="from">The guest that caused the frame, if one did.</param>
+    /// <param name="isMessage">Whether the frame is that guest's own message.</param>
+    /// <returns>The guests whose messages were dropped.</returns>
+    public List<string> KeepForMaster(byte[] frame, string? from, bool isMessage, int mostFromGuests)
     {
-        if (backlogBytes + frame.Length > LargestBacklogBytes)
-            return;
-        backlog.Add((frame, from, isMessage));
-        backlogBytes += frame.Length;
+        if (!isMessage && from is not null && backlog.FindLast(kept => kept.From == from).Frame is { } last
+            && last.AsSpan().SequenceEqual(frame))
+            return [];
+        backlog.Add((frame, from, isMessage && from is not null));
+        var dropped = new List<string>();
+        while (backlog.Where(kept => kept.IsMessage).Sum(kept => kept.Frame.Length) > mostFromGuests)
+        {
+            var heaviest = backlog.Where(kept => kept.IsMessage).GroupBy(kept => kept.From!)
+                .MaxBy(messages => messages.Sum(kept => kept.Frame.Length))!.Key;
+            DropFromBacklog(heaviest);
+            dropped.Add(heaviest);
+        }
+        return dropped;
     }
 
     public int BacklogBytesFrom(string guestId) => backlog.Where(kept => kept.From == guestId).Sum(kept => kept.Frame.Length);
 
     /// <summary>Withdraws the messages of a guest that the master has not heard yet. Its comings and goings stay.</summary>
-    public void DropFromBacklog(string guestId)
-    {
-        backlog.RemoveAll(kept => kept.From == guestId && kept.IsMessage);
-        backlogBytes = backlog.Sum(kept => kept.Frame.Length);
-    }
+    public void DropFromBacklog(string guestId) => backlog.RemoveAll(kept => kept.From == guestId && kept.IsMessage);
 
-    public List<byte[]> TakeBacklog()
+    /// <summary>Each frame with the guest whose own message it is, if it is one.</summary>
+    public List<(byte[] Frame, string? Guest)> TakeBacklog()
     {
         var missed = backlog;
         backlog = [];
-        backlogBytes = 0;
-        return [.. missed.Select(kept => kept.Frame)];
+        return [.. missed.Select(kept => (kept.Frame, kept.IsMessage ? kept.From : null))];
     }
 }

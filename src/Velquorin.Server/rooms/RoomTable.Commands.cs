@@ -5,8 +5,11 @@ sealed partial class RoomTable
 {
     const string RemoveGuestSign = "mainToExitRoom";
 
-    /// <summary>Carries a command out, or throws a <see cref="Refusal"/> and changes nothing.</summary>
-    public void Obey(RoomLink link, RoomCommand command)
+    /// <summary>
+    /// Carries a command out, or throws a <see cref="Refusal"/> and changes nothing. Gives back what the link waits for before its
+    /// next command is read.
+    /// </summary>
+    public Task Obey(RoomLink link, RoomCommand command)
     {
         lock (gate)
         {
@@ -23,8 +26,7 @@ sealed partial class RoomTable
                     Exit(link, command.RoomNumber);
                     break;
                 case "sendMsgToRoom":
-                    RelayToMaster(link, command);
-                    break;
+                    return RelayToMaster(link, command);
                 case "sendMsgRoom":
                     AsMaster(link, command, master => TellOthers(master, RoomFrames.ToRoom(master, command.Payload)));
                     break;
@@ -37,6 +39,7 @@ sealed partial class RoomTable
                 default:
                     throw Refusal.Malformed("sign");
             }
+            return Task.CompletedTask;
         }
     }
 
@@ -64,16 +67,27 @@ sealed partial class RoomTable
         link.Send(RoomFrames.Out(roomNumber));
     }
 
-    void RelayToMaster(RoomLink link, RoomCommand command)
+    /// <summary>Gives back what the guest waits for while its master is behind.</summary>
+    Task RelayToMaster(RoomLink link, RoomCommand command)
     {
         if (MemberOf(command.RoomNumber, link.AccountId) is not { } guest)
+        {
             SendToLobby(link, command.RoomNumber);
+        }
         else if (guest.IsMaster)
+        {
             throw Refusal.Forbidden();
+        }
         else if (RoomFrames.ToMaster(guest, command.Payload) is var frame && Afford(guest, frame))
+        {
             Tell(guest.Room.Master, frame, from: guest, isMessage: true);
+            return links.GetValueOrDefault(guest.Room.Master.Id)?.HoldBack() ?? Task.CompletedTask;
+        }
         else
+        {
             CutOff(link, guest);
+        }
+        return Task.CompletedTask;
     }
 
     /// <summary>Ends the link of a guest that has sent too much, and takes back what it left for an absent master.</summary>
@@ -82,6 +96,16 @@ sealed partial class RoomTable
         guest.Room.DropFromBacklog(guest.Id);
         Lose(link);
         link.Close();
+    }
+
+    /// <summary>Cuts off the guests whose messages the master was not sent, so that the master hears that their links are lost.</summary>
+    void CutOff(Room room, List<string> guestIds)
+    {
+        foreach (var guestId in guestIds)
+        {
+            if (MemberOf(room.Number, guestId) is { IsMaster: false } guest && links.TryGetValue(guestId, out var link))
+                CutOff(link, guest);
+        }
     }
 
     void RelayToGuest(Member master, RoomCommand command)

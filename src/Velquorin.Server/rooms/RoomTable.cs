@@ -34,7 +34,10 @@ sealed partial class RoomTable(TimeProvider clock, ServerLimits limits)
             links[link.AccountId] = link;
             link.Send(RoomFrames.LinkAccepted(bigScreenId));
             if (memberships.GetValueOrDefault(link.AccountId) is { IsMaster: true } master)
-                master.Room.TakeBacklog().ForEach(link.Send);
+            {
+                foreach (var (frame, guest) in master.Room.TakeBacklog())
+                    CutOff(master.Room, link.SendToMaster(frame, guest, limits.RoomBacklogBytes));
+            }
         }
     }
 
@@ -55,7 +58,7 @@ sealed partial class RoomTable(TimeProvider clock, ServerLimits limits)
             }
             else
             {
-                Tell(member.Room.Master, RoomFrames.LinkLost(member));
+                Tell(member.Room.Master, RoomFrames.LinkLost(member), from: member);
             }
         }
     }
@@ -177,10 +180,13 @@ sealed partial class RoomTable(TimeProvider clock, ServerLimits limits)
     /// <param name="isMessage">Whether the frame is that guest's own message, which it may be made to take back.</param>
     void Tell(Member member, byte[] frame, Member? from = null, bool isMessage = false)
     {
-        if (links.TryGetValue(member.Id, out var link))
-            link.Send(frame);
-        else if (member.IsMaster)
-            member.Room.KeepForMaster(frame, from?.Id, isMessage);
+        var linked = links.TryGetValue(member.Id, out var link);
+        if (!member.IsMaster)
+            link?.Send(frame);
+        else if (linked)
+            CutOff(member.Room, link!.SendToMaster(frame, isMessage ? from?.Id : null, limits.RoomBacklogBytes));
+        else
+            CutOff(member.Room, member.Room.KeepForMaster(frame, from?.Id, isMessage, limits.RoomBacklogBytes));
     }
 
     void TellOthers(Member sender, byte[] frame)

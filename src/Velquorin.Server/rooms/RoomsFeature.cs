@@ -60,22 +60,22 @@ sealed class RoomsFeature : Feature
         var link = new RoomLink(call.Login, socket);
         return link.Run(Receive, () => table.Lose(link), call.Server.Stopping);
 
-        void Receive(string text)
+        Task Receive(string text)
         {
             if (CloseIfStale(call.Server, link))
-                return;
+                return Task.CompletedTask;
             try
             {
                 var command = RoomCommand.Parse(text) ?? throw Refusal.Malformed("command");
-                if (command.Sign == "createLine" && command.Id == link.AccountId)
-                    table.Accept(link, call.Read(BigScreen.AccountId));
-                else
-                    table.Obey(link, command);
+                if (command.Sign != "createLine" || command.Id != link.AccountId)
+                    return table.Obey(link, command);
+                table.Accept(link, call.Read(BigScreen.AccountId));
             }
             catch (Refusal refusal)
             {
                 link.Send(RoomFrames.Refused(refusal));
             }
+            return Task.CompletedTask;
         }
     }
 

@@ -1,3 +1,4 @@
+using System.Net;
 using System.Net.WebSockets;
 using System.Text;
 using Microsoft.AspNetCore.Http;
@@ -35,7 +36,22 @@ sealed class Dispatcher(ServerContext server, IEnumerable<Route> routes, ILogger
         await file.CopyToAsync(http.Response.Body, http.RequestAborted);
     }
 
+    /// <summary>Tells the connection's place in the tally that it is at work until the reply is sent, so that nobody takes it.</summary>
     public async Task Serve(HttpContext http)
+    {
+        var place = http.Features.Get<Tally<IPAddress>.Place>();
+        place?.StartWork();
+        try
+        {
+            await Answer(http);
+        }
+        finally
+        {
+            place?.StartWaiting();
+        }
+    }
+
+    async Task Answer(HttpContext http)
     {
         if (!table.TryGetValue((http.Request.Method, http.Request.Path.Value ?? ""), out var route))
         {

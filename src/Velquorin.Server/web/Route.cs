@@ -45,7 +45,7 @@ sealed record Route(string Method, string Path, Access Access, IReadOnlyList<Cla
     public static Route Download(string path, Access access, Func<Call, string?> locate) =>
         new(HttpMethods.Get, ApiRoot + path, access, [], async call =>
         {
-            using var place = call.Server.Connections.TryTake(call.Address);
+            using var place = call.Server.Connections.TryTake(WebListener.NetworkOf(call.Address));
             if (place is null)
             {
                 await Dispatcher.Send(call.Http, new Reply(ResultCode.Throttled, "too many downloads"), StatusCodes.Status429TooManyRequests);

@@ -74,17 +74,84 @@ public sealed class ConnectionLimitTests : IDisposable
     }
 
     [Fact]
-    public async Task HeadersAndFormsThatArriveTooSlowlyEndTheirConnections()
+    public void AnIPv6AddressCountsAsItsWholeNetwork()
+    {
+        (string From, string Counted)[] cases =
+        [
+            ("2001:db8:1:2:aaaa:bbbb:cccc:dddd", "2001:db8:1:2::"), ("2001:db8:1:2::1", "2001:db8:1:2::"), ("::1", "::"),
+            ("::ffff:192.0.2.7", "192.0.2.7"), ("192.0.2.7", "192.0.2.7"),
+        ];
+
+        Assert.All(cases, pair => Assert.Equal(IPAddress.Parse(pair.Counted), WebListener.NetworkOf(IPAddress.Parse(pair.From))));
+        Assert.Equal(IPAddress.None, WebListener.NetworkOf(null));
+    }
+
+    [Fact]
+    public void ANewcomerToAFullTallyTakesThePlaceThatHasWaitedLongest()
+    {
+        var tally = new Tally<string>(overall: 3, perHolder: 2);
+        var givenUp = new List<string>();
+        Tally<string>.Place Take(string holder) => tally.TryTake(holder, () => givenUp.Add(holder))!;
+        var (a, b, c) = (Take("a"), Take("b"), Take("c"));
+        a.StartWork();
+        using var download = tally.TryTake("a");
+
+        Take("d").StartWork();
+        a.StartWaiting();
+        c.StartWork();
+        Take("e").StartWork();
+
+        Assert.Equal(["b", "c", "a"], givenUp);
+        Assert.Null(tally.TryTake("f", () => givenUp.Add("f")));
+        b.Dispose();
+        a.Dispose();
+        Assert.Equal(3, tally.Held);
+    }
+
+    [Fact]
+    public async Task IdleConnectionsFromManyAddressesMakeWayForADeviceThatComesToLogIn()
+    {
+        using var folder = new TempFolder();
+        TestSchool.CopyDemoTo(folder);
+        using var server = await ServerProcess.Start(folder.Path, "--connections", "60");
+        // Once before, elsewhere, so that the time below is the flood's and not the new process's.
+        await new Client(server.Address) { From = IPAddress.Parse("127.0.0.3") }.LogIn("pupil");
+
+        for (var connection = 0; connection < 90; connection++)
+            flood.Add(await Open(server.Address, IPAddress.Parse($"127.0.1.{1 + connection % 30}"), ""));
+        var closed = flood.Select(ClosedByServer).ToList();
+        await WhenCount(closed, 30);
+        var time = System.Diagnostics.Stopwatch.StartNew();
+        var login = await new Client(server.Address) { From = OtherDevice }.LogIn("pupil");
+
+        Assert.Equal("200", login.Result);
+        Assert.InRange(time.Elapsed, TimeSpan.Zero, TimeSpan.FromSeconds(2));
+        Assert.Equal(31, closed.Count(task => task.IsCompleted));
+    }
+
+    [Fact]
+    public async Task HeadersAndFormsThatArriveTooSlowlyEndTheirConnectionsButAWholeRequestKeepsItsOwn()
     {
         var second = TimeSpan.FromSeconds(1);
         await using var school = await TestSchool.Start(new ServerLimits { HeaderTime = second, BodyTime = second });
         var halfBody = "POST /kdw/app/admin/login HTTP/1.1\r\nHost: school\r\nContent-Type: application/x-www-form-urlencoded\r\n"
             + "Content-Length: 40\r\n\r\nacc=pupil&pwd=";
 
+        flood.Add(await Open(school.Server.Address, IPAddress.Loopback, ""));
         flood.Add(await Open(school.Server.Address, IPAddress.Loopback, HalfRequest));
         flood.Add(await Open(school.Server.Address, IPAddress.Loopback, halfBody));
 
-        await WhenCount(flood.Select(ClosedByServer).ToList(), 2);
+        const string question = "GET /nowhere HTTP/1.1\r\nHost: school\r\n\r\n";
+        var keptAlive = await Open(school.Server.Address, IPAddress.Loopback, question);
+        var (buffer, answers) = (new byte[4096], new List<string>());
+        answers.Add(Encoding.ASCII.GetString(buffer, 0, await keptAlive.ReceiveAsync(buffer)));
+
+        await WhenCount(flood.Select(ClosedByServer).ToList(), 3);
+        await keptAlive.SendAsync(Encoding.ASCII.GetBytes(question));
+        answers.Add(Encoding.ASCII.GetString(buffer, 0, await keptAlive.ReceiveAsync(buffer)));
+        flood.Add(keptAlive);
+
+        Assert.All(answers, answer => Assert.StartsWith("HTTP/1.1 404", answer));
     }
 
     [Fact]

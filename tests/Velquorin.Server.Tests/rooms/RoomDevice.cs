@@ -18,12 +18,22 @@ sealed class RoomDevice(Client client, ClientWebSocket socket) : IDisposable
     /// <summary>The service's answer to the link's first command.</summary>
     public Answer Greeting { get; private set; } = null!;
 
-    public static async Task<RoomDevice> Connect(Client client)
+    public static async Task<RoomDevice> Connect(Client client, HttpMessageInvoker? through = null)
     {
-        var device = new RoomDevice(client, await client.Connect(RoomsFeature.SocketPath));
+        var device = new RoomDevice(client, await client.Connect(RoomsFeature.SocketPath, through));
         await device.SendText($"{{'sign':'createLine','id':'{client.Id}'}}");
         device.Greeting = await device.Expect("200/0");
         return device;
+    }
+
+    /// <summary>Connects a guest and brings it into the master's room, which both hear of.</summary>
+    public static async Task<RoomDevice> Enter(Client client, RoomDevice master)
+    {
+        var guest = await Connect(client);
+        await guest.Join(master.Room);
+        await guest.Expect("200/2");
+        await master.Expect("200/2");
+        return guest;
     }
 
     public async Task<RoomDevice> Reconnect()

@@ -383,14 +383,7 @@ public sealed class RoomServiceTests : IAsyncLifetime
         Assert.Null((await real.Visitor.Post("admin/checkVersion"))["data.guestPassword"]);
     }
 
-    async Task<RoomDevice> Enter(string login)
-    {
-        var guest = await RoomDevice.Connect(await school.As(login));
-        await guest.Join(master.Room);
-        await guest.Expect("200/2");
-        await master.Expect("200/2");
-        return guest;
-    }
+    async Task<RoomDevice> Enter(string login) => await RoomDevice.Enter(await school.As(login), master);
 
     static Task ExpectSilence(params RoomDevice[] devices) => Task.WhenAll(devices.Select(device => device.ExpectNothing()));
 }

@@ -32,7 +32,7 @@ sealed class GuessersBenchmark : IBenchmark
     {
         Logins quiet, before, known, unknown;
         Flood baseline, flood;
-        using (var school = new School(null, "--password-checks", $"{Environment.ProcessorCount}", "--waiting-password-checks", "1000000"))
+        using (var school = new School(null, null, "--password-checks", $"{Environment.ProcessorCount}", "--waiting-password-checks", "1000000"))
         {
             using var computer = new WebApi(new Uri(school.Address), IPAddress.Parse("127.0.0.10"));
             quiet = await Time(() => computer.TryLogIn(Teacher, DemoSchool.Password, null), CancellationToken.None);

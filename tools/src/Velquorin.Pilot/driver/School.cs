@@ -14,14 +14,17 @@ public sealed class School : IDisposable
     readonly DirectoryInfo scratch = Directory.CreateTempSubdirectory("velquorin-school-");
     readonly List<Pilot> pilots = [];
     readonly int? descriptors;
-    readonly string[] options;
+    readonly string[] serveOptions;
     Process? server;
 
     /// <param name="descriptors">How many files and sockets the server may hold open at once, as on a machine set up with that limit.</param>
-    /// <param name="options">More options of <c>serve</c>, such as its limits.</param>
-    public School(int? descriptors = null, params string[] options)
+    /// <param name="listen">Where the server listens, such as https://127.0.0.1:0 with a certificate among <paramref name="serveOptions"/>.</param>
+    /// <param name="serveOptions">More options of <c>serve</c>.</param>
+    public School(int? descriptors = null, string? listen = null, params string[] serveOptions)
     {
-        (this.descriptors, this.options) = (descriptors, options);
+        this.descriptors = descriptors;
+        this.serveOptions = serveOptions;
+        Address = listen ?? Address;
         Directory.CreateDirectory(DataFolder);
         foreach (var file in Directory.GetFiles(demoStore.Value))
             File.Copy(file, Path.Combine(DataFolder, Path.GetFileName(file)));
@@ -63,7 +66,7 @@ public sealed class School : IDisposable
 
     public void StartServer()
     {
-        string[] arguments = ["serve", "--data", DataFolder, "--listen", Address, .. options];
+        string[] arguments = ["serve", "--data", DataFolder, "--listen", Address, .. serveOptions];
         server = descriptors is { } limit ? Programs.Start(limit, Programs.Application, arguments) : Programs.Start(Programs.Application, arguments);
         Address = server.StandardOutput.ReadLine() is { } line && line.StartsWith(Listening, StringComparison.Ordinal)
             ? line[Listening.Length..]
@@ -72,6 +75,9 @@ public sealed class School : IDisposable
 
     /// <summary>Whether the server is still running.</summary>
     public bool ServerIsUp => server is { HasExited: false };
+
+    /// <summary>What the server holds in memory, in megabytes; 0 while it is stopped.</summary>
+    public double ServerMegabytes => server is { HasExited: false } running ? Programs.ResidentMegabytes(running) : 0;
 
     /// <summary>Kills the server.</summary>
     public void StopServer()
