@@ -55,8 +55,10 @@ sealed class AccountsFeature : Feature
             return outdated;
 
         var (login, password, deviceToken) = (call.Form.Text("acc"), call.Form.Text("pwd"), call.Form.Optional(DeviceTokenField));
+        // Wrong passwords are counted by address as connections are: an IPv6 one by its /64.
+        var device = $"{WebListener.NetworkOf(call.Address)}";
         var (outcome, account, hash, knownDevice) =
-            await server.PasswordCheck.Verify(login, password, $"{call.Address}", call.Http.RequestAborted, deviceToken);
+            await server.PasswordCheck.Verify(login, password, device, call.Http.RequestAborted, deviceToken);
         if (account is null)
         {
             var result = outcome == PasswordOutcome.Throttled ? ResultCode.Throttled : ResultCode.NotLoggedIn;
