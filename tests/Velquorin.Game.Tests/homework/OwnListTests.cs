@@ -61,20 +61,22 @@ public sealed class OwnListTests
     }
 
     [Fact]
-    public void AWorkAtALevelThatThePupilHasNotReachedSaysSoInTheListAndStartsNothing()
+    public void AWorkAtALevelOrBehindAGateThatThePupilHasNotReachedSaysSoInTheListAndStartsNothing()
     {
         using var desk = new HomeworkDesk(teacher: false);
         desk.AnswerWorks(
             "0/1_Multiplication_lv.9 3x1 (2 Zeroes In Between) M0809_d_0_", "0/2_Multiplication_lv.1 Over 10 x Over 10 M0801_d_0_",
-            "0/3_Basic Fingering_Memorize In Order LV.1 Digit:1 Rows:1_d_0_");
+            "0/3_Basic Fingering_Memorize In Order LV.1 Digit:1 Rows:1_d_0_", "0/4_Competition_Inter-school_d_0_");
         Do(desk.Manager.OpenNowWorkPanel);
         Assert.Equal(
-            [("Reach lv.9 first", true), ("Go to homework", false), ("Go to homework", false)],
+            [("Reach lv.9 first", true), ("Go to homework", false), ("Go to homework", false), ("Not open yet", true)],
             desk.Rows.Select(row => (row.okButton.Text, row.okButton.Locked)));
 
         Do(desk.Rows[0].WorksFinshi);
-
         Assert.Equal("Reach lv.9 first", desk.Message);
+        Do(desk.Rows[3].WorksFinshi);
+
+        Assert.Equal(mainUI_con.Refusal(mainUI_con.SchoolMatchEntry), desk.Message);
         Assert.False(workscon.DoingWork);
     }
 

@@ -25,12 +25,12 @@ sealed partial class workscon
         new("Division", "Division table", _ => OpenTableGame(teachType: 1)),
         new("Division", "Ridi vaz Irizuzido", Game(SceneIndex.DivisionArcade)),
         Teaching("Division", Lesson.Division, mainUI_con.DivisionEntry),
-        new("Image Computing", AnyItem, Entry(mainUI_con.ImageComputingEntry)),
+        Gated("Image Computing", AnyItem, mainUI_con.ImageComputingEntry),
         new("Homework", "Zezod Ovar", Entry(mainUI_con.RunnerEntry)),
         new("Homework", "Darare diz Izedavu", Entry(mainUI_con.FallingColumnsEntry)),
-        new("Examination", AnyItem, menu => menu.MoTestCheck(mainUI_con.ExaminationEntry)),
-        new("Competition", "Inter-school", Entry(mainUI_con.SchoolMatchEntry)),
-        new("Competition", "International", Entry(mainUI_con.InternationalEntry)),
+        new("Examination", AnyItem, menu => menu.MoTestCheck(mainUI_con.ExaminationEntry), Gate: mainUI_con.ExaminationEntry),
+        Gated("Competition", "Inter-school", mainUI_con.SchoolMatchEntry),
+        Gated("Competition", "International", mainUI_con.InternationalEntry),
         new("Ranks", "Flash computing", menu => menu.setflashModeToSence(flashcon.FlashMode)),
         new("Ranks", "Listening Calculation", menu => menu.setflashModeToSence(flashcon.ListeningMode)),
         new("Additional", AnyItem, Entry(mainUI_con.ExtraPracticeEntry)),
@@ -61,15 +61,21 @@ sealed partial class workscon
         launch.Start?.Invoke(Scenes.Find<mainUI_con>()!);
     }
 
-    /// <summary>Why a pupil cannot start a work of a title and item yet: the lesson's level that it names is not reached.</summary>
-    public static string? NotOpenYet(string title, string item)
+    /// <summary>
+    /// What stands in the way of a pupil who starts a work of a title and item, or null when nothing does: the lesson's level that it
+    /// names is not reached, or the menu's gate in front of its mode is shut. The button's text, and what a tap on it says.
+    /// </summary>
+    public static (string Button, string Why)? NotOpenYet(string title, string item)
     {
         var part = item.Split('&')[0];
-        var lesson = Find(title, part).Lesson;
-        if (lesson == NoLesson || zhu_teach_par.Opens(lesson, part))
+        var launch = Find(title, part);
+        if (launch.Gate is { } entry && mainUI_con.Refusal(entry) is { } refusal)
+            return ("Not open yet", refusal);
+        if (launch.Lesson == NoLesson || zhu_teach_par.Opens(launch.Lesson, part))
             return null;
         var level = part.TrimStart().Split(' ')[0];
-        return level.StartsWith("lv.", StringComparison.OrdinalIgnoreCase) ? $"Reach {level} first" : "Not reached yet";
+        var reach = level.StartsWith("lv.", StringComparison.OrdinalIgnoreCase) ? $"Reach {level} first" : "Not reached yet";
+        return (reach, reach);
     }
 
     /// <summary>The line that starts a work; the default line, which starts nothing, when none does.</summary>
@@ -94,6 +100,9 @@ sealed partial class workscon
     /// <summary>A lesson of the teaching screen, entered from the menu's entry of that number unless another is given.</summary>
     static Launch Teaching(string title, int lesson, int? entry = null) => new(title, AnyItem, Entry(entry ?? lesson), lesson);
 
+    /// <summary>A menu entry behind a level gate, which the works list shows shut while it is.</summary>
+    static Launch Gated(string title, string item, int entry) => new(title, item, Entry(entry), Gate: entry);
+
     static Action<mainUI_con> Game(int scene) => _ => loading.loadingTarScene(scene);
 
     static void OpenTableGame(int teachType)
@@ -102,6 +111,9 @@ sealed partial class workscon
         loading.loadingTarScene(SceneIndex.TableGame);
     }
 
-    /// <summary>A line of <see cref="Launches"/>; <see cref="Lesson"/> is the teaching screen's lesson that it opens, if any.</summary>
-    readonly record struct Launch(string Title, string Item, Action<mainUI_con> Start, int Lesson = NoLesson);
+    /// <summary>
+    /// A line of <see cref="Launches"/>; <see cref="Lesson"/> is the teaching screen's lesson that it opens, if any, and
+    /// <see cref="Gate"/> the menu entry whose level gate stands in front of it.
+    /// </summary>
+    readonly record struct Launch(string Title, string Item, Action<mainUI_con> Start, int Lesson = NoLesson, int? Gate = null);
 }

@@ -44,7 +44,7 @@ sealed partial class worksmes : Component
     }
 
     /// <summary>Why the pupil cannot start the work yet; null when nothing stands in the way.</summary>
-    public string? NotYet { get; private set; }
+    public (string Button, string Why)? NotYet { get; private set; }
 
     /// <summary>A pupil can start a work that a teacher has set, but neither finish nor delete it.</summary>
     public bool StartsWork => ProMode && !gamedate.getFreeMode();
@@ -79,7 +79,7 @@ sealed partial class worksmes : Component
     public void gotoWork()
     {
         if (NotYet is { } reason)
-            worksCon.Hintcon.OpenHintText(reason, true);
+            worksCon.Hintcon.OpenHintText(reason.Why, true);
         else
             worksCon.openGotoWorkPanel(Mod1T.Text, Mod2T.Text);
     }
@@ -89,12 +89,12 @@ sealed partial class worksmes : Component
 
     public void DeleWork() => worksCon.OneWorkDelete(WorkId);
 
-    /// <summary>A level that the pupil has not reached locks the button, which then says so.</summary>
+    /// <summary>A level that the pupil has not reached, or a shut gate, locks the button, which then says so.</summary>
     void Relock()
     {
         NotYet = StartsWork ? workscon.NotOpenYet(Mod1T.Text, Mod2T.Text) : null;
         okButton.Locked = NotYet is not null;
-        okButton.Text = NotYet ?? (StartsWork ? "Go to homework" : ProMode ? "Unfinished" : "Finish");
+        okButton.Text = NotYet?.Button ?? (StartsWork ? "Go to homework" : ProMode ? "Unfinished" : "Finish");
     }
 
     void ShowForm(bool on)

@@ -13,7 +13,7 @@ sealed class HomeworkTour : Tour
         var beginner = school.WithWorks("pupil01", ("Competition", "Inter-school")).Pilot().Login("pupil01");
         Stop(beginner.Tap("Homework", "#mesList[4].okButton"), "homework-level-too-low");
         school.StopServer();
-        Stop(beginner.Tap("OK", "Past works").Until("Return"), "homework-no-connection");
+        Stop(beginner.Tap("Return", "Past works").Until("Return"), "homework-no-connection");
     }
 
     void Teach(Pilot teacher)
