@@ -147,6 +147,34 @@ public sealed class DrawingTests : EngineTest
         }
     }
 
+    [Fact]
+    public void ATurnedPieceInAPatchSharedIntoBandsIsFilteredStraightWithinEachBand()
+    {
+        // A long arm across many bands, and in front of it a bar that each band must leave as it painted it.
+        var puppet = new Puppet(Lever).Sized(700, 700).At(-260, 0);
+        puppet.SetPose("arm", new Pose { Turn = 35 });
+        var bar = new Box(Colors.Rgb(0x2050A0)) { Size = new(40, 600) }.At(-40, 0);
+        Scenes.Show(new Box(Colors.White) { Size = Stage.Size }.With(puppet, bar));
+        Tick();
+
+        byte[] Frame(SKColorType type)
+        {
+            var info = new SKImageInfo(1280, 720, type, SKAlphaType.Premul);
+            using var surface = SKSurface.Create(info);
+            new Renderer().Draw(surface, info.Width, info.Height);
+            using var pixels = surface.PeekPixels();
+            using var bgra = new SKBitmap(info with { ColorType = SKColorType.Bgra8888 });
+            Assert.True(pixels.ReadPixels(bgra.PeekPixels()));
+            return bgra.Bytes;
+        }
+
+        // Pixels laid out otherwise than the rasters leave the piece to the canvas.
+        var (straight, canvas) = (Frame(SKColorType.Bgra8888), Frame(SKColorType.Rgba8888));
+        var differences = straight.Zip(canvas, (a, b) => Math.Abs(a - b)).ToList();
+        Assert.InRange(differences.Max(), 1, 4);
+        Assert.True(differences.Count(difference => difference > 0) < straight.Length / 200);
+    }
+
     [Theory]
     [InlineData(1280, 720, 1f)]
     [InlineData(1600, 900, 1f)]

@@ -22,6 +22,28 @@ static class Bands
     /// </summary>
     public const int FewestSharedPixels = 480_000;
 
+    /// <summary>While this thread records a patch to be shared: the draws that are to be played live into each band.</summary>
+    [ThreadStatic] static List<SKDrawable>? live;
+
+    /// <summary>While this thread plays a recording into a band: the pixels of the whole surface, which the band's clip bounds.</summary>
+    [ThreadStatic] static SKPixmap? playedInto;
+
+    /// <summary>Whether this thread records a patch that is to be played back into bands of rows.</summary>
+    internal static bool Recording => live is not null;
+
+    /// <summary>The pixels of the surface that this thread plays a band into, while it does.</summary>
+    internal static SKPixmap? PlayedInto => playedInto;
+
+    /// <summary>
+    /// Records a draw that is to run on each band's own thread as the recording is played back, where it can write the band's
+    /// pixels straight. It is kept until the bands have been painted.
+    /// </summary>
+    internal static void DrawLive(SKCanvas canvas, SKDrawable draw)
+    {
+        live!.Add(draw);
+        canvas.DrawDrawable(draw, 0, 0);
+    }
+
     /// <summary>
     /// Paints an area of a surface, sharing it out if it has at least <paramref name="sharedPixels"/>.
     /// <paramref name="paint"/> runs once, on the caller's thread. A worker that must leave the other cores to the frames plays
@@ -37,24 +59,43 @@ static class Bands
             return;
         }
 
-        using var recorder = new SKPictureRecorder();
-        Within(area, recorder.BeginRecording(area), paint);
-        using var picture = recorder.EndRecording();
-        using var pixels = surface.PeekPixels();
-        void PaintBand(int index)
+        var outer = live;
+        live = [];
+        try
         {
-            using var view = SKSurface.Create(pixels);
-            var (top, bottom) = (area.Top + area.Height * index / count, area.Top + area.Height * (index + 1) / count);
-            Within(area with { Top = top, Bottom = bottom }, view.Canvas, picture.Playback);
-        }
+            using var recorder = new SKPictureRecorder();
+            Within(area, recorder.BeginRecording(area), paint);
+            using var recording = recorder.EndRecordingAsDrawable();
+            using var pixels = surface.PeekPixels();
+            void PaintBand(int index)
+            {
+                var before = playedInto;
+                playedInto = pixels;
+                try
+                {
+                    using var view = SKSurface.Create(pixels);
+                    var (top, bottom) = (area.Top + area.Height * index / count, area.Top + area.Height * (index + 1) / count);
+                    Within(area with { Top = top, Bottom = bottom }, view.Canvas, canvas => canvas.DrawDrawable(recording, 0, 0));
+                }
+                finally
+                {
+                    playedInto = before;
+                }
+            }
 
-        if (alone)
-        {
-            for (var index = 0; index < count; index++)
-                PaintBand(index);
+            if (alone)
+            {
+                for (var index = 0; index < count; index++)
+                    PaintBand(index);
+            }
+            else
+                Parallel.For(0, count, Threads, PaintBand);
         }
-        else
-            Parallel.For(0, count, Threads, PaintBand);
+        finally
+        {
+            live.ForEach(draw => draw.Dispose());
+            live = outer;
+        }
     }
 
     static void Within(SKRectI area, SKCanvas canvas, Action<SKCanvas> paint)

@@ -167,12 +167,34 @@ public sealed class Painter
     /// </summary>
     internal bool Turned(SKImage image, SKRect target)
     {
-        if (Pixels is null || !Engine.Turned.Supported)
+        if (Pixels is null && !Bands.Recording || !Engine.Turned.Supported)
             return false;
         var matrix = Canvas.TotalMatrix;
         if (matrix.SkewX == 0 && matrix.SkewY == 0 || matrix.Persp0 != 0 || matrix.Persp1 != 0 || matrix.Persp2 != 1 || !Canvas.IsClipRect)
             return false;
-        return Engine.Turned.Draw(Pixels, Canvas.DeviceClipBounds, image, target, matrix, Colors.White.Faded(Opacity).Alpha);
+        var color = Filling(Colors.White).Color;
+        if (Pixels is null)
+        {
+            // Each band writes its own rows straight as the recording is played back into it.
+            Bands.DrawLive(Canvas, new TurnedPiece(image, target, color, paint.IsDither));
+            return true;
+        }
+        return Engine.Turned.Draw(Pixels, Canvas.DeviceClipBounds, image, target, matrix, color.Alpha);
+    }
+
+    /// <summary>A turned piece in a recording, drawn where its band is played: straight into the pixels, or as the canvas would.</summary>
+    sealed class TurnedPiece(SKImage image, SKRect target, SKColor color, bool dithers) : SKDrawable
+    {
+        protected override SKRect OnGetBounds() => target;
+
+        protected override void OnDraw(SKCanvas canvas)
+        {
+            if (Bands.PlayedInto is { } pixels && canvas.IsClipRect
+                && Engine.Turned.Draw(pixels, canvas.DeviceClipBounds, image, target, canvas.TotalMatrix, color.Alpha))
+                return;
+            using var paint = new SKPaint { Color = color, IsDither = dithers };
+            canvas.DrawImage(image, target, Smooth, paint);
+        }
     }
 
     /// <summary>
