@@ -51,12 +51,12 @@ sealed unsafe class XConnection : EventWait
         get
         {
             if (EventsQueued(Display, QueuedAlready) > 0)
-                return Worth();
+                return AnythingBesidesFramesTaken();
             if (Stopwatch.GetTimestamp() - quietAt < QuietTimestamps)
                 return false;
             var watched = new PollFd { Descriptor = socket, Events = Readable };
             if (Poll(&watched, 1, 0) != 0)
-                return Worth();
+                return AnythingBesidesFramesTaken();
             quietAt = Stopwatch.GetTimestamp();
             return false;
         }
@@ -70,7 +70,7 @@ sealed unsafe class XConnection : EventWait
     {
         var end = Stopwatch.GetTimestamp() + (long)(seconds * Stopwatch.Frequency);
         Flush(Display);
-        if (EventsQueued(Display, QueuedAlready) > 0 && Worth())
+        if (EventsQueued(Display, QueuedAlready) > 0 && AnythingBesidesFramesTaken())
             return;
         var watched = stackalloc PollFd[2];
         while (true)
@@ -96,7 +96,7 @@ sealed unsafe class XConnection : EventWait
                 wakeup.Take();
                 return;
             }
-            if (Worth())
+            if (AnythingBesidesFramesTaken())
                 return;
         }
     }
@@ -106,8 +106,11 @@ sealed unsafe class XConnection : EventWait
 
     public override void Dispose() => wakeup.Dispose();
 
-    /// <summary>Reads what the server has sent, and passes over its word that it has finished with a frame: nothing else heeds it.</summary>
-    bool Worth()
+    /// <summary>
+    /// Reads what the server has sent, passes over its word that it has finished with a frame, which nothing else heeds, and says
+    /// whether anything else came.
+    /// </summary>
+    bool AnythingBesidesFramesTaken()
     {
         if (CompletionType == 0)
             return true;

@@ -45,7 +45,7 @@ sealed class Beneath
     {
         if (first == 0)
             return 0;
-        if (picture is null || !area.Contains(patch) || !Holds(keptItems, items, 0, first, area))
+        if (picture is null || !area.Contains(patch) || !Holds(keptItems, items, first, area))
         {
             // What moves elsewhere, such as a caret, leaves what is kept for this place alone.
             if (picture is not null && !area.IntersectsWith(patch))
@@ -72,12 +72,12 @@ sealed class Beneath
         {
             if (!place.Patch.IntersectsWith(patch))
                 continue;
-            var same = Holds(place.Beneath, items, 0, first, patch);
-            Gather(place.Beneath, items, 0, first, patch);
+            var same = Holds(place.Beneath, items, first, patch);
+            Gather(place.Beneath, items, first, patch);
             return same;
         }
         var list = seen.Count == Places ? seen.Dequeue().Beneath : [];
-        Gather(list, items, 0, first, patch);
+        Gather(list, items, first, patch);
         seen.Enqueue((patch, list));
         return false;
     }
@@ -96,7 +96,7 @@ sealed class Beneath
             pixels = SKSurface.Create(new SKImageInfo(wanted.Width, wanted.Height, target.ColorType, target.AlphaType));
         }
         area = wanted;
-        Gather(keptItems, items, 0, first, area);
+        Gather(keptItems, items, first, area);
         using (new SKAutoCanvasRestore(pixels.Canvas))
             paint(pixels.Canvas, area);
         picture = pixels.Snapshot();
@@ -109,10 +109,11 @@ sealed class Beneath
         (picture, pixels) = (null, null);
     }
 
-    static bool Holds(List<Renderer.Drawn> list, List<Renderer.Drawn> items, int from, int to, SKRectI within)
+    /// <summary>Whether the list holds, in order, just the items below <paramref name="to"/> that overlap the area.</summary>
+    static bool Holds(List<Renderer.Drawn> list, List<Renderer.Drawn> items, int to, SKRectI within)
     {
         var at = 0;
-        for (var i = from; i < to; i++)
+        for (var i = 0; i < to; i++)
         {
             if (!items[i].Area.IntersectsWith(within))
                 continue;
@@ -123,10 +124,10 @@ sealed class Beneath
         return at == list.Count;
     }
 
-    static void Gather(List<Renderer.Drawn> list, List<Renderer.Drawn> items, int from, int to, SKRectI within)
+    static void Gather(List<Renderer.Drawn> list, List<Renderer.Drawn> items, int to, SKRectI within)
     {
         list.Clear();
-        for (var i = from; i < to; i++)
+        for (var i = 0; i < to; i++)
         {
             if (items[i].Area.IntersectsWith(within))
                 list.Add(items[i]);
