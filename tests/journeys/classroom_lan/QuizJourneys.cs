@@ -109,7 +109,8 @@ public class QuizJourneys
         Assert.Equal(("Ada", "Bo"), (teacher.TextOf("#playerStatusText[0]"), teacher.TextOf("#playerStatusText[1]")));
 
         teacher = room.Restart(teacher, "teacher");
-        room.Until("Lost the link to the teacher's quiz.", ada, bo);
+        // The pupils say that the link is lost until they are back, which may be before the teacher's board is up again.
+        room.Until(() => ada.Shows("Lost the link") && bo.Shows("Lost the link") || teacher.Shows("Pupils 2 / 50"));
         room.Until("Pupils 2 / 50", teacher);
         room.Until(() => !ada.Shows("Lost the link") && !bo.Shows("Lost the link"));
         Assert.Equal(("Ada", "Bo"), (teacher.TextOf("#playerStatusText[0]"), teacher.TextOf("#playerStatusText[1]")));
