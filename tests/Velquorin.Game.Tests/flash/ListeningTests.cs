@@ -54,7 +54,7 @@ public sealed class ListeningTests : FlashFixture
         try
         {
             Speech.Host = voice == "none" ? null : Voice;
-            Voice.Fault = voice == "fails" ? () => throw new NotImplementedException() : null;
+            Voice.Fault = voice == "fails" ? () => throw new IOException("The voice could not be recorded.") : null;
             Speech.Try();
             Assert.True(SpinWait.SpinUntil(() => Speech.Available == (voice == "speaks"), 5000));
 

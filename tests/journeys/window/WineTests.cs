@@ -17,6 +17,8 @@ public sealed class WineTests : IDisposable
     {
         try
         {
+            if (!Wine.Installed)
+                throw new InvalidOperationException("Wine is missing: on Debian, ./test installs it with the test packages.");
             wine = new Wine(display);
             rehearsal = wine.Rehearsal();
         }
@@ -35,7 +37,7 @@ public sealed class WineTests : IDisposable
         display.Dispose();
     }
 
-    [WineFact]
+    [Fact]
     public void APupilPlaysARoundUnderWindowsAndFindsItKeptAfterARestart()
     {
         var root = new DirectoryInfo(AppContext.BaseDirectory);
@@ -118,15 +120,5 @@ public sealed class WineTests : IDisposable
             tree.ReadUInt32(); // where the resources of that type are
         }
         return types;
-    }
-}
-
-/// <summary>A test that needs Wine, which the test packages install on Debian. Elsewhere it is skipped, and says why.</summary>
-public sealed class WineFactAttribute : FactAttribute
-{
-    public WineFactAttribute()
-    {
-        if (!Wine.Installed)
-            Skip = "Wine is not installed: the Windows archive is not tried. On Debian, ./test installs it.";
     }
 }
