@@ -73,4 +73,42 @@ public class ImageComputingJourneys
         pupil.Tap("Final ranking").Until("Page:1 / 1");
         Assert.True(pupil.Shows("Group B") && pupil.Shows("Leo Martin") && pupil.Shows("555"));
     }
+
+    [Theory]
+    [InlineData("stopped", "close")]
+    [InlineData("stopped", "kill")]
+    [InlineData("stopped", "reconnect")]
+    [InlineData("frozen", "close")]
+    [InlineData("frozen", "kill")]
+    [InlineData("frozen", "reconnect")]
+    public void AnOfficialGameEndedWithTheServerDownIsKeptOnTheDeviceAndRankedOnce(string server, string end)
+    {
+        const string Day = "2026-05-04";
+        using var school = new School();
+        var pupil = school.Pilot("tablet", now: Day).Login("pupil").OpenOfficialMatch().Tap("Start", "I am ready").Until("Digit:");
+        pupil.Type(pupil.SumOfAllRows()).Key("Enter").Until("Get:555Points");
+        pupil.UntilTheLastRound();
+        if (server == "stopped")
+            school.StopServer();
+        else
+            school.FreezeServer(true);
+        pupil.Until("Accuracy").Until("The contest result has failed to be saved.");
+        if (end == "close")
+            Assert.True(pupil.Do("close").Until("It is kept on this device").Tap("Close anyway").Wait(1).HasQuit);
+        else if (end == "kill")
+            pupil.Kill();
+        if (server == "stopped")
+            school.StartServer();
+        else
+            school.FreezeServer(false);
+        if (end == "reconnect")
+            pupil.Tap("Save again").Until("The game results are saved successfully.");
+        else
+            school.Pilot("tablet", now: Day).Login("pupil").Wait(2);
+
+        school.Admin("flash-match", "--ranking", "on");
+        var elsewhere = school.Pilot(now: Day).Login("pupil").OpenOfficialMatch().Tap("Final ranking").Until("Page:1 / 1");
+        Assert.Single(elsewhere.Texts(), seen => seen.Text == "Leo Martin");
+        Assert.True(elsewhere.Shows("555"), $"{elsewhere}");
+    }
 }

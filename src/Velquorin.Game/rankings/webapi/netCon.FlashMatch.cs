@@ -59,6 +59,18 @@ static partial class netCon
     public static Routine FMSaveMatchData(int level, int score, string scorelist, string[] scoredata) =>
         Request("/app/switch/FMSaveMatchData", GameForm(level, score, scorelist, scoredata));
 
+    /// <summary>
+    /// Stores an official game that the device kept. <see cref="Outcome.NotSaved"/> when the server refuses it for good, as it does where
+    /// another result of the group stands or the competition has closed before the game began.
+    /// </summary>
+    public static WebCall FMSaveKeptMatchData(int level, string scorelist, string[] scoredata) =>
+        Call("/app/switch/FMSaveMatchData", GameForm(level, 0, scorelist, scoredata), reply => reply switch
+        {
+            { Succeeded: true } => Outcome.Success,
+            { TransferError: null, Result: WebReply.Malformed or WebReply.Forbidden } => Outcome.NotSaved,
+            _ => Outcome.NetworkError,
+        });
+
     /// <summary>Fetches the stored official game. Only a clear "none" from the server allows a new one.</summary>
     public static Routine FMcheckData(int level)
     {

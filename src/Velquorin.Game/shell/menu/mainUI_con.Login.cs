@@ -52,6 +52,9 @@ sealed partial class mainUI_con
                 studentData.saveDataInLocal();
             if (pupil || booked)
                 Node.Get<mainUICon>()!.loadStandData();
+
+            // An official competition result that the device kept goes now, the login's own calls being over.
+            yield return Wait.For(UnsentMatchResult.Send());
         }
     }
 

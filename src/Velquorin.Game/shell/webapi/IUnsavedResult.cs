@@ -4,4 +4,7 @@ namespace Velquorin.Game;
 interface IUnsavedResult
 {
     bool IsUnsaved { get; }
+
+    /// <summary>The device keeps the unsaved result meanwhile, and sends it at the next login here: a close loses nothing of it.</summary>
+    bool IsKept => false;
 }

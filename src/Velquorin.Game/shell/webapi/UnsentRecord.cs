@@ -11,6 +11,8 @@ namespace Velquorin.Game;
 /// </summary>
 static class UnsentRecord
 {
+    const string Kind = "unsent";
+
     /// <summary>Where the files are kept; null keeps none.</summary>
     public static string? Folder { get; set; }
 
@@ -113,9 +115,7 @@ static class UnsentRecord
         using (var writer = new Utf8JsonWriter(stream))
         {
             writer.WriteStartObject();
-            writer.WriteString("account", netCon.loginName);
-            writer.WriteString("id", netCon.loginId);
-            writer.WriteString("school", School);
+            WriteOwner(writer);
             WriteFields(writer, "server", acknowledged!);
             WriteFields(writer, "record", Fields());
             if (reward is var (right, coins, track))
@@ -145,7 +145,72 @@ static class UnsentRecord
     public static void Forget()
     {
         (Kept, lastKept) = (false, null);
-        if (File() is not { } file)
+        Delete(Kind);
+    }
+
+    static string? File() => AccountFile(Kind);
+
+    /// <summary>
+    /// A file of this kind that the account logged in keeps, or null where none is kept. Its name is drawn from the account's id, which
+    /// the server chose.
+    /// </summary>
+    public static string? AccountFile(string kind) => Folder is null || netCon.loginId == ""
+        ? null
+        : Path.Combine(Folder, $"{kind}-{Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes($"{School}\n{netCon.loginId}")), 0, 8)}.json");
+
+    /// <summary>Writes whose a kept file is: the account logged in, at this school.</summary>
+    public static void WriteOwner(Utf8JsonWriter writer)
+    {
+        writer.WriteString("account", netCon.loginName);
+        writer.WriteString("id", netCon.loginId);
+        writer.WriteString("school", School);
+    }
+
+    /// <summary>Whether a kept file is the account's that is logged in, at this school; a file without an owner throws.</summary>
+    static bool IsOwn(JsonElement root) => root.GetProperty("id").GetString() == netCon.loginId
+        && root.GetProperty("school").GetString() == School
+        && string.Equals(root.GetProperty("account").GetString(), netCon.loginName, StringComparison.OrdinalIgnoreCase);
+
+    static (Dictionary<string, string> Server, Dictionary<string, string> Record, (int, int, int)? Reward)? Read() =>
+        ReadOwn(Kind, "A game kept for the server", root =>
+        {
+            (int, int, int)? kept = root.TryGetProperty("reward", out var given)
+                ? (given.GetProperty("right").GetInt32(), given.GetProperty("coins").GetInt32(), given.GetProperty("track").GetInt32())
+                : null;
+            return (ReadFields(root.GetProperty("server")), ReadFields(root.GetProperty("record")), kept);
+        });
+
+    /// <summary>
+    /// Reads a file of this kind that the account logged in keeps: null when there is none, or it is another's. A damaged one, which
+    /// <paramref name="read"/> finds by throwing, is set aside, and the log names it by <paramref name="what"/> it holds.
+    /// </summary>
+    public static T? ReadOwn<T>(string kind, string what, Func<JsonElement, T> read) where T : struct
+    {
+        if (AccountFile(kind) is not { } file || !System.IO.File.Exists(file))
+            return null;
+        try
+        {
+            using var document = JsonDocument.Parse(System.IO.File.ReadAllBytes(file));
+            var root = document.RootElement;
+            return IsOwn(root) ? read(root) : null;
+        }
+        catch (Exception failure) when (failure is JsonException or InvalidOperationException or KeyNotFoundException or FormatException)
+        {
+            // Kept for a look, and out of the way of every later login.
+            PrivateFiles.SetAside(file, what);
+            return null;
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            Log.Error(failure);
+            return null;
+        }
+    }
+
+    /// <summary>Removes a file of this kind that the account logged in keeps.</summary>
+    public static void Delete(string kind)
+    {
+        if (AccountFile(kind) is not { } file)
             return;
         try
         {
@@ -154,41 +219,6 @@ static class UnsentRecord
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
             Log.Error(failure);
-        }
-    }
-
-    /// <summary>The file of the account that is logged in. Its name is drawn from the account's id, which the server chose.</summary>
-    static string? File() => Folder is null || netCon.loginId == ""
-        ? null
-        : Path.Combine(Folder, $"unsent-{Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes($"{School}\n{netCon.loginId}")), 0, 8)}.json");
-
-    static (Dictionary<string, string> Server, Dictionary<string, string> Record, (int, int, int)? Reward)? Read()
-    {
-        if (File() is not { } file || !System.IO.File.Exists(file))
-            return null;
-        try
-        {
-            using var document = JsonDocument.Parse(System.IO.File.ReadAllBytes(file));
-            var root = document.RootElement;
-            if (root.GetProperty("id").GetString() != netCon.loginId
-                || root.GetProperty("school").GetString() != School
-                || !string.Equals(root.GetProperty("account").GetString(), netCon.loginName, StringComparison.OrdinalIgnoreCase))
-                return null;
-            (int, int, int)? kept = root.TryGetProperty("reward", out var given)
-                ? (given.GetProperty("right").GetInt32(), given.GetProperty("coins").GetInt32(), given.GetProperty("track").GetInt32())
-                : null;
-            return (ReadFields(root.GetProperty("server")), ReadFields(root.GetProperty("record")), kept);
-        }
-        catch (Exception failure) when (failure is JsonException or InvalidOperationException or KeyNotFoundException or FormatException)
-        {
-            // Kept for a look, and out of the way of every later login.
-            PrivateFiles.SetAside(file, "A game kept for the server");
-            return null;
-        }
-        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
-        {
-            Log.Error(failure);
-            return null;
         }
     }
 

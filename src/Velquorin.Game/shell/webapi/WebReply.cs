@@ -7,6 +7,8 @@ readonly record struct WebReply(Json Body, string? TransferError)
 {
     public const string Accepted = "200";
     public const string StaleToken = "201";
+    public const string Malformed = "400";
+    public const string Forbidden = "403";
 
     public string Result => Body["result"].Text;
 

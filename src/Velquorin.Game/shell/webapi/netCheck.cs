@@ -181,14 +181,15 @@ sealed class netCheck : Component
 
     /// <summary>
     /// Closes, unless something is lost by it: a reward not yet in the record, or a result that has no copy on the device.
-    /// A record that has not reached the server in time is kept on the device, and sent at the next login.
+    /// A record that has not reached the server in time is kept on the device, and sent at the next login. A result of its own that the
+    /// device keeps is asked about all the same, since the server does not have it, and the question says that it is kept.
     /// </summary>
     void QuitOrAsk()
     {
         quitWanted = SavingToQuit = false;
         var rewardKept = UnsentRecord.RewardWaiting && UnsentRecord.Kept;
-        var lost = (gameEndStatus.SceneBooking != Booking.Done && !rewardKept)
-            || Scenes.FindAll<IUnsavedResult>().Any(result => result.IsUnsaved);
+        var unsaved = Scenes.FindAll<IUnsavedResult>().Where(result => result.IsUnsaved).ToList();
+        var lost = (gameEndStatus.SceneBooking != Booking.Done && !rewardKept) || unsaved.Any(result => !result.IsKept);
         if (waitHint.Text == Saving)
         {
             if (ieRunning)
@@ -196,9 +197,9 @@ sealed class netCheck : Component
             else
                 waitPanel.Active = false;
         }
-        if (lost || IsStuck)
+        if (lost || IsStuck || unsaved.Count > 0)
         {
-            quitBody.Text = lost || gotoMain || !UnsentRecord.Kept ? LostByClosing : KeptByClosing;
+            quitBody.Text = lost || (IsStuck && (gotoMain || !UnsentRecord.Kept)) ? LostByClosing : KeptByClosing;
             quitPanel.Active = true;
         }
         else

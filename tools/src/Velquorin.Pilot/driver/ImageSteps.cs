@@ -38,11 +38,14 @@ public static class ImageSteps
     public static Pilot UntilBreak(this Pilot pilot) => pilot.Patience(RoundSeconds + 10).Until("is over");
 
     /// <summary>From the first round, skips every break and lets every round run out, up to the end screen.</summary>
-    public static Pilot SitOutTheRounds(this Pilot pilot, int breaks = 4)
+    public static Pilot SitOutTheRounds(this Pilot pilot) => pilot.UntilTheLastRound().Until("Accuracy");
+
+    /// <summary>From the first round, skips every break and lets every round but the last run out.</summary>
+    public static Pilot UntilTheLastRound(this Pilot pilot)
     {
-        for (var skipped = 0; skipped < breaks; skipped++)
+        for (var skipped = 0; skipped < FlashRoundRecord.RoundsOfAGame - 1; skipped++)
             pilot.UntilBreak().Tap("Start").UntilGone("is over");
-        return pilot.Until("Accuracy");
+        return pilot;
     }
 
     static Pilot UntilNextQuestion(this Pilot pilot) => pilot.UntilGone("Digit:").UntilGone("Answer time:");

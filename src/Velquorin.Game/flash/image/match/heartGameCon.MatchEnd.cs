@@ -24,10 +24,15 @@ sealed partial class heartGameCon : IUnsavedResult
     RunningRoutine? replay;
     bool resultSaved;
 
+    /// <summary>The device keeps the official result until the server has it.</summary>
+    bool resultKept;
+
     /// <summary>Raised when the end screen has counted up the game just played, if it scored.</summary>
     public event Action? ScoreEarned;
 
     public bool IsUnsaved => AllRoundsPlayed && !resultSaved;
+
+    public bool IsKept => resultKept;
 
     /// <summary>Switches between the pupil's record and the opponent's.</summary>
     public void ChangeEndMes()
@@ -40,6 +45,14 @@ sealed partial class heartGameCon : IUnsavedResult
     }
 
     public void UpDataScoreData() => StartRoutine(Upload());
+
+    /// <summary>The upload's "Don't save": the result is given up, also on the device, and the screen starts again.</summary>
+    public void GiveUpResult()
+    {
+        if (FmMatch && resultKept)
+            UnsentMatchResult.Forget();
+        ReStartGame();
+    }
 
     static void ShowTotals(FmScoresBroad board, string name, FlashTotals totals, string time)
     {
@@ -90,7 +103,7 @@ sealed partial class heartGameCon : IUnsavedResult
             yield return Step(Sounds.Pop);
         }
         var totals = FlashTotals.Of(rounds);
-        var meanTime = times.Where(time => time > 0).DefaultIfEmpty().Average();
+        var meanTime = MeanTime(times);
         ShowTotals(AllEndbroad, "Summary", totals, meanTime > 0 ? $"{meanTime:F2}" : "-");
         yield return Step(Sounds.Coin);
 
@@ -101,7 +114,7 @@ sealed partial class heartGameCon : IUnsavedResult
             LightRockets(RocketsEnd, lit);
             yield return Step(Sounds.Whoosh);
         }
-        NowAllScore = (int)(totals.Points * RocketSpeeds[rockets].Multiplier);
+        NowAllScore = FinalScore(totals, rockets);
         AllEndbroad2.AnsesText.Text = RocketBonus(rockets);
         AllEndbroad2.rightText.Text = keyPadInput.SetDotInValue(NowAllScore);
         if (updata && NowAllScore > 0)
@@ -109,14 +122,8 @@ sealed partial class heartGameCon : IUnsavedResult
         yield return Step(Sounds.Win);
 
         matchEndButton.Active = true;
-        if (!updata)
-            yield break;
-        ScoreDatas =
-        [
-            $"{totals.Answers}", $"{totals.Right}", $"{totals.Rate}", $"{meanTime:F2}",
-            $"{totals.PointsWithoutRewards}", $"{totals.Rewards}", $"{rockets}", $"{NowAllScore}",
-        ];
-        UpDataScoreData();
+        if (updata)
+            UpDataScoreData();
 
         Wait Step(Clip? sound)
         {
@@ -124,6 +131,29 @@ sealed partial class heartGameCon : IUnsavedResult
                 sound?.Play();
             return Wait.Seconds(fastMode ? FastStepSeconds : StepSeconds);
         }
+    }
+
+    static double MeanTime(float[] times) => times.Where(time => time > 0).DefaultIfEmpty().Average();
+
+    static int FinalScore(FlashTotals totals, int rockets) => (int)(totals.Points * RocketSpeeds[rockets].Multiplier);
+
+    /// <summary>
+    /// Works out the result of the game just played as its last round ends, when it is known whatever the server does, and keeps an
+    /// official one on the device until the server has it.
+    /// </summary>
+    void SettleResult()
+    {
+        if (FlashRoundRecord.ParseGame(NowBigRoundReCode) is not { } rounds)
+            return;
+        var totals = FlashTotals.Of(rounds);
+        var rockets = rounds[0].Rockets;
+        NowAllScore = FinalScore(totals, rockets);
+        ScoreDatas =
+        [
+            $"{totals.Answers}", $"{totals.Right}", $"{totals.Rate}", $"{MeanTime(ansTime2Sets):F2}",
+            $"{totals.PointsWithoutRewards}", $"{totals.Rewards}", $"{rockets}", $"{NowAllScore}",
+        ];
+        resultKept = FmMatch && UnsentMatchResult.Keep(MatchLevel, NowBigRoundReCode, ScoreDatas);
     }
 
     void OpenEndScreen(string name)
@@ -158,6 +188,8 @@ sealed partial class heartGameCon : IUnsavedResult
         }
         FmSaveHint.OpenHintText(FmMatch ? "The game results are saved successfully." : "The practice result is saved successfully.", false);
         changeBattleButton.Interactable = resultSaved = true;
+        if (resultKept)
+            UnsentMatchResult.Forget();
         yield return Wait.Seconds(SavedSeconds);
         FmSaveHint.ClosePanel();
     }

@@ -175,6 +175,7 @@ sealed partial class heartGameCon
         if (NowRound >= MaxRound)
         {
             NowBigRound++;
+            SettleResult();
             returnButton.Active = false;
             CallAfter(BeforeEndSeconds, gameover);
             return;

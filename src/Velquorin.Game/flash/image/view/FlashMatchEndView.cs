@@ -49,7 +49,7 @@ static class FlashMatchEndView
     /// <summary>The upload's pop-up. After a failure it offers to try again, or to give the result up.</summary>
     public static Node SavePopUp(heartGameCon screen)
     {
-        var popUp = SubmitView.Build(out screen.FmSaveHint, out var buttons, screen.UpDataScoreData, heartGameCon.ReStartGame);
+        var popUp = SubmitView.Build(out screen.FmSaveHint, out var buttons, screen.UpDataScoreData, screen.GiveUpResult);
         (buttons[0].Text, buttons[1].OnKey().Text) = ("Save again", "Don't save");
         return popUp;
     }
