@@ -265,4 +265,82 @@ public sealed class FlashMatchTests : FlashMatchFixture
         Assert.Equal((message, message is null), (PopUp, Screen.matchEndButton.Live));
         Assert.Empty(Posted("FMSaveMatchData"));
     }
+
+    [Fact]
+    public void AnOfficialResultIsKeptFromTheEndOfItsLastRoundUntilTheServerHasIt() => KeepingResults(folder =>
+    {
+        OpenScreen(heartGameCon.CompetitionMode, official: true);
+        Screen.StartGameMatch();
+        Screen.StartMach();
+        Until(() => Screen.MatchTimeCon.timeRunning);
+        while (Screen.NowRound < FlashRoundRecord.RoundsOfAGame)
+            FinishRound();
+
+        // Before the pause that leads to the end screen, and before any upload of the result.
+        var file = Assert.Single(Directory.GetFiles(folder));
+        using (var kept = System.Text.Json.JsonDocument.Parse(File.ReadAllBytes(file)))
+            Assert.Equal(Screen.NowBigRoundReCode, kept.RootElement.GetProperty("scorelist").GetString());
+        Assert.Single(Posted("FMSaveMatchData"));
+        if (!OperatingSystem.IsWindows())
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(file));
+
+        server["FMSaveMatchData"] = null;
+        Until(() => Screen.FmSaveHint.hintText.Text.StartsWith("WiFi connection error. The contest result"));
+        Assert.True(Screen.IsUnsaved && Screen.IsKept);
+        FakeServer.Run(UnsentMatchResult.Send());
+        Assert.True(File.Exists(file));
+
+        server["FMSaveMatchData"] = FakeServer.Accepted;
+        FakeServer.Run(UnsentMatchResult.Send());
+        var (ended, sent) = (Posted("FMSaveMatchData")[1], Posted("FMSaveMatchData")[^1]);
+        Assert.Equal(ended.Where(field => field.Key != "createDate"), sent.Where(field => field.Key != "createDate"));
+        Assert.False(File.Exists(file));
+        FakeServer.Run(UnsentMatchResult.Send());
+        Assert.Equal(4, Posted("FMSaveMatchData").Count);
+    });
+
+    [Theory]
+    [InlineData("""{"result":"500","msg":"fault"}""", "{\"account\": ")]
+    [InlineData("""{"result":"403","msg":"not allowed"}""", null)]
+    [InlineData("""{"result":"500","msg":"fault"}""", null)]
+    public void AKeptResultThatTheServerRefusesOrThatIsDamagedIsForgottenWithALineInTheLog(string reply, string? damaged) =>
+        KeepingResults(folder =>
+        {
+            server["FMSaveMatchData"] = reply;
+            Assert.True(UnsentMatchResult.Keep(1, Rival, ["1", "1", "100", "1.50", "69", "0", "0", "69"]));
+            var file = Assert.Single(Directory.GetFiles(folder));
+            if (damaged is not null)
+                File.WriteAllText(file, damaged);
+            Log.ErrorFile = Path.Combine(folder, "errors.log");
+            try
+            {
+                FakeServer.Run(UnsentMatchResult.Send());
+                FakeServer.Run(UnsentMatchResult.Send());
+
+                var refused = reply.Contains("403");
+                Assert.Equal(damaged is null && !refused, File.Exists(file));
+                Assert.Equal(damaged is null ? refused ? 1 : 2 : 0, Posted("FMSaveMatchData").Count);
+                Assert.Equal(damaged is not null || refused, File.Exists(Log.ErrorFile));
+                Assert.Equal(damaged is null ? 0 : 1, Directory.GetFiles(folder, "unsent-competition-*.json.damaged-*").Length);
+            }
+            finally
+            {
+                Log.ErrorFile = null;
+            }
+        });
+
+    static void KeepingResults(Action<string> test)
+    {
+        var folder = Directory.CreateTempSubdirectory().FullName;
+        UnsentRecord.Folder = folder;
+        try
+        {
+            test(folder);
+        }
+        finally
+        {
+            UnsentRecord.Folder = null;
+            Directory.Delete(folder, recursive: true);
+        }
+    }
 }
