@@ -22,6 +22,15 @@ sealed class QuitsBenchmark : IBenchmark
     const int ExamKills = 8;
     const double ExamFirst = 0.25, ExamLast = 1.5;
 
+    /// <summary>
+    /// Kills and closes of an official competition game whose server was stopped or frozen in its last round, from the round's end over
+    /// the pause and the end screen's count to its upload.
+    /// </summary>
+    const int MatchKills = 4;
+    const int MatchCloses = 2;
+    const double MatchSeconds = 12;
+    const string MatchDay = "2026-05-04";
+
     public string Name => "endurance-quits";
 
     public async IAsyncEnumerable<Figure> Run()
@@ -34,6 +43,8 @@ sealed class QuitsBenchmark : IBenchmark
         trials.AddRange(Enumerable.Range(0, OfflineKills).Select(_ => ("offline", moments.NextDouble() * GameSeconds)));
         trials.AddRange(Enumerable.Range(0, OfflineCloses).Select(_ => ("offline-close", moments.NextDouble() * GameSeconds)));
         trials.AddRange(Enumerable.Range(0, ExamKills).Select(_ => ("exam", ExamFirst + moments.NextDouble() * (ExamLast - ExamFirst))));
+        foreach (var kind in (string[])["match-stopped", "match-frozen", "match-stopped-close", "match-frozen-close"])
+            trials.AddRange(Enumerable.Range(0, kind.EndsWith("close") ? MatchCloses : MatchKills).Select(_ => (kind, moments.NextDouble() * MatchSeconds)));
         var kept = new ConcurrentDictionary<string, int>();
         var closing = new ConcurrentBag<double>();
         await SideBySide.Run(trials, trial => SideBySide.OnOwnThread(() =>
@@ -61,6 +72,13 @@ sealed class QuitsBenchmark : IBenchmark
             kept.GetValueOrDefault("offline-close"), OfflineCloses);
         yield return Figure($"Kills at random moments {ExamFirst} to {ExamLast} s into an examination's \"Finished\"",
             kept.GetValueOrDefault("exam"), ExamKills);
+        foreach (var server in (string[])["stopped", "frozen"])
+        {
+            yield return Figure($"Kills at random moments in the {MatchSeconds} s after an official game's last round, the server {server} in it",
+                kept.GetValueOrDefault($"match-{server}"), MatchKills);
+            yield return Figure($"\"Close anyway\" at random moments in the {MatchSeconds} s after an official game's last round, the server {server}",
+                kept.GetValueOrDefault($"match-{server}-close"), MatchCloses);
+        }
     }
 
     static Figure Figure(string what, int kept, int of, string more = "") =>
@@ -72,6 +90,8 @@ sealed class QuitsBenchmark : IBenchmark
         using var school = new School();
         if (kind == "exam")
             return TryExam(school, after);
+        if (kind.StartsWith("match", StringComparison.Ordinal))
+            return TryMatch(school, kind.Contains("frozen"), kind.EndsWith("close"), after);
         var device = school.Pilot("tablet").Login("pupil");
         var coins = 5000 - 200;
         var offline = kind.StartsWith("offline", StringComparison.Ordinal);
@@ -118,5 +138,36 @@ sealed class QuitsBenchmark : IBenchmark
         school.Pilot("tablet").Login("ace").Wait(2).Kill();
         var server = school.Pilot().Login("ace");
         return server.Peek("studentData.Coins") == $"{coins}" && server.Peek("studentData.TestHistory[0]").Contains("_12th Grade_");
+    }
+
+    /// <summary>
+    /// Plays the official game with one right answer, stops or freezes the server in its last round, ends the device at a moment after
+    /// that round, and then asks another device whether the published ranking holds the game once.
+    /// </summary>
+    static bool TryMatch(School school, bool frozen, bool close, double after)
+    {
+        var device = school.Pilot("tablet", now: MatchDay).Login("pupil").OpenOfficialMatch().Tap("Start", "I am ready").Until("Digit:");
+        device.Type(device.SumOfAllRows()).Key("Enter").Until("Get:555Points");
+        device.UntilTheLastRound();
+        if (frozen)
+            school.FreezeServer(true);
+        else
+            school.StopServer();
+        device.Wait(100);
+        for (var waited = 0; device.Peek("heartGameCon.AllRoundsPlayed") != "True" && waited < 300; waited++)
+            device.Wait(0.1);
+        device.Wait(after);
+        if (close)
+            device.Do("close").Until("It is kept on this device").Tap("Close anyway");
+        device.Kill();
+        if (frozen)
+            school.FreezeServer(false);
+        else
+            school.StartServer();
+
+        school.Pilot("tablet", now: MatchDay).Login("pupil").Wait(2).Kill();
+        school.Admin("flash-match", "--ranking", "on");
+        var server = school.Pilot(now: MatchDay).Login("pupil").OpenOfficialMatch().Tap("Final ranking").Until("Page:1 / 1");
+        return server.Texts().Count(seen => seen.Text == "Leo Martin") == 1 && server.Shows("555");
     }
 }
