@@ -300,28 +300,28 @@ public sealed class FlashMatchTests : FlashMatchFixture
     });
 
     [Theory]
-    [InlineData("""{"result":"500","msg":"fault"}""", "{\"account\": ")]
-    [InlineData("""{"result":"403","msg":"not allowed"}""", null)]
-    [InlineData("""{"result":"500","msg":"fault"}""", null)]
-    public void AKeptResultThatTheServerRefusesOrThatIsDamagedIsForgottenWithALineInTheLog(string reply, string? damaged) =>
+    [InlineData("""{"result":"403","msg":"not allowed"}""", false, 0)]
+    [InlineData("""{"result":"500","msg":"fault"}""", false, 2)]
+    [InlineData("""{"result":"500","msg":"fault"}""", true, 1)]
+    public void EachGroupsKeptResultIsSentUntilTheServerTakesOrRefusesItAndADamagedOneIsSetAside(string reply, bool damaged, int left) =>
         KeepingResults(folder =>
         {
             server["FMSaveMatchData"] = reply;
-            Assert.True(UnsentMatchResult.Keep(1, Rival, ["1", "1", "100", "1.50", "69", "0", "0", "69"]));
-            var file = Assert.Single(Directory.GetFiles(folder));
-            if (damaged is not null)
-                File.WriteAllText(file, damaged);
+            string[] fields = ["1", "1", "100", "1.50", "69", "0", "0", "69"];
+            Assert.True(UnsentMatchResult.Keep(1, Rival, fields) && UnsentMatchResult.Keep(heartGameCon.GroupF, Rival, fields));
+            if (damaged)
+                File.WriteAllText(Directory.GetFiles(folder).Order().First(), "{\"account\": ");
             Log.ErrorFile = Path.Combine(folder, "errors.log");
             try
             {
                 FakeServer.Run(UnsentMatchResult.Send());
                 FakeServer.Run(UnsentMatchResult.Send());
 
-                var refused = reply.Contains("403");
-                Assert.Equal(damaged is null && !refused, File.Exists(file));
-                Assert.Equal(damaged is null ? refused ? 1 : 2 : 0, Posted("FMSaveMatchData").Count);
-                Assert.Equal(damaged is not null || refused, File.Exists(Log.ErrorFile));
-                Assert.Equal(damaged is null ? 0 : 1, Directory.GetFiles(folder, "unsent-competition-*.json.damaged-*").Length);
+                // A server that fails is asked no further at that login; one that refuses is not asked again.
+                Assert.Equal(2, Posted("FMSaveMatchData").Count);
+                Assert.Equal(left, Directory.GetFiles(folder, "unsent-competition-*.json").Length);
+                Assert.Equal(damaged ? 1 : 0, Directory.GetFiles(folder, "unsent-competition-*.json.damaged-*").Length);
+                Assert.Equal(damaged || left == 0, File.Exists(Log.ErrorFile));
             }
             finally
             {

@@ -26,8 +26,8 @@ sealed class QuitsBenchmark : IBenchmark
     /// Kills and closes of an official competition game whose server was stopped or frozen in its last round, from the round's end over
     /// the pause and the end screen's count to its upload.
     /// </summary>
-    const int MatchKills = 4;
-    const int MatchCloses = 2;
+    const int MatchKills = 6;
+    const int MatchCloses = 3;
     const double MatchSeconds = 12;
     const string MatchDay = "2026-05-04";
 

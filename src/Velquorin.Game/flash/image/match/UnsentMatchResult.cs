@@ -3,18 +3,17 @@ using System.Text.Json;
 namespace Velquorin.Game;
 
 /// <summary>
-/// The official game's result on its way to the competition's table, kept on the device from the end of its last round until the
-/// server has it, so that a close, a kill or a server out of reach loses nothing. The menu sends a kept result at the next login on
-/// this device: the server takes the same result twice as once, and a server that holds another result refuses it for good.
+/// The official games' results on their way to the competition's table, kept on the device from the end of the last round until the
+/// server has them, so that a close, a kill or a server out of reach loses nothing. Each group has a file of its own. The menu sends
+/// what is kept at the next login on this device: the server takes the same result twice as once, and a server that holds another
+/// result of the group refuses it for good.
 /// </summary>
 static class UnsentMatchResult
 {
-    const string Kind = "unsent-competition";
-
-    /// <summary>Keeps the result of the account logged in, in place of any earlier one; false when the device cannot keep it.</summary>
+    /// <summary>Keeps the result of the account logged in; false when the device cannot keep it.</summary>
     public static bool Keep(int level, string scorelist, string[] fields)
     {
-        if (UnsentRecord.AccountFile(Kind) is not { } file)
+        if (UnsentRecord.AccountFile(Kind(level)) is not { } file)
             return false;
         try
         {
@@ -40,28 +39,34 @@ static class UnsentMatchResult
         }
     }
 
-    /// <summary>The server has the result, or it is given up.</summary>
-    public static void Forget() => UnsentRecord.Delete(Kind);
+    /// <summary>The server has the result of the group, or it is given up.</summary>
+    public static void Forget(int level) => UnsentRecord.Delete(Kind(level));
 
-    /// <summary>Sends the kept result of the account logged in, if there is one, and forgets it once the server has taken or refused it.</summary>
+    /// <summary>Sends the kept results of the account logged in, and forgets each once the server has taken or refused it.</summary>
     public static Routine Send()
     {
-        if (Read() is not var (level, scorelist, fields))
-            yield break;
-        var call = netCon.FMSaveKeptMatchData(level, scorelist, fields);
-        yield return Wait.For(call);
-        if (call.Outcome == Outcome.NetworkError)
-            yield break;
-        if (!call.Succeeded)
-            Log.Problem($"The server refused the competition result of {netCon.loginName} in group {level} that this device kept: {scorelist}");
-        Forget();
+        for (var level = 0; level <= heartGameCon.GroupF; level++)
+        {
+            if (Read(level) is not var (scorelist, fields))
+                continue;
+            var call = netCon.FMSaveKeptMatchData(level, scorelist, fields);
+            yield return Wait.For(call);
+            if (call.Outcome == Outcome.NetworkError)
+                yield break;
+            if (!call.Succeeded)
+                Log.Problem($"The server refused the competition result of {netCon.loginName} in group {level} that this device kept: {scorelist}");
+            Forget(level);
+        }
     }
 
-    static (int Level, string Scorelist, string[] Fields)? Read() => UnsentRecord.ReadOwn(Kind, "A competition result kept for the server", root =>
-    {
-        var fields = root.GetProperty("fields").EnumerateArray().Select(field => field.GetString() ?? "").ToArray();
-        if (fields.Length != netCon.FmResultFields.Length)
-            throw new FormatException($"A competition result has {fields.Length} fields.");
-        return (root.GetProperty("level").GetInt32(), root.GetProperty("scorelist").GetString() ?? "", fields);
-    });
+    static string Kind(int level) => $"unsent-competition-{level}";
+
+    static (string Scorelist, string[] Fields)? Read(int level) =>
+        UnsentRecord.ReadOwn(Kind(level), "A competition result kept for the server", root =>
+        {
+            var fields = root.GetProperty("fields").EnumerateArray().Select(field => field.GetString() ?? "").ToArray();
+            if (fields.Length != netCon.FmResultFields.Length || root.GetProperty("level").GetInt32() != level)
+                throw new FormatException("The file does not hold a competition result of its group.");
+            return (root.GetProperty("scorelist").GetString() ?? "", fields);
+        });
 }

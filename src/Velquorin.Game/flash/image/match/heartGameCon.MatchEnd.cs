@@ -49,8 +49,8 @@ sealed partial class heartGameCon : IUnsavedResult
     /// <summary>The upload's "Don't save": the result is given up, also on the device, and the screen starts again.</summary>
     public void GiveUpResult()
     {
-        if (FmMatch && resultKept)
-            UnsentMatchResult.Forget();
+        if (resultKept)
+            UnsentMatchResult.Forget(MatchLevel);
         ReStartGame();
     }
 
@@ -189,7 +189,7 @@ sealed partial class heartGameCon : IUnsavedResult
         FmSaveHint.OpenHintText(FmMatch ? "The game results are saved successfully." : "The practice result is saved successfully.", false);
         changeBattleButton.Interactable = resultSaved = true;
         if (resultKept)
-            UnsentMatchResult.Forget();
+            UnsentMatchResult.Forget(MatchLevel);
         yield return Wait.Seconds(SavedSeconds);
         FmSaveHint.ClosePanel();
     }
