@@ -266,8 +266,10 @@ public sealed class FlashMatchTests : FlashMatchFixture
         Assert.Empty(Posted("FMSaveMatchData"));
     }
 
-    [Fact]
-    public void AnOfficialResultIsKeptFromTheEndOfItsLastRoundUntilTheServerHasIt() => KeepingResults(folder =>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AnOfficialResultIsKeptFromTheEndOfItsLastRoundUntilTheServerHasItOrItIsGivenUp(bool givenUp) => KeepingResults(folder =>
     {
         OpenScreen(heartGameCon.CompetitionMode, official: true);
         Screen.StartGameMatch();
@@ -291,6 +293,14 @@ public sealed class FlashMatchTests : FlashMatchFixture
         Assert.True(File.Exists(file));
 
         server["FMSaveMatchData"] = FakeServer.Accepted;
+        if (givenUp)
+        {
+            Screen.GiveUpResult();
+            Loop.Advance(0.5);
+            FakeServer.Run(UnsentMatchResult.Send());
+            Assert.Equal((false, 3), (File.Exists(file), Posted("FMSaveMatchData").Count));
+            return;
+        }
         FakeServer.Run(UnsentMatchResult.Send());
         var (ended, sent) = (Posted("FMSaveMatchData")[1], Posted("FMSaveMatchData")[^1]);
         Assert.Equal(ended.Where(field => field.Key != "createDate"), sent.Where(field => field.Key != "createDate"));
