@@ -339,6 +339,29 @@ public sealed class FlashMatchTests : FlashMatchFixture
             }
         });
 
+    [Fact]
+    public void AKeptOfficialResultGoesOnlyToItsOwnAccountOnItsOwnSchoolsServer() => KeepingResults(folder =>
+    {
+        var (owner, school) = (netCon.loginId, UnsentRecord.School);
+        Assert.True(UnsentMatchResult.Keep(2, Rival, ["1", "1", "100", "1.50", "69", "0", "0", "69"]));
+        try
+        {
+            // Another account on this device, and the same account on another school's server, find nothing of it.
+            netCon.loginId = "another pupil";
+            FakeServer.Run(UnsentMatchResult.Send());
+            (netCon.loginId, UnsentRecord.School) = (owner, "http://elsewhere.example/");
+            FakeServer.Run(UnsentMatchResult.Send());
+            Assert.Empty(Posted("FMSaveMatchData"));
+        }
+        finally
+        {
+            (netCon.loginId, UnsentRecord.School) = (owner, school);
+        }
+        FakeServer.Run(UnsentMatchResult.Send());
+        Assert.Equal(("2", Rival), (Posted("FMSaveMatchData").Single()["level"], Posted("FMSaveMatchData").Single()["scorelist"]));
+        Assert.Empty(Directory.GetFiles(folder));
+    });
+
     static void KeepingResults(Action<string> test)
     {
         var folder = Directory.CreateTempSubdirectory().FullName;
