@@ -11,6 +11,8 @@ public abstract class FlashMatchFixture : ImageFixture
         SetOpponent("");
         server["FMGetexerciseScore"] = server["FMcheckData"] = Reply(new { result = "200", data = "0" });
         server["FMSaveExerciseData"] = server["FMSaveMatchData"] = FakeServer.Accepted;
+        server["FMswitch"] = Reply(new { result = "200", data = "1", info = "2026" });
+        netCon.FmMatchYear = 2026;
     }
 
     protected static string Reply(object body) => JsonSerializer.Serialize(body);

@@ -362,6 +362,21 @@ public sealed class FlashMatchTests : FlashMatchFixture
         Assert.Empty(Directory.GetFiles(folder));
     });
 
+    [Theory]
+    [InlineData(2026, 1)]
+    [InlineData(2027, 0)]
+    public void AKeptOfficialResultIsSentOnlyWhileTheCompetitionThatItWasPlayedInIsTheServers(int serversYear, int sent) =>
+        KeepingResults(folder =>
+        {
+            // A device that nobody logs in on for months must not give last season's game as this one's.
+            netCon.FmMatchYear = 2026;
+            Assert.True(UnsentMatchResult.Keep(0, Rival, ["1", "1", "100", "1.50", "69", "0", "0", "69"]));
+            server["FMswitch"] = Reply(new { result = "200", data = "1", info = $"{serversYear}" });
+            FakeServer.Run(UnsentMatchResult.Send());
+            Assert.Equal(sent, Posted("FMSaveMatchData").Count);
+            Assert.Empty(Directory.GetFiles(folder));
+        });
+
     static void KeepingResults(Action<string> test)
     {
         var folder = Directory.CreateTempSubdirectory().FullName;
