@@ -111,4 +111,22 @@ public class ImageComputingJourneys
         Assert.Single(elsewhere.Texts(), seen => seen.Text == "Leo Martin");
         Assert.True(elsewhere.Shows("555"), $"{elsewhere}");
     }
+
+    [Fact]
+    public void AnOfficialGameKeptOverTheEndOfItsCompetitionIsNotCountedInTheNextOne()
+    {
+        const string Day = "2026-05-04";
+        using var school = new School();
+        var pupil = school.Pilot("tablet", now: Day).Login("pupil").OpenOfficialMatch().Tap("Start", "I am ready").Until("Digit:");
+        pupil.Type(pupil.SumOfAllRows()).Key("Enter").Until("Get:555Points");
+        pupil.UntilTheLastRound();
+        school.StopServer();
+        pupil.Until("Accuracy").Until("The contest result has failed to be saved.");
+        pupil.Kill();
+        school.StartServer();
+        school.Admin("flash-match", "--year", "2027");
+
+        // The next year's game is the pupil's to play.
+        school.Pilot("tablet", now: Day).Login("pupil").Wait(2).OpenOfficialMatch().Tap("Start", "I am ready").Until("Digit:");
+    }
 }
