@@ -82,8 +82,12 @@ public class QuizJourneys
     {
         using var school = new School();
         var (room, teacher, ada, bo) = AdaAndBo(school, seats: 2);
+        // Bo's place is held for it only once the teacher has its name, which a program killed at once may not have sent yet.
+        room.Until(() => Lists(teacher, "Bo"));
         bo = room.Restart(bo, "ace").Fill("#nameInputField", "Bo").Fill("#hostipText", "127.0.0.1").Tap("Join");
-        room.Until("Waiting for teacher to send questions", bo);
+        // Told first that no place is free, Bo waits as a refused pupil would, until the teacher takes its claim or closes it.
+        room.UntilInRealTime(() => bo.Shows("Waiting for teacher to send questions")
+            && bo.Peek("NetworkEventManager.refusedAsFull") == bool.FalseString && Lists(teacher, "Bo"));
         Assert.Single(teacher.Texts(), seen => seen.Text == "Bo");
         Assert.True(teacher.Shows("Pupils 2 / 50"));
 
@@ -137,6 +141,8 @@ public class QuizJourneys
         room.Until("2 of 2 answered", teacher);
         teacher.Tap("Show answer");
     }
+
+    static bool Lists(Pilot teacher, string name) => teacher.Texts().Exists(seen => seen.Text == name);
 
     static string Place(Pilot teacher, int row) => teacher.TextOf($"#playerRankingText[{row}]");
 }

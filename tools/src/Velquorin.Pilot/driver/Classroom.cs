@@ -45,6 +45,9 @@ public sealed class Classroom(School school, int? seats = null)
 
     public void Until(Func<bool> holds) => Pilot.UntilTogether(holds, devices);
 
+    /// <summary>Steps the devices no faster than the wall clock, as a restarted program that has yet to claim its place needs.</summary>
+    public void UntilInRealTime(Func<bool> holds) => Pilot.UntilTogether(holds, devices, inRealTime: true);
+
     /// <summary>Waits until each of some devices shows a target.</summary>
     public void Until(string target, params Pilot[] screens) => Until(() => screens.All(screen => screen.Shows(target)));
 
