@@ -112,9 +112,8 @@ public class QuizJourneys
         room.Until("Pupils 2 / 50", teacher);
         Assert.Equal(("Ada", "Bo"), (teacher.TextOf("#playerStatusText[0]"), teacher.TextOf("#playerStatusText[1]")));
 
-        teacher = room.Restart(teacher, "teacher");
-        // The pupils say that the link is lost until they are back, which may be before the teacher's board is up again.
-        room.Until(() => ada.Shows("Lost the link") && bo.Shows("Lost the link") || teacher.Shows("Pupils 2 / 50"));
+        // Started again at once, the teacher's program could be back before the pupils notice: it stays down until they say why.
+        teacher = room.Restart(teacher, "teacher", downUntil: () => ada.Shows("Lost the link") && bo.Shows("Lost the link"));
         room.Until("Pupils 2 / 50", teacher);
         room.Until(() => !ada.Shows("Lost the link") && !bo.Shows("Lost the link"));
         Assert.Equal(("Ada", "Bo"), (teacher.TextOf("#playerStatusText[0]"), teacher.TextOf("#playerStatusText[1]")));
