@@ -74,7 +74,7 @@ public sealed class Pilot : IDisposable
         {
             if (waited > seconds)
                 throw new PilotException($"Waited in vain. The screens show:\n{string.Join("\n", pilots)}");
-            if (inRealTime && TimeSpan.FromSeconds(waited) - real.Elapsed is { Ticks: > 0 } ahead)
+            if (inRealTime && TimeSpan.FromSeconds(waited + Turn) - real.Elapsed is { Ticks: > 0 } ahead)
                 Thread.Sleep(ahead);
             WaitTogether(Turn, pilots);
         }
