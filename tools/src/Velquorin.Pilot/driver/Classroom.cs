@@ -51,7 +51,7 @@ public sealed class Classroom(School school, int? seats = null)
 
     public void Until(Func<bool> holds) => Pilot.UntilTogether(holds, devices);
 
-    /// <summary>Steps the devices no faster than the wall clock, as a restarted program that has yet to claim its place needs.</summary>
+    /// <summary>Steps the devices no faster than the wall clock, while one of them times what another sends it.</summary>
     public void UntilInRealTime(Func<bool> holds) => Pilot.UntilTogether(holds, devices, inRealTime: true);
 
     /// <summary>Waits until each of some devices shows a target.</summary>
