@@ -82,8 +82,12 @@ public class QuizJourneys
     {
         using var school = new School();
         var (room, teacher, ada, bo) = AdaAndBo(school, seats: 2);
+        // Bo's place is held for it only once the teacher has its name, which a program killed at once may not have sent yet.
+        room.Until(() => Lists(teacher, "Bo"));
         bo = room.Restart(bo, "ace").Fill("#nameInputField", "Bo").Fill("#hostipText", "127.0.0.1").Tap("Join");
-        room.Until("Waiting for teacher to send questions", bo);
+        // Told first that no place is free, Bo waits as a refused pupil would, until the teacher takes its claim or closes it.
+        room.UntilInRealTime(() => bo.Shows("Waiting for teacher to send questions")
+            && bo.Peek("NetworkEventManager.refusedAsFull") == bool.FalseString && Lists(teacher, "Bo"));
         Assert.Single(teacher.Texts(), seen => seen.Text == "Bo");
         Assert.True(teacher.Shows("Pupils 2 / 50"));
 
@@ -108,9 +112,8 @@ public class QuizJourneys
         room.Until("Pupils 2 / 50", teacher);
         Assert.Equal(("Ada", "Bo"), (teacher.TextOf("#playerStatusText[0]"), teacher.TextOf("#playerStatusText[1]")));
 
-        teacher = room.Restart(teacher, "teacher");
-        // The pupils say that the link is lost until they are back, which may be before the teacher's board is up again.
-        room.Until(() => ada.Shows("Lost the link") && bo.Shows("Lost the link") || teacher.Shows("Pupils 2 / 50"));
+        // Started again at once, the teacher's program could be back before the pupils notice: it stays down until they say why.
+        teacher = room.Restart(teacher, "teacher", downUntil: () => ada.Shows("Lost the link") && bo.Shows("Lost the link"));
         room.Until("Pupils 2 / 50", teacher);
         room.Until(() => !ada.Shows("Lost the link") && !bo.Shows("Lost the link"));
         Assert.Equal(("Ada", "Bo"), (teacher.TextOf("#playerStatusText[0]"), teacher.TextOf("#playerStatusText[1]")));
@@ -137,6 +140,8 @@ public class QuizJourneys
         room.Until("2 of 2 answered", teacher);
         teacher.Tap("Show answer");
     }
+
+    static bool Lists(Pilot teacher, string name) => teacher.Texts().Exists(seen => seen.Text == name);
 
     static string Place(Pilot teacher, int row) => teacher.TextOf($"#playerRankingText[{row}]");
 }

@@ -20,7 +20,8 @@ public class QuizTimingJourneys
         room.Wait(1.5);
         ada.Type(sum).Key("Enter").Until("Correct！");
         var own = Seconds(ada.TextOf("#answerTimerText"));
-        room.Until("1 of 1 answered", teacher);
+        // The teacher times the answer by its own clock until it arrives, which a stepped clock would run ahead of.
+        room.UntilInRealTime(() => teacher.Shows("1 of 1 answered"));
         teacher.Tap("Show answer");
 
         Assert.InRange(own, 2, 6);

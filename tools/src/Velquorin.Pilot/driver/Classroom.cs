@@ -21,11 +21,17 @@ public sealed class Classroom(School school, int? seats = null)
     /// <summary>Logs in and opens the quiz from the menu.</summary>
     public Pilot OpenQuiz(string account) => ToQuiz(Device(SceneIndex.Login), account);
 
-    /// <summary>Ends a device's program as a crash would, starts it again at once on the same data folder, and opens the quiz.</summary>
-    public Pilot Restart(Pilot device, string account)
+    /// <summary>Ends a device's program as a crash would, starts it again on the same data folder, and opens the quiz.</summary>
+    /// <param name="downUntil">
+    /// Keeps the program down until the other devices show this, stepped in real time, since they notice a lost link by the wall
+    /// clock; without it the program starts again at once.
+    /// </param>
+    public Pilot Restart(Pilot device, string account, Func<bool>? downUntil = null)
     {
         var index = devices.IndexOf(device);
         device.Kill();
+        if (downUntil is not null)
+            Pilot.UntilTogether(downUntil, [.. devices.Where(other => other != device)], inRealTime: true);
         devices[index] = school.Pilot($"classroom-{index + 1}", seed: index + 1, SceneIndex.Login);
         return ToQuiz(devices[index], account);
     }
@@ -44,6 +50,9 @@ public sealed class Classroom(School school, int? seats = null)
     public void Wait(double seconds) => Pilot.WaitTogether(seconds, devices);
 
     public void Until(Func<bool> holds) => Pilot.UntilTogether(holds, devices);
+
+    /// <summary>Steps the devices no faster than the wall clock, while one of them times what another sends it.</summary>
+    public void UntilInRealTime(Func<bool> holds) => Pilot.UntilTogether(holds, devices, inRealTime: true);
 
     /// <summary>Waits until each of some devices shows a target.</summary>
     public void Until(string target, params Pilot[] screens) => Until(() => screens.All(screen => screen.Shows(target)));

@@ -61,13 +61,21 @@ public sealed class Pilot : IDisposable
     }
 
     /// <summary>Steps several devices together until a condition holds.</summary>
-    public static void UntilTogether(Func<bool> holds, IReadOnlyList<Pilot> pilots, double seconds = 120)
+    /// <param name="inRealTime">
+    /// Lets their clocks run no faster than the wall clock. Stepped clocks run far ahead of it, while a message goes through the
+    /// network and the threads of its devices in real time, and comes late from a program that was just started on a busy machine: a
+    /// device that gives another a few seconds on its own clock to answer would then wait only a fraction of them.
+    /// </param>
+    public static void UntilTogether(Func<bool> holds, IReadOnlyList<Pilot> pilots, double seconds = 120, bool inRealTime = false)
     {
         const double Turn = 0.1;
+        var real = Stopwatch.StartNew();
         for (var waited = 0.0; !holds(); waited += Turn)
         {
             if (waited > seconds)
                 throw new PilotException($"Waited in vain. The screens show:\n{string.Join("\n", pilots)}");
+            if (inRealTime && TimeSpan.FromSeconds(waited + Turn) - real.Elapsed is { Ticks: > 0 } ahead)
+                Thread.Sleep(ahead);
             WaitTogether(Turn, pilots);
         }
     }
