@@ -24,6 +24,12 @@ static unsafe class Turned
     public static bool Supported => Sse41.IsSupported;
 
     /// <summary>
+    /// How many pixels of a row ahead the raster's pixels are asked for before they are read: a figure's rasters have left the
+    /// processor's caches by the next frame, and the filter would otherwise wait for each of them in turn. 0 asks for none.
+    /// </summary>
+    public static int Ahead { get; set; } = 32;
+
+    /// <summary>
     /// Draws <paramref name="raster"/> stretched over <paramref name="target"/>, placed by <paramref name="matrix"/> into the pixels,
     /// within <paramref name="clip"/>, at an opacity of 0 to 255. Returns false, having drawn nothing, where it does not apply.
     /// </summary>
@@ -87,6 +93,7 @@ static unsafe class Turned
         var strength = Vector128.Create((uint)(opacity + (opacity >> 7)));
         var faded = opacity < 255;
         var spare = stackalloc uint[Lanes];
+        var (ahead, aheadU, aheadV) = (Ahead, stepU * Ahead - (1 << 15), stepV * Ahead - (1 << 15));
         var sweep = cells.Across(stepU, stepV, area.Width);
 
         for (var y = area.Top; y < area.Bottom; y++)
@@ -103,6 +110,13 @@ static unsafe class Turned
             var row = frame + (long)y * frameStride;
             for (var x = from; x < to; x += Lanes, u += du, v += dv)
             {
+                if (ahead > 0)
+                {
+                    var (column, line) = ((u.ToScalar() + aheadU) >> 16, (v.ToScalar() + aheadV) >> 16);
+                    var at = raster + Math.Clamp(line, 0, height - 1) * rasterStride + Math.Clamp(column, 0, width - 1);
+                    Sse.Prefetch0(at);
+                    Sse.Prefetch0(at + (line + 1 < height ? rasterStride : 0));
+                }
                 // A pixel is painted where its centre falls on the raster, as the general path paints without antialiasing.
                 var inside = Sse2.AndNot(Sse2.Or(Sse2.CompareGreaterThan(Vector128<int>.Zero, u), Sse2.CompareGreaterThan(Vector128<int>.Zero, v)),
                     Sse2.And(Sse2.CompareGreaterThan(widthLimit, u), Sse2.CompareGreaterThan(heightLimit, v)));
