@@ -338,19 +338,4 @@ public sealed class FlashMatchTests : FlashMatchFixture
                 Log.ErrorFile = null;
             }
         });
-
-    static void KeepingResults(Action<string> test)
-    {
-        var folder = Directory.CreateTempSubdirectory().FullName;
-        UnsentRecord.Folder = folder;
-        try
-        {
-            test(folder);
-        }
-        finally
-        {
-            UnsentRecord.Folder = null;
-            Directory.Delete(folder, recursive: true);
-        }
-    }
 }
