@@ -72,4 +72,34 @@ public class CompetitionJourneys
         Assert.Contains("_Inter-school_Elite Group_6/120_40_", ace.Peek("studentData.gamePlayHistory[0]"));
         Assert.Equal("-", ace.LoadRanking("My results").TextOf("#DataP1.scoreAll"));
     }
+
+    [Theory]
+    [InlineData("stopped", "close")]
+    [InlineData("stopped", "kill")]
+    [InlineData("frozen", "close")]
+    [InlineData("frozen", "kill")]
+    public void ScoresHandedInWithTheServerDownAreKeptOnTheDeviceAndRankedOnce(string server, string end)
+    {
+        using var school = new School();
+        var ace = school.Pilot("tablet").Login("ace").OpenCompetition(CompetitionSteps.SchoolMatch).UntilTheLastPaper(answersOnEachSheet: 1);
+        var name = ace.Peek("studentData.playerData[0]");
+        if (server == "stopped")
+            school.StopServer();
+        else
+            school.FreezeServer(true);
+        ace.SubmitPaper().Until("Game over").Tap("Results");
+        if (end == "close")
+            Assert.True(ace.Do("close").Until("It is kept on this device").Tap("Close anyway").Wait(1).HasQuit);
+        else
+            ace.Until("Connecting...").Kill();
+        if (server == "stopped")
+            school.StartServer();
+        else
+            school.FreezeServer(false);
+        school.Pilot("tablet").Login("ace").Wait(2);
+
+        var elsewhere = school.Pilot().Login("ace").OpenCompetition(CompetitionSteps.SchoolMatch).LoadRanking("Pupils' ranking");
+        Assert.Single(elsewhere.Texts(), seen => seen.Text == name);
+        Assert.Equal("40", elsewhere.LoadRanking("#Back", "My results").TextOf("#DataP1.scoreAll"));
+    }
 }
