@@ -74,20 +74,22 @@ public class CompetitionJourneys
     }
 
     [Theory]
-    [InlineData("stopped", "close")]
-    [InlineData("stopped", "kill")]
-    [InlineData("frozen", "close")]
-    [InlineData("frozen", "kill")]
-    public void ScoresHandedInWithTheServerDownAreKeptOnTheDeviceAndRankedOnce(string server, string end)
+    [InlineData(CompetitionSteps.SchoolMatch, "stopped", "close")]
+    [InlineData(CompetitionSteps.SchoolMatch, "stopped", "kill")]
+    [InlineData(CompetitionSteps.SchoolMatch, "frozen", "close")]
+    [InlineData(CompetitionSteps.SchoolMatch, "frozen", "kill")]
+    [InlineData(CompetitionSteps.International, "frozen", "kill")]
+    public void ScoresHandedInWithTheServerDownAreKeptOnTheDeviceAndRankedOnce(string competition, string server, string end)
     {
         using var school = new School();
-        var ace = school.Pilot("tablet").Login("ace").OpenCompetition(CompetitionSteps.SchoolMatch).UntilTheLastPaper(answersOnEachSheet: 1);
+        var ace = school.Pilot("tablet").Login("ace").OpenCompetition(competition).UntilTheLastPaper(answersOnEachSheet: 1);
         var name = ace.Peek("studentData.playerData[0]");
         if (server == "stopped")
             school.StopServer();
         else
             school.FreezeServer(true);
-        ace.SubmitPaper().Until("Game over").Tap("Results");
+        var total = ace.SubmitPaper().Until("Game over").Peek("schoolMatch.NorMatchScroe");
+        ace.Tap("Results");
         if (end == "close")
             Assert.True(ace.Do("close").Until("It is kept on this device").Tap("Close anyway").Wait(1).HasQuit);
         else
@@ -98,8 +100,8 @@ public class CompetitionJourneys
             school.FreezeServer(false);
         school.Pilot("tablet").Login("ace").Wait(2);
 
-        var elsewhere = school.Pilot().Login("ace").OpenCompetition(CompetitionSteps.SchoolMatch).LoadRanking("Pupils' ranking");
+        var elsewhere = school.Pilot().Login("ace").OpenCompetition(competition).LoadRanking("Pupils' ranking");
         Assert.Single(elsewhere.Texts(), seen => seen.Text == name);
-        Assert.Equal("40", elsewhere.LoadRanking("#Back", "My results").TextOf("#DataP1.scoreAll"));
+        Assert.Matches($"{name}\n(.+\n)*{total}\n", elsewhere.TextOf("#allrank"));
     }
 }
