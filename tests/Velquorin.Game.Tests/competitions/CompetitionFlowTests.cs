@@ -215,6 +215,19 @@ public class CompetitionFlowTests : CompetitionFixture
             Assert.False(File.Exists(file));
         });
 
+    [Fact]
+    public void ASittingThatTheServerRefusesIsSaidAndGivenUp() => KeepingResults(folder =>
+    {
+        server["saveSchoolMatch"] = """{"result":"403","msg":"not allowed"}""";
+        Start(School, 0);
+        Finish();
+        Loop.Advance(1);
+
+        Assert.Equal(Notices.NetworkError, screen.netHint.hintText.Text);
+        Assert.Empty(Directory.GetFiles(folder, "unsent-school-*"));
+        Assert.False(screen.IsUnsaved);
+    });
+
     [Theory]
     [InlineData(FakeServer.Accepted, false, 2, 0)]
     [InlineData("""{"result":"403","msg":"not allowed"}""", false, 2, 0)]
