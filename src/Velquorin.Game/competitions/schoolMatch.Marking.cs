@@ -108,6 +108,7 @@ sealed partial class schoolMatch
     {
         testingEnd = true;
         PlayerMatchScore();
+        KeepScores();
         MatchChosePanel.Active = false;
         testEndHint.OpenHintText("Game over", true);
         AllTestTime = Papers.Sum(paper => paper.TimeUsed[0] * Minute + paper.TimeUsed[1]);

@@ -10,7 +10,12 @@ sealed partial class schoolMatch : IUnsavedResult
 
     bool resultRecorded;
 
-    public bool IsUnsaved => testingEnd && !resultRecorded;
+    /// <summary>The scores have yet to reach the server; <see cref="scoresKept"/> says whether the device has them meanwhile.</summary>
+    bool scoresUnsent, scoresKept;
+
+    public bool IsUnsaved => testingEnd && (!resultRecorded || scoresUnsent);
+
+    public bool IsKept => resultRecorded && scoresKept;
 
     schoolTesEnd EndPanel => IsInternational ? testEndPanelDRUV : testEndPanel;
 
@@ -101,16 +106,36 @@ sealed partial class schoolMatch : IUnsavedResult
         yield return Wait.For(IsInternational ? setPlayerDataLoadRankDataDRUV() : setPlayerDataLoadRankData());
     }
 
-    Routine setPlayerDataLoadRankData() =>
-        Connect(LastingCall.Run(netCon.SaveSchoolData(matchLevel, Scores)), () => ShowGroup(netCon.SchoolType));
+    Routine setPlayerDataLoadRankData() => Connect(UploadScores(), () => ShowGroup(netCon.SchoolType));
 
-    Routine setPlayerDataLoadRankDataDRUV() =>
-        Connect(LastingCall.Run(netCon.SaveDRUVData(matchLevel, Scores)), () => ShowGroup(netCon.DRUVType));
+    Routine setPlayerDataLoadRankDataDRUV() => Connect(UploadScores(), () => ShowGroup(netCon.DRUVType));
+
+    /// <summary>Keeps the scores on the device as soon as the last paper is in, until the server has them.</summary>
+    void KeepScores()
+    {
+        scoresUnsent = true;
+        scoresKept = UnsentPaperScores.Keep(IsInternational, matchLevel, Scores);
+    }
+
+    /// <summary>Sends the kept sittings, this one last, or this one alone where the device could not keep it.</summary>
+    Wait UploadScores()
+    {
+        var upload = scoresKept
+            ? UnsentPaperScores.Send(IsInternational)
+            : IsInternational ? netCon.SaveDRUVData(matchLevel, Scores) : netCon.SaveSchoolData(matchLevel, Scores);
+        return LastingCall.Run(Settle(upload), scoresKept);
+
+        Routine Settle(Routine upload)
+        {
+            yield return Wait.For(upload);
+            scoresUnsent = scoresKept ? UnsentPaperScores.Holds(IsInternational) : netCon.returnMessage() == Outcome.NetworkError;
+        }
+    }
 
     /// <summary>Writes a finished competition into the play history and saves, once: at the end panel, or on leaving before it.</summary>
     void RecordResult()
     {
-        if (!IsUnsaved)
+        if (!testingEnd || resultRecorded)
             return;
         resultRecorded = true;
         var (mode, rightAnswers) = IsInternational ? ("DRUV", allRightans) : ("Inter-school", norallRightans);

@@ -127,12 +127,12 @@ sealed partial class schoolMatch : Component
     /// <summary>Fetches a pupil's school group.</summary>
     Routine LoadRankData_player() => Connect(Wait.For(netCon.getStudentType()), () => JoinGroup(netCon.SchoolType));
 
-    /// <summary>Waits for a web call behind the network pop-up, which stays up after a failure.</summary>
+    /// <summary>Waits for a web call behind the network pop-up, which stays up after a failure or a refusal.</summary>
     Routine Connect(Wait call, Action onSuccess)
     {
         netHint.OpenHintText(Notices.Connecting, false);
         yield return call;
-        if (netCon.returnMessage() == Outcome.NetworkError)
+        if (netCon.returnMessage() != Outcome.Success)
         {
             netHint.OpenHintText(Notices.NetworkError, true);
             yield break;

@@ -178,6 +178,86 @@ public class CompetitionFlowTests : CompetitionFixture
         Assert.NotEqual(studentData.NoHistory, studentData.loadAllHistroy()[0]);
     }
 
+    [Theory]
+    [InlineData(School, "saveSchoolMatch")]
+    [InlineData(International, "saveMorlexMatch")]
+    public void TheScoresAreKeptFromTheLastPaperUntilTheServerHasThemAndTheCloseQuestionSaysSo(int competition, string upload) =>
+        KeepingResults(folder =>
+        {
+            Scenes.Show(Kit.Group(UploadWatcherView.Build()));
+            server[upload] = null;
+            Start(competition, 1);
+            HandInAll();
+
+            // On "Game over", before the upload.
+            var file = Assert.Single(Directory.GetFiles(folder));
+            Assert.DoesNotContain(server.Posts, post => post.Url.EndsWith(upload));
+            if (!OperatingSystem.IsWindows())
+                Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(file));
+
+            screen.SkipToResults();
+            Loop.Advance(1);
+            Assert.Equal(Notices.NetworkError, screen.netHint.hintText.Text);
+            Assert.True(screen.IsUnsaved && screen.IsKept);
+            var watcher = Scenes.Find<netCheck>()!;
+            Device.Quit();
+            for (var ticks = 0; ticks < 600 && !watcher.quitPanel.Live; ticks++)
+                Loop.Tick();
+            Assert.StartsWith("It is kept on this device", watcher.quitBody.Text);
+
+            // The next login, with the server back.
+            server[upload] = FakeServer.Accepted;
+            FakeServer.Run(UnsentPaperScores.SendAll());
+            FakeServer.Run(UnsentPaperScores.SendAll());
+            var (ended, sent) = (server.Posts.First(post => post.Url.EndsWith(upload)), server.Posts.Last(post => post.Url.EndsWith(upload)));
+            Assert.Equal(ended.Form, sent.Form);
+            Assert.Equal(2, server.Posts.Count(post => post.Url.EndsWith(upload)));
+            Assert.False(File.Exists(file));
+        });
+
+    [Fact]
+    public void ASittingThatTheServerRefusesIsSaidAndGivenUp() => KeepingResults(folder =>
+    {
+        server["saveSchoolMatch"] = """{"result":"403","msg":"not allowed"}""";
+        Start(School, 0);
+        Finish();
+        Loop.Advance(1);
+
+        Assert.Equal(Notices.NetworkError, screen.netHint.hintText.Text);
+        Assert.Empty(Directory.GetFiles(folder, "unsent-school-*"));
+        Assert.False(screen.IsUnsaved);
+    });
+
+    [Theory]
+    [InlineData(FakeServer.Accepted, false, 2, 0)]
+    [InlineData("""{"result":"403","msg":"not allowed"}""", false, 2, 0)]
+    [InlineData("""{"result":"500","msg":"fault"}""", false, 1, 2)]
+    [InlineData(FakeServer.Accepted, true, 0, 0)]
+    public void KeptSittingsAreSentOldestFirstUntilTheServerFailsAndADamagedFileIsSetAside(string reply, bool damaged, int posts, int left) =>
+        KeepingResults(folder =>
+        {
+            server["saveSchoolMatch"] = reply;
+            Assert.True(UnsentPaperScores.Keep(false, 1, [10, 20, 30, 40]) && UnsentPaperScores.Keep(false, 2, [50, 60, 70, 80]));
+            var file = Assert.Single(Directory.GetFiles(folder));
+            if (damaged)
+                File.WriteAllText(file, """{"account": "someone", "sittings": [{"group": 9""");
+            Log.ErrorFile = Path.Combine(folder, "errors.log");
+            try
+            {
+                FakeServer.Run(UnsentPaperScores.SendAll());
+
+                var groups = server.Posts.Select(post => post.Form.Single(field => field.Key == "schoolMatchType").Value);
+                Assert.Equal(new[] { "1", "2" }.Take(posts), groups);
+                Assert.Equal(left, UnsentPaperScores.Holds(false) ? 2 : 0);
+                Assert.Equal(damaged ? 1 : 0, Directory.GetFiles(folder, "unsent-school-*.json.damaged-*").Length);
+                Assert.Equal(damaged || reply.Contains("403"), File.Exists(Log.ErrorFile));
+            }
+            finally
+            {
+                Log.ErrorFile = null;
+            }
+        });
+
     [Fact]
     public void APendingUploadLeavesTheEndPanelInReach()
     {

@@ -45,6 +45,22 @@ public abstract class ShellTest : IDisposable
         Loop.Advance(0.2);
     }
 
+    /// <summary>Runs a test with the results that the device keeps for the server in a folder of its own, which it gets.</summary>
+    private protected static void KeepingResults(Action<string> test)
+    {
+        var folder = Directory.CreateTempSubdirectory().FullName;
+        UnsentRecord.Folder = folder;
+        try
+        {
+            test(folder);
+        }
+        finally
+        {
+            UnsentRecord.Folder = null;
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
     private protected static T Open<T>(int scene) where T : Component
     {
         Scenes.Load(scene);

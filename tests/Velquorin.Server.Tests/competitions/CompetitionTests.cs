@@ -51,6 +51,24 @@ public sealed class CompetitionTests : IAsyncLifetime
     }
 
     [Fact]
+    public async Task ASittingSentAgainAfterItsReplyWasLostChangesNothingThatAnyoneSees()
+    {
+        var (kai, sofia) = (await school.As("ace"), await school.As("senior"));
+        await Sit(kai, 4, 400, 10, 390, 10);
+        await Sit(sofia, 4, 400, 10, 390, 10);
+        async Task<string> Seen() => string.Join('\n',
+            (await kai.Post("admin/getSchoolMatchSort", ("type", "1"), ("schoolMatchType", "4"))).Json.ToJsonString(),
+            (await Own(kai, "admin/getSchoolMatchSelfSort")).Json.ToJsonString(),
+            (await Own(sofia, "admin/getSchoolMatchSelfSort")).Json.ToJsonString());
+        var before = await Seen();
+
+        Assert.Equal("200", await Sit(kai, 4, 400, 10, 390, 10));
+
+        Assert.Equal(before, await Seen());
+        Assert.Equal("790", (await school.Visitor.LogIn("ace"))["data.schoolscore"]);
+    }
+
+    [Fact]
     public async Task TheSeventhPaperStaysOutOfTheTotalAndTheRankingGivesOutOnlyWhatIsShown()
     {
         var kai = await school.As("ace");

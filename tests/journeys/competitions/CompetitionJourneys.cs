@@ -72,4 +72,36 @@ public class CompetitionJourneys
         Assert.Contains("_Inter-school_Elite Group_6/120_40_", ace.Peek("studentData.gamePlayHistory[0]"));
         Assert.Equal("-", ace.LoadRanking("My results").TextOf("#DataP1.scoreAll"));
     }
+
+    [Theory]
+    [InlineData(CompetitionSteps.SchoolMatch, "stopped", "close")]
+    [InlineData(CompetitionSteps.SchoolMatch, "stopped", "kill")]
+    [InlineData(CompetitionSteps.SchoolMatch, "frozen", "close")]
+    [InlineData(CompetitionSteps.SchoolMatch, "frozen", "kill")]
+    [InlineData(CompetitionSteps.International, "frozen", "kill")]
+    public void ScoresHandedInWithTheServerDownAreKeptOnTheDeviceAndRankedOnce(string competition, string server, string end)
+    {
+        using var school = new School();
+        var ace = school.Pilot("tablet").Login("ace").OpenCompetition(competition).UntilTheLastPaper(answersOnEachSheet: 1);
+        var name = ace.Peek("studentData.playerData[0]");
+        if (server == "stopped")
+            school.StopServer();
+        else
+            school.FreezeServer(true);
+        var total = ace.SubmitPaper().Until("Game over").Peek("schoolMatch.NorMatchScroe");
+        ace.Tap("Results");
+        if (end == "close")
+            Assert.True(ace.Do("close").Until("It is kept on this device").Tap("Close anyway").Wait(1).HasQuit);
+        else
+            ace.Until("Connecting...").Kill();
+        if (server == "stopped")
+            school.StartServer();
+        else
+            school.FreezeServer(false);
+        school.Pilot("tablet").Login("ace").Wait(2);
+
+        var elsewhere = school.Pilot().Login("ace").OpenCompetition(competition).LoadRanking("Pupils' ranking");
+        Assert.Single(elsewhere.Texts(), seen => seen.Text == name);
+        Assert.Matches($"{name}\n(.+\n)*{total}\n", elsewhere.TextOf("#allrank"));
+    }
 }

@@ -30,14 +30,23 @@ static partial class netCon
         return Outcome.Success;
     });
 
-    static Routine SavePaperScores(string path, string groupField, int group, int[] scores)
+    /// <summary>
+    /// Uploads the paper scores of a finished sitting, which the device keeps until the server has taken them or refused them for good.
+    /// </summary>
+    static WebCall SavePaperScores(string path, string groupField, int group, int[] scores) =>
+        Call(path, PaperScoresForm(groupField, group, scores), JudgeKeptSave);
+
+    static Form PaperScoresForm(string groupField, int group, int[] scores)
     {
         var form = new Form { { "id", loginId }, { "type", OwnRanking }, { groupField, group } };
         Log.Debug($"{loginId} {OwnRanking} {group} {scores[0]}");
         foreach (var (field, score) in PaperScoreKeys.Zip(scores))
             form.Add(field, score);
-        return Request(path, form);
+        return form;
     }
+
+    /// <summary>The most papers that a competition has.</summary>
+    public static int MostPapers => PaperScoreKeys.Length;
 
     /// <summary>A call whose values every reply replaces: <paramref name="fill"/> gets the data, or null after a failure.</summary>
     static Routine FetchOrReset(string path, Form form, Action<Json?> fill) => Call(path, form, reply =>

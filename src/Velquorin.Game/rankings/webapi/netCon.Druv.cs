@@ -43,7 +43,7 @@ static partial class netCon
     public static Routine getDRUVType() => FetchGroup("/app/morlex/getMorlexMatchType", OutsideDruvAges, group => DRUVType = group);
 
     /// <summary>Uploads the seven paper scores of a finished competition.</summary>
-    public static Routine SaveDRUVData(int _DRUVType, int[] _MatchTypeScores) =>
+    public static WebCall SaveDRUVData(int _DRUVType, int[] _MatchTypeScores) =>
         SavePaperScores("/app/morlex/saveMorlexMatch", "morlexMatchType", _DRUVType, _MatchTypeScores);
 
     /// <summary>Fetches the best ten pupils or teachers of a group.</summary>

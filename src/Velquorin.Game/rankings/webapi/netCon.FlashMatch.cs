@@ -64,12 +64,7 @@ static partial class netCon
     /// another result of the group stands or the competition has closed before the game began.
     /// </summary>
     public static WebCall FMSaveKeptMatchData(int level, string scorelist, string[] scoredata) =>
-        Call("/app/switch/FMSaveMatchData", GameForm(level, 0, scorelist, scoredata), reply => reply switch
-        {
-            { Succeeded: true } => Outcome.Success,
-            { TransferError: null, Result: WebReply.Malformed or WebReply.Forbidden } => Outcome.NotSaved,
-            _ => Outcome.NetworkError,
-        });
+        Call("/app/switch/FMSaveMatchData", GameForm(level, 0, scorelist, scoredata), JudgeKeptSave);
 
     /// <summary>Fetches the stored official game. Only a clear "none" from the server allows a new one.</summary>
     public static Routine FMcheckData(int level)

@@ -32,7 +32,7 @@ static partial class netCon
         FetchGroup("/app/admin/getSchoolMatchType", CompetitionGroups - 1, group => SchoolType = group);
 
     /// <summary>Uploads the four paper scores of a finished match.</summary>
-    public static Routine SaveSchoolData(int _schoolType, int[] _MatchTypeScores) =>
+    public static WebCall SaveSchoolData(int _schoolType, int[] _MatchTypeScores) =>
         SavePaperScores("/app/admin/saveSchoolMatch", "schoolMatchType", _schoolType, _MatchTypeScores);
 
     /// <summary>Fetches the best ten pupils or teachers of a group.</summary>

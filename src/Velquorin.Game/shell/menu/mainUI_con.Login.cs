@@ -53,8 +53,9 @@ sealed partial class mainUI_con
             if (pupil || booked)
                 Node.Get<mainUICon>()!.loadStandData();
 
-            // An official competition result that the device kept goes now, the login's own calls being over.
+            // The competition results that the device kept go now, the login's own calls being over.
             yield return Wait.For(UnsentMatchResult.Send());
+            yield return Wait.For(UnsentPaperScores.SendAll());
         }
     }
 

@@ -5,9 +5,12 @@ sealed class LastingCall : Component, IUnsavedResult
 {
     public bool IsUnsaved => true;
 
-    public static RunningRoutine Run(Routine call)
+    /// <summary>What the call uploads is kept on the device meanwhile.</summary>
+    public bool IsKept { get; private init; }
+
+    public static RunningRoutine Run(Routine call, bool kept = false)
     {
-        var runner = new LastingCall();
+        var runner = new LastingCall { IsKept = kept };
         Scenes.Keep(new Node(nameof(LastingCall)).RunBy(runner));
         return runner.StartRoutine(runner.SeeThrough(call));
     }

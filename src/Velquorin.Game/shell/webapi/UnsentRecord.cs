@@ -158,8 +158,35 @@ static class UnsentRecord
         ? null
         : Path.Combine(Folder, $"{kind}-{Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes($"{School}\n{netCon.loginId}")), 0, 8)}.json");
 
+    /// <summary>
+    /// Writes a file of this kind for the account logged in: its owner, then what <paramref name="write"/> adds. False when the device cannot
+    /// keep it.
+    /// </summary>
+    public static bool WriteOwn(string kind, Action<Utf8JsonWriter> write)
+    {
+        if (AccountFile(kind) is not { } file)
+            return false;
+        try
+        {
+            PrivateFiles.Write(file, stream =>
+            {
+                using var writer = new Utf8JsonWriter(stream);
+                writer.WriteStartObject();
+                WriteOwner(writer);
+                write(writer);
+                writer.WriteEndObject();
+            });
+            return true;
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            Log.Error(failure);
+            return false;
+        }
+    }
+
     /// <summary>Writes whose a kept file is: the account logged in, at this school.</summary>
-    public static void WriteOwner(Utf8JsonWriter writer)
+    static void WriteOwner(Utf8JsonWriter writer)
     {
         writer.WriteString("account", netCon.loginName);
         writer.WriteString("id", netCon.loginId);

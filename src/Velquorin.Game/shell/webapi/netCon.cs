@@ -51,6 +51,17 @@ static partial class netCon
             return Outcome.Success;
         });
 
+    /// <summary>
+    /// The outcome of sending a result that the device kept: <see cref="Outcome.NotSaved"/> when the server refuses it for good, so that the
+    /// device gives it up, and <see cref="Outcome.NetworkError"/> when it may take it later.
+    /// </summary>
+    static string JudgeKeptSave(WebReply reply) => reply switch
+    {
+        { Succeeded: true } => Outcome.Success,
+        { TransferError: null, Result: WebReply.Malformed or WebReply.Forbidden } => Outcome.NotSaved,
+        _ => Outcome.NetworkError,
+    };
+
     /// <summary>Posts a form, or gets the path when there is none, and leaves the outcome that <paramref name="judge"/> returns.</summary>
     static WebCall Call(string path, Form? form, Func<WebReply, string> judge) => new(call => Exchange(call, path, form, judge));
 

@@ -376,19 +376,4 @@ public sealed class FlashMatchTests : FlashMatchFixture
             Assert.Equal(sent, Posted("FMSaveMatchData").Count);
             Assert.Empty(Directory.GetFiles(folder));
         });
-
-    static void KeepingResults(Action<string> test)
-    {
-        var folder = Directory.CreateTempSubdirectory().FullName;
-        UnsentRecord.Folder = folder;
-        try
-        {
-            test(folder);
-        }
-        finally
-        {
-            UnsentRecord.Folder = null;
-            Directory.Delete(folder, recursive: true);
-        }
-    }
 }

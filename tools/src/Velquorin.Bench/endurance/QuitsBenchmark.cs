@@ -31,6 +31,12 @@ sealed class QuitsBenchmark : IBenchmark
     const double MatchSeconds = 12;
     const string MatchDay = "2026-05-04";
 
+    /// <summary>
+    /// Kills and closes of a school match whose server was stopped or frozen before the last paper was handed in, from the hand-in over
+    /// "Game over" and the slide to the end panel and its upload.
+    /// </summary>
+    const double SchoolSeconds = 6;
+
     public string Name => "endurance-quits";
 
     public async IAsyncEnumerable<Figure> Run()
@@ -45,6 +51,8 @@ sealed class QuitsBenchmark : IBenchmark
         trials.AddRange(Enumerable.Range(0, ExamKills).Select(_ => ("exam", ExamFirst + moments.NextDouble() * (ExamLast - ExamFirst))));
         foreach (var kind in (string[])["match-stopped", "match-frozen", "match-stopped-close", "match-frozen-close"])
             trials.AddRange(Enumerable.Range(0, kind.EndsWith("close") ? MatchCloses : MatchKills).Select(_ => (kind, moments.NextDouble() * MatchSeconds)));
+        foreach (var kind in (string[])["school-stopped", "school-frozen", "school-stopped-close", "school-frozen-close"])
+            trials.AddRange(Enumerable.Range(0, kind.EndsWith("close") ? MatchCloses : MatchKills).Select(_ => (kind, moments.NextDouble() * SchoolSeconds)));
         var kept = new ConcurrentDictionary<string, int>();
         var closing = new ConcurrentBag<double>();
         await SideBySide.Run(trials, trial => SideBySide.OnOwnThread(() =>
@@ -79,6 +87,13 @@ sealed class QuitsBenchmark : IBenchmark
             yield return Figure($"\"Close anyway\" at random moments in the {MatchSeconds} s after an official game's last round, the server {server}",
                 kept.GetValueOrDefault($"match-{server}-close"), MatchCloses);
         }
+        foreach (var server in (string[])["stopped", "frozen"])
+        {
+            yield return Figure($"Kills at random moments in the {SchoolSeconds} s after a school match's last paper, the server {server} before it",
+                kept.GetValueOrDefault($"school-{server}"), MatchKills);
+            yield return Figure($"\"Close anyway\" at random moments in the {SchoolSeconds} s after a school match's last paper, the server {server}",
+                kept.GetValueOrDefault($"school-{server}-close"), MatchCloses);
+        }
     }
 
     static Figure Figure(string what, int kept, int of, string more = "") =>
@@ -92,6 +107,8 @@ sealed class QuitsBenchmark : IBenchmark
             return TryExam(school, after);
         if (kind.StartsWith("match", StringComparison.Ordinal))
             return TryMatch(school, kind.Contains("frozen"), kind.EndsWith("close"), after);
+        if (kind.StartsWith("school", StringComparison.Ordinal))
+            return TrySchoolMatch(school, kind.Contains("frozen"), kind.EndsWith("close"), after);
         var device = school.Pilot("tablet").Login("pupil");
         var coins = 5000 - 200;
         var offline = kind.StartsWith("offline", StringComparison.Ordinal);
@@ -149,10 +166,7 @@ sealed class QuitsBenchmark : IBenchmark
         var device = school.Pilot("tablet", now: MatchDay).Login("pupil").OpenOfficialMatch().Tap("Start", "I am ready").Until("Digit:");
         device.Type(device.SumOfAllRows()).Key("Enter").Until("Get:555Points");
         device.UntilTheLastRound();
-        if (frozen)
-            school.FreezeServer(true);
-        else
-            school.StopServer();
+        SetServer(school, up: false, frozen);
         device.Wait(100);
         for (var waited = 0; device.Peek("heartGameCon.AllRoundsPlayed") != "True" && waited < 300; waited++)
             device.Wait(0.1);
@@ -160,14 +174,42 @@ sealed class QuitsBenchmark : IBenchmark
         if (close)
             device.Do("close").Until("It is kept on this device").Tap("Close anyway");
         device.Kill();
-        if (frozen)
-            school.FreezeServer(false);
-        else
-            school.StartServer();
+        SetServer(school, up: true, frozen);
 
         school.Pilot("tablet", now: MatchDay).Login("pupil").Wait(2).Kill();
         school.Admin("flash-match", "--ranking", "on");
         var server = school.Pilot(now: MatchDay).Login("pupil").OpenOfficialMatch().Tap("Final ranking").Until("Page:1 / 1");
         return server.Texts().Count(seen => seen.Text == "Leo Martin") == 1 && server.Shows("555");
+    }
+
+    /// <summary>
+    /// Sits the school match with one answer on each sheet, stops or freezes the server before the last paper is handed in, ends the
+    /// device at a moment after the hand-in, and then asks another device whether the pupils' ranking holds the sitting once.
+    /// </summary>
+    static bool TrySchoolMatch(School school, bool frozen, bool close, double after)
+    {
+        var device = school.Pilot("tablet").Login("ace").OpenCompetition(CompetitionSteps.SchoolMatch).UntilTheLastPaper(answersOnEachSheet: 1);
+        var name = device.Peek("studentData.playerData[0]");
+        SetServer(school, up: false, frozen);
+        device.SubmitPaper().Wait(after);
+        if (close)
+            device.Do("close").Until("It is kept on this device").Tap("Close anyway");
+        device.Kill();
+        SetServer(school, up: true, frozen);
+
+        school.Pilot("tablet").Login("ace").Wait(2).Kill();
+        var server = school.Pilot().Login("ace").OpenCompetition(CompetitionSteps.SchoolMatch).LoadRanking("Pupils' ranking");
+        return server.Texts().Count(seen => seen.Text == name) == 1
+            && server.LoadRanking("#Back", "My results").TextOf("#DataP1.scoreAll") == "40";
+    }
+
+    static void SetServer(School school, bool up, bool frozen)
+    {
+        if (frozen)
+            school.FreezeServer(!up);
+        else if (up)
+            school.StartServer();
+        else
+            school.StopServer();
     }
 }

@@ -36,11 +36,15 @@ public static class CompetitionSteps
     }
 
     /// <summary>Sits every paper, from the set-up to "Game over".</summary>
-    public static Pilot SitPapers(this Pilot pilot, int? answersOnEachSheet = null)
+    public static Pilot SitPapers(this Pilot pilot, int? answersOnEachSheet = null) =>
+        pilot.UntilTheLastPaper(answersOnEachSheet).SubmitPaper().Until("Game over");
+
+    /// <summary>Sits every paper but the last, and answers the last one without handing it in.</summary>
+    public static Pilot UntilTheLastPaper(this Pilot pilot, int? answersOnEachSheet = null)
     {
-        pilot.BeginPaper("Start").AnswerSheets(answersOnEachSheet).SubmitPaper();
-        while (!pilot.Wait(0.3).Shows("Game over"))
-            pilot.BeginPaper().AnswerSheets(answersOnEachSheet).SubmitPaper();
+        pilot.BeginPaper("Start").AnswerSheets(answersOnEachSheet);
+        while (int.Parse(pilot.Peek("schoolMatch.MatchStep")) + 1 < int.Parse(pilot.Peek("schoolMatch.MaxMatchStep")))
+            pilot.SubmitPaper().Wait(0.3).BeginPaper().AnswerSheets(answersOnEachSheet);
         return pilot;
     }
 

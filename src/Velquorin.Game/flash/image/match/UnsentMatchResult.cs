@@ -1,5 +1,3 @@
-using System.Text.Json;
-
 namespace Velquorin.Game;
 
 /// <summary>
@@ -12,35 +10,17 @@ namespace Velquorin.Game;
 static class UnsentMatchResult
 {
     /// <summary>Keeps the result of the account logged in; false when the device cannot keep it.</summary>
-    public static bool Keep(int level, string scorelist, string[] fields)
+    public static bool Keep(int level, string scorelist, string[] fields) => UnsentRecord.WriteOwn(Kind(level), writer =>
     {
-        if (UnsentRecord.AccountFile(Kind(level)) is not { } file)
-            return false;
-        try
-        {
-            PrivateFiles.Write(file, stream =>
-            {
-                using var writer = new Utf8JsonWriter(stream);
-                writer.WriteStartObject();
-                UnsentRecord.WriteOwner(writer);
-                writer.WriteNumber("level", level);
-                if (netCon.FmMatchYear > 0)
-                    writer.WriteNumber("year", netCon.FmMatchYear);
-                writer.WriteString("scorelist", scorelist);
-                writer.WriteStartArray("fields");
-                foreach (var field in fields)
-                    writer.WriteStringValue(field);
-                writer.WriteEndArray();
-                writer.WriteEndObject();
-            });
-            return true;
-        }
-        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
-        {
-            Log.Error(failure);
-            return false;
-        }
-    }
+        writer.WriteNumber("level", level);
+        if (netCon.FmMatchYear > 0)
+            writer.WriteNumber("year", netCon.FmMatchYear);
+        writer.WriteString("scorelist", scorelist);
+        writer.WriteStartArray("fields");
+        foreach (var field in fields)
+            writer.WriteStringValue(field);
+        writer.WriteEndArray();
+    });
 
     /// <summary>The server has the result of the group, or it is given up.</summary>
     public static void Forget(int level) => UnsentRecord.Delete(Kind(level));
