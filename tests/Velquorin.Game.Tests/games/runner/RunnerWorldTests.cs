@@ -76,9 +76,13 @@ public class RunnerWorldTests : RunnerFixture
     }
 
     /// <summary>
-    /// The sky and the fields spare the frame its clear; nothing else may, not even the row where two fields meet. Whatever the
-    /// surface held before, each frame drawn whole is the same.
+    /// The sky and the fields spare the whole frame its clear, even where two fields meet, and they paint over all of it: whatever
+    /// the surface held before, each frame drawn whole is the same.
     /// </summary>
+    /// <summary>The pixels that a renderer's last frame cleared, of which it keeps count for the engine's own tests.</summary>
+    static readonly System.Reflection.PropertyInfo Cleared =
+        typeof(Renderer).GetProperty("Cleared", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!;
+
     [Fact]
     public void TheRoadPaintsOverAllThatItSparesTheClear()
     {
@@ -100,6 +104,7 @@ public class RunnerWorldTests : RunnerFixture
                 kept.Erase(before);
                 renderer.Invalidate();
                 renderer.Draw(surface, 1280, 720);
+                Assert.Equal(1L, Cleared.GetValue(renderer));
                 return kept.Bytes;
             }).ToList();
             Assert.True(drawn[0].AsSpan().SequenceEqual(drawn[1]), $"Frame {frame} shows what the surface held before.");
