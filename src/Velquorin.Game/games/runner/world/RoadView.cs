@@ -36,7 +36,7 @@ sealed class RoadView : Node
     // No scenery reaches the top bar, which therefore need not be repainted with every frame.
     protected override Rect DrawnBounds => Stage.Bounds with { Top = Kit.ContentTop };
 
-    // Each field's ground is one opaque band from one side to the other, but for the row where two fields meet.
+    // Each field's ground is one opaque band from one side to the other, and the farther reaches a unit beneath the nearer.
     protected override void AddOpaque(Matrix3x2 toPixels, List<SkiaSharp.SKRectI> pixels)
     {
         var (near, border, far) = Fields();
