@@ -56,6 +56,58 @@ public sealed class DrawingTests : EngineTest
         }
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(640, 360)]
+    public void ThePatchIsClearedOnlyWhereNothingIsPaintedOpaquelyOverIt(int width, int height)
+    {
+        var backdrop = new Art(() => """<svg viewBox="0 0 16 9"><rect width="16" height="9" fill="#0A0"/></svg>""");
+        var seeThrough = new Art(() => """<svg viewBox="0 0 16 9"><rect width="16" height="9" fill="#0A0" opacity="0.9"/></svg>""");
+        var cover = new Box(Colors.Rgb(0xFF00FF)) { Size = Stage.Size };
+        // None of these may spare the clear beyond what it paints whole: edges between pixels, a fade, a turn, round corners, art
+        // scaled, art seen through, and art tinted.
+        var shown = new Node().With(
+            new Box(Colors.Rgb(0x3366CC)).Sized(300.3f, 200.7f).At(-300.25f, 100.4f),
+            new Box(Colors.Rgb(0x3366CC)) { Opacity = 0.5f }.Sized(200, 150).At(200, 150),
+            new Box(Colors.Rgb(0x3366CC)) { Rotation = 10 }.Sized(200, 150).At(-200, -150),
+            new Box(Colors.Rgb(0x3366CC), 30).Sized(200, 150).At(150, -150),
+            new Picture(backdrop).Sized(320.5f, 180.5f).At(400.5f, 200.25f),
+            new Picture(backdrop) { Scale = new Vector2(1.37f) }.Sized(160, 90).At(-450.3f, -250.7f),
+            new Picture(seeThrough).Sized(160, 90).At(450, -200),
+            new Picture(backdrop) { Tint = Colors.White.WithAlpha(100) }.Sized(160, 90).At(-500, 250)).Hidden();
+        Scenes.Show(new Node().With(cover, shown));
+        using var kept = new SKBitmap(new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Premul));
+        using var surface = SKSurface.Create(kept.Info, kept.GetPixels());
+        var renderer = new Renderer();
+        renderer.Draw(surface, width, height);
+        Assert.Equal(1, renderer.Cleared);
+
+        // A picture is known to be opaque once it has been drawn, so the second time that the page replaces the cover it spares more.
+        long[] cleared = [0, 0];
+        for (var time = 0; time < 2; time++)
+        {
+            (cover.Active, shown.Active) = (false, true);
+            Tick();
+            renderer.Draw(surface, width, height);
+            cleared[time] = renderer.Cleared;
+            Renderer.ClearsBeneathOpaque = true;
+            try
+            {
+                using var whole = SKBitmap.Decode(Renderer.Snapshot(width, height), kept.Info);
+                Assert.True(kept.Bytes.AsSpan().SequenceEqual(whole.Bytes), "The picture is that of a frame cleared whole.");
+            }
+            finally
+            {
+                Renderer.ClearsBeneathOpaque = false;
+            }
+            (cover.Active, shown.Active) = (true, false);
+            Tick();
+            renderer.Draw(surface, width, height);
+        }
+        Assert.InRange(cleared[0], width * height * 9 / 10, width * height * 19 / 20);
+        Assert.InRange(cleared[1], width * height * 4 / 5, width * height * 9 / 10);
+    }
+
     [Fact]
     public void ParticlesEmittedAfterTheirTickShowInTheNextFrame()
     {

@@ -27,11 +27,23 @@ public sealed class Picture : Node
 
     public override bool Covers => BlocksPointer;
 
+    /// <summary>The pixels that the last drawing covered with an opaque raster, with what and through which matrix it drew.</summary>
+    (Art? Art, Rect Area, SkiaSharp.SKMatrix Matrix, SkiaSharp.SKRectI Pixels) opaque;
+
+    protected internal override void AddOpaque(Matrix3x2 toPixels, List<SkiaSharp.SKRectI> pixels)
+    {
+        if (opaque.Art is { } art && art == Art && opaque.Area == Area(art) && opaque.Matrix == toPixels.ToSkia() && Tint is null)
+            pixels.Add(opaque.Pixels);
+    }
+
     protected internal override void Draw(Painter painter)
     {
         if (Art is not { } art)
             return;
-        var area = Stretches ? Bounds : Rect.Around(Vector2.Zero, art.SizeWithin(Size));
-        painter.Art(art, area, Tint);
+        var (area, matrix) = (Area(art), painter.Canvas.TotalMatrix);
+        painter.Art(art, area, Tint, out var covered);
+        opaque = covered.IsEmpty ? default : (art, area, matrix, covered);
     }
+
+    Rect Area(Art art) => Stretches ? Bounds : Rect.Around(Vector2.Zero, art.SizeWithin(Size));
 }

@@ -30,6 +30,12 @@ public class Box : Node
     protected internal override Rect DrawnBounds =>
         Color.Alpha + BorderColor.Alpha == 0 && FadesTo is null ? default : Bounds with { Bottom = Bounds.Bottom - ShadowDrop };
 
+    protected internal override void AddOpaque(Matrix3x2 toPixels, List<SkiaSharp.SKRectI> pixels)
+    {
+        if (Radius <= 0 && Color.Alpha == 255 && (FadesTo is null || FadesTo.Value.Alpha == 255))
+            pixels.Add(Painter.PixelsWithin(Bounds, toPixels));
+    }
+
     protected internal override void Draw(Painter painter)
     {
         // Only the strip that shows below the box is painted.

@@ -123,7 +123,8 @@ readonly struct RasterPixels(SKPixmap source)
     public readonly SKColorType ColorType = source.ColorType;
 
     /// <summary>Four bytes a pixel, premultiplied, as the vector blends expect.</summary>
-    public readonly bool Blendable = source.ColorType is SKColorType.Bgra8888 or SKColorType.Rgba8888 && source.AlphaType == SKAlphaType.Premul;
+    public readonly bool Blendable = source.ColorType is SKColorType.Bgra8888 or SKColorType.Rgba8888
+        && source.AlphaType is SKAlphaType.Premul or SKAlphaType.Opaque;
 
     /// <summary>
     /// What is kept for a raster, made from its pixels when it is first seen; null where they cannot be blended, or have been let go

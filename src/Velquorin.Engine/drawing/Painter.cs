@@ -102,9 +102,24 @@ public sealed class Painter
         Canvas.DrawPath(path, Filling(color));
     }
 
-    /// <summary>Draws art stretched over a rectangle, from a raster cached for its size on screen.</summary>
-    public void Art(Art art, Rect rect, Color? tint = null)
+    /// <summary>The whole pixels within a rectangle drawn through a matrix that turns nothing; none where it turns.</summary>
+    public static SKRectI PixelsWithin(Rect rect, Matrix3x2 toPixels)
     {
+        if (toPixels.M12 != 0 || toPixels.M21 != 0 || rect.IsEmpty)
+            return SKRectI.Empty;
+        var area = rect.Transformed(toPixels).ToSkia();
+        var within = new SKRectI((int)MathF.Ceiling(area.Left), (int)MathF.Ceiling(area.Top), (int)MathF.Floor(area.Right),
+            (int)MathF.Floor(area.Bottom));
+        return within.IsEmpty ? SKRectI.Empty : within;
+    }
+
+    /// <summary>Draws art stretched over a rectangle, from a raster cached for its size on screen.</summary>
+    public void Art(Art art, Rect rect, Color? tint = null) => Art(art, rect, tint, out _);
+
+    /// <summary>The same, giving the pixels that it covered with an opaque raster copied as it is, or none.</summary>
+    internal void Art(Art art, Rect rect, Color? tint, out SKRectI opaque)
+    {
+        opaque = SKRectI.Empty;
         var matrix = Canvas.TotalMatrix;
         var plain = matrix is { SkewX: 0, SkewY: 0 } && matrix.ScaleX == WindowScale && matrix.ScaleY == -WindowScale;
         var pixels = rect.Size * (plain ? WindowScale : Rasters.Step(PixelScale));
@@ -117,7 +132,10 @@ public sealed class Painter
             // Whole pixels keep the picture sharp and make it a plain copy.
             var corner = matrix.MapPoint(rect.Left, rect.Top);
             Canvas.ResetMatrix();
-            Image(raster, SKRect.Create(MathF.Round(corner.X), MathF.Round(corner.Y), raster.Width, raster.Height), tint, smooth: false);
+            var whole = SKRectI.Create((int)MathF.Round(corner.X), (int)MathF.Round(corner.Y), raster.Width, raster.Height);
+            Image(raster, whole, tint, smooth: false);
+            if (tint is null && Opacity >= 1 && raster.AlphaType == SKAlphaType.Opaque)
+                opaque = whole;
         }
         else
         {

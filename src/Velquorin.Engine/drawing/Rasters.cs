@@ -77,7 +77,27 @@ static partial class Rasters
             canvas.Translate(-area.Left, -area.Top);
             key.Element.Draw(canvas);
         }, alone: alone);
-        return surface.Snapshot();
+        // A raster without a clear or see-through pixel, such as a sky, is marked opaque, which lets the canvas copy it rather than
+        // blend it; the pixels are the same either way.
+        using var pixels = surface.PeekPixels();
+        return Opaque(pixels)
+            ? SKImage.FromPixelCopy(pixels.Info.WithAlphaType(SKAlphaType.Opaque), pixels.GetPixels(), pixels.RowBytes)
+            : surface.Snapshot();
+    }
+
+    static unsafe bool Opaque(SKPixmap pixels)
+    {
+        var start = (byte*)pixels.GetPixels();
+        for (var y = 0; y < pixels.Height; y++)
+        {
+            var row = new ReadOnlySpan<uint>(start + (long)y * pixels.RowBytes, pixels.Width);
+            foreach (var pixel in row)
+            {
+                if (pixel < 0xFF000000u)
+                    return false;
+            }
+        }
+        return true;
     }
 
     /// <summary>Lets go of what the running scene has not shown.</summary>

@@ -16,6 +16,7 @@ public sealed class Renderer
     readonly Beneath beneath = new();
     readonly List<SKRectI> patches = [];
     readonly List<(int Seen, SKRectI Area)> redrawn = [];
+    readonly List<SKRectI> opaque = [];
     List<Drawn> items = [];
     List<Drawn> shown = [];
     List<Seen> seen = [];
@@ -25,6 +26,9 @@ public sealed class Renderer
     bool[] stillShown = [];
     bool refitted;
     long placedFor = -1;
+
+    /// <summary>Whether each patch is cleared whole, even beneath what objects cover opaquely.</summary>
+    internal static bool ClearsBeneathOpaque { get; set; }
 
     /// <summary>The stage as a PNG picture.</summary>
     public static byte[] Snapshot(int width = (int)Stage.Width, int height = (int)Stage.Height)
@@ -44,6 +48,9 @@ public sealed class Renderer
     /// <summary>Patches whose still pixels beneath were copied rather than painted again.</summary>
     internal int Copied => beneath.Copies;
 
+    /// <summary>The pixels that the last frame cleared before painting.</summary>
+    internal long Cleared { get; private set; }
+
     /// <summary>Forgets what the surface holds, so that the next frame is drawn whole.</summary>
     public void Invalidate()
     {
@@ -58,6 +65,7 @@ public sealed class Renderer
     public IReadOnlyList<SKRectI> Draw(SKSurface surface, int width, int height)
     {
         patches.Clear();
+        Cleared = 0;
         if (size != new SKSizeI(width, height))
         {
             using var pixels = surface.PeekPixels();
@@ -256,11 +264,68 @@ public sealed class Renderer
             });
         }
         if (from == 0)
-            canvas.Clear(Surround);
+            Clear(canvas, patch);
         // A large patch is recorded and played back in bands, where no pixels can be written straight. The pixels are taken after
         // the canvas has first painted: a surface that shared them with a picture of itself moves onto pixels of its own then.
         using var pixels = canvas.Handle == surface.Canvas.Handle ? surface.PeekPixels() : null;
         PaintItems(canvas, patch, default, from, items.Count, pixels);
+    }
+
+    /// <summary>
+    /// Clears the patch but for what the objects in it cover opaquely, which they paint over whole: on the runner's road, the sky and
+    /// the fields leave nothing to clear.
+    /// </summary>
+    void Clear(SKCanvas canvas, SKRectI patch)
+    {
+        opaque.Clear();
+        if (ClearsBeneathOpaque)
+        {
+            ClearWhole(canvas, patch);
+            return;
+        }
+        foreach (var item in CollectionsMarshal.AsSpan(items))
+        {
+            if (item.Place.Opacity < 1 || !item.Area.IntersectsWith(patch))
+                continue;
+            var from = opaque.Count;
+            item.Place.Node.AddOpaque(item.Place.ToCanvas * toPixels, opaque);
+            for (var i = from; i < opaque.Count; i++)
+                opaque[i] = SKRectI.Intersect(opaque[i], item.Area);
+        }
+        if (opaque.Count == 0)
+        {
+            ClearWhole(canvas, patch);
+            return;
+        }
+        using var bare = new SKRegion(patch);
+        foreach (var covered in opaque)
+        {
+            if (!covered.IsEmpty)
+                bare.Op(covered, SKRegionOperation.Difference);
+        }
+        canvas.Save();
+        // With nothing to clear, one pixel that is painted over is cleared all the same: a surface that shares its pixels with a
+        // picture of itself moves onto pixels of its own at the first thing painted, before they are written straight.
+        if (bare.IsEmpty)
+        {
+            canvas.ClipRect(SKRectI.Create(patch.Left, patch.Top, 1, 1));
+            Cleared++;
+        }
+        else
+        {
+            canvas.ClipRegion(bare);
+            using var rects = bare.CreateRectIterator();
+            while (rects.Next(out var rect))
+                Cleared += (long)rect.Width * rect.Height;
+        }
+        canvas.Clear(Surround);
+        canvas.Restore();
+    }
+
+    void ClearWhole(SKCanvas canvas, SKRectI patch)
+    {
+        canvas.Clear(Surround);
+        Cleared += (long)patch.Width * patch.Height;
     }
 
     /// <summary>Paints the items from one index up to another that overlap the patch, onto pixels whose corner is at the offset.</summary>

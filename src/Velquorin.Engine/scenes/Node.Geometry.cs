@@ -55,6 +55,12 @@ public partial class Node
     /// <summary>All that <see cref="Draw"/> touches; anything outside is cut off.</summary>
     protected internal virtual Rect DrawnBounds => GetType() == typeof(Node) ? default : Bounds;
 
+    /// <summary>
+    /// Adds the pixels that <see cref="Draw"/> covers with opaque colours when the object is drawn at full opacity through
+    /// <paramref name="toPixels"/>, so that the frame is not cleared beneath them first. None where in doubt.
+    /// </summary>
+    protected internal virtual void AddOpaque(Matrix3x2 toPixels, List<SkiaSharp.SKRectI> pixels) { }
+
     public Rect CanvasBounds => Bounds.Transformed(ToCanvas);
 
     public Vector2 CanvasPosition

@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Velquorin.Game.Tests;
 
 public class RunnerWorldTests : RunnerFixture
@@ -71,6 +73,44 @@ public class RunnerWorldTests : RunnerFixture
         Assert.Equal(changes, changedAt.Count > 0);
         Assert.All(changedAt, segment => Assert.Equal(0, segment % 7));
         Assert.InRange(Scenes.FindAll<Forest>().Count(), 2, 3);
+    }
+
+    /// <summary>
+    /// The sky and the fields spare the whole frame its clear, even where two fields meet, and they paint over all of it: whatever
+    /// the surface held before, each frame drawn whole is the same.
+    /// </summary>
+    /// <summary>The pixels that a renderer's last frame cleared, of which it keeps count for the engine's own tests.</summary>
+    static readonly System.Reflection.PropertyInfo Cleared =
+        typeof(Renderer).GetProperty("Cleared", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!;
+
+    [Fact]
+    public void TheRoadPaintsOverAllThatItSparesTheClear()
+    {
+        (PlayerMove.speed, compute_con.longRunCount) = (100, 100);
+        Open(compute_con.LongRun);
+        using var kept = new SKBitmap(new SKImageInfo(1280, 720, SKColorType.Bgra8888, SKAlphaType.Premul));
+        using var surface = SKSurface.Create(kept.Info, kept.GetPixels());
+        var renderer = new Renderer();
+        var (compared, twoFields) = (0, 0);
+        for (var frame = 0; twoFields < 6 && frame < 30000; frame++)
+        {
+            Loop.Tick();
+            renderer.Draw(surface, 1280, 720);
+            var meet = Screen.env.forest1.field != Screen.env.forest2.field;
+            if (!(meet ? frame % 5 == 0 : frame % 200 == 0))
+                continue;
+            var drawn = new[] { new SKColor(0xFF, 0, 0xFF), new SKColor(0, 0xFF, 0) }.Select(before =>
+            {
+                kept.Erase(before);
+                renderer.Invalidate();
+                renderer.Draw(surface, 1280, 720);
+                Assert.Equal(1L, Cleared.GetValue(renderer));
+                return kept.Bytes;
+            }).ToList();
+            Assert.True(drawn[0].AsSpan().SequenceEqual(drawn[1]), $"Frame {frame} shows what the surface held before.");
+            (compared, twoFields) = (compared + 1, twoFields + (meet ? 1 : 0));
+        }
+        Assert.Equal(6, twoFields);
     }
 
     [Fact]

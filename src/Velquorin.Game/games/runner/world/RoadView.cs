@@ -36,12 +36,20 @@ sealed class RoadView : Node
     // No scenery reaches the top bar, which therefore need not be repainted with every frame.
     protected override Rect DrawnBounds => Stage.Bounds with { Top = Kit.ContentTop };
 
+    // Each field's ground is one opaque band from one side to the other, and the farther reaches a unit beneath the nearer.
+    protected override void AddOpaque(Matrix3x2 toPixels, List<SkiaSharp.SKRectI> pixels)
+    {
+        var (near, border, far) = Fields();
+        foreach (var (from, to) in (ReadOnlySpan<(float, float)>)[(border, far), (near, border)])
+        {
+            if (to > from)
+                pixels.Add(Painter.PixelsWithin(Ground(from, to), toPixels));
+        }
+    }
+
     protected override void Draw(Painter painter)
     {
-        var (near, far) = (seenFrom.Z + NearestGround, seenFrom.Z + Farthest);
-
-        // One field is painted in one go, or a hairline would show between its segments.
-        var border = road.forest1.field == road.forest2.field ? far : Math.Clamp(road.forest2.Start, near, far);
+        var (near, border, far) = Fields();
         DrawGround(painter, road.forest2.field, border, far);
         DrawGround(painter, road.forest1.field, near, border);
         foreach (var segment in Children.Select(child => child.Get<Forest>()).OfType<Forest>().OrderByDescending(forest => forest.Start))
@@ -75,6 +83,15 @@ sealed class RoadView : Node
         thing.Scale = new Vector2(camera.ScaleAt(thing.Place.Z) / WorldObject.ArtUnits);
     }
 
+    /// <summary>The depths at which the ground starts, the nearer field gives way to the farther, and the ground ends.</summary>
+    (float Near, float Border, float Far) Fields()
+    {
+        var (near, far) = (seenFrom.Z + NearestGround, seenFrom.Z + Farthest);
+        // One field is painted in one go, or a hairline would show between its segments.
+        var border = road.forest1.field == road.forest2.field ? far : Math.Clamp(road.forest2.Start, near, far);
+        return (near, border, far);
+    }
+
     void DrawGround(Painter painter, RunField field, float near, float far)
     {
         if (far <= near)
@@ -96,8 +113,9 @@ sealed class RoadView : Node
     }
 
     /// <summary>Fills a stretch of the ground from one side of the canvas to the other.</summary>
-    void Band(Painter painter, Color color, float near, float far) =>
-        painter.Box(Stage.Bounds with { Bottom = OnGround(0, near).Y - 1, Top = OnGround(0, far).Y }, color);
+    void Band(Painter painter, Color color, float near, float far) => painter.Box(Ground(near, far), color);
+
+    Rect Ground(float near, float far) => Stage.Bounds with { Bottom = OnGround(0, near).Y - 1, Top = OnGround(0, far).Y };
 
     void Strip(Painter painter, Color color, float left, float right, float near, float far) =>
         painter.Polygon(color, OnGround(left, near), OnGround(right, near), OnGround(right, far), OnGround(left, far));
