@@ -385,6 +385,23 @@ public sealed class DrawingTests : EngineTest
         }
     }
 
+    [Fact]
+    public void AFrameThatShowsMoreArtThanTheBudgetHoldsKeepsItForTheNextFrame()
+    {
+        // Six backdrops of the whole window, 21 MB at 1280×720, where the budget holds five screens.
+        static Art Backdrop(int shade) => new(() => $"""<svg viewBox="0 0 16 9"><rect width="16" height="9" fill="#{shade:X2}0000" opacity="0.5"/></svg>""");
+        Scenes.Show(new Node().With([.. Enumerable.Range(0, 6).Select(shade => (Node)new Picture(Backdrop(40 * shade)) { Size = Stage.Size, Stretches = true })]));
+        using var surface = SKSurface.Create(new SKImageInfo(1280, 720, SKColorType.Bgra8888, SKAlphaType.Premul));
+        var renderer = new Renderer();
+        var drawn = Rasters.DrawnOnDemand;
+        renderer.Draw(surface, 1280, 720);
+        Assert.Equal(drawn + 6, Rasters.DrawnOnDemand);
+
+        renderer.Invalidate();
+        Assert.NotEmpty(renderer.Draw(surface, 1280, 720));
+        Assert.Equal(drawn + 6, Rasters.DrawnOnDemand);
+    }
+
     /// <summary>Undithered, a row across a gradient that runs from top to bottom is one colour, and the rows fall into bands.</summary>
     [Fact]
     public void GradientsDrawnIntoSixteenBitPixelsAreDithered()

@@ -16,6 +16,7 @@ static partial class Rasters
     static readonly Dictionary<Key, LinkedListNode<Raster>> index = [];
     static readonly LinkedList<Raster> byUse = new();
     static long bytes;
+    static long frames = 1;
     static long budget = 4L * 1280 * 720 * ScreensKept;
 
     /// <summary>How many rasters have been drawn in the middle of a frame.</summary>
@@ -49,6 +50,7 @@ static partial class Rasters
                 byUse.Remove(entry);
                 byUse.AddLast(entry);
                 entry.ValueRef.Scene = Scenes.Changes;
+                entry.ValueRef.Frame = frames;
                 return entry.Value.Image;
             }
         }
@@ -62,8 +64,8 @@ static partial class Rasters
                 return ahead.Value.Image;
             }
             bytes += key.Bytes;
-            DropWhile(_ => bytes > budget);
-            index[key] = byUse.AddLast(new Raster(key, image, Scenes.Changes));
+            DropBeyondBudget();
+            index[key] = byUse.AddLast(new Raster(key, image, Scenes.Changes) { Frame = frames });
         }
         return image;
     }
@@ -87,6 +89,16 @@ static partial class Rasters
             DropWhile(raster => raster.Scene != Scenes.Changes);
     }
 
+    /// <summary>Ends a frame: what it showed may make way for the next frame's rasters from now on.</summary>
+    public static void FrameDrawn() => frames++;
+
+    /// <summary>
+    /// Lets the least recently used go until the rasters fit the budget, but none that the frame being drawn has shown. A frame
+    /// that shows more than the budget holds, such as three backdrops of 2560×1440 under a room's panels (14 MB each), would
+    /// otherwise push out its own rasters and draw them all again in every frame that repaints them.
+    /// </summary>
+    static void DropBeyondBudget() => DropWhile(raster => bytes > budget && raster.Frame != frames);
+
     static void DropWhile(Func<Raster, bool> unwanted)
     {
         while (byUse.First is { Value: var oldest } first && unwanted(oldest))
@@ -108,6 +120,9 @@ static partial class Rasters
     {
         /// <summary>When a placed raster was last copied.</summary>
         public double Used { get; set; }
+
+        /// <summary>The frame that last showed it.</summary>
+        public long Frame { get; set; }
     }
 
     // The keys are looked up for every piece of every frame, so they compare and hash field by field rather than through the
