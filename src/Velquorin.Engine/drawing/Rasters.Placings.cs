@@ -57,7 +57,7 @@ static partial class Rasters
                 byUse.AddLast(entry);
                 entry.ValueRef.Scene = Scenes.Changes;
                 entry.ValueRef.Used = Time.Unscaled;
-                entry.ValueRef.Frame = frames;
+                ShownInThisFrame(ref entry.ValueRef);
                 PlacedCopies++;
                 return entry.Value.Image;
             }
