@@ -50,6 +50,18 @@ static class Heaps
         }
     }
 
+    /// <summary>
+    /// Lets the C library keep one pool of memory for all threads. By default it gives each thread that allocates at once a pool of
+    /// its own, up to eight for each core, and the threads that paint a frame's bands spread the pictures' memory over them: what is
+    /// freed in one pool serves no other, and each scene change left more of it held. Called at the start, before the bands' threads.
+    /// </summary>
+    public static void FewPools()
+    {
+        const int ArenaMax = -8;
+        if (RuntimeInformation.RuntimeIdentifier is "linux-x64" or "linux-arm64")
+            mallopt(ArenaMax, 1);
+    }
+
     /// <summary>Returns unused memory to the system. It takes about a frame, which nobody sees just after a scene change.</summary>
     public static void GiveBack()
     {
@@ -61,4 +73,7 @@ static class Heaps
     /// <summary>The GNU C library keeps what pictures were freed from until it is asked.</summary>
     [DllImport("libc")]
     static extern void malloc_trim(nuint spare);
+
+    [DllImport("libc")]
+    static extern int mallopt(int parameter, int value);
 }

@@ -18,6 +18,7 @@ sealed class Launch : IDisposable
 
     public Launch(LaunchOptions options, TimeProvider? serverClock = null)
     {
+        Heaps.FewPools();
         Heaps.WatchFullCollections();
         Application.Discover();
         Speech.Host = SystemSpeech.ForThisMachine();

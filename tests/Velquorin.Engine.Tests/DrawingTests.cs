@@ -437,6 +437,33 @@ public sealed class DrawingTests : EngineTest
         }
     }
 
+    [Fact]
+    public void ArtThatAFrameShowsBeyondTheBudgetIsKeptForTheFramesAfterIt()
+    {
+        // Six pictures over most of the window, 19 MB at 1280×720, where the budget holds five screens, and a badge beside them.
+        static Art Backdrop(int shade) => new(() => $"""<svg viewBox="0 0 11 7"><rect width="11" height="7" fill="#{shade:X2}0000" opacity="0.5"/></svg>""");
+        var backdrops = Enumerable.Range(0, 6).Select(shade => (Node)new Picture(Backdrop(40 * shade)) { Size = new Vector2(1100, 720), Stretches = true }.At(-90, 0));
+        var badge = new Picture(new Art(() => """<svg viewBox="0 0 40 20"><rect width="40" height="20" rx="6" fill="#0A0"/></svg>"""))
+        {
+            Size = new Vector2(80, 40),
+        }.At(580, 0).Hidden();
+        Scenes.Show(new Node().With([.. backdrops, badge]));
+        using var surface = SKSurface.Create(new SKImageInfo(1280, 720, SKColorType.Bgra8888, SKAlphaType.Premul));
+        var renderer = new Renderer();
+        var drawn = Rasters.DrawnOnDemand;
+        renderer.Draw(surface, 1280, 720);
+        Assert.Equal(drawn + 6, Rasters.DrawnOnDemand);
+
+        // The badge's frame paints only beside the pictures, and leaves their rasters for the next frame that paints them.
+        badge.Active = true;
+        Tick();
+        Assert.NotEmpty(renderer.Draw(surface, 1280, 720));
+        Assert.Equal(drawn + 7, Rasters.DrawnOnDemand);
+        renderer.Invalidate();
+        Assert.NotEmpty(renderer.Draw(surface, 1280, 720));
+        Assert.Equal(drawn + 7, Rasters.DrawnOnDemand);
+    }
+
     /// <summary>Undithered, a row across a gradient that runs from top to bottom is one colour, and the rows fall into bands.</summary>
     [Fact]
     public void GradientsDrawnIntoSixteenBitPixelsAreDithered()

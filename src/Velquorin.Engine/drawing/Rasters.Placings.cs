@@ -57,6 +57,7 @@ static partial class Rasters
                 byUse.AddLast(entry);
                 entry.ValueRef.Scene = Scenes.Changes;
                 entry.ValueRef.Used = Time.Unscaled;
+                ShownInThisFrame(ref entry.ValueRef);
                 PlacedCopies++;
                 return entry.Value.Image;
             }
@@ -86,8 +87,8 @@ static partial class Rasters
         {
             bytes += key.Bytes;
             placedBytes += key.Bytes;
-            DropWhile(_ => bytes > budget);
-            index[key] = byUse.AddLast(new Raster(key, image, Scenes.Changes) { Used = Time.Unscaled });
+            DropBeyondBudget();
+            index[key] = byUse.AddLast(new Raster(key, image, Scenes.Changes) { Used = Time.Unscaled, Frame = frames });
         }
         return image;
     }

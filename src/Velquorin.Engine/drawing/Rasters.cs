@@ -16,6 +16,10 @@ static partial class Rasters
     static readonly Dictionary<Key, LinkedListNode<Raster>> index = [];
     static readonly LinkedList<Raster> byUse = new();
     static long bytes;
+    static long frames = 1;
+    static long frameBytes;
+    static long mostInAFrame;
+    static int mostInAFrameFor = -1;
     static long budget = 4L * 1280 * 720 * ScreensKept;
 
     /// <summary>How many rasters have been drawn in the middle of a frame.</summary>
@@ -49,6 +53,7 @@ static partial class Rasters
                 byUse.Remove(entry);
                 byUse.AddLast(entry);
                 entry.ValueRef.Scene = Scenes.Changes;
+                ShownInThisFrame(ref entry.ValueRef);
                 return entry.Value.Image;
             }
         }
@@ -62,8 +67,9 @@ static partial class Rasters
                 return ahead.Value.Image;
             }
             bytes += key.Bytes;
-            DropWhile(_ => bytes > budget);
-            index[key] = byUse.AddLast(new Raster(key, image, Scenes.Changes));
+            frameBytes += key.Bytes;
+            DropBeyondBudget();
+            index[key] = byUse.AddLast(new Raster(key, image, Scenes.Changes) { Frame = frames });
         }
         return image;
     }
@@ -107,6 +113,42 @@ static partial class Rasters
             DropWhile(raster => raster.Scene != Scenes.Changes);
     }
 
+    /// <summary>Ends a frame: what it showed may make way for the next frame's rasters from now on.</summary>
+    public static void FrameDrawn()
+    {
+        lock (gate)
+        {
+            if (mostInAFrameFor != Scenes.Changes)
+                (mostInAFrame, mostInAFrameFor) = (0, Scenes.Changes);
+            mostInAFrame = Math.Max(mostInAFrame, frameBytes);
+            frameBytes = 0;
+            frames++;
+        }
+    }
+
+    /// <summary>
+    /// Lets the least recently used go until the rasters fit the budget, but none that the frame being drawn has shown. A scene
+    /// whose frames show more than the budget holds, such as a room's three backdrops and board at 2560×1440 (48 MB), would
+    /// otherwise push out rasters that its next frame draws again, in every frame that repaints them: the budget holds at least
+    /// what the running scene has shown in a frame, and a quarter more for what its other frames show.
+    /// </summary>
+    static void DropBeyondBudget()
+    {
+        var limit = Math.Max(budget, mostInAFrame + mostInAFrame / 4);
+        DropWhile(raster => bytes > limit && raster.Frame != frames);
+    }
+
+    /// <summary>
+    /// Marks a raster as shown in the frame being drawn, and counts it once in the art that the frame shows; placed rasters keep to
+    /// a share of their own.
+    /// </summary>
+    static void ShownInThisFrame(ref Raster raster)
+    {
+        if (raster.Frame != frames && raster.Key.Placed == default)
+            frameBytes += raster.Key.Bytes;
+        raster.Frame = frames;
+    }
+
     static void DropWhile(Func<Raster, bool> unwanted)
     {
         while (byUse.First is { Value: var oldest } first && unwanted(oldest))
@@ -128,6 +170,9 @@ static partial class Rasters
     {
         /// <summary>When a placed raster was last copied.</summary>
         public double Used { get; set; }
+
+        /// <summary>The frame that last showed it.</summary>
+        public long Frame { get; set; }
     }
 
     // The keys are looked up for every piece of every frame, so they compare and hash field by field rather than through the

@@ -77,6 +77,7 @@ public sealed class Renderer
 
         foreach (var patch in patches)
             Bands.Paint(surface, patch, canvas => Paint(canvas, patch, surface), Bands.FewestSharedPixels);
+        Rasters.FrameDrawn();
         Rasters.DropEarlierScenes();
         DrawingAhead = Rasters.DrawAhead(Stage.Root, toPixels, painter.WindowScale);
         return patches;
