@@ -227,6 +227,45 @@ public sealed class DrawingTests : EngineTest
         Assert.True(differences.Count(difference => difference > 0) < straight.Length / 200);
     }
 
+    [Fact]
+    public void ATurnedPieceInBandsShowsThoughTheCacheLetsGoOfItsRasterBeforeTheBandsArePlayed()
+    {
+        // Two figures of two pieces of art, so that the second's raster pushes out the first's while the frame is recorded.
+        var other = new Art(() => """
+            <svg viewBox="0 0 100 100">
+              <g id="arm" data-pivot="50 50"><rect x="50" y="45" width="40" height="10" fill="#00F"/></g>
+            </svg>
+            """);
+        var figures = new[] { new Puppet(Lever).Sized(300, 300).At(-300, 0), new Puppet(other).Sized(300, 300).At(300, 0) };
+        foreach (var figure in figures)
+            figure.SetPose("arm", new Pose { Turn = 35 });
+        var backdrop = Scenes.Show(new Box(Colors.White) { Size = Stage.Size }.With(figures));
+        Tick();
+        using var kept = new SKBitmap(new SKImageInfo(1280, 720, SKColorType.Bgra8888, SKAlphaType.Premul));
+        using var surface = SKSurface.Create(kept.Info, kept.GetPixels());
+        var renderer = new Renderer();
+        renderer.Draw(surface, 1280, 720);
+
+        // At a new size each piece is rastered anew in the middle of a frame painted whole, within a budget that holds one raster at
+        // most.
+        var budget = typeof(Rasters).GetField("budget", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Static)!;
+        budget.SetValue(null, 1L);
+        try
+        {
+            foreach (var figure in figures)
+                figure.Size = new Vector2(420);
+            backdrop.Color = Colors.Rgb(0xF0F0E0);
+            Tick();
+            renderer.Draw(surface, 1280, 720);
+        }
+        finally
+        {
+            Rasters.BudgetFor(1280, 720);
+        }
+        using var whole = SKBitmap.Decode(Renderer.Snapshot(), kept.Info);
+        Assert.InRange(kept.Bytes.Zip(whole.Bytes, (a, b) => Math.Abs(a - b)).Max(), 0, 4);
+    }
+
     [Theory]
     [InlineData(1280, 720, 1f)]
     [InlineData(1600, 900, 1f)]
