@@ -64,9 +64,13 @@ public sealed class DrawingTests : EngineTest
         var backdrop = new Art(() => """<svg viewBox="0 0 16 9"><rect width="16" height="9" fill="#0A0"/></svg>""");
         var seeThrough = new Art(() => """<svg viewBox="0 0 16 9"><rect width="16" height="9" fill="#0A0" opacity="0.9"/></svg>""");
         var cover = new Box(Colors.Rgb(0xFF00FF)) { Size = Stage.Size };
+        var moved = new Picture(backdrop).Sized(160, 90).At(0, -280);
         // None of these may spare the clear beyond what it paints whole: edges between pixels, a fade, a turn, round corners, art
-        // scaled, art seen through, and art tinted.
+        // scaled, art seen through, art tinted, a parent's clip, and art moved since it was drawn.
         var shown = new Node().With(
+            moved,
+            new Node { Clips = true }.Sized(100, 60).At(-60, 280).With(
+                new Box(Colors.Rgb(0x3366CC)).Sized(300, 200), new Picture(backdrop).Sized(320, 180).At(150, 0)),
             new Box(Colors.Rgb(0x3366CC)).Sized(300.3f, 200.7f).At(-300.25f, 100.4f),
             new Box(Colors.Rgb(0x3366CC)) { Opacity = 0.5f }.Sized(200, 150).At(200, 150),
             new Box(Colors.Rgb(0x3366CC)) { Rotation = 10 }.Sized(200, 150).At(-200, -150),
@@ -101,6 +105,7 @@ public sealed class DrawingTests : EngineTest
                 Renderer.ClearsBeneathOpaque = false;
             }
             (cover.Active, shown.Active) = (true, false);
+            moved.X += 40.5f;
             Tick();
             renderer.Draw(surface, width, height);
         }
