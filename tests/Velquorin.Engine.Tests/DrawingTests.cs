@@ -113,6 +113,18 @@ public sealed class DrawingTests : EngineTest
         Assert.InRange(cleared[1], width * height * 4 / 5, width * height * 9 / 10);
     }
 
+    [Theory]
+    [InlineData("""<rect width="10" height="10"/>""", SKAlphaType.Opaque)]
+    [InlineData("""<rect width="10" height="9"/><rect y="9" width="9" height="1"/>""", SKAlphaType.Premul)]
+    [InlineData("""<rect x="1" width="9" height="1"/><rect y="1" width="10" height="9"/>""", SKAlphaType.Premul)]
+    [InlineData("""<rect width="10" height="9.5"/>""", SKAlphaType.Premul)]
+    [InlineData("""<rect width="10" height="10" opacity="0.997"/>""", SKAlphaType.Premul)]
+    public void ARasterIsMarkedOpaqueOnlyWhereEveryPixelIsOpaque(string shapes, SKAlphaType marked)
+    {
+        var art = new Art(() => $"""<svg viewBox="0 0 10 10"><g fill="#0A0">{shapes}</g></svg>""");
+        Assert.Equal(marked, Rasters.Of(art.Root, art.ViewBox, 10, 10)!.AlphaType);
+    }
+
     [Fact]
     public void ParticlesEmittedAfterTheirTickShowInTheNextFrame()
     {
