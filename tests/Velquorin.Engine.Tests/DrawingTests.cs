@@ -64,9 +64,13 @@ public sealed class DrawingTests : EngineTest
         var backdrop = new Art(() => """<svg viewBox="0 0 16 9"><rect width="16" height="9" fill="#0A0"/></svg>""");
         var seeThrough = new Art(() => """<svg viewBox="0 0 16 9"><rect width="16" height="9" fill="#0A0" opacity="0.9"/></svg>""");
         var cover = new Box(Colors.Rgb(0xFF00FF)) { Size = Stage.Size };
+        var moved = new Picture(backdrop).Sized(160, 90).At(0, -280);
         // None of these may spare the clear beyond what it paints whole: edges between pixels, a fade, a turn, round corners, art
-        // scaled, art seen through, and art tinted.
+        // scaled, art seen through, art tinted, a parent's clip, and art moved since it was drawn.
         var shown = new Node().With(
+            moved,
+            new Node { Clips = true }.Sized(100, 60).At(-60, 280).With(
+                new Box(Colors.Rgb(0x3366CC)).Sized(300, 200), new Picture(backdrop).Sized(320, 180).At(150, 0)),
             new Box(Colors.Rgb(0x3366CC)).Sized(300.3f, 200.7f).At(-300.25f, 100.4f),
             new Box(Colors.Rgb(0x3366CC)) { Opacity = 0.5f }.Sized(200, 150).At(200, 150),
             new Box(Colors.Rgb(0x3366CC)) { Rotation = 10 }.Sized(200, 150).At(-200, -150),
@@ -101,11 +105,24 @@ public sealed class DrawingTests : EngineTest
                 Renderer.ClearsBeneathOpaque = false;
             }
             (cover.Active, shown.Active) = (true, false);
+            moved.X += 40.5f;
             Tick();
             renderer.Draw(surface, width, height);
         }
         Assert.InRange(cleared[0], width * height * 9 / 10, width * height * 19 / 20);
         Assert.InRange(cleared[1], width * height * 4 / 5, width * height * 9 / 10);
+    }
+
+    [Theory]
+    [InlineData("""<rect width="10" height="10"/>""", SKAlphaType.Opaque)]
+    [InlineData("""<rect width="10" height="9"/><rect y="9" width="9" height="1"/>""", SKAlphaType.Premul)]
+    [InlineData("""<rect x="1" width="9" height="1"/><rect y="1" width="10" height="9"/>""", SKAlphaType.Premul)]
+    [InlineData("""<rect width="10" height="9.5"/>""", SKAlphaType.Premul)]
+    [InlineData("""<rect width="10" height="10" opacity="0.997"/>""", SKAlphaType.Premul)]
+    public void ARasterIsMarkedOpaqueOnlyWhereEveryPixelIsOpaque(string shapes, SKAlphaType marked)
+    {
+        var art = new Art(() => $"""<svg viewBox="0 0 10 10"><g fill="#0A0">{shapes}</g></svg>""");
+        Assert.Equal(marked, Rasters.Of(art.Root, art.ViewBox, 10, 10)!.AlphaType);
     }
 
     [Fact]
@@ -225,6 +242,45 @@ public sealed class DrawingTests : EngineTest
         var differences = straight.Zip(canvas, (a, b) => Math.Abs(a - b)).ToList();
         Assert.InRange(differences.Max(), 1, 4);
         Assert.True(differences.Count(difference => difference > 0) < straight.Length / 200);
+    }
+
+    [Fact]
+    public void ATurnedPieceInBandsShowsThoughTheCacheLetsGoOfItsRasterBeforeTheBandsArePlayed()
+    {
+        // Two figures of two pieces of art, so that the second's raster pushes out the first's while the frame is recorded.
+        var other = new Art(() => """
+            <svg viewBox="0 0 100 100">
+              <g id="arm" data-pivot="50 50"><rect x="50" y="45" width="40" height="10" fill="#00F"/></g>
+            </svg>
+            """);
+        var figures = new[] { new Puppet(Lever).Sized(300, 300).At(-300, 0), new Puppet(other).Sized(300, 300).At(300, 0) };
+        foreach (var figure in figures)
+            figure.SetPose("arm", new Pose { Turn = 35 });
+        var backdrop = Scenes.Show(new Box(Colors.White) { Size = Stage.Size }.With(figures));
+        Tick();
+        using var kept = new SKBitmap(new SKImageInfo(1280, 720, SKColorType.Bgra8888, SKAlphaType.Premul));
+        using var surface = SKSurface.Create(kept.Info, kept.GetPixels());
+        var renderer = new Renderer();
+        renderer.Draw(surface, 1280, 720);
+
+        // At a new size each piece is rastered anew in the middle of a frame painted whole, within a budget that holds one raster at
+        // most.
+        var budget = typeof(Rasters).GetField("budget", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Static)!;
+        budget.SetValue(null, 1L);
+        try
+        {
+            foreach (var figure in figures)
+                figure.Size = new Vector2(420);
+            backdrop.Color = Colors.Rgb(0xF0F0E0);
+            Tick();
+            renderer.Draw(surface, 1280, 720);
+        }
+        finally
+        {
+            Rasters.BudgetFor(1280, 720);
+        }
+        using var whole = SKBitmap.Decode(Renderer.Snapshot(), kept.Info);
+        Assert.InRange(kept.Bytes.Zip(whole.Bytes, (a, b) => Math.Abs(a - b)).Max(), 0, 4);
     }
 
     [Theory]

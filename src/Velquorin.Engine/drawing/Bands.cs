@@ -25,6 +25,12 @@ static class Bands
     /// <summary>While this thread records a patch to be shared: the draws that are to be played live into each band.</summary>
     [ThreadStatic] static List<SKDrawable>? live;
 
+    /// <summary>
+    /// While this thread records a patch to be shared: the rasters that the cache let go meanwhile. The live draws read them only
+    /// as the bands are played, so they are freed after that.
+    /// </summary>
+    [ThreadStatic] static List<SKImage>? letGo;
+
     /// <summary>While this thread plays a recording into a band: the pixels of the whole surface, which the band's clip bounds.</summary>
     [ThreadStatic] static SKPixmap? playedInto;
 
@@ -42,6 +48,15 @@ static class Bands
     {
         live!.Add(draw);
         canvas.DrawDrawable(draw, 0, 0);
+    }
+
+    /// <summary>Frees a raster that the cache lets go, or once the bands have been played where this thread records a patch.</summary>
+    internal static void LetGo(SKImage raster)
+    {
+        if (live is null)
+            raster.Dispose();
+        else
+            (letGo ??= []).Add(raster);
     }
 
     /// <summary>
@@ -95,6 +110,11 @@ static class Bands
         {
             live.ForEach(draw => draw.Dispose());
             live = outer;
+            if (outer is null && letGo is { } rasters)
+            {
+                letGo = null;
+                rasters.ForEach(raster => raster.Dispose());
+            }
         }
     }
 

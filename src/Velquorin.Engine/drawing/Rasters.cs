@@ -163,7 +163,8 @@ static partial class Rasters
         bytes -= key.Bytes;
         if (key.Placed != default)
             placedBytes -= key.Bytes;
-        entry.Value.Image.Dispose();
+        // A turned piece recorded for the bands of this frame may still be drawn from it.
+        Bands.LetGo(entry.Value.Image);
     }
 
     record struct Raster(Key Key, SKImage Image, int Scene)
