@@ -282,6 +282,40 @@ public class CompetitionFlowTests : CompetitionFixture
         });
 
     [Fact]
+    public void AKeptSittingThatCannotBeRemovedIsSentOnceAtALogin() => KeepingResults(folder =>
+    {
+        server["saveSchoolMatch"] = FakeServer.Accepted;
+        UnsentPaperScores.Keep(false, 1, [10, 20, 30, 40]);
+        var file = Assert.Single(Directory.GetFiles(folder));
+        // A file that even its owner cannot remove, where the system allows one to be made.
+        if (!Immutable(file, true))
+            return;
+        try
+        {
+            FakeServer.Run(UnsentPaperScores.SendAll());
+            Assert.Single(server.Posts);
+        }
+        finally
+        {
+            Immutable(file, false);
+        }
+
+        static bool Immutable(string file, bool on)
+        {
+            try
+            {
+                using var chattr = System.Diagnostics.Process.Start("chattr", [on ? "+i" : "-i", file]);
+                chattr.WaitForExit();
+                return chattr.ExitCode == 0;
+            }
+            catch (System.ComponentModel.Win32Exception)
+            {
+                return false;
+            }
+        }
+    });
+
+    [Fact]
     public void APendingUploadLeavesTheEndPanelInReach()
     {
         Start(School, 0);
