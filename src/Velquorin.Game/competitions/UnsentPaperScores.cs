@@ -23,7 +23,9 @@ static class UnsentPaperScores
     /// <summary>Sends the kept sittings of the competition, oldest first, and forgets each once the server has taken or refused it.</summary>
     public static Routine Send(bool international)
     {
-        while (Kept(international) is [var sitting, .. var rest])
+        // Read once: a file that cannot be removed must not send its sittings again and again.
+        var kept = Kept(international);
+        foreach (var (index, sitting) in kept.Index())
         {
             var call = international
                 ? netCon.SaveDRUVData(sitting.Group, sitting.Scores)
@@ -33,7 +35,7 @@ static class UnsentPaperScores
                 yield break;
             if (!call.Succeeded)
                 Log.Problem($"The server refused the {(international ? "international" : "school match")} scores of {netCon.loginName} that this device kept: {sitting.Group} {string.Join(' ', sitting.Scores)}");
-            if (!Write(international, rest))
+            if (!Write(international, kept[(index + 1)..]))
                 yield break;
         }
     }

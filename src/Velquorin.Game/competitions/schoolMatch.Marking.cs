@@ -108,10 +108,11 @@ sealed partial class schoolMatch
     {
         testingEnd = true;
         PlayerMatchScore();
+        AllTestTime = Papers.Sum(paper => paper.TimeUsed[0] * Minute + paper.TimeUsed[1]);
         KeepScores();
+        KeepHistoryLine();
         MatchChosePanel.Active = false;
         testEndHint.OpenHintText("Game over", true);
-        AllTestTime = Papers.Sum(paper => paper.TimeUsed[0] * Minute + paper.TimeUsed[1]);
         CallAfter(GameOverSeconds, setTestEndPanel);
     }
 

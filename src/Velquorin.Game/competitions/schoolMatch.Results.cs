@@ -10,12 +10,15 @@ sealed partial class schoolMatch : IUnsavedResult
 
     bool resultRecorded;
 
+    /// <summary>The history line is in the record, which the device kept on "Game over", before the record's upload.</summary>
+    bool historyKept;
+
     /// <summary>The scores have yet to reach the server; <see cref="scoresKept"/> says whether the device has them meanwhile.</summary>
     bool scoresUnsent, scoresKept;
 
     public bool IsUnsaved => testingEnd && (!resultRecorded || scoresUnsent);
 
-    public bool IsKept => resultRecorded && scoresKept;
+    public bool IsKept => scoresKept && (resultRecorded || historyKept);
 
     schoolTesEnd EndPanel => IsInternational ? testEndPanelDRUV : testEndPanel;
 
@@ -132,14 +135,24 @@ sealed partial class schoolMatch : IUnsavedResult
         }
     }
 
-    /// <summary>Writes a finished competition into the play history and saves, once: at the end panel, or on leaving before it.</summary>
+    /// <summary>
+    /// Writes a finished competition into the play history on "Game over", and keeps the record on the device, so that a close or a kill
+    /// in its pause loses nothing; the record's upload waits for the end panel.
+    /// </summary>
+    void KeepHistoryLine()
+    {
+        var (mode, rightAnswers) = IsInternational ? ("DRUV", allRightans) : ("Inter-school", norallRightans);
+        studentData.saveGamePlayerHis(mode, GroupName, rightAnswers, allQues, NorMatchScroe, AllTestTime, false);
+        UnsentRecord.Keep();
+        historyKept = UnsentRecord.Kept;
+    }
+
+    /// <summary>Saves the record with the finished competition's history line, once: at the end panel, or on leaving before it.</summary>
     void RecordResult()
     {
         if (!testingEnd || resultRecorded)
             return;
         resultRecorded = true;
-        var (mode, rightAnswers) = IsInternational ? ("DRUV", allRightans) : ("Inter-school", norallRightans);
-        studentData.saveGamePlayerHis(mode, GroupName, rightAnswers, allQues, NorMatchScroe, AllTestTime, false);
         studentData.saveDataInLocal();
     }
 }

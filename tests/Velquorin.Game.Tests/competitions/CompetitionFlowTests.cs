@@ -189,8 +189,8 @@ public class CompetitionFlowTests : CompetitionFixture
             Start(competition, 1);
             HandInAll();
 
-            // On "Game over", before the upload.
-            var file = Assert.Single(Directory.GetFiles(folder));
+            // On "Game over", before the upload, beside the record.
+            var file = Assert.Single(Directory.GetFiles(folder, "unsent-*-*"));
             Assert.DoesNotContain(server.Posts, post => post.Url.EndsWith(upload));
             if (!OperatingSystem.IsWindows())
                 Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(file));
@@ -213,6 +213,29 @@ public class CompetitionFlowTests : CompetitionFixture
             Assert.Equal(ended.Form, sent.Form);
             Assert.Equal(2, server.Posts.Count(post => post.Url.EndsWith(upload)));
             Assert.False(File.Exists(file));
+        });
+
+    [Theory]
+    [InlineData(School, "saveSchoolMatch")]
+    [InlineData(International, "saveMorlexMatch")]
+    public void ClosingInTheGameOverPauseWithTheServerDownSaysThatTheGameIsKept(int competition, string upload) =>
+        KeepingResults(folder =>
+        {
+            Scenes.Show(Kit.Group(UploadWatcherView.Build()));
+            (server[upload], server["info"]) = (null, null);
+            Start(competition, 1);
+            HandInAll();
+            Assert.True(screen.testEndHint.Node.Active);
+
+            // Both the scores and the record with its history line are on the device before the pause ends.
+            Assert.Equal(2, Directory.GetFiles(folder).Length);
+            Assert.NotEqual(studentData.NoHistory, studentData.loadAllHistroy()[0]);
+            Assert.True(screen.IsUnsaved && screen.IsKept);
+            var watcher = Scenes.Find<netCheck>()!;
+            Device.Quit();
+            for (var ticks = 0; ticks < 600 && !watcher.quitPanel.Live; ticks++)
+                Loop.Tick();
+            Assert.StartsWith("It is kept on this device", watcher.quitBody.Text);
         });
 
     [Fact]
@@ -257,6 +280,40 @@ public class CompetitionFlowTests : CompetitionFixture
                 Log.ErrorFile = null;
             }
         });
+
+    [Fact]
+    public void AKeptSittingThatCannotBeRemovedIsSentOnceAtALogin() => KeepingResults(folder =>
+    {
+        server["saveSchoolMatch"] = FakeServer.Accepted;
+        UnsentPaperScores.Keep(false, 1, [10, 20, 30, 40]);
+        var file = Assert.Single(Directory.GetFiles(folder));
+        // A file that even its owner cannot remove, where the system allows one to be made.
+        if (!Immutable(file, true))
+            return;
+        try
+        {
+            FakeServer.Run(UnsentPaperScores.SendAll());
+            Assert.Single(server.Posts);
+        }
+        finally
+        {
+            Immutable(file, false);
+        }
+
+        static bool Immutable(string file, bool on)
+        {
+            try
+            {
+                using var chattr = System.Diagnostics.Process.Start("chattr", [on ? "+i" : "-i", file]);
+                chattr.WaitForExit();
+                return chattr.ExitCode == 0;
+            }
+            catch (System.ComponentModel.Win32Exception)
+            {
+                return false;
+            }
+        }
+    });
 
     [Fact]
     public void APendingUploadLeavesTheEndPanelInReach()

@@ -79,6 +79,8 @@ public class CompetitionJourneys
     [InlineData(CompetitionSteps.SchoolMatch, "frozen", "close")]
     [InlineData(CompetitionSteps.SchoolMatch, "frozen", "kill")]
     [InlineData(CompetitionSteps.International, "frozen", "kill")]
+    [InlineData(CompetitionSteps.SchoolMatch, "stopped", "close on Game over")]
+    [InlineData(CompetitionSteps.International, "stopped", "kill on Game over")]
     public void ScoresHandedInWithTheServerDownAreKeptOnTheDeviceAndRankedOnce(string competition, string server, string end)
     {
         using var school = new School();
@@ -89,16 +91,18 @@ public class CompetitionJourneys
         else
             school.FreezeServer(true);
         var total = ace.SubmitPaper().Until("Game over").Peek("schoolMatch.NorMatchScroe");
-        ace.Tap("Results");
-        if (end == "close")
+        if (!end.EndsWith("Game over"))
+            ace.Tap("Results");
+        if (end.StartsWith("close"))
             Assert.True(ace.Do("close").Until("It is kept on this device").Tap("Close anyway").Wait(1).HasQuit);
         else
-            ace.Until("Connecting...").Kill();
+            (end == "kill" ? ace.Until("Connecting...") : ace).Kill();
         if (server == "stopped")
             school.StartServer();
         else
             school.FreezeServer(false);
-        school.Pilot("tablet").Login("ace").Wait(2);
+        var again = school.Pilot("tablet").Login("ace").Wait(2);
+        Assert.Contains(competition == CompetitionSteps.SchoolMatch ? "_Inter-school_" : "_DRUV_", again.Peek("studentData.gamePlayHistory[0]"));
 
         var elsewhere = school.Pilot().Login("ace").OpenCompetition(competition).LoadRanking("Pupils' ranking");
         Assert.Single(elsewhere.Texts(), seen => seen.Text == name);

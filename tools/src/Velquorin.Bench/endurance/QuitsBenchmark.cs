@@ -184,7 +184,8 @@ sealed class QuitsBenchmark : IBenchmark
 
     /// <summary>
     /// Sits the school match with one answer on each sheet, stops or freezes the server before the last paper is handed in, ends the
-    /// device at a moment after the hand-in, and then asks another device whether the pupils' ranking holds the sitting once.
+    /// device at a moment after the hand-in, and then asks whether the next login has its history line, and another device whether the
+    /// pupils' ranking holds the sitting once.
     /// </summary>
     static bool TrySchoolMatch(School school, bool frozen, bool close, double after)
     {
@@ -197,9 +198,11 @@ sealed class QuitsBenchmark : IBenchmark
         device.Kill();
         SetServer(school, up: true, frozen);
 
-        school.Pilot("tablet").Login("ace").Wait(2).Kill();
+        var again = school.Pilot("tablet").Login("ace").Wait(2);
+        var historyKept = again.Peek("studentData.gamePlayHistory[0]").Contains("_Inter-school_");
+        again.Kill();
         var server = school.Pilot().Login("ace").OpenCompetition(CompetitionSteps.SchoolMatch).LoadRanking("Pupils' ranking");
-        return server.Texts().Count(seen => seen.Text == name) == 1
+        return historyKept && server.Texts().Count(seen => seen.Text == name) == 1
             && server.LoadRanking("#Back", "My results").TextOf("#DataP1.scoreAll") == "40";
     }
 
