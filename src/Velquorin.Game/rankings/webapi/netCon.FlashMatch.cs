@@ -55,6 +55,18 @@ static partial class netCon
         "/app/switch/FMSaveExerciseData", GameForm(level, score, scorelist, scoredata),
         reply => heartGameCon.ThisRank = reply.Body["rank"].Int);
 
+    /// <summary>
+    /// Stores a practice game that the device kept. <see cref="Outcome.NotSaved"/> when the server refuses it for good, as it does where the
+    /// pupil may not play in the group.
+    /// </summary>
+    public static WebCall FMSaveKeptExerciseData(int level, string scorelist, string[] scoredata) =>
+        Call("/app/switch/FMSaveExerciseData", GameForm(level, 0, scorelist, scoredata), reply =>
+        {
+            if (reply.Succeeded)
+                heartGameCon.ThisRank = reply.Body["rank"].Int;
+            return JudgeKeptSave(reply);
+        });
+
     /// <summary>Stores the official game, or its placeholder.</summary>
     public static Routine FMSaveMatchData(int level, int score, string scorelist, string[] scoredata) =>
         Request("/app/switch/FMSaveMatchData", GameForm(level, score, scorelist, scoredata));

@@ -56,6 +56,7 @@ sealed partial class mainUI_con
             // The competition results that the device kept go now, the login's own calls being over.
             yield return Wait.For(UnsentMatchResult.Send());
             yield return Wait.For(UnsentPaperScores.SendAll());
+            yield return Wait.For(UnsentPracticeGames.Send());
         }
     }
 

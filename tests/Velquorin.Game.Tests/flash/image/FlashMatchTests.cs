@@ -310,6 +310,69 @@ public sealed class FlashMatchTests : FlashMatchFixture
     });
 
     [Theory]
+    [InlineData(FakeServer.Accepted)]
+    [InlineData("""{"result":"403","msg":"not allowed"}""")]
+    public void APracticeGameIsKeptFromTheEndOfItsLastRoundUntilTheServerTakesOrRefusesIt(string reply) => KeepingResults(folder =>
+    {
+        StartPractice();
+        while (Screen.NowRound < FlashRoundRecord.RoundsOfAGame)
+            FinishRound();
+
+        // Before the pause that leads to the end screen, and before any upload of the game.
+        var file = Assert.Single(Directory.GetFiles(folder));
+        using (var kept = System.Text.Json.JsonDocument.Parse(File.ReadAllBytes(file)))
+            Assert.Equal(Screen.NowBigRoundReCode, kept.RootElement.GetProperty("games")[0].GetProperty("scorelist").GetString());
+        Assert.Empty(Posted("FMSaveExerciseData"));
+        if (!OperatingSystem.IsWindows())
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(file));
+
+        server["FMSaveExerciseData"] = null;
+        Until(() => Screen.FmSaveHint.hintText.Text.StartsWith("WiFi connection error. The practice result"));
+        Assert.True(Screen.IsUnsaved && Screen.IsKept);
+        FakeServer.Run(UnsentPracticeGames.Send());
+        Assert.True(File.Exists(file));
+
+        server["FMSaveExerciseData"] = reply;
+        FakeServer.Run(UnsentPracticeGames.Send());
+        var (ended, sent) = (Posted("FMSaveExerciseData")[0], Posted("FMSaveExerciseData")[^1]);
+        Assert.Equal(ended.Where(field => field.Key != "createDate"), sent.Where(field => field.Key != "createDate"));
+        Assert.False(File.Exists(file));
+        FakeServer.Run(UnsentPracticeGames.Send());
+        Assert.Equal(3, Posted("FMSaveExerciseData").Count);
+    });
+
+    [Fact]
+    public void KeptPracticeGamesGoOldestFirstUntilTheServerFailsAndADamagedFileIsSetAside() => KeepingResults(folder =>
+    {
+        string[] fields = ["1", "1", "100", "1.50", "69", "0", "0", "69"];
+        Assert.True(UnsentPracticeGames.Keep(1, "first", fields) && UnsentPracticeGames.Keep(heartGameCon.GroupF, "second", fields));
+        server["FMSaveExerciseData"] = """{"result":"500","msg":"fault"}""";
+        FakeServer.Run(UnsentPracticeGames.Send());
+        Assert.True(UnsentPracticeGames.Holds(1, "first") && UnsentPracticeGames.Holds(heartGameCon.GroupF, "second"));
+
+        server["FMSaveExerciseData"] = FakeServer.Accepted;
+        FakeServer.Run(UnsentPracticeGames.Send());
+        Assert.Equal(["first", "first", "second"], Posted("FMSaveExerciseData").Select(game => game["scorelist"]));
+        Assert.Empty(Directory.GetFiles(folder));
+
+        Assert.True(UnsentPracticeGames.Keep(1, "third", fields));
+        File.WriteAllText(Assert.Single(Directory.GetFiles(folder)), "{\"account\": ");
+        Log.ErrorFile = Path.Combine(folder, "errors.log");
+        try
+        {
+            FakeServer.Run(UnsentPracticeGames.Send());
+            FakeServer.Run(UnsentPracticeGames.Send());
+            Assert.Equal(3, Posted("FMSaveExerciseData").Count);
+            Assert.Single(Directory.GetFiles(folder, "unsent-practice-*.json.damaged-*"));
+            Assert.Empty(Directory.GetFiles(folder, "unsent-practice-*.json"));
+        }
+        finally
+        {
+            Log.ErrorFile = null;
+        }
+    });
+
+    [Theory]
     [InlineData("""{"result":"403","msg":"not allowed"}""", false, 0)]
     [InlineData("""{"result":"500","msg":"fault"}""", false, 2)]
     [InlineData("""{"result":"500","msg":"fault"}""", true, 1)]

@@ -24,7 +24,7 @@ sealed partial class heartGameCon : IUnsavedResult
     RunningRoutine? replay;
     bool resultSaved;
 
-    /// <summary>The device keeps the official result until the server has it.</summary>
+    /// <summary>The device keeps the result until the server has it.</summary>
     bool resultKept;
 
     /// <summary>Raised when the end screen has counted up the game just played, if it scored.</summary>
@@ -50,7 +50,7 @@ sealed partial class heartGameCon : IUnsavedResult
     public void GiveUpResult()
     {
         if (resultKept)
-            UnsentMatchResult.Forget(MatchLevel);
+            ForgetKept();
         ReStartGame();
     }
 
@@ -139,7 +139,7 @@ sealed partial class heartGameCon : IUnsavedResult
 
     /// <summary>
     /// Works out the result of the game just played as its last round ends, when it is known whatever the server does, and keeps an
-    /// official one on the device until the server has it.
+    /// on the device until the server has it.
     /// </summary>
     void SettleResult()
     {
@@ -153,7 +153,17 @@ sealed partial class heartGameCon : IUnsavedResult
             $"{totals.Answers}", $"{totals.Right}", $"{totals.Rate}", $"{MeanTime(ansTime2Sets):F2}",
             $"{totals.PointsWithoutRewards}", $"{totals.Rewards}", $"{rockets}", $"{NowAllScore}",
         ];
-        resultKept = FmMatch && UnsentMatchResult.Keep(MatchLevel, NowBigRoundReCode, ScoreDatas);
+        resultKept = FmMatch
+            ? UnsentMatchResult.Keep(MatchLevel, NowBigRoundReCode, ScoreDatas)
+            : UnsentPracticeGames.Keep(MatchLevel, NowBigRoundReCode, ScoreDatas);
+    }
+
+    void ForgetKept()
+    {
+        if (FmMatch)
+            UnsentMatchResult.Forget(MatchLevel);
+        else
+            UnsentPracticeGames.Forget(MatchLevel, NowBigRoundReCode);
     }
 
     void OpenEndScreen(string name)
@@ -178,17 +188,21 @@ sealed partial class heartGameCon : IUnsavedResult
     Routine Upload()
     {
         FmSaveHint.OpenHintText(Notices.Connecting, false);
+        var practiceKept = resultKept && !FmMatch;
+        // A kept practice game goes after those kept before it, which the server has yet to take.
         yield return Wait.For(FmMatch
             ? netCon.FMSaveMatchData(MatchLevel, NowAllScore, NowBigRoundReCode, ScoreDatas)
-            : netCon.FMSaveExerciseData(MatchLevel, NowAllScore, NowBigRoundReCode, ScoreDatas));
-        if (CallFailed)
+            : practiceKept
+                ? UnsentPracticeGames.Send()
+                : netCon.FMSaveExerciseData(MatchLevel, NowAllScore, NowBigRoundReCode, ScoreDatas));
+        if (practiceKept ? netCon.returnMessage() != Outcome.Success || UnsentPracticeGames.Holds(MatchLevel, NowBigRoundReCode) : CallFailed)
         {
             FmSaveHint.OpenHintText(FmMatch ? ContestNotSaved : PracticeNotSaved, true);
             yield break;
         }
         FmSaveHint.OpenHintText(FmMatch ? "The game results are saved successfully." : "The practice result is saved successfully.", false);
         changeBattleButton.Interactable = resultSaved = true;
-        if (resultKept)
+        if (resultKept && FmMatch)
             UnsentMatchResult.Forget(MatchLevel);
         yield return Wait.Seconds(SavedSeconds);
         FmSaveHint.ClosePanel();
