@@ -113,6 +113,24 @@ public class ImageComputingJourneys
     }
 
     [Fact]
+    public void APracticeGameEndedWithTheServerStoppedIsKeptThroughAKillAndOnTheScoreboardOnce()
+    {
+        using var school = new School();
+        var pupil = school.Pilot("tablet").Login("pupil").OpenMatchPractice();
+        pupil.Tap("Start").Until("Digit:");
+        pupil.Type(pupil.SumOfAllRows()).Key("Enter").Until("Get:555Points");
+        pupil.UntilTheLastRound();
+        school.StopServer();
+        pupil.Until("Accuracy").Until("The practice result has failed to save.");
+        pupil.Kill();
+        school.StartServer();
+        school.Pilot("tablet").Login("pupil").Wait(2);
+
+        var elsewhere = school.Pilot().Login("pupil").OpenMatchPractice().Tap("Scoreboard").Until("Personal Scoreboard").Wait(1);
+        Assert.Single(elsewhere.Texts(), seen => seen.Text == "555");
+    }
+
+    [Fact]
     public void AnOfficialGameKeptOverTheEndOfItsCompetitionIsNotCountedInTheNextOne()
     {
         const string Day = "2026-05-04";

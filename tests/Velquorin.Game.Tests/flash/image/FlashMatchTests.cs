@@ -332,8 +332,11 @@ public sealed class FlashMatchTests : FlashMatchFixture
         FakeServer.Run(UnsentPracticeGames.Send());
         Assert.True(File.Exists(file));
 
+        // "Save again" sends it; the server that refuses it leaves it unsaved and no longer kept.
         server["FMSaveExerciseData"] = reply;
-        FakeServer.Run(UnsentPracticeGames.Send());
+        Tap(Screen.FmSaveHint.BackButton!);
+        Loop.Advance(0.5);
+        Assert.Equal((reply != FakeServer.Accepted, false), (Screen.IsUnsaved, Screen.IsKept));
         var (ended, sent) = (Posted("FMSaveExerciseData")[0], Posted("FMSaveExerciseData")[^1]);
         Assert.Equal(ended.Where(field => field.Key != "createDate"), sent.Where(field => field.Key != "createDate"));
         Assert.False(File.Exists(file));

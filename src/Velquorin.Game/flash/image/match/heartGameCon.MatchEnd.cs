@@ -195,7 +195,10 @@ sealed partial class heartGameCon : IUnsavedResult
             : practiceKept
                 ? UnsentPracticeGames.Send()
                 : netCon.FMSaveExerciseData(MatchLevel, NowAllScore, NowBigRoundReCode, ScoreDatas));
-        if (practiceKept ? netCon.returnMessage() != Outcome.Success || UnsentPracticeGames.Holds(MatchLevel, NowBigRoundReCode) : CallFailed)
+        // A game that the server refused is no longer kept.
+        if (practiceKept)
+            resultKept = UnsentPracticeGames.Holds(MatchLevel, NowBigRoundReCode);
+        if (practiceKept ? resultKept || netCon.returnMessage() != Outcome.Success : CallFailed)
         {
             FmSaveHint.OpenHintText(FmMatch ? ContestNotSaved : PracticeNotSaved, true);
             yield break;
