@@ -112,8 +112,10 @@ public class ImageComputingJourneys
         Assert.True(elsewhere.Shows("555"), $"{elsewhere}");
     }
 
-    [Fact]
-    public void APracticeGameEndedWithTheServerStoppedIsKeptThroughAKillAndOnTheScoreboardOnce()
+    [Theory]
+    [InlineData("kill")]
+    [InlineData("close")]
+    public void APracticeGameEndedWithTheServerStoppedIsKeptAndOnTheScoreboardOnce(string end)
     {
         using var school = new School();
         var pupil = school.Pilot("tablet").Login("pupil").OpenMatchPractice();
@@ -122,7 +124,10 @@ public class ImageComputingJourneys
         pupil.UntilTheLastRound();
         school.StopServer();
         pupil.Until("Accuracy").Until("The practice result has failed to save.");
-        pupil.Kill();
+        if (end == "close")
+            Assert.True(pupil.Do("close").Until("It is kept on this device").Tap("Close anyway").Wait(1).HasQuit);
+        else
+            pupil.Kill();
         school.StartServer();
         school.Pilot("tablet").Login("pupil").Wait(2);
 
