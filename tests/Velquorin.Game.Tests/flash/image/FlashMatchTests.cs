@@ -312,7 +312,8 @@ public sealed class FlashMatchTests : FlashMatchFixture
     [Theory]
     [InlineData(FakeServer.Accepted)]
     [InlineData("""{"result":"403","msg":"not allowed"}""")]
-    public void APracticeGameIsKeptFromTheEndOfItsLastRoundUntilTheServerTakesOrRefusesIt(string reply) => KeepingResults(folder =>
+    [InlineData(null)]
+    public void APracticeGameIsKeptFromTheEndOfItsLastRoundUntilTheServerTakesOrRefusesItOrItIsGivenUp(string? reply) => KeepingResults(folder =>
     {
         StartPractice();
         while (Screen.NowRound < FlashRoundRecord.RoundsOfAGame)
@@ -331,6 +332,15 @@ public sealed class FlashMatchTests : FlashMatchFixture
         Assert.True(Screen.IsUnsaved && Screen.IsKept);
         FakeServer.Run(UnsentPracticeGames.Send());
         Assert.True(File.Exists(file));
+
+        if (reply is null)
+        {
+            Screen.GiveUpResult();
+            Loop.Advance(0.5);
+            FakeServer.Run(UnsentPracticeGames.Send());
+            Assert.Equal((false, 2), (File.Exists(file), Posted("FMSaveExerciseData").Count));
+            return;
+        }
 
         // "Save again" sends it; the server that refuses it leaves it unsaved and no longer kept.
         server["FMSaveExerciseData"] = reply;
