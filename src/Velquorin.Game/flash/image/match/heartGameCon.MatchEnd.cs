@@ -138,8 +138,8 @@ sealed partial class heartGameCon : IUnsavedResult
     static int FinalScore(FlashTotals totals, int rockets) => (int)(totals.Points * RocketSpeeds[rockets].Multiplier);
 
     /// <summary>
-    /// Works out the result of the game just played as its last round ends, when it is known whatever the server does, and keeps an
-    /// on the device until the server has it.
+    /// Works out the result of the game just played as its last round ends, when it is known whatever the server does, and keeps
+    /// it on the device until the server has it.
     /// </summary>
     void SettleResult()
     {
