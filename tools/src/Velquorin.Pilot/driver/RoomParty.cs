@@ -91,5 +91,9 @@ public sealed class RoomParty
             Play(question, right, players);
     }
 
+    /// <summary>Steps the devices no faster than the wall clock, while one of them times what another sends it.</summary>
+    public void UntilInRealTime(string target, params IReadOnlyList<Pilot> watched) =>
+        Pilot.UntilTogether(() => watched.All(device => device.Shows(target)), devices, inRealTime: true);
+
     void UntilTrue(Func<bool> holds) => Pilot.UntilTogether(holds, devices);
 }
