@@ -85,11 +85,12 @@ public class RoomJourneys
         room.Join(leo);
         room.Press("Ready", "Distribute the Questions", "Competition commences");
 
+        // Kai's clock times his answer while Leo comes back over the wire, so they run no faster than the wall clock.
         cable.Cut();
-        room.Until("Network Connection Error", teacher);
+        room.UntilInRealTime("Network Connection Error", teacher);
         room.Wait(1);
         cable.PlugIn();
-        room.Until("Re-entered", teacher);
+        room.UntilInRealTime("Re-entered", teacher);
 
         // Leo is back while the question still runs for Kai, but it is not run again on his device.
         Assert.True(leo.Shows("Ready for the Competition...") && !teacher.Shows("2nd,Start"));

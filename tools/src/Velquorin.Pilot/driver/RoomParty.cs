@@ -67,13 +67,18 @@ public sealed class RoomParty
         return Arithmetic.Number(Master.TextOf("#worldmatchTea.quemessage").Split('=')[^1]);
     }
 
-    /// <summary>Starts a question, which the players answer in turn: the first so many rightly, the others wrongly.</summary>
+    /// <summary>
+    /// Starts a question, which the players answer in turn: the first so many rightly, the others wrongly. Each answers soon after its
+    /// own keypad opens: the question reaches the devices at different moments of the wall clock, and a device that waited for a slower
+    /// one would score less, as its clock times the answer.
+    /// </summary>
     public void Play(int question, int right, params IReadOnlyList<Pilot> players)
     {
         Press(question == 1 ? "Competition commences" : ",Start");
-        var answer = AwaitAnswer(players);
+        var answer = AwaitAnswer(players[0]);
         foreach (var (index, player) in players.Index())
         {
+            UntilTrue(() => player.Shows("Check"));
             Wait(0.3);
             player.Type(index < right ? answer : answer + 1).Key("Enter");
         }
@@ -85,6 +90,10 @@ public sealed class RoomParty
         for (var question = first; question <= 5; question++)
             Play(question, right, players);
     }
+
+    /// <summary>Steps the devices no faster than the wall clock, while one of them times what another sends it.</summary>
+    public void UntilInRealTime(string target, params IReadOnlyList<Pilot> watched) =>
+        Pilot.UntilTogether(() => watched.All(device => device.Shows(target)), devices, inRealTime: true);
 
     void UntilTrue(Func<bool> holds) => Pilot.UntilTogether(holds, devices);
 }
