@@ -15,8 +15,11 @@ namespace Velquorin.Game;
 /// <param name="read">Reads a result, and throws <see cref="FormatException"/> on one that cannot be.</param>
 sealed class UnsentList<T>(string kind, string what, string list, Action<Utf8JsonWriter, T> write, Func<JsonElement, T> read)
 {
-    /// <summary>Adds a result of the account logged in to those kept; false when the device cannot keep it.</summary>
-    public bool Keep(T result) => Write([.. Kept(), result]);
+    /// <summary>
+    /// Adds a result of the account logged in to those kept; false when the device cannot keep it, as when the file is there but cannot
+    /// be read for the moment: writing the new result alone over it would lose those kept before.
+    /// </summary>
+    public bool Keep(T result) => Kept(out var unreadable) is var kept && !unreadable && Write([.. kept, result]);
 
     /// <summary>Whether a result waits for the server, or one that <paramref name="which"/> picks.</summary>
     public bool Holds(Func<T, bool>? which = null) => Kept().Any(which ?? (_ => true));
@@ -74,6 +77,9 @@ sealed class UnsentList<T>(string kind, string what, string list, Action<Utf8Jso
         });
     }
 
-    ImmutableArray<T> Kept() =>
-        UnsentRecord.ReadOwn<ImmutableArray<T>>(kind, what, root => [.. root.GetProperty(list).EnumerateArray().Select(read)]) ?? [];
+    ImmutableArray<T> Kept() => Kept(out _);
+
+    ImmutableArray<T> Kept(out bool unreadable) =>
+        UnsentRecord.ReadOwn<ImmutableArray<T>>(kind, what, root => [.. root.GetProperty(list).EnumerateArray().Select(read)], out unreadable)
+        ?? [];
 }

@@ -211,8 +211,13 @@ static class UnsentRecord
     /// Reads a file of this kind that the account logged in keeps: null when there is none, or it is another's. A damaged one, which
     /// <paramref name="read"/> finds by throwing, is set aside, and the log names it by <paramref name="what"/> it holds.
     /// </summary>
-    public static T? ReadOwn<T>(string kind, string what, Func<JsonElement, T> read) where T : struct
+    public static T? ReadOwn<T>(string kind, string what, Func<JsonElement, T> read) where T : struct => ReadOwn(kind, what, read, out _);
+
+    /// <inheritdoc cref="ReadOwn{T}(string, string, Func{JsonElement, T})"/>
+    /// <param name="unreadable">Whether the file is there but could not be read, so that nothing may be written over it.</param>
+    public static T? ReadOwn<T>(string kind, string what, Func<JsonElement, T> read, out bool unreadable) where T : struct
     {
+        unreadable = false;
         if (AccountFile(kind) is not { } file || !System.IO.File.Exists(file))
             return null;
         try
@@ -230,6 +235,7 @@ static class UnsentRecord
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
             Log.Error(failure);
+            unreadable = true;
             return null;
         }
     }

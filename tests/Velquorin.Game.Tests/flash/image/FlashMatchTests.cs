@@ -385,6 +385,28 @@ public sealed class FlashMatchTests : FlashMatchFixture
         }
     });
 
+    [Fact]
+    public void AKeptFileThatCannotBeReadForTheMomentIsNotWrittenOverByTheNextGame() => KeepingResults(folder =>
+    {
+        string[] fields = ["1", "1", "100", "1.50", "69", "0", "0", "69"];
+        Assert.True(UnsentPracticeGames.Keep(1, "first", fields));
+        var file = Assert.Single(Directory.GetFiles(folder));
+        Log.ErrorFile = Path.Combine(folder, "errors.log");
+        try
+        {
+            // Held by another program, as a virus scanner holds a file it reads: the next game cannot be kept, and the first stays.
+            using (new FileStream(file, FileMode.Open, FileAccess.ReadWrite, FileShare.None))
+                Assert.False(UnsentPracticeGames.Keep(1, "second", fields));
+            Assert.True(UnsentPracticeGames.Holds(1, "first"));
+            Assert.True(UnsentPracticeGames.Keep(1, "third", fields));
+            Assert.True(UnsentPracticeGames.Holds(1, "first") && UnsentPracticeGames.Holds(1, "third"));
+        }
+        finally
+        {
+            Log.ErrorFile = null;
+        }
+    });
+
     [Theory]
     [InlineData("""{"result":"403","msg":"not allowed"}""", false, 0)]
     [InlineData("""{"result":"500","msg":"fault"}""", false, 2)]
