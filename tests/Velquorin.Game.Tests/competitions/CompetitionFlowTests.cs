@@ -199,11 +199,7 @@ public class CompetitionFlowTests : CompetitionFixture
             Loop.Advance(1);
             Assert.Equal(Notices.NetworkError, screen.netHint.hintText.Text);
             Assert.True(screen.IsUnsaved && screen.IsKept);
-            var watcher = Scenes.Find<netCheck>()!;
-            Device.Quit();
-            for (var ticks = 0; ticks < 600 && !watcher.quitPanel.Live; ticks++)
-                Loop.Tick();
-            Assert.StartsWith("It is kept on this device", watcher.quitBody.Text);
+            Assert.StartsWith("It is kept on this device", CloseQuestion());
 
             // The next login, with the server back.
             server[upload] = FakeServer.Accepted;
@@ -231,12 +227,18 @@ public class CompetitionFlowTests : CompetitionFixture
             Assert.Equal(2, Directory.GetFiles(folder).Length);
             Assert.NotEqual(studentData.NoHistory, studentData.loadAllHistroy()[0]);
             Assert.True(screen.IsUnsaved && screen.IsKept);
-            var watcher = Scenes.Find<netCheck>()!;
-            Device.Quit();
-            for (var ticks = 0; ticks < 600 && !watcher.quitPanel.Live; ticks++)
-                Loop.Tick();
-            Assert.StartsWith("It is kept on this device", watcher.quitBody.Text);
+            Assert.StartsWith("It is kept on this device", CloseQuestion());
         });
+
+    /// <summary>Closes the program, and gives what the question asked then says.</summary>
+    static string CloseQuestion()
+    {
+        var watcher = Scenes.Find<netCheck>()!;
+        Device.Quit();
+        for (var ticks = 0; ticks < 600 && !watcher.quitPanel.Live; ticks++)
+            Loop.Tick();
+        return watcher.quitBody.Text;
+    }
 
     [Fact]
     public void ASittingThatTheServerRefusesIsSaidAndGivenUp() => KeepingResults(folder =>
