@@ -126,6 +126,31 @@ public sealed class DrawingTests : EngineTest
     }
 
     [Fact]
+    public void AClearButtonThatMovesPaintsNothingUntilItsFocusRingShows()
+    {
+        var spot = new Button(Skin, new ButtonStyle(Colors.Clear, Colors.Black)).Sized(200, 260).At(-100, 0);
+        Scenes.Show(new Box(Colors.White) { Size = Stage.Size }.With(spot));
+        var info = new SKImageInfo(1280, 720, SKColorType.Bgra8888, SKAlphaType.Premul);
+        using var kept = new SKBitmap(info);
+        using var surface = SKSurface.Create(info, kept.GetPixels(), kept.RowBytes);
+        var renderer = new Renderer();
+        renderer.Draw(surface, info.Width, info.Height);
+
+        spot.X += 7.3f;
+        Tick();
+        Assert.Empty(renderer.Draw(surface, info.Width, info.Height));
+
+        Send(new InputEvent.KeyDown(Key.Tab));
+        spot.X += 7.3f;
+        Tick();
+        Assert.NotEmpty(renderer.Draw(surface, info.Width, info.Height));
+        using var fresh = SKBitmap.Decode(Renderer.Snapshot(info.Width, info.Height), info);
+        // As in the other redraws, a full frame painted in bands may differ from a patch by the antialiasing of an edge.
+        Assert.InRange(kept.Bytes.Zip(fresh.Bytes, (a, b) => Math.Abs(a - b)).Max(), 0, 48);
+        Assert.Contains(kept.Pixels, pixel => pixel != SKColors.White);
+    }
+
+    [Fact]
     public void ParticlesEmittedAfterTheirTickShowInTheNextFrame()
     {
         var sparks = new Particles(new ParticleStyle(ParticleShape.Spark, Colors.Rgb(0xE04020)) { Count = 5 }).Sized(200, 200);

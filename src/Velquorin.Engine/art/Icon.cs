@@ -45,7 +45,7 @@ public sealed class Icon : Node
 
     public Color Color { get; set => Change(ref field, value); }
 
-    protected internal override Rect DrawnBounds => Bounds.Grown(2);
+    protected internal override Rect DrawnBounds => Symbol is null ? default : Bounds.Grown(2);
 
     protected internal override void Draw(Painter painter) => Symbol?.Draw(painter, Vector2.Zero, Math.Min(Width, Height), Color);
 }

@@ -53,6 +53,16 @@ public class Button : Control
 
     ButtonStyle Look => Selected && SelectedStyle is { } selected ? selected : Style;
 
+    /// <summary>
+    /// A plain button whose look is clear, such as a tappable part of a picture, covers pixels only with its focus ring: moved, it
+    /// would otherwise have its area painted again for nothing. Buttons of other kinds draw as they choose.
+    /// </summary>
+    protected internal override Rect DrawnBounds =>
+        ShowsFocus || Paints(Look) || GetType() != typeof(Button) ? base.DrawnBounds : default;
+
+    static bool Paints(ButtonStyle look) => look.Face.Alpha > 0 || look.LipHeight > 0 && look.Lip.Alpha > 0 || look.Border.Alpha > 0
+        || look.HoverFace is { Alpha: > 0 } || look.PressedFace is { Alpha: > 0 };
+
     bool Muted => (!Interactable || Locked) && !Selected;
 
     float Lift => Muted || Look.LipHeight == 0 ? 0 : Pressed ? -Math.Min(PressDepth, Look.LipHeight) : Hovered ? HoverLift : 0;
