@@ -139,11 +139,11 @@ static class Bands
 
     /// <summary>
     /// What painting each large area of the last frame took, summed over its bands, and for how many frames in a row it has been
-    /// painted. A game in motion, such as the runner, paints the same whole window at every tick; every band plays the whole
-    /// recording again, and twelve of them took the runner nearly twice as much of the processor as painting it once. An area painted
-    /// in every frame for a second is shared into only as many bands as keep each within <see cref="BandTime"/>, which leaves a
-    /// slower processor room for the rest of its frame. A shorter run, such as a panel that slides in, is shared out in full, to end
-    /// each of its frames soonest.
+    /// painted much as it is. A game in motion, such as the runner, paints about the same whole window at every tick; every band
+    /// plays the whole recording again, and twelve of them took the runner nearly twice as much of the processor as painting it
+    /// once. An area painted in every frame for a second is shared into only as many bands as keep each within
+    /// <see cref="BandTime"/>, which leaves a slower processor room for the rest of its frame. A shorter run, such as a panel that
+    /// slides in, is shared out in full, to end each of its frames soonest.
     /// </summary>
     public sealed class Pace
     {
@@ -153,8 +153,8 @@ static class Bands
         /// <summary>What each band of an area painted again may take.</summary>
         public static TimeSpan BandTime { get; set; } = TimeSpan.FromMilliseconds(6);
 
-        Dictionary<SKRectI, (int Frames, TimeSpan Took)> last = [];
-        Dictionary<SKRectI, (int Frames, TimeSpan Took)> next = [];
+        List<(SKRectI Area, int Frames, TimeSpan Took)> last = [];
+        List<(SKRectI Area, int Frames, TimeSpan Took)> next = [];
 
         /// <summary>Starts a frame: what the frame before painted is what this one compares with.</summary>
         public void NextFrame()
@@ -164,10 +164,24 @@ static class Bands
         }
 
         /// <summary>What painting the area took in the frame before, if it has been painted in every frame for a while.</summary>
-        public TimeSpan? Before(SKRectI area) =>
-            last.TryGetValue(area, out var before) && before.Frames >= SteadyFrames ? before.Took : null;
+        public TimeSpan? Before(SKRectI area) => Find(area) is { Frames: >= SteadyFrames } before ? before.Took : null;
 
-        public void Took(SKRectI area, TimeSpan took) =>
-            next[area] = (last.TryGetValue(area, out var before) ? before.Frames + 1 : 1, took);
+        public void Took(SKRectI area, TimeSpan took) => next.Add((area, (Find(area)?.Frames ?? 0) + 1, took));
+
+        /// <summary>
+        /// The area of the frame before that lies mostly where this one does: a figure that moves over the top of a game's window
+        /// changes its patch by a few rows from one frame to the next.
+        /// </summary>
+        (SKRectI Area, int Frames, TimeSpan Took)? Find(SKRectI area)
+        {
+            foreach (var before in last)
+            {
+                var common = SKRectI.Intersect(before.Area, area);
+                var shared = (long)common.Width * common.Height * 8;
+                if (shared >= (long)area.Width * area.Height * 7 && shared >= (long)before.Area.Width * before.Area.Height * 7)
+                    return before;
+            }
+            return null;
+        }
     }
 }

@@ -82,7 +82,10 @@ public sealed class Renderer
         pace.NextFrame();
         Shared = 0;
         foreach (var patch in patches)
-            Shared = Math.Max(Shared, Bands.Paint(surface, patch, canvas => Paint(canvas, patch, surface), Bands.FewestSharedPixels, pace: pace));
+        {
+            var bands = Bands.Paint(surface, patch, canvas => Paint(canvas, patch, surface), Bands.FewestSharedPixels, pace: pace);
+            Shared = Math.Max(Shared, bands);
+        }
         Rasters.FrameDrawn();
         Rasters.DropEarlierScenes();
         DrawingAhead = Rasters.DrawAhead(Stage.Root, toPixels, painter.WindowScale);
