@@ -71,7 +71,7 @@ static class Bands
     {
         var size = area.Width * area.Height;
         var count = size < sharedPixels ? 1 : Math.Min(size / FewestPixels, MostBands);
-        if (count >= 2 && pace?.Before(area) is { } before)
+        if (count >= 2 && Pace.BandTime > TimeSpan.Zero && pace?.Before(area) is { } before)
             count = Math.Clamp((int)Math.Ceiling(before / Pace.BandTime), 1, count);
         var started = Stopwatch.GetTimestamp();
         if (count < 2)
@@ -150,7 +150,7 @@ static class Bands
         /// <summary>Frames in a row after which an area is painted in no more bands than its time needs.</summary>
         public const int SteadyFrames = Time.TicksPerSecond;
 
-        /// <summary>What each band of an area painted again may take.</summary>
+        /// <summary>What each band of an area painted again may take; zero shares every area out in full.</summary>
         public static TimeSpan BandTime { get; set; } = TimeSpan.FromMilliseconds(6);
 
         List<(SKRectI Area, int Frames, TimeSpan Took)> last = [];
