@@ -309,6 +309,46 @@ public sealed class DrawingTests : EngineTest
     }
 
     [Theory]
+    [InlineData(3_600_000, true)]
+    [InlineData(0, false)]
+    public void AWindowPaintedWholeAtEveryTickIsSharedIntoNoMoreBandsThanItsTimeNeeds(double milliseconds, bool alone)
+    {
+        // As on the runner's road: a backdrop that changes at every tick, and a long turned arm that crosses the bands.
+        var backdrop = new Box(Colors.White) { Size = Stage.Size };
+        var puppet = new Puppet(Lever).Sized(700, 700).At(-260, 0);
+        Scenes.Show(backdrop.With(puppet));
+        using var kept = new SKBitmap(new SKImageInfo(1280, 720, SKColorType.Bgra8888, SKAlphaType.Premul));
+        using var surface = SKSurface.Create(kept.Info, kept.GetPixels());
+        var renderer = new Renderer();
+        var shared = new List<int>();
+        var usual = Bands.Pace.BandTime;
+        Bands.Pace.BandTime = TimeSpan.FromMilliseconds(milliseconds);
+        try
+        {
+            for (var frame = 0; frame < Bands.Pace.SteadyFrames + 3; frame++)
+            {
+                backdrop.Color = Colors.Rgb(0xF0F0F0 - 0x010101u * (uint)frame);
+                puppet.SetPose("arm", new Pose { Turn = 30 + frame });
+                Tick();
+                renderer.Draw(surface, 1280, 720);
+                shared.Add(renderer.Shared);
+                if (frame % 20 > 0 && frame < Bands.Pace.SteadyFrames)
+                    continue;
+                using var whole = SKBitmap.Decode(Renderer.Snapshot(), kept.Info);
+                Assert.InRange(kept.Bytes.Zip(whole.Bytes, (a, b) => Math.Abs(a - b)).Max(), 0, 4);
+            }
+        }
+        finally
+        {
+            Bands.Pace.BandTime = usual;
+        }
+        // For its first second the window is shared out in full, as a panel that slides in would be.
+        var full = Math.Min(1280 * 720 / Bands.FewestPixels, Bands.MostBands);
+        Assert.All(shared.Take(Bands.Pace.SteadyFrames), count => Assert.Equal(full, count));
+        Assert.All(shared.Skip(Bands.Pace.SteadyFrames), count => Assert.Equal(alone ? 1 : full, count));
+    }
+
+    [Theory]
     [InlineData(1280, 720, 1f)]
     [InlineData(1600, 900, 1f)]
     [InlineData(2560, 1440, 1f)]

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using SkiaSharp;
 
 namespace Velquorin.Engine;
@@ -6,13 +7,13 @@ namespace Velquorin.Engine;
 static class Bands
 {
     /// <summary>A smaller band is painted sooner than another thread wakes.</summary>
-    const int FewestPixels = 20_000;
+    internal const int FewestPixels = 20_000;
 
     /// <summary>More bands than threads even out the work, which is seldom spread evenly over the rows.</summary>
     const int BandsPerThread = 2;
 
     static readonly ParallelOptions Threads = new() { MaxDegreeOfParallelism = Math.Clamp(Environment.ProcessorCount, 1, 6) };
-    static readonly int MostBands = Threads.MaxDegreeOfParallelism == 1 ? 1 : Threads.MaxDegreeOfParallelism * BandsPerThread;
+    internal static readonly int MostBands = Threads.MaxDegreeOfParallelism == 1 ? 1 : Threads.MaxDegreeOfParallelism * BandsPerThread;
 
     /// <summary>
     /// A frame's patch smaller than this is painted on the caller's thread alone, straight into the frame's pixels: waking the other
@@ -62,16 +63,23 @@ static class Bands
     /// <summary>
     /// Paints an area of a surface, sharing it out if it has at least <paramref name="sharedPixels"/>.
     /// <paramref name="paint"/> runs once, on the caller's thread. A worker that must leave the other cores to the frames plays
-    /// the same bands one after another, <paramref name="alone"/>.
+    /// the same bands one after another, <paramref name="alone"/>. With a <paramref name="pace"/>, an area that the frame before
+    /// painted too is shared into no more bands than keep each within its time. Returns the number of bands.
     /// </summary>
-    public static void Paint(SKSurface surface, SKRectI area, Action<SKCanvas> paint, int sharedPixels = 0, bool alone = false)
+    public static int Paint(SKSurface surface, SKRectI area, Action<SKCanvas> paint, int sharedPixels = 0, bool alone = false,
+        Pace? pace = null)
     {
         var size = area.Width * area.Height;
         var count = size < sharedPixels ? 1 : Math.Min(size / FewestPixels, MostBands);
+        if (count >= 2 && Pace.BandTime > TimeSpan.Zero && pace?.Before(area) is { } before)
+            count = Math.Clamp((int)Math.Ceiling(before / Pace.BandTime), 1, count);
+        var started = Stopwatch.GetTimestamp();
         if (count < 2)
         {
             Within(area, surface.Canvas, paint);
-            return;
+            if (size >= sharedPixels)
+                pace?.Took(area, Stopwatch.GetElapsedTime(started));
+            return 1;
         }
 
         var outer = live;
@@ -82,9 +90,10 @@ static class Bands
             Within(area, recorder.BeginRecording(area), paint);
             using var recording = recorder.EndRecordingAsDrawable();
             using var pixels = surface.PeekPixels();
+            var played = 0L;
             void PaintBand(int index)
             {
-                var before = playedInto;
+                var (before, began) = (playedInto, Stopwatch.GetTimestamp());
                 playedInto = pixels;
                 try
                 {
@@ -95,6 +104,7 @@ static class Bands
                 finally
                 {
                     playedInto = before;
+                    Interlocked.Add(ref played, Stopwatch.GetTimestamp() - began);
                 }
             }
 
@@ -105,6 +115,8 @@ static class Bands
             }
             else
                 Parallel.For(0, count, Threads, PaintBand);
+            pace?.Took(area, TimeSpan.FromSeconds((double)played / Stopwatch.Frequency));
+            return count;
         }
         finally
         {
@@ -123,5 +135,53 @@ static class Bands
         using var restore = new SKAutoCanvasRestore(canvas);
         canvas.ClipRect(area);
         paint(canvas);
+    }
+
+    /// <summary>
+    /// What painting each large area of the last frame took, summed over its bands, and for how many frames in a row it has been
+    /// painted much as it is. A game in motion, such as the runner, paints about the same whole window at every tick; every band
+    /// plays the whole recording again, and twelve of them took the runner nearly twice as much of the processor as painting it
+    /// once. An area painted in every frame for a second is shared into only as many bands as keep each within
+    /// <see cref="BandTime"/>, which leaves a slower processor room for the rest of its frame. A shorter run, such as a panel that
+    /// slides in, is shared out in full, to end each of its frames soonest.
+    /// </summary>
+    public sealed class Pace
+    {
+        /// <summary>Frames in a row after which an area is painted in no more bands than its time needs.</summary>
+        public const int SteadyFrames = Time.TicksPerSecond;
+
+        /// <summary>What each band of an area painted again may take; zero shares every area out in full.</summary>
+        public static TimeSpan BandTime { get; set; } = TimeSpan.FromMilliseconds(6);
+
+        List<(SKRectI Area, int Frames, TimeSpan Took)> last = [];
+        List<(SKRectI Area, int Frames, TimeSpan Took)> next = [];
+
+        /// <summary>Starts a frame: what the frame before painted is what this one compares with.</summary>
+        public void NextFrame()
+        {
+            (last, next) = (next, last);
+            next.Clear();
+        }
+
+        /// <summary>What painting the area took in the frame before, if it has been painted in every frame for a while.</summary>
+        public TimeSpan? Before(SKRectI area) => Find(area) is { Frames: >= SteadyFrames } before ? before.Took : null;
+
+        public void Took(SKRectI area, TimeSpan took) => next.Add((area, (Find(area)?.Frames ?? 0) + 1, took));
+
+        /// <summary>
+        /// The area of the frame before that lies mostly where this one does: a figure that moves over the top of a game's window
+        /// changes its patch by a few rows from one frame to the next.
+        /// </summary>
+        (SKRectI Area, int Frames, TimeSpan Took)? Find(SKRectI area)
+        {
+            foreach (var before in last)
+            {
+                var common = SKRectI.Intersect(before.Area, area);
+                var shared = (long)common.Width * common.Height * 8;
+                if (shared >= (long)area.Width * area.Height * 7 && shared >= (long)before.Area.Width * before.Area.Height * 7)
+                    return before;
+            }
+            return null;
+        }
     }
 }

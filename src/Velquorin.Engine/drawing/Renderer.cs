@@ -14,6 +14,7 @@ public sealed class Renderer
     readonly List<bool> moved = [];
     readonly Dictionary<Node, int> placedAt = [];
     readonly Beneath beneath = new();
+    readonly Bands.Pace pace = new();
     readonly List<SKRectI> patches = [];
     readonly List<(int Seen, SKRectI Area)> redrawn = [];
     readonly List<SKRectI> opaque = [];
@@ -48,6 +49,9 @@ public sealed class Renderer
     /// <summary>Patches whose still pixels beneath were copied rather than painted again.</summary>
     internal int Copied => beneath.Copies;
 
+    /// <summary>The most bands that a patch of the last frame was shared into.</summary>
+    internal int Shared { get; private set; }
+
     /// <summary>The pixels that the last frame cleared before painting.</summary>
     internal long Cleared { get; private set; }
 
@@ -75,8 +79,13 @@ public sealed class Renderer
         FindChanges();
         Stage.NeedsFrame = Stage.FrameMatters = false;
 
+        pace.NextFrame();
+        Shared = 0;
         foreach (var patch in patches)
-            Bands.Paint(surface, patch, canvas => Paint(canvas, patch, surface), Bands.FewestSharedPixels);
+        {
+            var bands = Bands.Paint(surface, patch, canvas => Paint(canvas, patch, surface), Bands.FewestSharedPixels, pace: pace);
+            Shared = Math.Max(Shared, bands);
+        }
         Rasters.FrameDrawn();
         Rasters.DropEarlierScenes();
         DrawingAhead = Rasters.DrawAhead(Stage.Root, toPixels, painter.WindowScale);
