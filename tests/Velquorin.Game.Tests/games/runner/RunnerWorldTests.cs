@@ -75,14 +75,22 @@ public class RunnerWorldTests : RunnerFixture
         Assert.InRange(Scenes.FindAll<Forest>().Count(), 2, 3);
     }
 
-    /// <summary>
-    /// The sky and the fields spare the whole frame its clear, even where two fields meet, and they paint over all of it: whatever
-    /// the surface held before, each frame drawn whole is the same.
-    /// </summary>
     /// <summary>The pixels that a renderer's last frame cleared, of which it keeps count for the engine's own tests.</summary>
     static readonly System.Reflection.PropertyInfo Cleared =
         typeof(Renderer).GetProperty("Cleared", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!;
 
+    /// <summary>
+    /// What each band of a window painted again may take. The library smooths an edge a little differently where a band's clip
+    /// cuts it, so two frames compared to the bit must be shared into as many bands, which the time each took would otherwise choose.
+    /// </summary>
+    static readonly System.Reflection.PropertyInfo BandTime =
+        typeof(Renderer).Assembly.GetType("Velquorin.Engine.Bands+Pace")!.GetProperty("BandTime")!;
+
+    /// <summary>
+    /// The sky and the fields spare the whole frame its clear, even where two fields meet, and they paint over all of it: whatever
+    /// the surface held before, each frame drawn whole is the same. After its first second the road is painted alone, as a window
+    /// of this size is on a quick processor.
+    /// </summary>
     [Fact]
     public void TheRoadPaintsOverAllThatItSparesTheClear()
     {
@@ -92,23 +100,32 @@ public class RunnerWorldTests : RunnerFixture
         using var surface = SKSurface.Create(kept.Info, kept.GetPixels());
         var renderer = new Renderer();
         var (compared, twoFields) = (0, 0);
-        for (var frame = 0; twoFields < 6 && frame < 30000; frame++)
+        var usual = BandTime.GetValue(null)!;
+        BandTime.SetValue(null, TimeSpan.FromHours(1));
+        try
         {
-            Loop.Tick();
-            renderer.Draw(surface, 1280, 720);
-            var meet = Screen.env.forest1.field != Screen.env.forest2.field;
-            if (!(meet ? frame % 5 == 0 : frame % 200 == 0))
-                continue;
-            var drawn = new[] { new SKColor(0xFF, 0, 0xFF), new SKColor(0, 0xFF, 0) }.Select(before =>
+            for (var frame = 0; twoFields < 6 && frame < 30000; frame++)
             {
-                kept.Erase(before);
-                renderer.Invalidate();
+                Loop.Tick();
                 renderer.Draw(surface, 1280, 720);
-                Assert.Equal(1L, Cleared.GetValue(renderer));
-                return kept.Bytes;
-            }).ToList();
-            Assert.True(drawn[0].AsSpan().SequenceEqual(drawn[1]), $"Frame {frame} shows what the surface held before.");
-            (compared, twoFields) = (compared + 1, twoFields + (meet ? 1 : 0));
+                var meet = Screen.env.forest1.field != Screen.env.forest2.field;
+                if (!(meet ? frame % 5 == 0 : frame % 200 == 0))
+                    continue;
+                var drawn = new[] { new SKColor(0xFF, 0, 0xFF), new SKColor(0, 0xFF, 0) }.Select(before =>
+                {
+                    kept.Erase(before);
+                    renderer.Invalidate();
+                    renderer.Draw(surface, 1280, 720);
+                    Assert.Equal(1L, Cleared.GetValue(renderer));
+                    return kept.Bytes;
+                }).ToList();
+                Assert.True(drawn[0].AsSpan().SequenceEqual(drawn[1]), $"Frame {frame} shows what the surface held before.");
+                (compared, twoFields) = (compared + 1, twoFields + (meet ? 1 : 0));
+            }
+        }
+        finally
+        {
+            BandTime.SetValue(null, usual);
         }
         Assert.Equal(6, twoFields);
     }
