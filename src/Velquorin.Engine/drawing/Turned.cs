@@ -261,6 +261,10 @@ static unsafe class Turned
         /// <summary>The bands of cell rows that the rows of a frame are looked up in, and the steps of a pixel in the raster's pixels.</summary>
         public readonly struct Sweep(int[] first, int[] last, int level, double du, double dv)
         {
+            // Pixels of the row for each pixel of the raster, across its columns and its rows.
+            readonly double perColumn = du == 0 ? 0 : 1 / du;
+            readonly double perRow = dv == 0 ? 0 : 1 / dv;
+
             /// <summary>
             /// The pixels of a row of the frame, from <paramref name="left"/> to <paramref name="right"/>, whose samples may fall in a
             /// cell with a painted corner, with a pixel to spare at either end; <paramref name="u"/> and <paramref name="v"/> are the
@@ -305,21 +309,22 @@ static unsafe class Turned
                 (from, to) = (1, 0);
                 if (first[band] > last[band])
                     return false;
-                var (enters, leaves) = Within(cellV, dv, (band << level) - 1, ((band + 1) << level) - 1, end);
-                var (start, stop) = Within(cellU, du, first[band] - 1, last[band] + 1, end);
+                var (enters, leaves) = Within(cellV, perRow, (band << level) - 1, ((band + 1) << level) - 1, end);
+                var (start, stop) = Within(cellU, perColumn, first[band] - 1, last[band] + 1, end);
                 (from, to) = (enters > start ? enters : start, leaves < stop ? leaves : stop);
                 return from <= to;
             }
 
             /// <summary>The stretch of 0 to <paramref name="end"/> over which a value that starts at <paramref name="at"/> and moves
-            /// by <paramref name="step"/> lies within <paramref name="low"/> and <paramref name="high"/>; empty where it does not.</summary>
+            /// by a step of 1 / <paramref name="per"/> lies within <paramref name="low"/> and <paramref name="high"/>; empty where it
+            /// does not. A <paramref name="per"/> of 0 stands for a value that does not move.</summary>
             [MethodImpl(MethodImplOptions.AggressiveInlining)]
-            static (double From, double To) Within(double at, double step, double low, double high, double end)
+            static (double From, double To) Within(double at, double per, double low, double high, double end)
             {
-                if (step == 0)
+                if (per == 0)
                     return at >= low && at < high ? (0, end) : (1, 0);
-                var (from, to) = ((low - at) / step, (high - at) / step);
-                if (step < 0)
+                var (from, to) = ((low - at) * per, (high - at) * per);
+                if (per < 0)
                     (from, to) = (to, from);
                 return (from > 0 ? from : 0, to < end ? to : end);
             }
