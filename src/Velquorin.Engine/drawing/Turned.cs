@@ -210,7 +210,7 @@ static unsafe class Turned
     /// <summary>
     /// For each row of the filter's cells, those between two rows of a raster's pixels, the first and last column whose corners are
     /// not all clear; a sample in a cell whose four corners are clear is clear. The same for bands of 2, 4, 8 and more cell rows, so
-    /// that a row of the frame that crosses many cell rows looks at a few bands.
+    /// that a row of the frame that crosses many cell rows looks them up a band at a time.
     /// </summary>
     sealed class Cells
     {
