@@ -30,6 +30,13 @@ static unsafe class Turned
     public static int Ahead { get; set; } = 32;
 
     /// <summary>
+    /// Over how many pixels of a row, at least, the row crosses each band of the raster's cell rows that its stretch is looked up in:
+    /// finer bands keep the stretch closer to the raster's painted pixels, and the row's ends are looked up in more of them. 0 takes
+    /// bands as tall as half of what a row crosses, a few for each row.
+    /// </summary>
+    public static int Crossing { get; set; } = 16;
+
+    /// <summary>
     /// Draws <paramref name="raster"/> stretched over <paramref name="target"/>, placed by <paramref name="matrix"/> into the pixels,
     /// within <paramref name="clip"/>, at an opacity of 0 to 255. Returns false, having drawn nothing, where it does not apply.
     /// </summary>
@@ -203,7 +210,7 @@ static unsafe class Turned
     /// <summary>
     /// For each row of the filter's cells, those between two rows of a raster's pixels, the first and last column whose corners are
     /// not all clear; a sample in a cell whose four corners are clear is clear. The same for bands of 2, 4, 8 and more cell rows, so
-    /// that a row of the frame that crosses many cell rows looks at a few bands.
+    /// that a row of the frame that crosses many cell rows looks them up a band at a time.
     /// </summary>
     sealed class Cells
     {
@@ -243,15 +250,21 @@ static unsafe class Turned
         /// <summary>How the rows of a frame cross the cells, with a pixel's steps in the raster, fixed point, along rows of a width.</summary>
         public Sweep Across(int stepU, int stepV, int width)
         {
-            // Bands coarse enough that a row crosses at most a few.
-            var crossed = Math.Abs((double)stepV * width / One) + 1;
-            var level = Math.Min(first.Length - 1, Math.Max(0, (int)Math.Ceiling(Math.Log2(crossed / 2))));
+            // A band's painted columns are those of all its cell rows, so a coarse one holds a turned row's stretch wide of the paint.
+            var tall = Crossing > 0
+                ? Math.Abs((double)stepV / One) * Crossing
+                : (Math.Abs((double)stepV * width / One) + 1) / 2;
+            var level = tall <= 1 ? 0 : Math.Min(first.Length - 1, (int)Math.Ceiling(Math.Log2(tall)));
             return new Sweep(first[level], last[level], level, stepU / One, stepV / One);
         }
 
         /// <summary>The bands of cell rows that the rows of a frame are looked up in, and the steps of a pixel in the raster's pixels.</summary>
         public readonly struct Sweep(int[] first, int[] last, int level, double du, double dv)
         {
+            // Pixels of the row for each pixel of the raster, across its columns and its rows.
+            readonly double perColumn = du == 0 ? 0 : 1 / du;
+            readonly double perRow = dv == 0 ? 0 : 1 / dv;
+
             /// <summary>
             /// The pixels of a row of the frame, from <paramref name="left"/> to <paramref name="right"/>, whose samples may fall in a
             /// cell with a painted corner, with a pixel to spare at either end; <paramref name="u"/> and <paramref name="v"/> are the
@@ -264,35 +277,54 @@ static unsafe class Turned
                 double cellU = (u - One / 2) / One, cellV = (v - One / 2) / One;
                 var end = right - 1 - left;
                 var (k0, k1) = ((int)Math.Floor(cellV), (int)Math.Floor(cellV + dv * end));
-                if (k0 > k1)
+                var upwards = k0 > k1;
+                if (upwards)
                     (k0, k1) = (k1, k0);
                 (k0, k1) = (Math.Max(k0, -1) + 1, Math.Min(k1, (first.Length << level) - 2) + 1);
-                var (lowest, highest) = (double.MaxValue, double.MinValue);
-                for (var band = k0 >> level; band <= k1 >> level && band < first.Length; band++)
-                {
-                    if (first[band] > last[band])
-                        continue;
-                    var (from, to) = Within(cellV, dv, (band << level) - 1, ((band + 1) << level) - 1, end);
-                    var (start, stop) = Within(cellU, du, first[band] - 1, last[band] + 1, end);
-                    from = from > start ? from : start;
-                    to = to < stop ? to : stop;
-                    if (from <= to)
-                        (lowest, highest) = (lowest < from ? lowest : from, highest > to ? highest : to);
-                }
+                var (lowest, highest) = (k0 >> level, Math.Min(k1 >> level, first.Length - 1));
                 if (lowest > highest)
                     return (left, left);
-                return (Math.Max(left, left + (int)Math.Floor(lowest) - 1), Math.Min(right, left + (int)Math.Ceiling(highest) + 2));
+                // The row crosses the bands one after another, down the raster or up it, each over a stretch of its own: it meets the
+                // raster's paint from the first band in which it finds any to the last. What lies between is filtered whole.
+                var (step, firstBand, lastBand) = upwards ? (-1, highest, lowest) : (1, lowest, highest);
+                var band = firstBand;
+                double from, to;
+                while (!Meets(band, cellU, cellV, end, out from, out _))
+                {
+                    if (band == lastBand)
+                        return (left, left);
+                    band += step;
+                }
+                // It meets the paint in that band at least, so the walk back from the last ends there.
+                var back = lastBand;
+                while (!Meets(back, cellU, cellV, end, out _, out to))
+                    back -= step;
+                return (Math.Max(left, left + (int)Math.Floor(from) - 1), Math.Min(right, left + (int)Math.Ceiling(to) + 2));
+            }
+
+            /// <summary>Whether the row meets a painted cell in a band, and over which stretch of its pixels, counted from its first.</summary>
+            [MethodImpl(MethodImplOptions.AggressiveInlining)]
+            bool Meets(int band, double cellU, double cellV, double end, out double from, out double to)
+            {
+                (from, to) = (1, 0);
+                if (first[band] > last[band])
+                    return false;
+                var (enters, leaves) = Within(cellV, perRow, (band << level) - 1, ((band + 1) << level) - 1, end);
+                var (start, stop) = Within(cellU, perColumn, first[band] - 1, last[band] + 1, end);
+                (from, to) = (enters > start ? enters : start, leaves < stop ? leaves : stop);
+                return from <= to;
             }
 
             /// <summary>The stretch of 0 to <paramref name="end"/> over which a value that starts at <paramref name="at"/> and moves
-            /// by <paramref name="step"/> lies within <paramref name="low"/> and <paramref name="high"/>; empty where it does not.</summary>
+            /// by a step of 1 / <paramref name="per"/> lies within <paramref name="low"/> and <paramref name="high"/>; empty where it
+            /// does not. A <paramref name="per"/> of 0 stands for a value that does not move.</summary>
             [MethodImpl(MethodImplOptions.AggressiveInlining)]
-            static (double From, double To) Within(double at, double step, double low, double high, double end)
+            static (double From, double To) Within(double at, double per, double low, double high, double end)
             {
-                if (step == 0)
+                if (per == 0)
                     return at >= low && at < high ? (0, end) : (1, 0);
-                var (from, to) = ((low - at) / step, (high - at) / step);
-                if (step < 0)
+                var (from, to) = ((low - at) * per, (high - at) * per);
+                if (per < 0)
                     (from, to) = (to, from);
                 return (from > 0 ? from : 0, to < end ? to : end);
             }
