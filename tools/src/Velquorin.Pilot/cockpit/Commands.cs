@@ -165,15 +165,7 @@ sealed class Commands
     void Login(string account)
     {
         const string Name = "#loginName";
-        Await(() =>
-        {
-            if (new View().Tappable(Name) is not null)
-                return true;
-
-            // Any tap skips the intro.
-            cockpit.Tap(new Vector2(Stage.Bounds.Left + 2, Stage.Bounds.Bottom + 2));
-            return false;
-        }, "The login form did not appear", LoginSeconds);
+        Await(() => Uncovered(Name), "The login form did not appear", LoginSeconds);
 
         // The name is only a hint of the account's type.
         string[] types = account.StartsWith("teacher", StringComparison.Ordinal) ? ["Teacher", "Pupil"] : ["Pupil", "Teacher"];
@@ -192,18 +184,33 @@ sealed class Commands
 
         void Send(string type)
         {
-            Tap(type);
+            TapUncovered(type);
             foreach (var (field, text) in ((string, string)[])[(Name, account), ("#LoginPwd", DemoSchool.Password)])
             {
-                Tap(field);
+                TapUncovered(field);
                 Strike(new KeyDown(Key.A, Command: true));
                 cockpit.Type(text);
             }
-            Tap("Log in");
+            TapUncovered("Log in");
             cockpit.WaitUntil(() => IsIn() || Scenes.Find<login>()?.lognErrorReturnButton.Live == true, LoginSeconds);
         }
 
         static bool IsIn() => Scenes.Index is not (SceneIndex.Login or SceneIndex.Loading);
+
+        // The intro, and the guide that may begin to speak over the form while it is being filled in, give way to any tap.
+        bool Uncovered(string target)
+        {
+            if (new View().Tappable(target) is not null)
+                return true;
+            cockpit.Tap(new Vector2(Stage.Bounds.Left + 2, Stage.Bounds.Bottom + 2));
+            return false;
+        }
+
+        void TapUncovered(string target)
+        {
+            cockpit.WaitUntil(() => Uncovered(target), LoginSeconds);
+            Tap(target);
+        }
     }
 
     void Tap(string target)
