@@ -18,6 +18,10 @@ static class Heaps
     /// </summary>
     public static void WatchFullCollections()
     {
+        // Compiled ahead of time, the runtime waits for the warning without leaving the thread's frames where the collector can walk
+        // them, and a collection that another thread starts meanwhile aborts the process.
+        if (!System.Runtime.CompilerServices.RuntimeFeature.IsDynamicCodeSupported)
+            return;
         try
         {
             GC.RegisterForFullGCNotification(WarnedAtPercent, WarnedAtPercent);
