@@ -21,7 +21,7 @@ static unsafe class Turned
     /// <summary>Where each raster's clear margins lie, found once for each raster.</summary>
     static readonly ConditionalWeakTable<SKImage, Cells> cellsOf = [];
 
-    public static bool Supported => Sse41.IsSupported;
+    public static bool Supported => Sse41.X64.IsSupported;
 
     /// <summary>
     /// How many pixels of a row ahead the raster's pixels are asked for before they are read: a figure's rasters have left the
@@ -77,8 +77,9 @@ static unsafe class Turned
         return true;
     }
 
-    // Coordinates in the raster are fixed point with 16 bits of fraction, the filter's weights have 8 bits, and two channels share
-    // each 32-bit lane, 16 bits apart, so that one multiplication weighs both.
+    // Coordinates in the raster are fixed point with 16 bits of fraction and the filter's weights have 8 bits. Two channels share
+    // each 32-bit lane, 16 bits apart, and each weight stands in both halves of its lane, so that one 16-bit multiplication weighs
+    // both: no product or sum of two reaches 16 bits.
     static void Paint(uint* frame, int frameStride, int frameWidth, int* raster, int rasterStride, int width, int height, Cells cells,
         SKMatrix fromFrame, SKRectI area, int opacity)
     {
@@ -88,16 +89,8 @@ static unsafe class Turned
         var (du, dv) = (Vector128.Create(stepU * Lanes), Vector128.Create(stepV * Lanes));
         var (widthLimit, heightLimit) = (Vector128.Create(width << 16), Vector128.Create(height << 16));
         var (lastPair, lastY) = (Vector128.Create(width - 2), Vector128.Create(height - 1));
-        var half = Vector128.Create(1 << 15);
-        var fraction = Vector128.Create(0xFF);
         var stride = Vector128.Create(rasterStride);
-        var pairs = Vector128.Create(0x00FF00FFu);
-        var whole = Vector128.Create(256u);
-        var rounding = Vector128.Create(0x00800080u);
-        var full = Vector128.Create(255u);
-        var opaque = Vector128.Create(0x00FF0000u);
-        var allLanes = Vector128<int>.AllBitsSet;
-        var strength = Vector128.Create((uint)(opacity + (opacity >> 7)));
+        var strength = Vector128.Create((ushort)(opacity + (opacity >> 7)));
         var faded = opacity < 255;
         var spare = stackalloc uint[Lanes];
         var (ahead, aheadU, aheadV) = (Ahead, stepU * Ahead - (1 << 15), stepV * Ahead - (1 << 15));
@@ -133,34 +126,34 @@ static unsafe class Turned
                 if (Sse41.TestZ(inside, inside))
                     continue;
 
-                var (su, sv) = (u - half, v - half);
-                var fx = Sse2.And(Sse2.ShiftRightArithmetic(su, 8), fraction).AsUInt32();
-                var fy = Sse2.And(Sse2.ShiftRightArithmetic(sv, 8), fraction).AsUInt32();
+                var (su, sv) = (u - Vector128.Create(1 << 15), v - Vector128.Create(1 << 15));
+                // The fraction, the second byte of each lane, into both of its halves.
+                var fx = Ssse3.Shuffle(su.AsByte(), Vector128.Create(1, 0x80, 1, 0x80, 5, 0x80, 5, 0x80, 9, 0x80, 9, 0x80, 13, 0x80, 13, 0x80)).AsUInt32();
+                var fy = Ssse3.Shuffle(sv.AsByte(), Vector128.Create(1, 0x80, 1, 0x80, 5, 0x80, 5, 0x80, 9, 0x80, 9, 0x80, 13, 0x80, 13, 0x80)).AsUInt32();
                 var x0 = Sse2.ShiftRightArithmetic(su, 16);
                 var y0 = Sse2.ShiftRightArithmetic(sv, 16);
                 // The raster's edge repeats beyond it. Each sample reads two pixels side by side at once, so at either edge it reads
                 // the edge's pixel and its neighbour, and weighs the edge's whole. Lanes outside are kept within it too, unpainted.
                 var (beforeFirst, pastLast) = (Sse2.CompareGreaterThan(Vector128<int>.Zero, x0), Sse2.CompareGreaterThan(x0, lastPair));
-                fx = Sse41.BlendVariable(Sse2.AndNot(beforeFirst.AsUInt32(), fx), whole, pastLast.AsUInt32());
+                fx = Sse41.BlendVariable(Sse2.AndNot(beforeFirst.AsUInt32(), fx), Vector128.Create(0x01000100u), pastLast.AsUInt32());
                 x0 = Clamp(x0, lastPair);
                 var y1 = Clamp(y0 + Vector128<int>.One, lastY);
                 y0 = Clamp(y0, lastY);
-                var (row0, row1) = (Sse41.MultiplyLow(y0, stride) + x0, Sse41.MultiplyLow(y1, stride) + x0);
-                var (p00, p10) = Pairs(raster, row0);
-                var (p01, p11) = Pairs(raster, row1);
+                var (p00, p10) = Pairs(raster, Sse41.MultiplyLow(y0, stride) + x0);
+                var (p01, p11) = Pairs(raster, Sse41.MultiplyLow(y1, stride) + x0);
                 // Four clear corners filter to nothing, which leaves the pixel as it was.
                 if (Sse41.TestZ(p00 | p10 | p01 | p11, inside.AsUInt32()))
                     continue;
 
-                var (gx, gy) = (whole - fx, whole - fy);
-                var rb = Mix(Mix(p00 & pairs, p10 & pairs, gx, fx), Mix(p01 & pairs, p11 & pairs, gx, fx), gy, fy);
-                var ag = Mix(Mix(Sse2.ShiftRightLogical(p00, 8) & pairs, Sse2.ShiftRightLogical(p10, 8) & pairs, gx, fx),
-                    Mix(Sse2.ShiftRightLogical(p01, 8) & pairs, Sse2.ShiftRightLogical(p11, 8) & pairs, gx, fx), gy, fy);
+                var (gx, gy) = (Vector128.Create(0x01000100u) - fx, Vector128.Create(0x01000100u) - fy);
+                var rb = Mix(Mix(Even(p00), Even(p10), gx, fx), Mix(Even(p01), Even(p11), gx, fx), gy, fy);
+                var ag = Mix(Mix(Odd(p00), Odd(p10), gx, fx), Mix(Odd(p01), Odd(p11), gx, fx), gy, fy);
                 if (faded)
                     (rb, ag) = (Scale(rb, strength), Scale(ag, strength));
 
                 // Where all four are painted and opaque, nothing beneath shows through.
-                if (count == Lanes && x + Lanes <= frameWidth && Sse41.TestC(inside, allLanes) && Sse41.TestC(ag, opaque))
+                if (count == Lanes && x + Lanes <= frameWidth && Sse41.TestC(inside, Vector128<int>.AllBitsSet)
+                    && Sse41.TestC(ag, Vector128.Create(0x00FF0000u)))
                 {
                     Sse2.Store(row + x, rb | Sse2.ShiftLeftLogical(ag, 8));
                     continue;
@@ -171,10 +164,10 @@ static unsafe class Turned
                 if (target == spare)
                     new ReadOnlySpan<uint>(row + x, count).CopyTo(new Span<uint>(spare, Lanes));
                 var under = Sse2.LoadVector128(target);
-                var uncovered = full - Sse2.ShiftRightLogical(ag, 16);
-                var underRb = Over(under & pairs, uncovered, rounding, pairs);
-                var underAg = Over(Sse2.ShiftRightLogical(under, 8) & pairs, uncovered, rounding, pairs);
-                var painted = (rb + underRb) | Sse2.ShiftLeftLogical(ag + underAg, 8);
+                // The opacity, the third byte of each lane, into both of its halves, and what it leaves.
+                var uncovered = Vector128.Create(0x00FF00FFu)
+                    - Ssse3.Shuffle(ag.AsByte(), Vector128.Create(2, 0x80, 2, 0x80, 6, 0x80, 6, 0x80, 10, 0x80, 10, 0x80, 14, 0x80, 14, 0x80)).AsUInt32();
+                var painted = (rb + Over(Even(under), uncovered)) | Sse2.ShiftLeftLogical(ag + Over(Odd(under), uncovered), 8);
                 Sse2.Store(target, Sse41.BlendVariable(under.AsByte(), painted.AsByte(), inside.AsByte()).AsUInt32());
                 if (target == spare)
                     new ReadOnlySpan<uint>(spare, count).CopyTo(new Span<uint>(row + x, count));
@@ -186,25 +179,39 @@ static unsafe class Turned
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     static (Vector128<uint> At, Vector128<uint> Right) Pairs(int* raster, Vector128<int> at)
     {
-        var (first, second) = (Vector128.Create(*(ulong*)(raster + at.GetElement(0)), *(ulong*)(raster + at.GetElement(1))).AsSingle(),
-            Vector128.Create(*(ulong*)(raster + at.GetElement(2)), *(ulong*)(raster + at.GetElement(3))).AsSingle());
+        // Two places at a time out of the vector, each read as a pair of pixels into one half of it.
+        var (low, high) = (Sse2.X64.ConvertToInt64(at.AsInt64()), Sse41.X64.Extract(at.AsInt64(), 1));
+        var first = Sse2.LoadHigh(Sse2.LoadScalarVector128((double*)(raster + (int)low)), (double*)(raster + (int)(low >> 32))).AsSingle();
+        var second = Sse2.LoadHigh(Sse2.LoadScalarVector128((double*)(raster + (int)high)), (double*)(raster + (int)(high >> 32))).AsSingle();
         return (Sse.Shuffle(first, second, 0b10_00_10_00).AsUInt32(), Sse.Shuffle(first, second, 0b11_01_11_01).AsUInt32());
     }
 
     static Vector128<int> Clamp(Vector128<int> value, Vector128<int> last) => Sse41.Max(Sse41.Min(value, last), Vector128<int>.Zero);
 
-    /// <summary>Weighs two pairs of channels by weights that add up to 256.</summary>
-    static Vector128<uint> Mix(Vector128<uint> a, Vector128<uint> b, Vector128<uint> weightA, Vector128<uint> weightB) =>
-        Sse2.ShiftRightLogical(Sse41.MultiplyLow(a, weightA) + Sse41.MultiplyLow(b, weightB), 8) & Vector128.Create(0x00FF00FFu);
+    /// <summary>The first and third channel of each pixel, a pair to a lane.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    static Vector128<uint> Even(Vector128<uint> pixels) => pixels & Vector128.Create(0x00FF00FFu);
 
-    static Vector128<uint> Scale(Vector128<uint> pair, Vector128<uint> strength) =>
-        Sse2.ShiftRightLogical(Sse41.MultiplyLow(pair, strength), 8) & Vector128.Create(0x00FF00FFu);
+    /// <summary>The second and fourth channel of each pixel, a pair to a lane.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    static Vector128<uint> Odd(Vector128<uint> pixels) => Sse2.ShiftRightLogical(pixels.AsUInt16(), 8).AsUInt32();
+
+    /// <summary>Weighs two pairs of channels by weights that add up to 256.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    static Vector128<uint> Mix(Vector128<uint> a, Vector128<uint> b, Vector128<uint> weightA, Vector128<uint> weightB) =>
+        Sse2.ShiftRightLogical(Sse2.MultiplyLow(a.AsUInt16(), weightA.AsUInt16()) + Sse2.MultiplyLow(b.AsUInt16(), weightB.AsUInt16()), 8)
+            .AsUInt32();
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    static Vector128<uint> Scale(Vector128<uint> pair, Vector128<ushort> strength) =>
+        Sse2.ShiftRightLogical(Sse2.MultiplyLow(pair.AsUInt16(), strength), 8).AsUInt32();
 
     /// <summary>A pair of channels times a share out of 255, rounded.</summary>
-    static Vector128<uint> Over(Vector128<uint> pair, Vector128<uint> share, Vector128<uint> rounding, Vector128<uint> pairs)
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    static Vector128<uint> Over(Vector128<uint> pair, Vector128<uint> share)
     {
-        var product = Sse41.MultiplyLow(pair, share) + rounding;
-        return Sse2.ShiftRightLogical(product + (Sse2.ShiftRightLogical(product, 8) & pairs), 8) & pairs;
+        var product = Sse2.MultiplyLow(pair.AsUInt16(), share.AsUInt16()) + Vector128.Create((ushort)0x80);
+        return Sse2.ShiftRightLogical(product + Sse2.ShiftRightLogical(product, 8), 8).AsUInt32();
     }
 
     /// <summary>
