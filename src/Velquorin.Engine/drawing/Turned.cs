@@ -283,7 +283,7 @@ static unsafe class Turned
                 // sample.
                 double cellU = (u - One / 2) / One, cellV = (v - One / 2) / One;
                 var end = right - 1 - left;
-                var (k0, k1) = ((int)Math.Floor(cellV), (int)Math.Floor(cellV + dv * end));
+                var (k0, k1) = ((int)Floor(cellV), (int)Floor(cellV + dv * end));
                 var upwards = k0 > k1;
                 if (upwards)
                     (k0, k1) = (k1, k0);
@@ -306,8 +306,13 @@ static unsafe class Turned
                 var back = lastBand;
                 while (!Meets(back, cellU, cellV, end, out _, out to))
                     back -= step;
-                return (Math.Max(left, left + (int)Math.Floor(from) - 1), Math.Min(right, left + (int)Math.Ceiling(to) + 2));
+                return (Math.Max(left, left + (int)Floor(from) - 1), Math.Min(right, left + (int)Ceiling(to) + 2));
             }
+
+            // The processor's own rounding, where the compiled program would otherwise call the C library's for each.
+            static double Floor(double value) => Sse41.FloorScalar(Vector128.CreateScalarUnsafe(value)).ToScalar();
+
+            static double Ceiling(double value) => Sse41.CeilingScalar(Vector128.CreateScalarUnsafe(value)).ToScalar();
 
             /// <summary>Whether the row meets a painted cell in a band, and over which stretch of its pixels, counted from its first.</summary>
             [MethodImpl(MethodImplOptions.AggressiveInlining)]
