@@ -87,7 +87,7 @@ static unsafe class Turned
         var stepU = (int)MathF.Round(fromFrame.ScaleX * One);
         var stepV = (int)MathF.Round(fromFrame.SkewY * One);
         var (du, dv) = (Vector128.Create(stepU * Lanes), Vector128.Create(stepV * Lanes));
-        var (widthLimit, heightLimit) = (Vector128.Create(width << 16), Vector128.Create(height << 16));
+        var (widthLast, heightLast) = (Vector128.Create((uint)(width << 16) - 1), Vector128.Create((uint)(height << 16) - 1));
         var (lastPair, lastY) = (Vector128.Create(width - 2), Vector128.Create(height - 1));
         var stride = Vector128.Create(rasterStride);
         var strength = Vector128.Create((ushort)(opacity + (opacity >> 7)));
@@ -118,8 +118,9 @@ static unsafe class Turned
                     Sse.Prefetch0(at + (line + 1 < height ? rasterStride : 0));
                 }
                 // A pixel is painted where its centre falls on the raster, as the general path paints without antialiasing.
-                var inside = Sse2.AndNot(Sse2.Or(Sse2.CompareGreaterThan(Vector128<int>.Zero, u), Sse2.CompareGreaterThan(Vector128<int>.Zero, v)),
-                    Sse2.And(Sse2.CompareGreaterThan(widthLimit, u), Sse2.CompareGreaterThan(heightLimit, v)));
+                // Taken unsigned, a place before the raster lies beyond it too.
+                var inside = Sse2.And(Sse2.CompareEqual(Sse41.Min(u.AsUInt32(), widthLast), u.AsUInt32()),
+                    Sse2.CompareEqual(Sse41.Min(v.AsUInt32(), heightLast), v.AsUInt32())).AsInt32();
                 var count = Math.Min(Lanes, to - x);
                 if (count < Lanes)
                     inside = Sse2.And(inside, Sse2.CompareGreaterThan(Vector128.Create(count), lane));
@@ -310,8 +311,10 @@ static unsafe class Turned
             }
 
             // The processor's own rounding, where the compiled program would otherwise call the C library's for each.
+            [MethodImpl(MethodImplOptions.AggressiveInlining)]
             static double Floor(double value) => Sse41.FloorScalar(Vector128.CreateScalarUnsafe(value)).ToScalar();
 
+            [MethodImpl(MethodImplOptions.AggressiveInlining)]
             static double Ceiling(double value) => Sse41.CeilingScalar(Vector128.CreateScalarUnsafe(value)).ToScalar();
 
             /// <summary>Whether the row meets a painted cell in a band, and over which stretch of its pixels, counted from its first.</summary>
