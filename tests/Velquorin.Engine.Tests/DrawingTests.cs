@@ -172,6 +172,31 @@ public sealed class DrawingTests : EngineTest
 
     [Theory]
     [InlineData(1280, 720)]
+    [InlineData(2560, 1440)]
+    public void ParticlesFarApartRepaintOnlyAroundThemselvesAndLeaveNoTrail(int width, int height)
+    {
+        var style = new ParticleStyle(ParticleShape.Spark, Colors.Rgb(0xE04020)) { Count = 6, Speed = 900, Direction = 0, Spread = 0, Gravity = 0 };
+        var sparks = new Particles(style).Sized(800, 500).At(-300, 0);
+        Scenes.Show(new Box(Colors.White) { Size = Stage.Size }.With(sparks));
+        using var kept = new SKBitmap(new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Premul));
+        using var surface = SKSurface.Create(kept.Info, kept.GetPixels());
+        var renderer = new Renderer();
+        renderer.Draw(surface, width, height);
+        sparks.Emit();
+        var scale = width / Stage.Width;
+        for (var frame = 0; frame < 6; frame++)
+        {
+            Tick(2);
+            // Each spark's box, where it is and where it was, rather than the box around all six.
+            var drawn = renderer.Draw(surface, width, height).Sum(patch => patch.Width * patch.Height);
+            Assert.InRange(drawn, 1, 12 * Math.Pow(1.5 * style.Size * scale + 4, 2));
+        }
+        using var fresh = SKBitmap.Decode(Renderer.Snapshot(width, height), kept.Info);
+        Assert.DoesNotContain(kept.Bytes.Zip(fresh.Bytes, (a, b) => Math.Abs(a - b)), difference => difference > 96);
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
     [InlineData(1600, 900)]
     public void AFigureThatMovesAloneOverAStillPageCopiesThePageBeneathAndShowsWhatChanges(int width, int height)
     {

@@ -54,7 +54,13 @@ public sealed class Particles : Node
 
     protected internal override Rect DrawnBounds => flying.Count == 0
         ? default
-        : flying.Select(particle => Rect.Around(particle.Position, new Vector2(particle.Size * 1.5f))).Aggregate((a, b) => a.Union(b));
+        : flying.Select(Around).Aggregate((a, b) => a.Union(b));
+
+    protected internal override void AddDrawnParts(List<Rect> parts)
+    {
+        foreach (var particle in flying)
+            parts.Add(Around(particle));
+    }
 
     /// <summary>Plays one burst that removes itself.</summary>
     public static Particles Burst(Node parent, Vector2 position, ParticleStyle style)
@@ -95,6 +101,8 @@ public sealed class Particles : Node
             painter.Canvas.Restore();
         }
     }
+
+    static Rect Around(Particle particle) => Rect.Around(particle.Position, new Vector2(particle.Size * 1.5f));
 
     static float Between(float low, float high) => float.Lerp(low, high, Scatter.NextSingle());
 

@@ -18,6 +18,8 @@ public sealed class Renderer
     readonly List<SKRectI> patches = [];
     readonly List<(int Seen, SKRectI Area)> redrawn = [];
     readonly List<SKRectI> opaque = [];
+    readonly List<Rect> parts = [];
+    readonly Dictionary<Node, List<SKRectI>> partsDrawn = [];
     List<Drawn> items = [];
     List<Drawn> shown = [];
     List<Seen> seen = [];
@@ -96,6 +98,7 @@ public sealed class Renderer
     {
         size = new SKSizeI(width, height);
         beneath.Forget();
+        partsDrawn.Clear();
         var scale = painter.WindowScale = Math.Min(width / Stage.Width, height / Stage.Height);
         var margin = Vector2.Round((new Vector2(width, height) - Stage.Size * scale) / 2);
         toPixels = Matrix3x2.CreateScale(scale, -scale) * Matrix3x2.CreateTranslation(margin + Stage.Size * scale / 2);
@@ -162,17 +165,17 @@ public sealed class Renderer
             moved.Add(!wasShown || before[drawn] != item);
             if (!moved[^1])
                 continue;
-            Damage(area);
-            if (wasShown)
-                Damage(before[drawn].Area);
+            Damage(place, area, wasShown ? before[drawn].Area : default);
         }
         refitted = false;
         if (matched == before.Length)
             return;
         for (var i = 0; i < before.Length; i++)
         {
-            if (!stillShown[i])
-                Damage(before[i].Area);
+            if (stillShown[i])
+                continue;
+            Damage(before[i].Area);
+            partsDrawn.Remove(before[i].Place.Node);
         }
     }
 
@@ -208,22 +211,55 @@ public sealed class Renderer
             var before = items[drawn].Area;
             items[drawn] = new Drawn(place, area, revision);
             moved[drawn] = true;
-            Damage(area);
-            Damage(before);
+            Damage(place, area, before);
         }
         return true;
     }
 
     /// <summary>The pixels that an object covers where it stands, within its clip.</summary>
-    SKRectI AreaOf(in Placed place)
+    SKRectI AreaOf(in Placed place) => place.Node.DrawnBounds is { IsEmpty: false } bounds ? PixelsOf(bounds, place) : default;
+
+    SKRectI PixelsOf(Rect bounds, in Placed place)
     {
-        var area = default(SKRectI);
-        if (place.Node.DrawnBounds is { IsEmpty: false } bounds)
-        {
-            area = SKRectI.Ceiling(bounds.Transformed(place.ToCanvas * toPixels).Grown(1).ToSkia(), outwards: true);
-            area.Intersect(SKRectI.Round(place.Clip.Transformed(toPixels).ToSkia()));
-        }
+        var area = SKRectI.Ceiling(bounds.Transformed(place.ToCanvas * toPixels).Grown(1).ToSkia(), outwards: true);
+        area.Intersect(SKRectI.Round(place.Clip.Transformed(toPixels).ToSkia()));
         return area;
+    }
+
+    /// <summary>
+    /// Damages what an object that moved or was redrawn covers now, and what it covered before unless that is empty. Of one that
+    /// paints in separate places, such as a spray of particles, only those places are damaged, now and as the last frame drew them.
+    /// </summary>
+    void Damage(in Placed place, SKRectI area, SKRectI before)
+    {
+        var node = place.Node;
+        parts.Clear();
+        node.AddDrawnParts(parts);
+        partsDrawn.Remove(node, out var last);
+        if (!before.IsEmpty)
+        {
+            if (last is null)
+                Damage(before);
+            else
+                last.ForEach(Damage);
+        }
+        if (parts.Count == 0)
+        {
+            Damage(area);
+            return;
+        }
+        var now = last ?? [];
+        now.Clear();
+        foreach (var part in parts)
+        {
+            var pixels = PixelsOf(part, place);
+            pixels.Intersect(area);
+            if (pixels.IsEmpty)
+                continue;
+            now.Add(pixels);
+            Damage(pixels);
+        }
+        partsDrawn[node] = now;
     }
 
     /// <summary>Where in the last frame's walk an object stood, or -1; the index is made only when the order has changed.</summary>

@@ -56,6 +56,12 @@ public partial class Node
     protected internal virtual Rect DrawnBounds => GetType() == typeof(Node) ? default : Bounds;
 
     /// <summary>
+    /// Adds the separate places within <see cref="DrawnBounds"/> that <see cref="Draw"/> paints, for an object such as a spray of
+    /// particles that leaves most of its bounds bare, so that a frame repaints only those. None where it may paint all of them.
+    /// </summary>
+    protected internal virtual void AddDrawnParts(List<Rect> parts) { }
+
+    /// <summary>
     /// Adds the pixels that <see cref="Draw"/> covers with opaque colours when the object is drawn at full opacity through
     /// <paramref name="toPixels"/>, so that the frame is not cleared beneath them first. None where in doubt.
     /// </summary>
