@@ -68,19 +68,23 @@ public sealed class RoomParty
     }
 
     /// <summary>
-    /// Starts a question, which the players answer in turn: the first so many rightly, the others wrongly. Each answers soon after its
-    /// own keypad opens: the question reaches the devices at different moments of the wall clock, and a device that waited for a slower
-    /// one would score less, as its clock times the answer.
+    /// Starts a question, which the players answer: the first so many rightly, the others wrongly. Each answers soon after its own keypad
+    /// opens, in whatever order the keypads open: the question reaches the devices at different moments of the wall clock, and a device
+    /// that waited for another would score less, as its clock times the answer, or see its time run out.
     /// </summary>
     public void Play(int question, int right, params IReadOnlyList<Pilot> players)
     {
         Press(question == 1 ? "Competition commences" : ",Start");
-        var answer = AwaitAnswer(players[0]);
-        foreach (var (index, player) in players.Index())
+        var answer = AwaitAnswer();
+        var waiting = players.Index().ToList();
+        while (waiting.Count > 0)
         {
-            UntilTrue(() => player.Shows("Check"));
+            var open = waiting;
+            UntilTrue(() => (open = [.. waiting.Where(entry => entry.Item.Shows("Check"))]).Count > 0);
             Wait(0.3);
-            player.Type(index < right ? answer : answer + 1).Key("Enter");
+            foreach (var (index, player) in open)
+                player.Type(index < right ? answer : answer + 1).Key("Enter");
+            waiting = [.. waiting.Except(open)];
         }
     }
 
