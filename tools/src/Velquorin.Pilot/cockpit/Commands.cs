@@ -15,6 +15,7 @@ sealed class Commands
         from its top left.
 
           login ACCOUNT        through the real form, with the demo password, to the next scene
+          submit ACCOUNT [PASSWORD]  fills in the real form as login does, and sends it without waiting for the answer
           tap TARGET           a real tap; fails if something covers the target
           type TEXT            strikes a key for each character
           key NAME             Enter, Escape, Tab, Backspace, Left, 7, Ctrl+A, Shift+Tab …
@@ -133,6 +134,7 @@ sealed class Commands
         Action act = command switch
         {
             "login" => () => Login(rest.Trim()),
+            "submit" => () => Submit(rest.Trim()),
             "tap" => () => Tap(rest),
             "type" => () => cockpit.Type(rest),
             "key" => () => Strike(KeyNamed(rest)),
@@ -164,9 +166,6 @@ sealed class Commands
 
     void Login(string account)
     {
-        const string Name = "#loginName";
-        Await(() => Uncovered(Name), "The login form did not appear", LoginSeconds);
-
         // The name is only a hint of the account's type.
         string[] types = account.StartsWith("teacher", StringComparison.Ordinal) ? ["Teacher", "Pupil"] : ["Pupil", "Teacher"];
         Send(types[0]);
@@ -184,18 +183,32 @@ sealed class Commands
 
         void Send(string type)
         {
-            TapUncovered(type);
-            foreach (var (field, text) in ((string, string)[])[(Name, account), ("#LoginPwd", DemoSchool.Password)])
-            {
-                TapUncovered(field);
-                Strike(new KeyDown(Key.A, Command: true));
-                cockpit.Type(text);
-            }
-            TapUncovered("Log in");
+            FillLogin(type, account, DemoSchool.Password);
             cockpit.WaitUntil(() => IsIn() || Scenes.Find<login>()?.lognErrorReturnButton.Live == true, LoginSeconds);
         }
 
         static bool IsIn() => Scenes.Index is not (SceneIndex.Login or SceneIndex.Loading);
+    }
+
+    void Submit(string rest)
+    {
+        var (account, password) = rest.Split(' ', 2) is [var name, var given] ? (name, given) : (rest, DemoSchool.Password);
+        FillLogin(account.StartsWith("teacher", StringComparison.Ordinal) ? "Teacher" : "Pupil", account, password);
+    }
+
+    /// <summary>Fills in the login form and taps its button, tapping past whatever covers the form before each step.</summary>
+    void FillLogin(string type, string account, string password)
+    {
+        const string Name = "#loginName";
+        Await(() => Uncovered(Name), "The login form did not appear", LoginSeconds);
+        TapUncovered(type);
+        foreach (var (field, text) in ((string, string)[])[(Name, account), ("#LoginPwd", password)])
+        {
+            TapUncovered(field);
+            Strike(new KeyDown(Key.A, Command: true));
+            cockpit.Type(text);
+        }
+        TapUncovered("Log in");
 
         // The intro, and the guide that may begin to speak over the form while it is being filled in, give way to any tap.
         bool Uncovered(string target)

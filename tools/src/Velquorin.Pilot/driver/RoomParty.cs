@@ -68,20 +68,36 @@ public sealed class RoomParty
     }
 
     /// <summary>
-    /// Starts a question, which the players answer in turn: the first so many rightly, the others wrongly. Each answers soon after its
-    /// own keypad opens: the question reaches the devices at different moments of the wall clock, and a device that waited for a slower
-    /// one would score less, as its clock times the answer.
+    /// Starts a question, which the players answer: the first so many rightly, the others wrongly. Each answers on its own clock, which
+    /// times the answer, a little later after its own keypad opens than the player before it: the question reaches the devices at
+    /// different moments of the wall clock, and a device that waited for another's keypad would score less than meant, or see its time
+    /// run out. So the players rank in their order, however late the question reaches each.
     /// </summary>
     public void Play(int question, int right, params IReadOnlyList<Pilot> players)
     {
+        const int TurnsApart = 3;
+        const int Answered = -1;
         Press(question == 1 ? "Competition commences" : ",Start");
-        var answer = AwaitAnswer(players[0]);
-        foreach (var (index, player) in players.Index())
+        var answer = AwaitAnswer();
+
+        // The turn of 0.1 s in which each keypad was first seen open.
+        var opened = new int?[players.Count];
+        var turn = 0;
+        UntilTrue(() =>
         {
-            UntilTrue(() => player.Shows("Check"));
-            Wait(0.3);
-            player.Type(index < right ? answer : answer + 1).Key("Enter");
-        }
+            foreach (var (index, player) in players.Index())
+            {
+                if (opened[index] is null && player.Shows("Check"))
+                    opened[index] = turn;
+                if (opened[index] is int first && first != Answered && turn - first >= TurnsApart * (index + 1))
+                {
+                    player.Type(index < right ? answer : answer + 1).Key("Enter");
+                    opened[index] = Answered;
+                }
+            }
+            turn++;
+            return opened.All(entry => entry == Answered);
+        });
     }
 
     /// <summary>Plays a round on from one question to its fifth.</summary>

@@ -14,25 +14,44 @@ public static class WindowLogin
         // A rehearsal without a window tells where the controls are.
         using var rehearsal = new Pilot();
         var skip = rehearsal.Until("#loginName").Wait(1).Find("Skip")!;
-        var (field, button) = (rehearsal.Find("#loginName")!, rehearsal.Find("#loginButton")!);
+        var (name, password, button) = (rehearsal.Find("#loginName")!, rehearsal.Find("#LoginPwd")!, rehearsal.Find("#loginButton")!);
 
         game.Await("First frame");
         var window = display.Do("search", "--name", "^Velquorin$").Trim();
         display.Do("windowfocus", "--sync", window);
 
-        // The clicks skip the intro and then the guide, which dims the button for as long as it speaks.
-        Eventually(() =>
-        {
-            display.Click(skip);
-            return Enumerable.Range(0, 15).All(_ => ButtonShows());
-        });
-        display.Click(field);
+        // The clicks skip the intro and then the guide, which dims the button for as long as it speaks, and takes the keys meanwhile.
+        Uncover();
+        display.Click(name);
         display.Do("type", $"{account}x");
         display.Do("key", "BackSpace", "Tab");
         display.Do("type", DemoSchool.Password);
+
+        // The guide may begin to speak over the form while it is being filled in: then the form is filled in again once it has gone.
+        while (!ButtonShows())
+        {
+            Uncover();
+            Refill(name, account);
+            Refill(password, DemoSchool.Password);
+        }
         display.Do("key", "Return");
         game.Await("Scene 1 ");
         return window;
+
+        void Uncover() => Eventually(() =>
+        {
+            if (Enumerable.Range(0, 15).All(_ => ButtonShows()))
+                return true;
+            display.Click(skip);
+            return false;
+        });
+
+        void Refill(Seen field, string text)
+        {
+            display.Click(field);
+            display.Do("key", "ctrl+a");
+            display.Do("type", text);
+        }
 
         bool ButtonShows()
         {
