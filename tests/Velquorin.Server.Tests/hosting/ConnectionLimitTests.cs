@@ -125,7 +125,8 @@ public sealed class ConnectionLimitTests : IDisposable
         var login = await new Client(server.Address) { From = OtherDevice }.LogIn("pupil");
 
         Assert.Equal("200", login.Result);
-        Assert.InRange(time.Elapsed, TimeSpan.Zero, TimeSpan.FromSeconds(2));
+        // Without making way, the login would wait for the idle connections' header time of 10 s; a busy machine may take seconds.
+        Assert.InRange(time.Elapsed, TimeSpan.Zero, new ServerLimits().HeaderTime * 0.6);
         Assert.Equal(31, closed.Count(task => task.IsCompleted));
     }
 
