@@ -189,10 +189,7 @@ public sealed class DrawingTests : EngineTest
         var bubble = new Box(Colors.White) { BorderColor = Colors.Rgb(0xD8C090), ShadowColor = Colors.Black.Faded(0.2f), ShadowDrop = 4 }
             .Sized(160, 60).At(-250.6f, 150.3f);
         var caret = new Box(Colors.Black).Sized(3, 30).At(300, -100);
-        // A panel large enough to be shared into bands slides over the figure and goes: the frames that paint it also paint the figure
-        // where the kept pixels were, without copying them.
-        var panel = new Box(Colors.Rgb(0x2050A0).Faded(0.6f)) { Active = false }.Sized(900, 620).At(-100, 0);
-        Scenes.Show(new Picture(page) { Size = Stage.Size }.With(under, veil, puppet, front, bubble, caret, panel));
+        Scenes.Show(new Picture(page) { Size = Stage.Size }.With(under, veil, puppet, front, bubble, caret));
         var info = new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Premul);
         using var kept = new SKBitmap(info);
         using var surface = SKSurface.Create(info, kept.GetPixels(), kept.RowBytes);
@@ -207,8 +204,6 @@ public sealed class DrawingTests : EngineTest
                 bubble.Color = Colors.Rgb(0xFFF4D0);
             if (frame == 12)
                 under.Color = Colors.Rgb(0x1C68B3);
-            panel.Active = frame is 14 or 15;
-            panel.X = -100 + frame * 10;
             if (frame == 18)
                 veil.Active = false;
             caret.Active = frame % 2 == 0;
@@ -217,9 +212,7 @@ public sealed class DrawingTests : EngineTest
             using var fresh = new SKBitmap(info);
             using (var whole = SKSurface.Create(info, fresh.GetPixels(), fresh.RowBytes))
                 new Renderer().Draw(whole, width, height);
-            // As in the other redraws, a patch shared into bands may differ from a full frame by the smoothing of an edge where a
-            // band's clip cuts it, up to the next frame that copies the kept pixels there.
-            Assert.InRange(kept.Bytes.Zip(fresh.Bytes, (a, b) => Math.Abs(a - b)).Max(), 0, frame is >= 14 and < 18 ? 48 : 8);
+            Assert.InRange(kept.Bytes.Zip(fresh.Bytes, (a, b) => Math.Abs(a - b)).Max(), 0, 8);
         }
         Assert.InRange(renderer.Copied, 15, 24);
     }

@@ -122,9 +122,6 @@ public class Puppet : Node
     {
         // A see-through figure fades as a whole, or its parts would show through one another.
         using var fade = painter.Opacity < 1 ? new SKPaint { Color = Colors.White.Faded(painter.Opacity) } : null;
-        // The layer is laid over all that the clip holds.
-        if (fade is not null)
-            painter.Reached?.Add(painter.Canvas.DeviceClipBounds);
         var saved = fade is null ? painter.Canvas.Save() : painter.Canvas.SaveLayer(DrawnBounds.ToSkia(), fade);
         var pixelScale = painter.PixelScale;
         foreach (var piece in Pieces)

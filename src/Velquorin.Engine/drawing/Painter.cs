@@ -21,12 +21,6 @@ public sealed class Painter
     internal SKPixmap? Pixels { get; set; }
 
     /// <summary>
-    /// Where set, marks where in each row the figure's pieces are drawn: the stretches written straight, or else the box that the
-    /// canvas draws the piece within.
-    /// </summary>
-    internal Stretches? Reached { get; set; }
-
-    /// <summary>
     /// Whether colours are dithered, as they are into pixels of 16 bits, where a gradient would otherwise fall into visible bands.
     /// </summary>
     internal bool Dithers
@@ -203,7 +197,7 @@ public sealed class Painter
             Bands.DrawLive(Canvas, new TurnedPiece(image, target, color, paint.IsDither));
             return true;
         }
-        return Engine.Turned.Draw(Pixels, Canvas.DeviceClipBounds, image, target, matrix, color.Alpha, Reached);
+        return Engine.Turned.Draw(Pixels, Canvas.DeviceClipBounds, image, target, matrix, color.Alpha);
     }
 
     /// <summary>A turned piece in a recording, drawn where its band is played: straight into the pixels, or as the canvas would.</summary>
@@ -235,9 +229,8 @@ public sealed class Painter
             Image(raster, area, tint, smooth: true);
             return;
         }
-        if (!withinLayer && Pixels is not null && Canvas.IsClipRect && Copied.Draw(Pixels, Canvas.DeviceClipBounds, placed, corner, Reached))
+        if (!withinLayer && Pixels is not null && Canvas.IsClipRect && Copied.Draw(Pixels, Canvas.DeviceClipBounds, placed, corner))
             return;
-        Reached?.Add(SKRectI.Intersect(SKRectI.Create(corner.X, corner.Y, placed.Width, placed.Height), Canvas.DeviceClipBounds));
         Canvas.Save();
         Canvas.ResetMatrix();
         paint.Color = Colors.White;
@@ -249,7 +242,6 @@ public sealed class Painter
 
     internal void Image(SKImage image, SKRect target, Color? tint, bool smooth)
     {
-        Reached?.Add(SKRectI.Intersect(SKRectI.Ceiling(Canvas.TotalMatrix.MapRect(target), outwards: true), Canvas.DeviceClipBounds));
         using var filter = tint is { } color ? SKColorFilter.CreateBlendMode(color, SKBlendMode.SrcATop) : null;
         Filling(Colors.White).ColorFilter = filter;
         paint.IsAntialias = false;

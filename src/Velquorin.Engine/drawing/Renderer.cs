@@ -49,9 +49,6 @@ public sealed class Renderer
     /// <summary>Patches whose still pixels beneath were copied rather than painted again.</summary>
     internal int Copied => beneath.Copies;
 
-    /// <summary>The pixels of those patches that were copied.</summary>
-    internal long CopiedPixels => beneath.CopiedPixels;
-
     /// <summary>The most bands that a patch of the last frame was shared into.</summary>
     internal int Shared { get; private set; }
 
@@ -277,16 +274,11 @@ public sealed class Renderer
             });
         }
         if (from == 0)
-        {
-            beneath.PaintedOver(patch);
             Clear(canvas, patch);
-        }
         // A large patch is recorded and played back in bands, where no pixels can be written straight. The pixels are taken after
         // the canvas has first painted: a surface that shared them with a picture of itself moves onto pixels of its own then.
         using var pixels = canvas.Handle == surface.Canvas.Handle ? surface.PeekPixels() : null;
-        PaintItems(canvas, patch, default, from, items.Count, pixels, from > 0 ? beneath.Painting : null);
-        if (from > 0)
-            beneath.Painted();
+        PaintItems(canvas, patch, default, from, items.Count, pixels);
     }
 
     /// <summary>
@@ -346,12 +338,8 @@ public sealed class Renderer
         Cleared += (long)patch.Width * patch.Height;
     }
 
-    /// <summary>
-    /// Paints the items from one index up to another that overlap the patch, onto pixels whose corner is at the offset. With
-    /// <paramref name="reached"/>, marks where in each row they paint: a figure tells where its pieces reach, anything else covers its
-    /// area.
-    /// </summary>
-    void PaintItems(SKCanvas canvas, SKRectI patch, SKPointI offset, int from, int to, SKPixmap? pixels = null, Stretches? reached = null)
+    /// <summary>Paints the items from one index up to another that overlap the patch, onto pixels whose corner is at the offset.</summary>
+    void PaintItems(SKCanvas canvas, SKRectI patch, SKPointI offset, int from, int to, SKPixmap? pixels = null)
     {
         painter.Canvas = canvas;
         painter.Pixels = pixels;
@@ -365,13 +353,10 @@ public sealed class Renderer
             canvas.ClipRect(SKRectI.Create(item.Area.Left - offset.X, item.Area.Top - offset.Y, item.Area.Width, item.Area.Height));
             canvas.SetMatrix((offset == default ? item.Place.ToCanvas * toPixels : item.Place.ToCanvas * toPixels * shift).ToSkia());
             painter.Opacity = item.Place.Opacity;
-            painter.Reached = item.Place.Node is Puppet ? reached : null;
-            if (reached is not null && painter.Reached is null)
-                reached.Add(SKRectI.Intersect(item.Area, patch));
             item.Place.Node.Draw(painter);
             canvas.RestoreToCount(saved);
         }
-        (painter.Pixels, painter.Reached) = (null, null);
+        painter.Pixels = null;
     }
 
     internal readonly record struct Drawn(Placed Place, SKRectI Area, int Revision);

@@ -38,11 +38,9 @@ static unsafe class Turned
 
     /// <summary>
     /// Draws <paramref name="raster"/> stretched over <paramref name="target"/>, placed by <paramref name="matrix"/> into the pixels,
-    /// within <paramref name="clip"/>, at an opacity of 0 to 255, marking in <paramref name="reached"/> the stretch of each row that it
-    /// may write. Returns false, having drawn nothing, where it does not apply.
+    /// within <paramref name="clip"/>, at an opacity of 0 to 255. Returns false, having drawn nothing, where it does not apply.
     /// </summary>
-    public static bool Draw(SKPixmap pixels, SKRectI clip, SKImage raster, SKRect target, SKMatrix matrix, int opacity,
-        Stretches? reached = null)
+    public static bool Draw(SKPixmap pixels, SKRectI clip, SKImage raster, SKRect target, SKMatrix matrix, int opacity)
     {
         if (!Supported || target.Width <= 0 || target.Height <= 0)
             return false;
@@ -75,14 +73,14 @@ static unsafe class Turned
                 return false;
         }
         Paint((uint*)pixels.GetPixels(), pixels.RowBytes / 4, info.Width, (int*)source.Address, source.RowBytes / 4,
-            width, height, cells, fromFrame, new SKRectI(left, top, right, bottom), opacity, reached);
+            width, height, cells, fromFrame, new SKRectI(left, top, right, bottom), opacity);
         return true;
     }
 
     // Coordinates in the raster are fixed point with 16 bits of fraction, the filter's weights have 8 bits, and two channels share
     // each 32-bit lane, 16 bits apart, so that one multiplication weighs both.
     static void Paint(uint* frame, int frameStride, int frameWidth, int* raster, int rasterStride, int width, int height, Cells cells,
-        SKMatrix fromFrame, SKRectI area, int opacity, Stretches? reached)
+        SKMatrix fromFrame, SKRectI area, int opacity)
     {
         var lane = Vector128.Create(0, 1, 2, 3);
         var stepU = (int)MathF.Round(fromFrame.ScaleX * One);
@@ -114,7 +112,6 @@ static unsafe class Turned
             var (from, to) = sweep.Reached(rowU, rowV, area.Left, area.Right);
             if (from >= to)
                 continue;
-            reached?.Add(y, from, to);
             var u = Vector128.Create(rowU + stepU * (from - area.Left)) + Vector128.Create(stepU) * lane;
             var v = Vector128.Create(rowV + stepV * (from - area.Left)) + Vector128.Create(stepV) * lane;
             var row = frame + (long)y * frameStride;
