@@ -294,6 +294,33 @@ public sealed class DrawingTests : EngineTest
         Assert.True(differences.Count(difference => difference > 0) < straight.Length / 200);
     }
 
+    [Theory]
+    [InlineData(300)]
+    [InlineData(700)]
+    public void ATurnedPictureIsFilteredStraightAsTheCanvasWouldDrawIt(int size)
+    {
+        // Painted alone, and across many bands.
+        Scenes.Show(new Box(Colors.White) { Size = Stage.Size }.With(new Picture(Lever).Sized(size, size).At(-100, 0).Turned(35)));
+        Tick();
+
+        byte[] Frame(SKColorType type)
+        {
+            var info = new SKImageInfo(1280, 720, type, SKAlphaType.Premul);
+            using var surface = SKSurface.Create(info);
+            new Renderer().Draw(surface, info.Width, info.Height);
+            using var pixels = surface.PeekPixels();
+            using var bgra = new SKBitmap(info with { ColorType = SKColorType.Bgra8888 });
+            Assert.True(pixels.ReadPixels(bgra.PeekPixels()));
+            return bgra.Bytes;
+        }
+
+        // Pixels laid out otherwise than the rasters leave the picture to the canvas.
+        var (straight, canvas) = (Frame(SKColorType.Bgra8888), Frame(SKColorType.Rgba8888));
+        var differences = straight.Zip(canvas, (a, b) => Math.Abs(a - b)).ToList();
+        Assert.InRange(differences.Max(), 1, 4);
+        Assert.True(differences.Count(difference => difference > 0) < straight.Length / 100);
+    }
+
     [Fact]
     public void ATurnedPieceInBandsShowsThoughTheCacheLetsGoOfItsRasterBeforeTheBandsArePlayed()
     {

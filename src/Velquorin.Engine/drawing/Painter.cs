@@ -140,7 +140,10 @@ public sealed class Painter
         else
         {
             Canvas.Scale(1, -1);
-            Image(raster, new SKRect(rect.Left, -rect.Top, rect.Right, -rect.Bottom), tint, smooth: true);
+            // Turned art, such as a wheel or an arm, is filtered straight into the pixels as a figure's turned pieces are.
+            var target = new SKRect(rect.Left, -rect.Top, rect.Right, -rect.Bottom);
+            if (tint is not null || !Turned(raster, target))
+                Image(raster, target, tint, smooth: true);
         }
         Canvas.Restore();
     }
