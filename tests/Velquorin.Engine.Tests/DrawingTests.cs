@@ -196,6 +196,55 @@ public sealed class DrawingTests : EngineTest
     }
 
     [Theory]
+    [InlineData("moved")]
+    [InlineData("faded")]
+    [InlineData("turned")]
+    [InlineData("destroyed")]
+    [InlineData("hidden")]
+    [InlineData("window")]
+    public void ParticlesLeaveNoTrailWhenWhatHoldsThemChanges(string change)
+    {
+        var style = new ParticleStyle(ParticleShape.Spark, Colors.Rgb(0xE04020)) { Count = 30, Speed = 500, Gravity = 0, Seconds = 0.3f };
+        var sparks = new Particles(style).Sized(800, 500);
+        var holder = new Node().With(sparks);
+        var other = new Box(Colors.Rgb(0x2050A0)).Sized(80, 80).At(400, 200);
+        Scenes.Show(new Box(Colors.White) { Size = Stage.Size }.With(holder, other));
+        using var kept = new SKBitmap(new SKImageInfo(2560, 1440, SKColorType.Bgra8888, SKAlphaType.Premul));
+        using var surface = SKSurface.Create(kept.Info, kept.GetPixels());
+        var (width, height) = (1280, 720);
+        var renderer = new Renderer();
+        renderer.Draw(surface, width, height);
+        sparks.Emit();
+        for (var frame = 0; frame < 14; frame++)
+        {
+            Tick(2);
+            // The last frame's places were taken where the sparks and their holder stood then; some sparks die on the way.
+            if (frame == 4)
+            {
+                switch (change)
+                {
+                    case "moved": holder.X += 37.5f; break;
+                    case "faded": holder.Opacity = 0.5f; break;
+                    case "turned": holder.Rotation = 20; break;
+                    case "destroyed": sparks.Destroy(); break;
+                    case "hidden": sparks.Active = false; break;
+                    default: (width, height) = (2560, 1440); break;
+                }
+            }
+            other.X -= 3;
+            renderer.Draw(surface, width, height);
+            using var fresh = SKBitmap.Decode(Renderer.Snapshot(width, height), new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Premul));
+            var (mine, whole, worst) = (kept.Bytes, fresh.Bytes, 0);
+            for (var y = 0; y < height; y++)
+            {
+                for (var x = 0; x < width * 4; x++)
+                    worst = Math.Max(worst, Math.Abs(mine[y * kept.RowBytes + x] - whole[y * fresh.RowBytes + x]));
+            }
+            Assert.True(worst <= 96, $"Frame {frame} is {worst} levels off a full redraw.");
+        }
+    }
+
+    [Theory]
     [InlineData(1280, 720)]
     [InlineData(1600, 900)]
     public void AFigureThatMovesAloneOverAStillPageCopiesThePageBeneathAndShowsWhatChanges(int width, int height)
