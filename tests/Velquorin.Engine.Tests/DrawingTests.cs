@@ -325,22 +325,9 @@ public sealed class DrawingTests : EngineTest
         Scenes.Show(new Box(Colors.White) { Size = Stage.Size }.With(puppet, bar));
         Tick();
 
-        byte[] Frame(SKColorType type)
-        {
-            var info = new SKImageInfo(1280, 720, type, SKAlphaType.Premul);
-            using var surface = SKSurface.Create(info);
-            new Renderer().Draw(surface, info.Width, info.Height);
-            using var pixels = surface.PeekPixels();
-            using var bgra = new SKBitmap(info with { ColorType = SKColorType.Bgra8888 });
-            Assert.True(pixels.ReadPixels(bgra.PeekPixels()));
-            return bgra.Bytes;
-        }
-
-        // Pixels laid out otherwise than the rasters leave the piece to the canvas.
-        var (straight, canvas) = (Frame(SKColorType.Bgra8888), Frame(SKColorType.Rgba8888));
-        var differences = straight.Zip(canvas, (a, b) => Math.Abs(a - b)).ToList();
+        var differences = StraightAgainstCanvas();
         Assert.InRange(differences.Max(), 1, 4);
-        Assert.True(differences.Count(difference => difference > 0) < straight.Length / 200);
+        Assert.True(differences.Count(difference => difference > 0) < differences.Count / 200);
     }
 
     [Theory]
@@ -352,7 +339,18 @@ public sealed class DrawingTests : EngineTest
         Scenes.Show(new Box(Colors.White) { Size = Stage.Size }.With(new Picture(Lever).Sized(size, size).At(-100, 0).Turned(35)));
         Tick();
 
-        byte[] Frame(SKColorType type)
+        var differences = StraightAgainstCanvas();
+        Assert.InRange(differences.Max(), 1, 4);
+        Assert.True(differences.Count(difference => difference > 0) < differences.Count / 100);
+    }
+
+    /// <summary>
+    /// How far each channel of the shown scene drawn straight into the pixels lies from the same drawn by the canvas: pixels laid out
+    /// otherwise than the rasters leave every piece to the canvas.
+    /// </summary>
+    static List<int> StraightAgainstCanvas()
+    {
+        static byte[] Frame(SKColorType type)
         {
             var info = new SKImageInfo(1280, 720, type, SKAlphaType.Premul);
             using var surface = SKSurface.Create(info);
@@ -363,11 +361,7 @@ public sealed class DrawingTests : EngineTest
             return bgra.Bytes;
         }
 
-        // Pixels laid out otherwise than the rasters leave the picture to the canvas.
-        var (straight, canvas) = (Frame(SKColorType.Bgra8888), Frame(SKColorType.Rgba8888));
-        var differences = straight.Zip(canvas, (a, b) => Math.Abs(a - b)).ToList();
-        Assert.InRange(differences.Max(), 1, 4);
-        Assert.True(differences.Count(difference => difference > 0) < straight.Length / 100);
+        return [.. Frame(SKColorType.Bgra8888).Zip(Frame(SKColorType.Rgba8888), (a, b) => Math.Abs(a - b))];
     }
 
     [Fact]
