@@ -331,12 +331,14 @@ public sealed class DrawingTests : EngineTest
     }
 
     [Theory]
-    [InlineData(300)]
-    [InlineData(700)]
-    public void ATurnedPictureIsFilteredStraightAsTheCanvasWouldDrawIt(int size)
+    [InlineData(640, 360, 1)]
+    [InlineData(1280, 720, 1)]
+    [InlineData(640, 360, 0.5f)]
+    public void ATurnedPictureIsFilteredStraightAsTheCanvasWouldDrawIt(int width, int height, float opacity)
     {
-        // Painted alone, and across many bands.
-        Scenes.Show(new Box(Colors.White) { Size = Stage.Size }.With(new Picture(Lever).Sized(size, size).At(-100, 0).Turned(35)));
+        // A frame too small to share is painted alone, straight into its pixels; a larger one across many bands.
+        var picture = new Picture(Lever).Sized(500, 500).At(-100, 0).Turned(35);
+        Scenes.Show(new Box(Colors.White) { Size = Stage.Size }.With(new Node { Opacity = opacity }.With(picture)));
         Tick();
 
         var differences = StraightAgainstCanvas();
@@ -352,7 +354,7 @@ public sealed class DrawingTests : EngineTest
     {
         static byte[] Frame(SKColorType type)
         {
-            var info = new SKImageInfo(1280, 720, type, SKAlphaType.Premul);
+            var info = new SKImageInfo(width, height, type, SKAlphaType.Premul);
             using var surface = SKSurface.Create(info);
             new Renderer().Draw(surface, info.Width, info.Height);
             using var pixels = surface.PeekPixels();
