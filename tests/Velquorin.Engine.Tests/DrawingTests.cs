@@ -341,7 +341,7 @@ public sealed class DrawingTests : EngineTest
         Scenes.Show(new Box(Colors.White) { Size = Stage.Size }.With(new Node { Opacity = opacity }.With(picture)));
         Tick();
 
-        var differences = StraightAgainstCanvas();
+        var differences = StraightAgainstCanvas(width, height);
         Assert.InRange(differences.Max(), 1, 4);
         Assert.True(differences.Count(difference => difference > 0) < differences.Count / 100);
     }
@@ -350,9 +350,9 @@ public sealed class DrawingTests : EngineTest
     /// How far each channel of the shown scene drawn straight into the pixels lies from the same drawn by the canvas: pixels laid out
     /// otherwise than the rasters leave every piece to the canvas.
     /// </summary>
-    static List<int> StraightAgainstCanvas()
+    static List<int> StraightAgainstCanvas(int width = 1280, int height = 720)
     {
-        static byte[] Frame(SKColorType type)
+        byte[] Frame(SKColorType type)
         {
             var info = new SKImageInfo(width, height, type, SKAlphaType.Premul);
             using var surface = SKSurface.Create(info);
