@@ -57,7 +57,8 @@ public sealed class ConnectionLimitTests : IDisposable
     {
         using var folder = new TempFolder();
         TestSchool.CopyDemoTo(folder);
-        using var server = await ServerProcess.Start(folder.Path, descriptors: 512, "--connections-per-address", "100");
+        // The flood's headers are given a minute, so that a slow machine's flood is still held when the rest is tried.
+        using var server = await ServerProcess.Start(folder.Path, descriptors: 512, "--connections-per-address", "100", "--header-seconds", "60");
 
         for (var connection = 0; connection < 600; connection++)
             flood.Add(await Open(server.Address, IPAddress.Loopback, HalfRequest));
@@ -113,7 +114,7 @@ public sealed class ConnectionLimitTests : IDisposable
     {
         using var folder = new TempFolder();
         TestSchool.CopyDemoTo(folder);
-        using var server = await ServerProcess.Start(folder.Path, "--connections", "60");
+        using var server = await ServerProcess.Start(folder.Path, "--connections", "60", "--header-seconds", "60");
         // Once before, elsewhere, so that the time below is the flood's and not the new process's.
         await new Client(server.Address) { From = IPAddress.Parse("127.0.0.3") }.LogIn("pupil");
 
@@ -125,8 +126,8 @@ public sealed class ConnectionLimitTests : IDisposable
         var login = await new Client(server.Address) { From = OtherDevice }.LogIn("pupil");
 
         Assert.Equal("200", login.Result);
-        // Without making way, the login would wait for the idle connections' header time of 10 s; a busy machine may take seconds.
-        Assert.InRange(time.Elapsed, TimeSpan.Zero, new ServerLimits().HeaderTime * 0.6);
+        // Without making way, the login would wait for the idle connections' header time of a minute; a busy machine may take seconds.
+        Assert.InRange(time.Elapsed, TimeSpan.Zero, TimeSpan.FromSeconds(20));
         Assert.Equal(31, closed.Count(task => task.IsCompleted));
     }
 
