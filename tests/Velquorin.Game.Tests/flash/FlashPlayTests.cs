@@ -33,6 +33,8 @@ public sealed class FlashPlayTests : FlashFixture
     {
         using var surface = SKSurface.Create(new SKImageInfo(1280, 720));
         var (renderer, slate, bar) = (new Renderer(), new SKRectI(280, 100, 1000, 530), new SKRectI(1080, 0, 1280, 100));
+        // The guide's mascot would otherwise breathe beside the slate.
+        studentData.AllGuideRun();
         Open();
         Start(Track.Plus, [12, 34, 56]);
         Ticks.Until(() => Screen.Phase == FlashPhase.Asking);
