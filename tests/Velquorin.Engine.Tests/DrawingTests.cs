@@ -916,6 +916,63 @@ public sealed class DrawingTests : EngineTest
     }
 
     [Theory]
+    [InlineData("noise", 1)]
+    [InlineData("noise", 2)]
+    [InlineData("halves", 3)]
+    [InlineData("opaque", 4)]
+    [InlineData("art", 5)]
+    public void AScaledRasterDrawnStraightIntoThePixelsIsTheCanvasDrawing(string kind, int seed)
+    {
+        if (!Scaled.Supported)
+            return;
+        // Rasters of every shade and opacity stretched, shrunk and mirrored at random over a see-through frame, through random clips:
+        // at places of halves the samples fall on the edges of the filter's weights and the pixels' centres on the target's edges.
+        var random = new Random(seed);
+        var info = new SKImageInfo(383, 287, SKColorType.Bgra8888, SKAlphaType.Premul);
+        using var beneath = Noise(info.Width, info.Height, seed);
+        float[] halves = [0.25f, 0.5f, 0.75f, 1, 1.25f, 1.5f, 2, 3, -0.5f, -1, -2];
+        float Scale() => kind == "halves" ? halves[random.Next(halves.Length)] : (float)(random.NextDouble() * 3 + 0.05) * (random.Next(4) == 0 ? -1 : 1);
+        float Half(int low, int high) => random.Next(low * 2, high * 2) / 2f;
+        var drawn = 0;
+        for (var trial = 0; trial < 40; trial++)
+        {
+            var (width, height) = (random.Next(2, 300), random.Next(2, 200));
+            using var bitmap = kind == "art" ? Scattered.ToBitmap(width) : Noise(width, height, random.Next());
+            if (kind == "opaque")
+            {
+                var bytes = bitmap.GetPixelSpan();
+                for (var at = 3; at < bytes.Length; at += 4)
+                    bytes[at] = 255;
+            }
+            using var raster = SKImage.FromPixelCopy(kind == "opaque" ? bitmap.Info with { AlphaType = SKAlphaType.Opaque } : bitmap.Info,
+                bitmap.GetPixels(), bitmap.RowBytes);
+            var matrix = SKMatrix.CreateScale(Scale(), Scale());
+            (matrix.TransX, matrix.TransY) = kind == "halves" ? (Half(0, 383), Half(0, 287)) : ((float)random.NextDouble() * 383, (float)random.NextDouble() * 287);
+            var target = kind == "halves"
+                ? SKRect.Create(Half(-50, 50), Half(-50, 50), Half(1, 150), Half(1, 150))
+                : SKRect.Create((float)random.NextDouble() * 200 - 100, (float)random.NextDouble() * 200 - 100, (float)random.NextDouble() * 300 + 1, (float)random.NextDouble() * 300 + 1);
+            var clip = random.Next(2) == 0 ? SKRectI.Create(info.Width, info.Height)
+                : new SKRectI(random.Next(190), random.Next(140), random.Next(190, 383), random.Next(140, 287));
+            var opacity = random.Next(3) == 0 ? random.Next(256) : 255;
+
+            using var canvas = beneath.Copy();
+            using (var surface = SKSurface.Create(info, canvas.GetPixels(), canvas.RowBytes))
+            {
+                using var paint = new SKPaint { Color = Colors.White.WithAlpha((byte)opacity) };
+                surface.Canvas.ClipRect(clip);
+                surface.Canvas.SetMatrix(matrix);
+                surface.Canvas.DrawImage(raster, target, new SKSamplingOptions(SKFilterMode.Linear), paint);
+            }
+            using var straight = beneath.Copy();
+            using (var pixels = straight.PeekPixels())
+                Assert.True(Scaled.Draw(pixels, clip, raster, target, matrix, opacity));
+            Assert.Equal(canvas.Bytes, straight.Bytes);
+            drawn += canvas.Bytes.AsSpan().SequenceEqual(beneath.Bytes) ? 0 : 1;
+        }
+        Assert.InRange(drawn, 15, 40);
+    }
+
+    [Theory]
     [InlineData(false, 37, 21, 0, 0, 383, 287)]
     [InlineData(false, -45, 230, 10, 5, 300, 280)]
     [InlineData(false, 301, -60, 0, 0, 383, 287)]
