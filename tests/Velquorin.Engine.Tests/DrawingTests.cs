@@ -346,6 +346,34 @@ public sealed class DrawingTests : EngineTest
         Assert.True(differences.Count(difference => difference > 0) < differences.Count / 100);
     }
 
+    [Theory]
+    [InlineData(640, 360, 1)]
+    [InlineData(1280, 720, 1)]
+    [InlineData(1280, 720, 0.6f)]
+    public void AScaledPictureOrPieceIsFilteredStraightAsTheCanvasDrawsIt(int width, int height, float opacity)
+    {
+        // Painted alone, or across many bands; under a faded parent the pictures fade by their paint and the figure through a layer.
+        var stretched = new Picture(Scattered).Sized(300, 300).At(-300, 60).Set(picture => picture.Scale = new Vector2(1.37f, 1.21f));
+        var mirrored = new Picture(Scattered).Sized(200, 200).At(250, -100).Set(picture => picture.Scale = new Vector2(-0.83f, 0.9f));
+        var figure = new Puppet(Lever).Sized(420, 420).At(100, 80);
+        Scenes.Show(new Box(Colors.Rgb(0x3A6B8C)) { Size = Stage.Size }.With(new Node { Opacity = opacity }.With(stretched, mirrored, figure)));
+        Tick();
+
+        // Each of the figure's placings is drawn as it comes, rather than copied once it is seen again.
+        Rasters.PlacingCopied = false;
+        try
+        {
+            Scaled.Straight = false;
+            var canvas = Renderer.Snapshot(width, height);
+            Scaled.Straight = true;
+            Assert.Equal(canvas, Renderer.Snapshot(width, height));
+        }
+        finally
+        {
+            (Rasters.PlacingCopied, Scaled.Straight) = (true, true);
+        }
+    }
+
     /// <summary>
     /// How far each channel of the shown scene drawn straight into the pixels lies from the same drawn by the canvas: pixels laid out
     /// otherwise than the rasters leave every piece to the canvas.
@@ -921,6 +949,7 @@ public sealed class DrawingTests : EngineTest
     [InlineData("halves", 3)]
     [InlineData("opaque", 4)]
     [InlineData("art", 5)]
+    [InlineData("wide", 6)]
     public void AScaledRasterDrawnStraightIntoThePixelsIsTheCanvasDrawing(string kind, int seed)
     {
         if (!Scaled.Supported)
@@ -948,9 +977,13 @@ public sealed class DrawingTests : EngineTest
                 bitmap.GetPixels(), bitmap.RowBytes);
             var matrix = SKMatrix.CreateScale(Scale(), Scale());
             (matrix.TransX, matrix.TransY) = kind == "halves" ? (Half(0, 383), Half(0, 287)) : ((float)random.NextDouble() * 383, (float)random.NextDouble() * 287);
-            var target = kind == "halves"
-                ? SKRect.Create(Half(-50, 50), Half(-50, 50), Half(1, 150), Half(1, 150))
-                : SKRect.Create((float)random.NextDouble() * 200 - 100, (float)random.NextDouble() * 200 - 100, (float)random.NextDouble() * 300 + 1, (float)random.NextDouble() * 300 + 1);
+            var target = kind switch
+            {
+                "halves" => SKRect.Create(Half(-50, 50), Half(-50, 50), Half(1, 150), Half(1, 150)),
+                // Over the whole frame, whose rows the canvas maps afresh at the start of each run of pixels.
+                "wide" => matrix.Invert().MapRect(SKRect.Create(info.Width, info.Height)),
+                _ => SKRect.Create((float)random.NextDouble() * 200 - 100, (float)random.NextDouble() * 200 - 100, (float)random.NextDouble() * 300 + 1, (float)random.NextDouble() * 300 + 1),
+            };
             var clip = random.Next(2) == 0 ? SKRectI.Create(info.Width, info.Height)
                 : new SKRectI(random.Next(190), random.Next(140), random.Next(190, 383), random.Next(140, 287));
             var opacity = random.Next(3) == 0 ? random.Next(256) : 255;
