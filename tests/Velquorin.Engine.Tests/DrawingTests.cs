@@ -1056,14 +1056,17 @@ public sealed class DrawingTests : EngineTest
         using var pixels = frame.PeekPixels();
         var raster = SKImage.FromBitmap(Lever.ToBitmap(120));
         var (clip, target, turned) = (SKRectI.Create(383, 287), new SKRect(-10, -8, 90, 92), SKMatrix.CreateRotationDegrees(30, 100, 100));
+        var scaled = SKMatrix.CreateScale(1.3f, 1.2f);
         Assert.True(Copied.Draw(pixels, clip, raster, new SKPointI(40, 30)));
         Assert.True(Turned.Draw(pixels, clip, raster, target, turned, 255));
+        Assert.True(Scaled.Draw(pixels, clip, raster, target, scaled, 255));
 
         raster.Dispose();
         frame.Erase(Colors.Rgb(0x3A6B8C));
         var before = frame.Bytes;
         Assert.False(Copied.Draw(pixels, clip, raster, new SKPointI(40, 30)));
         Assert.False(Turned.Draw(pixels, clip, raster, target, turned, 255));
+        Assert.False(Scaled.Draw(pixels, clip, raster, target, scaled, 255));
         Assert.Equal(before, frame.Bytes);
     }
 
