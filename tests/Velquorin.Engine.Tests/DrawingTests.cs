@@ -1006,6 +1006,77 @@ public sealed class DrawingTests : EngineTest
     }
 
     [Theory]
+    // Scales just above and below 1 along rows of three runs, and a target whose edges fall on pixel halves.
+    [InlineData("noise", 300, 40, 1.0001f, 1.0001f, 0.3f, 0.7f, 10.2f, 5.6f, 310.3f, 45.1f, 255, "whole")]
+    [InlineData("noise", 300, 40, 0.9999f, 0.9999f, 40.5f, 0.5f, 0.5f, 100.5f, 300.5f, 140.5f, 255, "whole")]
+    [InlineData("noise", 90, 70, 1, 1, 0.5f, 0.5f, 20.5f, 30.5f, 110.5f, 100.5f, 255, "whole")]
+    // Opacities at either end, mirrored each way and both, over rows longer than a run.
+    [InlineData("noise", 200, 60, -1.3f, 1.1f, 380.2f, 3.3f, 20, 10, 250.7f, 200.1f, 1, "whole")]
+    [InlineData("noise", 200, 60, 1.7f, -0.9f, 1.6f, 280.4f, 0.3f, 9, 220, 300.6f, 254, "whole")]
+    [InlineData("sparse", 240, 120, -1.6f, -2.1f, 382.1f, 286.7f, 0.4f, 0.2f, 237.3f, 130.9f, 255, "whole")]
+    [InlineData("sparse", 240, 120, 1.4f, 1.2f, -20.5f, 3.5f, 0, 0, 280, 200, 128, "whole")]
+    // The smallest raster stretched far over the frame, a vast stretch, and a target larger than the frame.
+    [InlineData("noise", 2, 2, 190.3f, 140.1f, -3.7f, -1.2f, 0, 0, 2, 2, 255, "whole")]
+    [InlineData("noise", 3, 2, 100000, 100000, -100000.3f, -100000.6f, 0, 0, 3, 2, 255, "whole")]
+    [InlineData("noise", 64, 48, 3.1f, 3.1f, -400.2f, -300.7f, 0, 0, 400, 300, 200, "whole")]
+    // Rasters that the canvas filters otherwise: as wide or as tall as 2 to the 14th, and one shrunk so far that the frame's reach
+    // maps beyond its fixed point.
+    [InlineData("beyond", 16384, 2, 0.0203f, 100.3f, 0.3f, 0.2f, 0, 0, 16384, 2, 255, "whole")]
+    [InlineData("beyond", 2, 16384, 100.3f, 0.0173f, 0.3f, 0.2f, 0, 0, 2, 16384, 255, "whole")]
+    [InlineData("beyond", 16000, 2, 0.00005f, 100.3f, 0.3f, 0.2f, 0, 0, 16000, 2, 255, "whole")]
+    // Rows padded beyond the raster's pixels, and clips: a band of rows, one empty, one off the frame.
+    [InlineData("padded", 130, 50, 2.3f, 1.9f, -12.6f, 7.7f, 0, 0, 130, 50, 255, "band")]
+    [InlineData("noise", 130, 50, 2.3f, 1.9f, -12.6f, 7.7f, 0, 0, 130, 50, 255, "empty")]
+    [InlineData("noise", 130, 50, 2.3f, 1.9f, -12.6f, 7.7f, 0, 0, 130, 50, 255, "off")]
+    public void AScaledRasterAtTheEdgesOfWhatItCoversIsTheCanvasDrawing(string kind, int width, int height, float scaleX, float scaleY,
+        float moveX, float moveY, float left, float top, float right, float bottom, int opacity, string clipped)
+    {
+        if (!Scaled.Supported)
+            return;
+        var info = new SKImageInfo(383, 287, SKColorType.Bgra8888, SKAlphaType.Premul);
+        using var beneath = Noise(info.Width, info.Height, 7);
+        using var bitmap = Noise(width, height, 11);
+        if (kind == "sparse")
+        {
+            // Clear but for a patch off the middle, so that each row's stretch is found where the paint lies.
+            var pixels = bitmap.GetPixelSpan();
+            for (var at = 0; at < pixels.Length; at += 4)
+            {
+                var (x, y) = (at / 4 % width, at / 4 / width);
+                if (x is < 150 or > 200 || y is < 20 or > 50)
+                    pixels.Slice(at, 4).Clear();
+            }
+        }
+        var rowBytes = bitmap.RowBytes + (kind == "padded" ? 24 : 0);
+        var padded = new byte[rowBytes * height];
+        for (var y = 0; y < height; y++)
+            bitmap.GetPixelSpan().Slice(y * bitmap.RowBytes, bitmap.RowBytes).CopyTo(padded.AsSpan(y * rowBytes));
+        using var raster = SKImage.FromPixelCopy(bitmap.Info, padded, rowBytes);
+        var (matrix, target) = (SKMatrix.CreateScaleTranslation(scaleX, scaleY, moveX, moveY), new SKRect(left, top, right, bottom));
+        var clip = clipped switch
+        {
+            "band" => new SKRectI(0, 100, info.Width, 164),
+            "empty" => new SKRectI(50, 60, 50, 90),
+            "off" => new SKRectI(400, 300, 500, 400),
+            _ => SKRectI.Create(info.Width, info.Height),
+        };
+
+        using var canvas = beneath.Copy();
+        using (var surface = SKSurface.Create(info, canvas.GetPixels(), canvas.RowBytes))
+        {
+            using var paint = new SKPaint { Color = Colors.White.WithAlpha((byte)opacity) };
+            surface.Canvas.ClipRect(clip);
+            surface.Canvas.SetMatrix(matrix);
+            surface.Canvas.DrawImage(raster, target, new SKSamplingOptions(SKFilterMode.Linear), paint);
+        }
+        using var straight = beneath.Copy();
+        using (var pixels = straight.PeekPixels())
+            Assert.Equal(kind != "beyond", Scaled.Draw(pixels, clip, raster, target, matrix, opacity));
+        Assert.Equal(kind == "beyond" ? beneath.Bytes : canvas.Bytes, straight.Bytes);
+        Assert.Equal(clipped is "empty" or "off", canvas.Bytes.AsSpan().SequenceEqual(beneath.Bytes));
+    }
+
+    [Theory]
     [InlineData(false, 37, 21, 0, 0, 383, 287)]
     [InlineData(false, -45, 230, 10, 5, 300, 280)]
     [InlineData(false, 301, -60, 0, 0, 383, 287)]

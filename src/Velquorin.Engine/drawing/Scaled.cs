@@ -20,6 +20,14 @@ static unsafe class Scaled
 
     const double FractionOne = 4294967296.0;
 
+    /// <summary>
+    /// The canvas filters in this fixed point only rasters narrower and lower than this, whose places keep 14 bits beside their weights,
+    /// and only where the frame's farthest pixel maps within a quarter of a 32-bit integer; it filters any other otherwise.
+    /// </summary>
+    const int Widest = 1 << 14;
+
+    const float FrameReach = 32767, FixedReach = int.MaxValue * 0.25f;
+
     /// <summary>For each column of the draw, the first of the two raster columns that its samples read, and its weight.</summary>
     [ThreadStatic] static int[]? columns;
     [ThreadStatic] static uint[]? weights;
@@ -42,7 +50,7 @@ static unsafe class Scaled
             return false;
         var (info, source) = (pixels.Info, cells.Source);
         var (width, height) = (source.Width, source.Height);
-        if (width is < 2 or >= (int)Turned.Reach || height is < 2 or >= (int)Turned.Reach
+        if (width is < 2 or >= Widest || height is < 2 or >= Widest
             || (long)source.RowBytes * height > int.MaxValue || info.ColorType != source.ColorType || info.AlphaType != SKAlphaType.Premul)
             return false;
 
@@ -53,6 +61,11 @@ static unsafe class Scaled
             return false;
         var (backX, backY) = (1 / scaleX, 1 / scaleY);
         var (fromX, fromY) = (-moveX * backX, -moveY * backY);
+        foreach (var at in (ReadOnlySpan<float>)[fromX, FrameReach * backX + fromX, fromY, FrameReach * backY + fromY])
+        {
+            if (!(Math.Abs(at) <= FixedReach))
+                return false;
+        }
         // A pixel is painted where its centre falls within the target, as the canvas fills a rectangle without antialiasing.
         var box = matrix.MapRect(target);
         clip.Intersect(SKRectI.Create(info.Width, info.Height));
