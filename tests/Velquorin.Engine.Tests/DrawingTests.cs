@@ -366,7 +366,10 @@ public sealed class DrawingTests : EngineTest
             Scaled.Straight = false;
             var canvas = Renderer.Snapshot(width, height);
             Scaled.Straight = true;
+            var drawn = Scaled.Drawn;
             Assert.Equal(canvas, Renderer.Snapshot(width, height));
+            // Both pictures, and the figure's arm where it is not faded through a layer: once each alone, in each band they cross.
+            Assert.InRange(Scaled.Drawn - drawn, opacity < 1 ? 2 : 3, int.MaxValue);
         }
         finally
         {

@@ -37,6 +37,11 @@ static unsafe class Scaled
     /// <summary>Whether scaled rasters are filtered here; off, the canvas draws them.</summary>
     internal static bool Straight { get; set; } = true;
 
+    static int drawn;
+
+    /// <summary>How many draws have been filtered here over some pixels, from any thread.</summary>
+    internal static int Drawn => Volatile.Read(ref drawn);
+
     /// <summary>
     /// Draws <paramref name="raster"/> stretched over <paramref name="target"/>, placed by <paramref name="matrix"/> into the pixels,
     /// within <paramref name="clip"/>, at an opacity of 0 to 255. Returns false, having drawn nothing, where it does not apply.
@@ -79,6 +84,7 @@ static unsafe class Scaled
                 return false;
         }
 
+        Interlocked.Increment(ref drawn);
         var count = area.Width;
         if (columns is null || columns.Length < count + Lanes)
             (columns, weights) = (new int[count + Lanes + 64], new uint[count + Lanes + 64]);
