@@ -991,14 +991,7 @@ public sealed class DrawingTests : EngineTest
                 : new SKRectI(random.Next(190), random.Next(140), random.Next(190, 383), random.Next(140, 287));
             var opacity = random.Next(3) == 0 ? random.Next(256) : 255;
 
-            using var canvas = beneath.Copy();
-            using (var surface = SKSurface.Create(info, canvas.GetPixels(), canvas.RowBytes))
-            {
-                using var paint = new SKPaint { Color = Colors.White.WithAlpha((byte)opacity) };
-                surface.Canvas.ClipRect(clip);
-                surface.Canvas.SetMatrix(matrix);
-                surface.Canvas.DrawImage(raster, target, new SKSamplingOptions(SKFilterMode.Linear), paint);
-            }
+            using var canvas = DrawnByTheCanvas(beneath, raster, target, matrix, clip, opacity);
             using var straight = beneath.Copy();
             using (var pixels = straight.PeekPixels())
                 Assert.True(Scaled.Draw(pixels, clip, raster, target, matrix, opacity));
@@ -1006,6 +999,18 @@ public sealed class DrawingTests : EngineTest
             drawn += canvas.Bytes.AsSpan().SequenceEqual(beneath.Bytes) ? 0 : 1;
         }
         Assert.InRange(drawn, 15, 40);
+    }
+
+    /// <summary>A copy of <paramref name="beneath"/> with a raster drawn over it by the canvas, filtered, as a scaled piece is drawn.</summary>
+    static SKBitmap DrawnByTheCanvas(SKBitmap beneath, SKImage raster, SKRect target, SKMatrix matrix, SKRectI clip, int opacity)
+    {
+        var drawn = beneath.Copy();
+        using var surface = SKSurface.Create(drawn.Info, drawn.GetPixels(), drawn.RowBytes);
+        using var paint = new SKPaint { Color = Colors.White.WithAlpha((byte)opacity) };
+        surface.Canvas.ClipRect(clip);
+        surface.Canvas.SetMatrix(matrix);
+        surface.Canvas.DrawImage(raster, target, new SKSamplingOptions(SKFilterMode.Linear), paint);
+        return drawn;
     }
 
     [Theory]
@@ -1064,14 +1069,7 @@ public sealed class DrawingTests : EngineTest
             _ => SKRectI.Create(info.Width, info.Height),
         };
 
-        using var canvas = beneath.Copy();
-        using (var surface = SKSurface.Create(info, canvas.GetPixels(), canvas.RowBytes))
-        {
-            using var paint = new SKPaint { Color = Colors.White.WithAlpha((byte)opacity) };
-            surface.Canvas.ClipRect(clip);
-            surface.Canvas.SetMatrix(matrix);
-            surface.Canvas.DrawImage(raster, target, new SKSamplingOptions(SKFilterMode.Linear), paint);
-        }
+        using var canvas = DrawnByTheCanvas(beneath, raster, target, matrix, clip, opacity);
         using var straight = beneath.Copy();
         using (var pixels = straight.PeekPixels())
             Assert.Equal(kind != "beyond", Scaled.Draw(pixels, clip, raster, target, matrix, opacity));
