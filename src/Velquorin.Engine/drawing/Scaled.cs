@@ -143,7 +143,8 @@ static unsafe class Scaled
                 : (Crossing(column, count, painted - 2, 1), Crossing(column, count, last, 1));
             if (from >= to)
                 continue;
-            var (wy, above) = (Vector128.Create((ushort)((place >> 12) & 15)), Vector128.Create((ushort)(16 - ((place >> 12) & 15))));
+            var below = (uint)(place >> 12) & 15;
+            var (wy, above) = (Vector128.Create(below * 0x10001), Vector128.Create((16 - below) * 0x10001));
             var upper = Vector128.Create(Math.Clamp(line, 0, height - 1) * rasterStride);
             var lower = Vector128.Create(Math.Clamp(line + 1, 0, height - 1) * rasterStride);
             var row = frame + (long)y * frameStride;
@@ -157,8 +158,8 @@ static unsafe class Scaled
                     continue;
                 var wx = Sse2.LoadVector128(weight + x);
                 var gx = sixteen - wx;
-                var rb = Mix(Weigh(Turned.Even(p00), Turned.Even(p01), gx, wx), Weigh(Turned.Even(p10), Turned.Even(p11), gx, wx), above, wy);
-                var ag = Mix(Weigh(Turned.Odd(p00), Turned.Odd(p01), gx, wx), Weigh(Turned.Odd(p10), Turned.Odd(p11), gx, wx), above, wy);
+                var rb = Turned.Mix(Weigh(Turned.Even(p00), Turned.Even(p01), gx, wx), Weigh(Turned.Even(p10), Turned.Even(p11), gx, wx), above, wy);
+                var ag = Turned.Mix(Weigh(Turned.Odd(p00), Turned.Odd(p01), gx, wx), Weigh(Turned.Odd(p10), Turned.Odd(p11), gx, wx), above, wy);
                 if (faded)
                     (rb, ag) = (Turned.Scale(rb, strength), Turned.Scale(ag, strength));
                 var pixel = rb | Sse2.ShiftLeftLogical(ag, 8);
@@ -198,9 +199,4 @@ static unsafe class Scaled
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     static Vector128<uint> Weigh(Vector128<uint> a, Vector128<uint> b, Vector128<uint> weightA, Vector128<uint> weightB) =>
         (Sse2.MultiplyLow(a.AsUInt16(), weightA.AsUInt16()) + Sse2.MultiplyLow(b.AsUInt16(), weightB.AsUInt16())).AsUInt32();
-
-    /// <summary>Two rows weighed by 16ths of a row, the sum taken back to 8 bits.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    static Vector128<uint> Mix(Vector128<uint> upper, Vector128<uint> lower, Vector128<ushort> weightUpper, Vector128<ushort> weightLower) =>
-        Sse2.ShiftRightLogical(Sse2.MultiplyLow(upper.AsUInt16(), weightUpper) + Sse2.MultiplyLow(lower.AsUInt16(), weightLower), 8).AsUInt32();
 }

@@ -200,9 +200,9 @@ static unsafe class Turned
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal static Vector128<uint> Odd(Vector128<uint> pixels) => Sse2.ShiftRightLogical(pixels.AsUInt16(), 8).AsUInt32();
 
-    /// <summary>Weighs two pairs of channels by weights that add up to 256.</summary>
+    /// <summary>Weighs two pairs of channels by weights that add up to 256, or two sums of 16ths by 16ths.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    static Vector128<uint> Mix(Vector128<uint> a, Vector128<uint> b, Vector128<uint> weightA, Vector128<uint> weightB) =>
+    internal static Vector128<uint> Mix(Vector128<uint> a, Vector128<uint> b, Vector128<uint> weightA, Vector128<uint> weightB) =>
         Sse2.ShiftRightLogical(Sse2.MultiplyLow(a.AsUInt16(), weightA.AsUInt16()) + Sse2.MultiplyLow(b.AsUInt16(), weightB.AsUInt16()), 8)
             .AsUInt32();
 
