@@ -1017,7 +1017,8 @@ public sealed class DrawingTests : EngineTest
     // Scales just above and below 1 along rows of three runs, and a target whose edges fall on pixel halves.
     [InlineData("noise", 300, 40, 1.0001f, 1.0001f, 0.3f, 0.7f, 10.2f, 5.6f, 310.3f, 45.1f, 255, "whole")]
     [InlineData("noise", 300, 40, 0.9999f, 0.9999f, 40.5f, 0.5f, 0.5f, 100.5f, 300.5f, 140.5f, 255, "whole")]
-    [InlineData("noise", 90, 70, 1, 1, 0.5f, 0.5f, 20.5f, 30.5f, 110.5f, 100.5f, 255, "whole")]
+    [InlineData("noise", 90, 70, 1, 1, 0, 0, 20.5f, 30.5f, 110.5f, 100.5f, 255, "whole")]
+    [InlineData("noise", 90, 70, -1, -1, 200, 200, 20.5f, 30.5f, 110.5f, 100.5f, 255, "whole")]
     // Opacities at either end, mirrored each way and both, over rows longer than a run.
     [InlineData("noise", 200, 60, -1.3f, 1.1f, 380.2f, 3.3f, 20, 10, 250.7f, 200.1f, 1, "whole")]
     [InlineData("noise", 200, 60, 1.7f, -0.9f, 1.6f, 280.4f, 0.3f, 9, 220, 300.6f, 254, "whole")]
