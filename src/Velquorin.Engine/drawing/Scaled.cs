@@ -20,12 +20,13 @@ static unsafe class Scaled
 
     const double FractionOne = 4294967296.0;
 
-    /// <summary>
-    /// The canvas filters in this fixed point only rasters narrower and lower than this, whose places keep 14 bits beside their weights,
-    /// and only where the frame's farthest pixel maps within a quarter of a 32-bit integer; it filters any other otherwise.
-    /// </summary>
+    /// <summary>The canvas filters in this fixed point only rasters narrower and lower than this, and any other otherwise.</summary>
     const int Widest = 1 << 14;
 
+    /// <summary>
+    /// The same only where a frame's pixels as far as <see cref="FrameReach"/> map within <see cref="FixedReach"/> of the raster's
+    /// corner, a quarter of a 32-bit integer.
+    /// </summary>
     const float FrameReach = 32767, FixedReach = int.MaxValue * 0.25f;
 
     /// <summary>For each column of the draw, the first of the two raster columns that its samples read, and its weight.</summary>
@@ -139,8 +140,8 @@ static unsafe class Scaled
                 continue;
             // The columns' places rise or fall along the row, so the stretch whose samples meet the paint is found by halving.
             var (from, to) = mirrored
-                ? (Crossing(column, count, last + 1, -1), Crossing(column, count, painted - 1, -1))
-                : (Crossing(column, count, painted - 2, 1), Crossing(column, count, last, 1));
+                ? (FirstBeyond(column, count, last + 1, -1), FirstBeyond(column, count, painted - 1, -1))
+                : (FirstBeyond(column, count, painted - 2, 1), FirstBeyond(column, count, last, 1));
             if (from >= to)
                 continue;
             var below = (uint)(place >> 12) & 15;
@@ -181,7 +182,7 @@ static unsafe class Scaled
     /// The first of <paramref name="count"/> columns, whose places rise along the row with a <paramref name="sign"/> of 1 and fall with
     /// -1, from which each lies beyond <paramref name="bound"/> that way.
     /// </summary>
-    static int Crossing(int* column, int count, int bound, int sign)
+    static int FirstBeyond(int* column, int count, int bound, int sign)
     {
         var (low, high) = (0, count);
         while (low < high)
