@@ -346,6 +346,37 @@ public sealed class DrawingTests : EngineTest
         Assert.True(differences.Count(difference => difference > 0) < differences.Count / 100);
     }
 
+    [Theory]
+    [InlineData(640, 360, 1)]
+    [InlineData(1280, 720, 1)]
+    [InlineData(1280, 720, 0.6f)]
+    public void AScaledPictureOrPieceIsFilteredStraightAsTheCanvasDrawsIt(int width, int height, float opacity)
+    {
+        // Painted alone, or across many bands; under a faded parent the pictures fade by their paint and the figure through a layer.
+        var stretched = new Picture(Scattered).Sized(300, 300).At(-300, 60).Set(picture => picture.Scale = new Vector2(1.37f, 1.21f));
+        var mirrored = new Picture(Scattered).Sized(200, 200).At(250, -100).Set(picture => picture.Scale = new Vector2(-0.83f, 0.9f));
+        var figure = new Puppet(Lever).Sized(420, 420).At(100, 80);
+        Scenes.Show(new Box(Colors.Rgb(0x3A6B8C)) { Size = Stage.Size }.With(new Node { Opacity = opacity }.With(stretched, mirrored, figure)));
+        Tick();
+
+        // Each of the figure's placings is drawn as it comes, rather than copied once it is seen again.
+        Rasters.PlacingCopied = false;
+        try
+        {
+            Scaled.Straight = false;
+            var canvas = Renderer.Snapshot(width, height);
+            Scaled.Straight = true;
+            var drawn = Scaled.Drawn;
+            Assert.Equal(canvas, Renderer.Snapshot(width, height));
+            // Both pictures, and the figure's arm where it is not faded through a layer: once each alone, in each band they cross.
+            Assert.InRange(Scaled.Drawn - drawn, opacity < 1 ? 2 : 3, int.MaxValue);
+        }
+        finally
+        {
+            (Rasters.PlacingCopied, Scaled.Straight) = (true, true);
+        }
+    }
+
     /// <summary>
     /// How far each channel of the shown scene drawn straight into the pixels lies from the same drawn by the canvas: pixels laid out
     /// otherwise than the rasters leave every piece to the canvas.
@@ -916,6 +947,138 @@ public sealed class DrawingTests : EngineTest
     }
 
     [Theory]
+    [InlineData("noise", 1)]
+    [InlineData("noise", 2)]
+    [InlineData("halves", 3)]
+    [InlineData("opaque", 4)]
+    [InlineData("art", 5)]
+    [InlineData("wide", 6)]
+    public void AScaledRasterDrawnStraightIntoThePixelsIsTheCanvasDrawing(string kind, int seed)
+    {
+        if (!Scaled.Supported)
+            return;
+        // Rasters of every shade and opacity stretched, shrunk and mirrored at random over a see-through frame, through random clips:
+        // at places of halves the samples fall on the edges of the filter's weights and the pixels' centres on the target's edges.
+        var random = new Random(seed);
+        var info = new SKImageInfo(383, 287, SKColorType.Bgra8888, SKAlphaType.Premul);
+        using var beneath = Noise(info.Width, info.Height, seed);
+        float[] halves = [0.25f, 0.5f, 0.75f, 1, 1.25f, 1.5f, 2, 3, -0.5f, -1, -2];
+        float Scale() => kind == "halves" ? halves[random.Next(halves.Length)] : (float)(random.NextDouble() * 3 + 0.05) * (random.Next(4) == 0 ? -1 : 1);
+        float Half(int low, int high) => random.Next(low * 2, high * 2) / 2f;
+        var drawn = 0;
+        for (var trial = 0; trial < 40; trial++)
+        {
+            var (width, height) = (random.Next(2, 300), random.Next(2, 200));
+            using var bitmap = kind == "art" ? Scattered.ToBitmap(width) : Noise(width, height, random.Next());
+            if (kind == "opaque")
+            {
+                var bytes = bitmap.GetPixelSpan();
+                for (var at = 3; at < bytes.Length; at += 4)
+                    bytes[at] = 255;
+            }
+            using var raster = SKImage.FromPixelCopy(kind == "opaque" ? bitmap.Info with { AlphaType = SKAlphaType.Opaque } : bitmap.Info,
+                bitmap.GetPixels(), bitmap.RowBytes);
+            var matrix = SKMatrix.CreateScale(Scale(), Scale());
+            (matrix.TransX, matrix.TransY) = kind == "halves" ? (Half(0, 383), Half(0, 287)) : ((float)random.NextDouble() * 383, (float)random.NextDouble() * 287);
+            var target = kind switch
+            {
+                "halves" => SKRect.Create(Half(-50, 50), Half(-50, 50), Half(1, 150), Half(1, 150)),
+                // Over the whole frame, whose rows the canvas maps afresh at the start of each run of pixels.
+                "wide" => matrix.Invert().MapRect(SKRect.Create(info.Width, info.Height)),
+                _ => SKRect.Create((float)random.NextDouble() * 200 - 100, (float)random.NextDouble() * 200 - 100, (float)random.NextDouble() * 300 + 1, (float)random.NextDouble() * 300 + 1),
+            };
+            var clip = random.Next(2) == 0 ? SKRectI.Create(info.Width, info.Height)
+                : new SKRectI(random.Next(190), random.Next(140), random.Next(190, 383), random.Next(140, 287));
+            var opacity = random.Next(3) == 0 ? random.Next(256) : 255;
+
+            using var canvas = DrawnByTheCanvas(beneath, raster, target, matrix, clip, opacity);
+            using var straight = beneath.Copy();
+            using (var pixels = straight.PeekPixels())
+                Assert.True(Scaled.Draw(pixels, clip, raster, target, matrix, opacity));
+            Assert.Equal(canvas.Bytes, straight.Bytes);
+            drawn += canvas.Bytes.AsSpan().SequenceEqual(beneath.Bytes) ? 0 : 1;
+        }
+        Assert.InRange(drawn, 15, 40);
+    }
+
+    /// <summary>A copy of <paramref name="beneath"/> with a raster drawn over it by the canvas, filtered, as a scaled piece is drawn.</summary>
+    static SKBitmap DrawnByTheCanvas(SKBitmap beneath, SKImage raster, SKRect target, SKMatrix matrix, SKRectI clip, int opacity)
+    {
+        var drawn = beneath.Copy();
+        using var surface = SKSurface.Create(drawn.Info, drawn.GetPixels(), drawn.RowBytes);
+        using var paint = new SKPaint { Color = Colors.White.WithAlpha((byte)opacity) };
+        surface.Canvas.ClipRect(clip);
+        surface.Canvas.SetMatrix(matrix);
+        surface.Canvas.DrawImage(raster, target, new SKSamplingOptions(SKFilterMode.Linear), paint);
+        return drawn;
+    }
+
+    [Theory]
+    // Scales just above and below 1 along rows of three runs, and a target whose edges fall on pixel halves.
+    [InlineData("noise", 300, 40, 1.0001f, 1.0001f, 0.3f, 0.7f, 10.2f, 5.6f, 310.3f, 45.1f, 255, "whole")]
+    [InlineData("noise", 300, 40, 0.9999f, 0.9999f, 40.5f, 0.5f, 0.5f, 100.5f, 300.5f, 140.5f, 255, "whole")]
+    [InlineData("noise", 90, 70, 1, 1, 0, 0, 20.5f, 30.5f, 110.5f, 100.5f, 255, "whole")]
+    [InlineData("noise", 90, 70, -1, -1, 200, 200, 20.5f, 30.5f, 110.5f, 100.5f, 255, "whole")]
+    // Opacities at either end, mirrored each way and both, over rows longer than a run.
+    [InlineData("noise", 200, 60, -1.3f, 1.1f, 380.2f, 3.3f, 20, 10, 250.7f, 200.1f, 1, "whole")]
+    [InlineData("noise", 200, 60, 1.7f, -0.9f, 1.6f, 280.4f, 0.3f, 9, 220, 300.6f, 254, "whole")]
+    [InlineData("sparse", 240, 120, -1.6f, -2.1f, 382.1f, 286.7f, 0.4f, 0.2f, 237.3f, 130.9f, 255, "whole")]
+    [InlineData("sparse", 240, 120, 1.4f, 1.2f, -20.5f, 3.5f, 0, 0, 280, 200, 128, "whole")]
+    // The smallest raster stretched far over the frame, a vast stretch, and a target larger than the frame.
+    [InlineData("noise", 2, 2, 190.3f, 140.1f, -3.7f, -1.2f, 0, 0, 2, 2, 255, "whole")]
+    [InlineData("noise", 3, 2, 100000, 100000, -100000.3f, -100000.6f, 0, 0, 3, 2, 255, "whole")]
+    [InlineData("noise", 64, 48, 3.1f, 3.1f, -400.2f, -300.7f, 0, 0, 400, 300, 200, "whole")]
+    // Rasters that the canvas filters otherwise: as wide or as tall as 2 to the 14th, and one shrunk so far that the frame's reach
+    // maps beyond its fixed point.
+    [InlineData("beyond", 16384, 2, 0.0203f, 100.3f, 0.3f, 0.2f, 0, 0, 16384, 2, 255, "whole")]
+    [InlineData("beyond", 2, 16384, 100.3f, 0.0173f, 0.3f, 0.2f, 0, 0, 2, 16384, 255, "whole")]
+    [InlineData("beyond", 16000, 2, 0.00005f, 100.3f, 0.3f, 0.2f, 0, 0, 16000, 2, 255, "whole")]
+    // Rows padded beyond the raster's pixels, and clips: a band of rows, one empty, one off the frame.
+    [InlineData("padded", 130, 50, 2.3f, 1.9f, -12.6f, 7.7f, 0, 0, 130, 50, 255, "band")]
+    [InlineData("noise", 130, 50, 2.3f, 1.9f, -12.6f, 7.7f, 0, 0, 130, 50, 255, "empty")]
+    [InlineData("noise", 130, 50, 2.3f, 1.9f, -12.6f, 7.7f, 0, 0, 130, 50, 255, "off")]
+    public void AScaledRasterAtTheEdgesOfWhatItCoversIsTheCanvasDrawing(string kind, int width, int height, float scaleX, float scaleY,
+        float moveX, float moveY, float left, float top, float right, float bottom, int opacity, string clipped)
+    {
+        if (!Scaled.Supported)
+            return;
+        var info = new SKImageInfo(383, 287, SKColorType.Bgra8888, SKAlphaType.Premul);
+        using var beneath = Noise(info.Width, info.Height, 7);
+        using var bitmap = Noise(width, height, 11);
+        if (kind == "sparse")
+        {
+            // Clear but for a patch off the middle, so that each row's stretch is found where the paint lies.
+            var pixels = bitmap.GetPixelSpan();
+            for (var at = 0; at < pixels.Length; at += 4)
+            {
+                var (x, y) = (at / 4 % width, at / 4 / width);
+                if (x is < 150 or > 200 || y is < 20 or > 50)
+                    pixels.Slice(at, 4).Clear();
+            }
+        }
+        var rowBytes = bitmap.RowBytes + (kind == "padded" ? 24 : 0);
+        var padded = new byte[rowBytes * height];
+        for (var y = 0; y < height; y++)
+            bitmap.GetPixelSpan().Slice(y * bitmap.RowBytes, bitmap.RowBytes).CopyTo(padded.AsSpan(y * rowBytes));
+        using var raster = SKImage.FromPixelCopy(bitmap.Info, padded, rowBytes);
+        var (matrix, target) = (SKMatrix.CreateScaleTranslation(scaleX, scaleY, moveX, moveY), new SKRect(left, top, right, bottom));
+        var clip = clipped switch
+        {
+            "band" => new SKRectI(0, 100, info.Width, 164),
+            "empty" => new SKRectI(50, 60, 50, 90),
+            "off" => new SKRectI(400, 300, 500, 400),
+            _ => SKRectI.Create(info.Width, info.Height),
+        };
+
+        using var canvas = DrawnByTheCanvas(beneath, raster, target, matrix, clip, opacity);
+        using var straight = beneath.Copy();
+        using (var pixels = straight.PeekPixels())
+            Assert.Equal(kind != "beyond", Scaled.Draw(pixels, clip, raster, target, matrix, opacity));
+        Assert.Equal(kind == "beyond" ? beneath.Bytes : canvas.Bytes, straight.Bytes);
+        Assert.Equal(clipped is "empty" or "off", canvas.Bytes.AsSpan().SequenceEqual(beneath.Bytes));
+    }
+
+    [Theory]
     [InlineData(false, 37, 21, 0, 0, 383, 287)]
     [InlineData(false, -45, 230, 10, 5, 300, 280)]
     [InlineData(false, 301, -60, 0, 0, 383, 287)]
@@ -966,14 +1129,17 @@ public sealed class DrawingTests : EngineTest
         using var pixels = frame.PeekPixels();
         var raster = SKImage.FromBitmap(Lever.ToBitmap(120));
         var (clip, target, turned) = (SKRectI.Create(383, 287), new SKRect(-10, -8, 90, 92), SKMatrix.CreateRotationDegrees(30, 100, 100));
+        var scaled = SKMatrix.CreateScale(1.3f, 1.2f);
         Assert.True(Copied.Draw(pixels, clip, raster, new SKPointI(40, 30)));
         Assert.True(Turned.Draw(pixels, clip, raster, target, turned, 255));
+        Assert.True(Scaled.Draw(pixels, clip, raster, target, scaled, 255));
 
         raster.Dispose();
         frame.Erase(Colors.Rgb(0x3A6B8C));
         var before = frame.Bytes;
         Assert.False(Copied.Draw(pixels, clip, raster, new SKPointI(40, 30)));
         Assert.False(Turned.Draw(pixels, clip, raster, target, turned, 255));
+        Assert.False(Scaled.Draw(pixels, clip, raster, target, scaled, 255));
         Assert.Equal(before, frame.Bytes);
     }
 

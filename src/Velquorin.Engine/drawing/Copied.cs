@@ -72,7 +72,7 @@ static unsafe class Copied
 
     // Source over as the canvas blends a copy: each channel beneath is weighed by 256 less the source's alpha, and cut to 8 bits.
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    static void Over(uint* target, Vector128<uint> painted)
+    internal static void Over(uint* target, Vector128<uint> painted)
     {
         if (Sse41.TestZ(painted, painted))
             return;

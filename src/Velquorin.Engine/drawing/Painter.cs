@@ -140,9 +140,10 @@ public sealed class Painter
         else
         {
             Canvas.Scale(1, -1);
-            // Turned art, such as a wheel or an arm, is filtered straight into the pixels as a figure's turned pieces are.
+            // Turned or stretched art, such as a wheel or the scenery far down a road, is filtered straight into the pixels as a
+            // figure's pieces are.
             var target = new SKRect(rect.Left, -rect.Top, rect.Right, -rect.Bottom);
-            if (tint is not null || !Turned(raster, target))
+            if (tint is not null || !Filtered(raster, target))
                 Image(raster, target, tint, smooth: true);
         }
         Canvas.Restore();
@@ -186,32 +187,46 @@ public sealed class Painter
     /// Draws a raster that the canvas turns, filtered, straight into the pixels where that can be done; false where the canvas must
     /// draw it.
     /// </summary>
-    internal bool Turned(SKImage image, SKRect target)
+    internal bool Turned(SKImage image, SKRect target) => Canvas.TotalMatrix is not { SkewX: 0, SkewY: 0 } && Filtered(image, target);
+
+    /// <summary>
+    /// Draws a raster that the canvas turns or only scales, filtered, straight into the pixels where that can be done; false where the
+    /// canvas must draw it.
+    /// </summary>
+    internal bool Filtered(SKImage image, SKRect target)
     {
-        if (Pixels is null && !Bands.Recording || !Engine.Turned.Supported)
+        if (Pixels is null && !Bands.Recording)
             return false;
         var matrix = Canvas.TotalMatrix;
-        if (matrix.SkewX == 0 && matrix.SkewY == 0 || matrix.Persp0 != 0 || matrix.Persp1 != 0 || matrix.Persp2 != 1 || !Canvas.IsClipRect)
+        if (!(matrix is { SkewX: 0, SkewY: 0 } ? Scaled.Supported && Scaled.Straight : Engine.Turned.Supported)
+            || matrix.Persp0 != 0 || matrix.Persp1 != 0 || matrix.Persp2 != 1 || !Canvas.IsClipRect)
             return false;
         var color = Filling(Colors.White).Color;
         if (Pixels is null)
         {
             // Each band writes its own rows straight as the recording is played back into it.
-            Bands.DrawLive(Canvas, new TurnedPiece(image, target, color, paint.IsDither));
+            Bands.DrawLive(Canvas, new FilteredPiece(image, target, color, paint.IsDither));
             return true;
         }
-        return Engine.Turned.Draw(Pixels, Canvas.DeviceClipBounds, image, target, matrix, color.Alpha);
+        return Straight(Pixels, Canvas.DeviceClipBounds, image, target, matrix, color.Alpha);
     }
 
-    /// <summary>A turned piece in a recording, drawn where its band is played: straight into the pixels, or as the canvas would.</summary>
-    sealed class TurnedPiece(SKImage image, SKRect target, SKColor color, bool dithers) : SKDrawable
+    static bool Straight(SKPixmap pixels, SKRectI clip, SKImage image, SKRect target, SKMatrix matrix, int opacity) =>
+        matrix is { SkewX: 0, SkewY: 0 }
+            ? Scaled.Draw(pixels, clip, image, target, matrix, opacity)
+            : Engine.Turned.Draw(pixels, clip, image, target, matrix, opacity);
+
+    /// <summary>
+    /// A turned or scaled piece in a recording, drawn where its band is played: straight into the pixels, or as the canvas would.
+    /// </summary>
+    sealed class FilteredPiece(SKImage image, SKRect target, SKColor color, bool dithers) : SKDrawable
     {
         protected override SKRect OnGetBounds() => target;
 
         protected override void OnDraw(SKCanvas canvas)
         {
             if (Bands.PlayedInto is { } pixels && canvas.IsClipRect
-                && Engine.Turned.Draw(pixels, canvas.DeviceClipBounds, image, target, canvas.TotalMatrix, color.Alpha))
+                && Straight(pixels, canvas.DeviceClipBounds, image, target, canvas.TotalMatrix, color.Alpha))
                 return;
             using var paint = new SKPaint { Color = color, IsDither = dithers };
             canvas.DrawImage(image, target, Smooth, paint);
@@ -229,7 +244,9 @@ public sealed class Painter
         if (tint is not null || matrix is not { SkewX: 0, SkewY: 0, Persp0: 0, Persp1: 0, Persp2: 1 }
             || Rasters.Placed(element, raster, area, matrix, alpha, out var corner) is not { } placed)
         {
-            Image(raster, area, tint, smooth: true);
+            // A placing seen for the first time is filtered straight as a turned piece is.
+            if (tint is not null || withinLayer || matrix is not { SkewX: 0, SkewY: 0 } || !Filtered(raster, area))
+                Image(raster, area, tint, smooth: true);
             return;
         }
         if (!withinLayer && Pixels is not null && Canvas.IsClipRect && Copied.Draw(Pixels, Canvas.DeviceClipBounds, placed, corner))

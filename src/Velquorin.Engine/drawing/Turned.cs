@@ -16,7 +16,7 @@ static unsafe class Turned
     const float One = 65536;
 
     /// <summary>How far from the raster's corner the fixed point reaches, in the raster's pixels, with room to spare.</summary>
-    const float Reach = 32000;
+    internal const float Reach = 32000;
 
     /// <summary>Where each raster's clear margins lie, found once for each raster.</summary>
     static readonly ConditionalWeakTable<SKImage, Cells> cellsOf = [];
@@ -44,7 +44,7 @@ static unsafe class Turned
     {
         if (!Supported || target.Width <= 0 || target.Height <= 0)
             return false;
-        if (RasterPixels.Found(cellsOf, raster, source => new Cells(source)) is not { } cells)
+        if (CellsOf(raster) is not { } cells)
             return false;
         var (info, source) = (pixels.Info, cells.Source);
         var (width, height) = (source.Width, source.Height);
@@ -176,9 +176,12 @@ static unsafe class Turned
         }
     }
 
+    /// <summary>Where a raster's clear margins lie; null where its pixels cannot be blended.</summary>
+    internal static Cells? CellsOf(SKImage raster) => RasterPixels.Found(cellsOf, raster, source => new Cells(source));
+
     /// <summary>The pixels at four places in the raster, and those to their right.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    static (Vector128<uint> At, Vector128<uint> Right) Pairs(int* raster, Vector128<int> at)
+    internal static (Vector128<uint> At, Vector128<uint> Right) Pairs(int* raster, Vector128<int> at)
     {
         // Two places at a time out of the vector, each read as a pair of pixels into one half of it.
         var (low, high) = (Sse2.X64.ConvertToInt64(at.AsInt64()), Sse41.X64.Extract(at.AsInt64(), 1));
@@ -191,20 +194,20 @@ static unsafe class Turned
 
     /// <summary>The first and third channel of each pixel, a pair to a lane.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    static Vector128<uint> Even(Vector128<uint> pixels) => pixels & Vector128.Create(0x00FF00FFu);
+    internal static Vector128<uint> Even(Vector128<uint> pixels) => pixels & Vector128.Create(0x00FF00FFu);
 
     /// <summary>The second and fourth channel of each pixel, a pair to a lane.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    static Vector128<uint> Odd(Vector128<uint> pixels) => Sse2.ShiftRightLogical(pixels.AsUInt16(), 8).AsUInt32();
+    internal static Vector128<uint> Odd(Vector128<uint> pixels) => Sse2.ShiftRightLogical(pixels.AsUInt16(), 8).AsUInt32();
 
-    /// <summary>Weighs two pairs of channels by weights that add up to 256.</summary>
+    /// <summary>Weighs two pairs of channels by weights that add up to 256, or two sums of 16ths by 16ths.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    static Vector128<uint> Mix(Vector128<uint> a, Vector128<uint> b, Vector128<uint> weightA, Vector128<uint> weightB) =>
+    internal static Vector128<uint> Mix(Vector128<uint> a, Vector128<uint> b, Vector128<uint> weightA, Vector128<uint> weightB) =>
         Sse2.ShiftRightLogical(Sse2.MultiplyLow(a.AsUInt16(), weightA.AsUInt16()) + Sse2.MultiplyLow(b.AsUInt16(), weightB.AsUInt16()), 8)
             .AsUInt32();
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    static Vector128<uint> Scale(Vector128<uint> pair, Vector128<ushort> strength) =>
+    internal static Vector128<uint> Scale(Vector128<uint> pair, Vector128<ushort> strength) =>
         Sse2.ShiftRightLogical(Sse2.MultiplyLow(pair.AsUInt16(), strength), 8).AsUInt32();
 
     /// <summary>A pair of channels times a share out of 255, rounded.</summary>
@@ -220,7 +223,7 @@ static unsafe class Turned
     /// not all clear; a sample in a cell whose four corners are clear is clear. The same for bands of 2, 4, 8 and more cell rows, so
     /// that a row of the frame that crosses many cell rows looks them up a band at a time.
     /// </summary>
-    sealed class Cells
+    internal sealed class Cells
     {
         readonly int[][] first;
         readonly int[][] last;
@@ -254,6 +257,9 @@ static unsafe class Turned
             }
             (first, last) = ([.. levels.Select(level => level.First)], [.. levels.Select(level => level.Last)]);
         }
+
+        /// <summary>The first and last column painted in cell row <paramref name="k"/>, from -1 to the raster's last row.</summary>
+        public (int First, int Last) Painted(int k) => (first[0][k + 1], last[0][k + 1]);
 
         /// <summary>How the rows of a frame cross the cells, with a pixel's steps in the raster, fixed point, along rows of a width.</summary>
         public Sweep Across(int stepU, int stepV, int width)
