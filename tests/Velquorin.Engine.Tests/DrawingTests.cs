@@ -22,7 +22,9 @@ public sealed class DrawingTests : EngineTest
         var branch = new Node().With(new Box(Colors.Black).Sized(40, 40).At(40, 30));
         var puppet = new Puppet(Lever, new Animation("wave", 1).Turn("arm", 0, 90, 0), new Animation("fold", 0.1f, loops: false).Scale("arm", 1, 0.3f))
             .At(-200, 100);
-        Scenes.Show(new Box(Colors.White) { Size = Stage.Size }.With(branch, box, label, puppet));
+        // A band across the window and a post that stands on it: the rectangle around both would hold most of the page above.
+        var (band, post) = (new Box(Colors.Rgb(0x806040)).Sized(Stage.Width, 40).At(0, -300), new Box(Colors.Rgb(0x3366CC)).Sized(40, 160).At(500, -220));
+        Scenes.Show(new Box(Colors.White) { Size = Stage.Size }.With(branch, box, label, puppet, band, post));
         using var kept = new SKBitmap(new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Premul));
         using var surface = SKSurface.Create(kept.Info, kept.GetPixels());
         var renderer = new Renderer();
@@ -35,7 +37,7 @@ public sealed class DrawingTests : EngineTest
         [
             () => label.Text = "1,234 √", box.BringToFront, () => branch.Layer = 1, () => branch.Layer = null, branch.BringToFront,
             () => box.X = 300.5f, () => branch.Opacity = 0.4f, () => puppet.Play("wave"),
-            () => puppet.Show("arm", false), () => puppet.Show("lamp", true), () => puppet.Show("arm", true), () => box.Color = Colors.Rgb(0x00FF00).WithAlpha(0), () => label.Destroy(),
+            () => (band.Y, post.Y) = (band.Y + 3, post.Y + 3.5f), () => puppet.Show("arm", false), () => puppet.Show("lamp", true), () => puppet.Show("arm", true), () => box.Color = Colors.Rgb(0x00FF00).WithAlpha(0), () => label.Destroy(),
             // A pose that folds inwards, drawn at every tick: each frame's figure lies within the last, which must be cleared around it.
             () => puppet.Play("fold", fade: 0),
         ];
