@@ -320,16 +320,20 @@ public sealed class Renderer
 
     /// <summary>
     /// What of an area lies above or below a patch that it overlaps, where the patch lies across it from side to side, is at least
-    /// twice as wide and leaves it reaching beyond on one side only; empty where the patch holds it all, and null otherwise. A figure
-    /// that only stretches overlaps the place where it stood as wide as it is, and stays in one patch.
+    /// twice as wide and large enough to be shared into bands, and leaves it reaching beyond on one side only; empty where the patch
+    /// holds it all, and null otherwise. A figure that only stretches overlaps the place where it stood as wide as it is, and stays in
+    /// one patch; a small patch is left whole, as a shape that crosses from one patch into the next is smoothed a little differently
+    /// on either side of the edge, as it is on the edges of the bands that a large patch is shared into.
     /// </summary>
     static SKRectI? Beyond(SKRectI area, SKRectI patch)
     {
         if (patch.Left > area.Left || patch.Right < area.Right)
             return null;
-        if (patch.Top <= area.Top)
-            return patch.Bottom >= area.Bottom ? SKRectI.Empty : patch.Width >= 2 * area.Width ? area with { Top = patch.Bottom } : null;
-        return patch.Bottom >= area.Bottom && patch.Width >= 2 * area.Width ? area with { Bottom = patch.Top } : null;
+        if (patch.Top <= area.Top && patch.Bottom >= area.Bottom)
+            return SKRectI.Empty;
+        if (patch.Width < 2 * area.Width || (long)patch.Width * patch.Height < Bands.FewestSharedPixels)
+            return null;
+        return patch.Top <= area.Top ? area with { Top = patch.Bottom } : patch.Bottom >= area.Bottom ? area with { Bottom = patch.Top } : null;
     }
 
     void Paint(SKCanvas canvas, SKRectI patch, SKSurface surface)
