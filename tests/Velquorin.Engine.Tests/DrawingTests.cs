@@ -22,9 +22,7 @@ public sealed class DrawingTests : EngineTest
         var branch = new Node().With(new Box(Colors.Black).Sized(40, 40).At(40, 30));
         var puppet = new Puppet(Lever, new Animation("wave", 1).Turn("arm", 0, 90, 0), new Animation("fold", 0.1f, loops: false).Scale("arm", 1, 0.3f))
             .At(-200, 100);
-        // A band across the window and a post that stands on it: the rectangle around both would hold most of the page above.
-        var (band, post) = (new Box(Colors.Rgb(0x806040)).Sized(Stage.Width, 40).At(0, -300), new Box(Colors.Rgb(0x3366CC)).Sized(40, 160).At(500, -220));
-        Scenes.Show(new Box(Colors.White) { Size = Stage.Size }.With(branch, box, label, puppet, band, post));
+        Scenes.Show(new Box(Colors.White) { Size = Stage.Size }.With(branch, box, label, puppet));
         using var kept = new SKBitmap(new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Premul));
         using var surface = SKSurface.Create(kept.Info, kept.GetPixels());
         var renderer = new Renderer();
@@ -37,7 +35,7 @@ public sealed class DrawingTests : EngineTest
         [
             () => label.Text = "1,234 √", box.BringToFront, () => branch.Layer = 1, () => branch.Layer = null, branch.BringToFront,
             () => box.X = 300.5f, () => branch.Opacity = 0.4f, () => puppet.Play("wave"),
-            () => (band.Y, post.Y) = (band.Y + 3, post.Y + 3.5f), () => puppet.Show("arm", false), () => puppet.Show("lamp", true), () => puppet.Show("arm", true), () => box.Color = Colors.Rgb(0x00FF00).WithAlpha(0), () => label.Destroy(),
+            () => puppet.Show("arm", false), () => puppet.Show("lamp", true), () => puppet.Show("arm", true), () => box.Color = Colors.Rgb(0x00FF00).WithAlpha(0), () => label.Destroy(),
             // A pose that folds inwards, drawn at every tick: each frame's figure lies within the last, which must be cleared around it.
             () => puppet.Play("fold", fade: 0),
         ];
@@ -56,6 +54,32 @@ public sealed class DrawingTests : EngineTest
             using var fresh = SKBitmap.Decode(Renderer.Snapshot(width, height), kept.Info);
             Assert.InRange(kept.Bytes.Zip(fresh.Bytes, (a, b) => Math.Abs(a - b)).Max(), 0, 48);
         }
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(2560, 1440)]
+    public void WhatStandsOnAWideBandThatMovesIsPaintedApartAboveIt(int width, int height)
+    {
+        // A band across the window, as large as a patch that is shared into bands, and a post that stands on it and reaches above,
+        // both moving: the rectangle around both would hold the whole width of the page above the band.
+        var band = new Box(Colors.Rgb(0x806040)).Sized(Stage.Width, 420).At(0, -150);
+        var post = new Box(Colors.Rgb(0x3366CC), 12).Sized(120, 300).At(500, 100);
+        Scenes.Show(new Box(Colors.White) { Size = Stage.Size }.With(band, post));
+        using var kept = new SKBitmap(new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Premul));
+        using var surface = SKSurface.Create(kept.Info, kept.GetPixels());
+        var renderer = new Renderer();
+        renderer.Draw(surface, width, height);
+        var scale = width / Stage.Width;
+        for (var frame = 0; frame < 3; frame++)
+        {
+            (band.Y, post.Y) = (band.Y + 3, post.Y + 3.5f);
+            Tick();
+            var drawn = renderer.Draw(surface, width, height).Sum(patch => (long)patch.Width * patch.Height);
+            Assert.InRange(drawn, 1, (long)(width * (420 + 6) * scale + 130 * 310 * scale * scale));
+        }
+        using var fresh = SKBitmap.Decode(Renderer.Snapshot(width, height), kept.Info);
+        Assert.InRange(kept.Bytes.Zip(fresh.Bytes, (a, b) => Math.Abs(a - b)).Max(), 0, 48);
     }
 
     [Theory]
