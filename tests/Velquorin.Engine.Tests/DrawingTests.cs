@@ -58,6 +58,32 @@ public sealed class DrawingTests : EngineTest
 
     [Theory]
     [InlineData(1280, 720)]
+    [InlineData(2560, 1440)]
+    public void WhatStandsOnAWideBandThatMovesIsPaintedApartAboveIt(int width, int height)
+    {
+        // A band across the window, as large as a patch that is shared into bands, and a post that stands on it and reaches above,
+        // both moving: the rectangle around both would hold the whole width of the page above the band.
+        var band = new Box(Colors.Rgb(0x806040)).Sized(Stage.Width, 420).At(0, -150);
+        var post = new Box(Colors.Rgb(0x3366CC), 12).Sized(120, 300).At(500, 100);
+        Scenes.Show(new Box(Colors.White) { Size = Stage.Size }.With(band, post));
+        using var kept = new SKBitmap(new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Premul));
+        using var surface = SKSurface.Create(kept.Info, kept.GetPixels());
+        var renderer = new Renderer();
+        renderer.Draw(surface, width, height);
+        var scale = width / Stage.Width;
+        for (var frame = 0; frame < 3; frame++)
+        {
+            (band.Y, post.Y) = (band.Y + 3, post.Y + 3.5f);
+            Tick();
+            var drawn = renderer.Draw(surface, width, height).Sum(patch => (long)patch.Width * patch.Height);
+            Assert.InRange(drawn, 1, (long)(width * (420 + 6) * scale + 130 * 310 * scale * scale));
+        }
+        using var fresh = SKBitmap.Decode(Renderer.Snapshot(width, height), kept.Info);
+        Assert.InRange(kept.Bytes.Zip(fresh.Bytes, (a, b) => Math.Abs(a - b)).Max(), 0, 48);
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
     [InlineData(640, 360)]
     public void ThePatchIsClearedOnlyWhereNothingIsPaintedOpaquelyOverIt(int width, int height)
     {

@@ -27,7 +27,9 @@ public sealed class Picture : Node
 
     public override bool Covers => BlocksPointer;
 
-    /// <summary>The pixels that the last drawing covered with an opaque raster, with what and through which matrix it drew.</summary>
+    /// <summary>
+    /// The pixels that the last drawing into the frame covered with an opaque raster, with what and through which matrix it drew.
+    /// </summary>
     (Art? Art, Rect Area, SkiaSharp.SKMatrix Matrix, SkiaSharp.SKRectI Pixels) opaque;
 
     protected internal override void AddOpaque(Matrix3x2 toPixels, List<SkiaSharp.SKRectI> pixels)
@@ -42,7 +44,9 @@ public sealed class Picture : Node
             return;
         var (area, matrix) = (Area(art), painter.Canvas.TotalMatrix);
         painter.Art(art, area, Tint, out var covered);
-        opaque = covered.IsEmpty ? default : (art, area, matrix, covered);
+        // What is painted aside, as into the pixels kept beneath a figure, is not where the frame's next patch would paint it.
+        if (!painter.Aside)
+            opaque = covered.IsEmpty ? default : (art, area, matrix, covered);
     }
 
     Rect Area(Art art) => Stretches ? Bounds : Rect.Around(Vector2.Zero, art.SizeWithin(Size));

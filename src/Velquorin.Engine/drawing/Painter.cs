@@ -20,6 +20,9 @@ public sealed class Painter
     /// </summary>
     internal SKPixmap? Pixels { get; set; }
 
+    /// <summary>Whether the object is painted into pixels other than the frame's, such as those kept beneath a figure.</summary>
+    internal bool Aside { get; set; }
+
     /// <summary>
     /// Whether colours are dithered, as they are into pixels of 16 bits, where a gradient would otherwise fall into visible bands.
     /// </summary>

@@ -241,7 +241,7 @@ public sealed class Renderer
             if (last is null)
                 Damage(before);
             else
-                last.ForEach(Damage);
+                last.ForEach(pixels => Damage(pixels));
         }
         if (parts.Count == 0)
         {
@@ -277,8 +277,30 @@ public sealed class Renderer
         a.ToCanvas == b.ToCanvas && a.Clip.Left == b.Clip.Left && a.Clip.Bottom == b.Clip.Bottom && a.Clip.Right == b.Clip.Right
         && a.Clip.Top == b.Clip.Top && a.Opacity == b.Opacity && a.Layer == b.Layer;
 
-    void Damage(SKRectI area)
+    /// <summary>
+    /// Adds an area to the patches. One that overlaps a patch joins it, unless either lies across the other, much wider, from side to
+    /// side and reaches beyond it above or below only: what reaches beyond is then a patch of its own, as the runner's saucer is above
+    /// its road, where the rectangle around both would take in the whole width of the still sky between.
+    /// </summary>
+    void Damage(SKRectI area, bool cuts = true)
     {
+        for (var cut = cuts; cut;)
+        {
+            cut = false;
+            for (var i = 0; i < patches.Count; i++)
+            {
+                if (!patches[i].IntersectsWith(area))
+                    continue;
+                if (Beyond(area, patches[i]) is { } left)
+                {
+                    if (left.IsEmpty)
+                        return;
+                    (area, cut) = (left, true);
+                }
+                else if (Beyond(patches[i], area) is { IsEmpty: false } rest)
+                    (patches[i], cut) = (rest, true);
+            }
+        }
         for (var i = patches.Count - 1; i >= 0; i--)
         {
             if (!patches[i].IntersectsWith(area))
@@ -292,7 +314,26 @@ public sealed class Renderer
             patches.Add(area);
             return;
         }
-        Damage(patches.Select(patch => SKRectI.Union(patch, area)).MinBy(joined => joined.Width * joined.Height));
+        // Joined whole, so that what is left of the two cannot come back to the same pair.
+        Damage(patches.Select(patch => SKRectI.Union(patch, area)).MinBy(joined => joined.Width * joined.Height), cuts: false);
+    }
+
+    /// <summary>
+    /// What of an area lies above or below a patch that it overlaps, where the patch lies across it from side to side, is at least
+    /// twice as wide and large enough to be shared into bands, and leaves it reaching beyond on one side only; empty where the patch
+    /// holds it all, and null otherwise. A figure that only stretches overlaps the place where it stood as wide as it is, and stays in
+    /// one patch; a small patch is left whole, as a shape that crosses from one patch into the next is smoothed a little differently
+    /// on either side of the edge, as it is on the edges of the bands that a large patch is shared into.
+    /// </summary>
+    static SKRectI? Beyond(SKRectI area, SKRectI patch)
+    {
+        if (patch.Left > area.Left || patch.Right < area.Right)
+            return null;
+        if (patch.Top <= area.Top && patch.Bottom >= area.Bottom)
+            return SKRectI.Empty;
+        if (patch.Width < 2 * area.Width || (long)patch.Width * patch.Height < Bands.FewestSharedPixels)
+            return null;
+        return patch.Top <= area.Top ? area with { Top = patch.Bottom } : patch.Bottom >= area.Bottom ? area with { Bottom = patch.Top } : null;
     }
 
     void Paint(SKCanvas canvas, SKRectI patch, SKSurface surface)
@@ -385,6 +426,7 @@ public sealed class Renderer
             var item = items[i];
             if (!item.Area.IntersectsWith(patch))
                 continue;
+            painter.Aside = offset != default;
             var saved = canvas.Save();
             canvas.ClipRect(SKRectI.Create(item.Area.Left - offset.X, item.Area.Top - offset.Y, item.Area.Width, item.Area.Height));
             canvas.SetMatrix((offset == default ? item.Place.ToCanvas * toPixels : item.Place.ToCanvas * toPixels * shift).ToSkia());
@@ -392,7 +434,7 @@ public sealed class Renderer
             item.Place.Node.Draw(painter);
             canvas.RestoreToCount(saved);
         }
-        painter.Pixels = null;
+        (painter.Pixels, painter.Aside) = (null, false);
     }
 
     internal readonly record struct Drawn(Placed Place, SKRectI Area, int Revision);

@@ -33,8 +33,26 @@ sealed class RoadView : Node
         this.WhenShown(_ => this.Animate(Filming()));
     }
 
-    // No scenery reaches the top bar, which therefore need not be repainted with every frame.
-    protected override Rect DrawnBounds => Stage.Bounds with { Top = Kit.ContentTop };
+    /// <summary>No scenery reaches the top bar, which therefore need not be repainted with every frame.</summary>
+    static Rect Below => Stage.Bounds with { Top = Kit.ContentTop };
+
+    // The still sky above the crest and the highest scenery is left as it is.
+    protected override Rect DrawnBounds
+    {
+        get
+        {
+            var top = OnGround(0, Fields().Far).Y;
+            foreach (var segment in Segments())
+            {
+                foreach (var (art, place) in segment.Scenery)
+                {
+                    if (SceneryArea(art, place) is (var area, _))
+                        top = Math.Max(top, area.Top);
+                }
+            }
+            return Below with { Top = Math.Min(top, Below.Top) };
+        }
+    }
 
     // Each field's ground is one opaque band from one side to the other, and the farther reaches a unit beneath the nearer.
     protected override void AddOpaque(Matrix3x2 toPixels, List<SkiaSharp.SKRectI> pixels)
@@ -52,12 +70,14 @@ sealed class RoadView : Node
         var (near, border, far) = Fields();
         DrawGround(painter, road.forest2.field, border, far);
         DrawGround(painter, road.forest1.field, near, border);
-        foreach (var segment in Children.Select(child => child.Get<Forest>()).OfType<Forest>().OrderByDescending(forest => forest.Start))
+        foreach (var segment in Segments().OrderByDescending(forest => forest.Start))
         {
             foreach (var (art, place) in segment.Scenery)
                 DrawScenery(painter, art, place);
         }
     }
+
+    IEnumerable<Forest> Segments() => Children.Select(child => child.Get<Forest>()).OfType<Forest>();
 
     Routine Filming()
     {
@@ -122,17 +142,23 @@ sealed class RoadView : Node
 
     Vector2 OnGround(float x, float z) => camera.Project(new Vector3(x, 0, z));
 
-    void DrawScenery(Painter painter, Art art, Vector3 place)
+    /// <summary>Where a piece of scenery stands on the canvas and how large it is drawn, or null where it is out of sight.</summary>
+    (Rect Area, float Scale)? SceneryArea(Art art, Vector3 place)
     {
         var depth = place.Z - seenFrom.Z;
         if (depth is < Nearest or > Farthest)
-            return;
+            return null;
         var scale = camera.ScaleAt(place.Z) / WorldObject.ArtUnits * Motion.EaseOut(Math.Min(1, (Farthest - depth) / RisingDistance));
         var foot = camera.Project(place);
         var area = Rect.Around(foot + new Vector2(0, art.Size.Y * scale / 2), art.Size * scale);
-        if (!area.Overlaps(DrawnBounds))
+        return area.Overlaps(Below) ? (area, scale) : null;
+    }
+
+    void DrawScenery(Painter painter, Art art, Vector3 place)
+    {
+        if (SceneryArea(art, place) is not (var area, var scale))
             return;
-        if (depth < ShapesWithin)
+        if (place.Z - seenFrom.Z < ShapesWithin)
         {
             painter.Shapes(art, area);
             return;
