@@ -964,12 +964,23 @@ public sealed class DrawingTests : EngineTest
         using var beneath = Noise(383, 287, 7);
         using var expected = beneath.Copy();
         TurnedOnePixelAtATime(expected, clip, bitmap, target, matrix, opacity);
-        using var frame = beneath.Copy();
-        using (var pixels = frame.PeekPixels())
-            Assert.True(Turned.Draw(pixels, clip, raster, target, matrix, opacity));
-
         Assert.NotEqual(beneath.Bytes, expected.Bytes);
-        Assert.Equal(expected.Bytes, frame.Bytes);
+        // Four pixels at a time, and eight where the processor can.
+        foreach (var wide in Eight.Supported ? [false, true] : new[] { false })
+        {
+            using var frame = beneath.Copy();
+            Turned.Wide = wide;
+            try
+            {
+                using var pixels = frame.PeekPixels();
+                Assert.True(Turned.Draw(pixels, clip, raster, target, matrix, opacity));
+            }
+            finally
+            {
+                Turned.Wide = true;
+            }
+            Assert.Equal(expected.Bytes, frame.Bytes);
+        }
     }
 
     [Theory]

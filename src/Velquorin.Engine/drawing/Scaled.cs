@@ -127,8 +127,8 @@ static unsafe class Scaled
     static void Paint(uint* frame, int frameStride, int* raster, int rasterStride, int height, Turned.Cells cells, int* column,
         uint* weight, int count, int top, int bottom, bool mirrored, float backY, float fromY, int opacity)
     {
-        var sixteen = Vector128.Create(0x00100010u);
-        var strength = Vector128.Create((ushort)(opacity + 1));
+        var sixteen = Four.Of(0x00100010u);
+        var strength = Four.Of((uint)(opacity + 1) * 0x10001);
         var faded = opacity < 255;
         var spare = stackalloc uint[Lanes];
         for (var y = top; y < bottom; y++)
@@ -145,25 +145,25 @@ static unsafe class Scaled
             if (from >= to)
                 continue;
             var below = (uint)(place >> 12) & 15;
-            var (wy, above) = (Vector128.Create(below * 0x10001), Vector128.Create((16 - below) * 0x10001));
-            var upper = Vector128.Create(Math.Clamp(line, 0, height - 1) * rasterStride);
-            var lower = Vector128.Create(Math.Clamp(line + 1, 0, height - 1) * rasterStride);
+            var (wy, above) = (Four.Of(below * 0x10001), Four.Of((16 - below) * 0x10001));
+            var upper = Four.Of((uint)(Math.Clamp(line, 0, height - 1) * rasterStride));
+            var lower = Four.Of((uint)(Math.Clamp(line + 1, 0, height - 1) * rasterStride));
             var row = frame + (long)y * frameStride;
             for (var x = from; x < to; x += Lanes)
             {
-                var at = Sse2.LoadVector128(column + x);
-                var (p00, p01) = Turned.Pairs(raster, at + upper);
-                var (p10, p11) = Turned.Pairs(raster, at + lower);
+                var at = Four.Load((uint*)column + x);
+                var (p00, p01) = Four.Pairs(raster, at + upper);
+                var (p10, p11) = Four.Pairs(raster, at + lower);
                 // Four clear corners filter to nothing, which leaves the pixel as it was.
-                if (Sse41.TestZ(p00 | p01 | p10 | p11, Vector128<uint>.AllBitsSet))
+                if (Four.None(p00 | p01 | p10 | p11, Four.Of(uint.MaxValue)))
                     continue;
-                var wx = Sse2.LoadVector128(weight + x);
+                var wx = Four.Load(weight + x);
                 var gx = sixteen - wx;
                 var rb = Turned.Mix(Weigh(Turned.Even(p00), Turned.Even(p01), gx, wx), Weigh(Turned.Even(p10), Turned.Even(p11), gx, wx), above, wy);
                 var ag = Turned.Mix(Weigh(Turned.Odd(p00), Turned.Odd(p01), gx, wx), Weigh(Turned.Odd(p10), Turned.Odd(p11), gx, wx), above, wy);
                 if (faded)
                     (rb, ag) = (Turned.Scale(rb, strength), Turned.Scale(ag, strength));
-                var pixel = rb | Sse2.ShiftLeftLogical(ag, 8);
+                var pixel = (rb | (ag << 8)).Value;
                 if (x + Lanes <= to)
                 {
                     Copied.Over(row + x, pixel);
@@ -198,6 +198,5 @@ static unsafe class Scaled
 
     /// <summary>Two pairs of channels weighed by 16ths that add up to 16.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    static Vector128<uint> Weigh(Vector128<uint> a, Vector128<uint> b, Vector128<uint> weightA, Vector128<uint> weightB) =>
-        (Sse2.MultiplyLow(a.AsUInt16(), weightA.AsUInt16()) + Sse2.MultiplyLow(b.AsUInt16(), weightB.AsUInt16())).AsUInt32();
+    static Four Weigh(Four a, Four b, Four weightA, Four weightB) => Four.Times16(a, weightA) + Four.Times16(b, weightB);
 }
