@@ -965,21 +965,29 @@ public sealed class DrawingTests : EngineTest
         using var expected = beneath.Copy();
         TurnedOnePixelAtATime(expected, clip, bitmap, target, matrix, opacity);
         Assert.NotEqual(beneath.Bytes, expected.Bytes);
-        // Four pixels at a time, and eight where the processor can.
-        foreach (var wide in Eight.Supported ? [false, true] : new[] { false })
+        InEachWidth(() =>
         {
             using var frame = beneath.Copy();
+            using (var pixels = frame.PeekPixels())
+                Assert.True(Turned.Draw(pixels, clip, raster, target, matrix, opacity));
+            Assert.Equal(expected.Bytes, frame.Bytes);
+        });
+    }
+
+    /// <summary>Runs <paramref name="check"/> with the filters four pixels at a time, and again eight at a time where the processor can.</summary>
+    static void InEachWidth(Action check)
+    {
+        foreach (var wide in Eight.Supported ? [false, true] : new[] { false })
+        {
             Turned.Wide = wide;
             try
             {
-                using var pixels = frame.PeekPixels();
-                Assert.True(Turned.Draw(pixels, clip, raster, target, matrix, opacity));
+                check();
             }
             finally
             {
                 Turned.Wide = true;
             }
-            Assert.Equal(expected.Bytes, frame.Bytes);
         }
     }
 
@@ -1029,10 +1037,13 @@ public sealed class DrawingTests : EngineTest
             var opacity = random.Next(3) == 0 ? random.Next(256) : 255;
 
             using var canvas = DrawnByTheCanvas(beneath, raster, target, matrix, clip, opacity);
-            using var straight = beneath.Copy();
-            using (var pixels = straight.PeekPixels())
-                Assert.True(Scaled.Draw(pixels, clip, raster, target, matrix, opacity));
-            Assert.Equal(canvas.Bytes, straight.Bytes);
+            InEachWidth(() =>
+            {
+                using var straight = beneath.Copy();
+                using (var pixels = straight.PeekPixels())
+                    Assert.True(Scaled.Draw(pixels, clip, raster, target, matrix, opacity));
+                Assert.Equal(canvas.Bytes, straight.Bytes);
+            });
             drawn += canvas.Bytes.AsSpan().SequenceEqual(beneath.Bytes) ? 0 : 1;
         }
         Assert.InRange(drawn, 15, 40);
@@ -1108,10 +1119,13 @@ public sealed class DrawingTests : EngineTest
         };
 
         using var canvas = DrawnByTheCanvas(beneath, raster, target, matrix, clip, opacity);
-        using var straight = beneath.Copy();
-        using (var pixels = straight.PeekPixels())
-            Assert.Equal(kind != "beyond", Scaled.Draw(pixels, clip, raster, target, matrix, opacity));
-        Assert.Equal(kind == "beyond" ? beneath.Bytes : canvas.Bytes, straight.Bytes);
+        InEachWidth(() =>
+        {
+            using var straight = beneath.Copy();
+            using (var pixels = straight.PeekPixels())
+                Assert.Equal(kind != "beyond", Scaled.Draw(pixels, clip, raster, target, matrix, opacity));
+            Assert.Equal(kind == "beyond" ? beneath.Bytes : canvas.Bytes, straight.Bytes);
+        });
         Assert.Equal(clipped is "empty" or "off", canvas.Bytes.AsSpan().SequenceEqual(beneath.Bytes));
     }
 

@@ -41,6 +41,8 @@ unsafe interface ILanes<TSelf> where TSelf : unmanaged, ILanes<TSelf>
     /// <summary>Shifted right, keeping the sign.</summary>
     static abstract TSelf operator >>(TSelf a, [ConstantExpected] byte bits);
 
+    static abstract TSelf operator >>>(TSelf a, [ConstantExpected] byte bits);
+
     /// <summary><paramref name="a"/> without the bits of <paramref name="b"/>.</summary>
     static abstract TSelf Without(TSelf a, TSelf b);
 
@@ -126,6 +128,9 @@ readonly unsafe struct Four(Vector128<uint> value) : ILanes<Four>
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static Four operator >>(Four a, [ConstantExpected] byte bits) => new(Sse2.ShiftRightArithmetic(a.Value.AsInt32(), bits).AsUInt32());
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static Four operator >>>(Four a, [ConstantExpected] byte bits) => new(Sse2.ShiftRightLogical(a.Value, bits));
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static Four Without(Four a, Four b) => new(Sse2.AndNot(b.Value, a.Value));
@@ -227,6 +232,9 @@ readonly unsafe struct Eight(Vector256<uint> value) : ILanes<Eight>
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static Eight operator >>(Eight a, [ConstantExpected] byte bits) => new(Avx2.ShiftRightArithmetic(a.Value.AsInt32(), bits).AsUInt32());
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static Eight operator >>>(Eight a, [ConstantExpected] byte bits) => new(Avx2.ShiftRightLogical(a.Value, bits));
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static Eight Without(Eight a, Eight b) => new(Avx2.AndNot(b.Value, a.Value));

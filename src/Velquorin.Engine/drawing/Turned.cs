@@ -13,7 +13,7 @@ namespace Velquorin.Engine;
 static unsafe class Turned
 {
     /// <summary>The most lanes that the filter takes at a time.</summary>
-    const int Widest = 8;
+    const int MostLanes = 8;
 
     const float One = 65536;
 
@@ -102,7 +102,7 @@ static unsafe class Turned
         var stride = TLanes.Of((uint)rasterStride);
         var strength = TLanes.Of((uint)(opacity + (opacity >> 7)) * 0x10001);
         var faded = opacity < 255;
-        var spare = stackalloc uint[Widest];
+        var spare = stackalloc uint[MostLanes];
         var (ahead, aheadU, aheadV) = (Ahead, stepU * Ahead - (1 << 15), stepV * Ahead - (1 << 15));
         var sweep = cells.Across(stepU, stepV, area.Width);
 
