@@ -25,7 +25,7 @@ static unsafe class Turned
 
     public static bool Supported => Four.Supported;
 
-    /// <summary>Whether the filter takes eight pixels at a time where the processor can; off, or where it cannot, four.</summary>
+    /// <summary>Whether this filter and <see cref="Scaled"/> take eight pixels at a time where the processor can; off, or where it cannot, four.</summary>
     public static bool Wide { get; set; } = true;
 
     /// <summary>
