@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Velquorin.Engine.Tests;
@@ -964,12 +965,31 @@ public sealed class DrawingTests : EngineTest
         using var beneath = Noise(383, 287, 7);
         using var expected = beneath.Copy();
         TurnedOnePixelAtATime(expected, clip, bitmap, target, matrix, opacity);
-        using var frame = beneath.Copy();
-        using (var pixels = frame.PeekPixels())
-            Assert.True(Turned.Draw(pixels, clip, raster, target, matrix, opacity));
-
         Assert.NotEqual(beneath.Bytes, expected.Bytes);
-        Assert.Equal(expected.Bytes, frame.Bytes);
+        InEachWidth(() =>
+        {
+            using var frame = beneath.Copy();
+            using (var pixels = frame.PeekPixels())
+                Assert.True(Turned.Draw(pixels, clip, raster, target, matrix, opacity));
+            Assert.Equal(expected.Bytes, frame.Bytes);
+        });
+    }
+
+    /// <summary>Runs <paramref name="check"/> with the filters four pixels at a time, and again eight at a time where the processor can.</summary>
+    static void InEachWidth(Action check)
+    {
+        foreach (var wide in Eight.Supported ? [false, true] : new[] { false })
+        {
+            Turned.Wide = wide;
+            try
+            {
+                check();
+            }
+            finally
+            {
+                Turned.Wide = true;
+            }
+        }
     }
 
     [Theory]
@@ -1018,10 +1038,13 @@ public sealed class DrawingTests : EngineTest
             var opacity = random.Next(3) == 0 ? random.Next(256) : 255;
 
             using var canvas = DrawnByTheCanvas(beneath, raster, target, matrix, clip, opacity);
-            using var straight = beneath.Copy();
-            using (var pixels = straight.PeekPixels())
-                Assert.True(Scaled.Draw(pixels, clip, raster, target, matrix, opacity));
-            Assert.Equal(canvas.Bytes, straight.Bytes);
+            InEachWidth(() =>
+            {
+                using var straight = beneath.Copy();
+                using (var pixels = straight.PeekPixels())
+                    Assert.True(Scaled.Draw(pixels, clip, raster, target, matrix, opacity));
+                Assert.Equal(canvas.Bytes, straight.Bytes);
+            });
             drawn += canvas.Bytes.AsSpan().SequenceEqual(beneath.Bytes) ? 0 : 1;
         }
         Assert.InRange(drawn, 15, 40);
@@ -1097,10 +1120,13 @@ public sealed class DrawingTests : EngineTest
         };
 
         using var canvas = DrawnByTheCanvas(beneath, raster, target, matrix, clip, opacity);
-        using var straight = beneath.Copy();
-        using (var pixels = straight.PeekPixels())
-            Assert.Equal(kind != "beyond", Scaled.Draw(pixels, clip, raster, target, matrix, opacity));
-        Assert.Equal(kind == "beyond" ? beneath.Bytes : canvas.Bytes, straight.Bytes);
+        InEachWidth(() =>
+        {
+            using var straight = beneath.Copy();
+            using (var pixels = straight.PeekPixels())
+                Assert.Equal(kind != "beyond", Scaled.Draw(pixels, clip, raster, target, matrix, opacity));
+            Assert.Equal(kind == "beyond" ? beneath.Bytes : canvas.Bytes, straight.Bytes);
+        });
         Assert.Equal(clipped is "empty" or "off", canvas.Bytes.AsSpan().SequenceEqual(beneath.Bytes));
     }
 
@@ -1168,6 +1194,54 @@ public sealed class DrawingTests : EngineTest
         Assert.False(Scaled.Draw(pixels, clip, raster, target, scaled, 255));
         Assert.Equal(before, frame.Bytes);
     }
+
+    /// <summary>
+    /// A raster that fills a page of memory between pages that may not be read, so that a filter reading beyond its pixels takes the
+    /// process down. A wide raster drawn first, whose columns at the frame's left lie far into it, leaves its columns in the scaled
+    /// filter's table for the next draw.
+    /// </summary>
+    [Fact]
+    public void TheFiltersReadNothingOutsideTheRaster()
+    {
+        if (!Turned.Supported)
+            return;
+        const int page = 4096, guard = 4 * page;
+        var memory = mmap(0, guard + page + guard, 3, 0x22, -1, 0);
+        Assert.NotEqual(-1, memory);
+        try
+        {
+            Assert.Equal(0, mprotect(memory, guard, 0));
+            Assert.Equal(0, mprotect(memory + guard + page, guard, 0));
+            using var pixmap = new SKPixmap(new SKImageInfo(32, 32, SKColorType.Bgra8888, SKAlphaType.Premul), memory + guard, 32 * 4);
+            Assert.True(pixmap.Erase(Colors.Rgb(0xF0A020)));
+            using var raster = SKImage.FromPixels(pixmap);
+            using var solid = Solid(600, 40);
+            using var wide = SKImage.FromBitmap(solid);
+            using var frame = new SKBitmap(new SKImageInfo(383, 287, SKColorType.Bgra8888, SKAlphaType.Premul));
+            using var pixels = frame.PeekPixels();
+            var all = SKRectI.Create(383, 287);
+            var turned = SKMatrix.CreateRotationDegrees(30).PostConcat(SKMatrix.CreateTranslation(-20, 10));
+            InEachWidth(() =>
+            {
+                Assert.True(Scaled.Draw(pixels, all, wide, SKRect.Create(600, 40), SKMatrix.CreateScale(1.1f, 1).PostConcat(SKMatrix.CreateTranslation(-500, 0)), 255));
+                Assert.True(Scaled.Draw(pixels, all, raster, SKRect.Create(10, 10), SKMatrix.Identity, 255));
+                Assert.True(Turned.Draw(pixels, all, raster, SKRect.Create(150, 150), turned, 200));
+            });
+        }
+        finally
+        {
+            munmap(memory, guard + page + guard);
+        }
+    }
+
+    [DllImport("libc")]
+    static extern nint mmap(nint address, nuint length, int protection, int flags, int descriptor, nint offset);
+
+    [DllImport("libc")]
+    static extern int mprotect(nint address, nuint length, int protection);
+
+    [DllImport("libc")]
+    static extern int munmap(nint address, nuint length);
 
     [Fact]
     public void ARasterTurnedAlmostEdgeOnIsLeftToTheCanvas()

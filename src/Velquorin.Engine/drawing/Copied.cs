@@ -55,7 +55,7 @@ static unsafe class Copied
     {
         var x = 0;
         for (; x + Lanes <= count; x += Lanes)
-            Over(target + x, Sse2.LoadVector128(source + x));
+            Over(target + x, Four.Load(source + x));
         if (x == count)
             return;
         // The last few pixels of the row go through lanes of their own, so that nothing beyond it is read or written.
@@ -65,28 +65,28 @@ static unsafe class Copied
             (under, painted) = (under.WithElement(i, target[x + i]), painted.WithElement(i, source[x + i]));
         var lanes = stackalloc uint[Lanes];
         Sse2.Store(lanes, under);
-        Over(lanes, painted);
+        Over(lanes, new Four(painted));
         for (var i = 0; i < left; i++)
             target[x + i] = lanes[i];
     }
 
     // Source over as the canvas blends a copy: each channel beneath is weighed by 256 less the source's alpha, and cut to 8 bits.
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    internal static void Over(uint* target, Vector128<uint> painted)
+    internal static void Over<TLanes>(uint* target, TLanes painted) where TLanes : unmanaged, ILanes<TLanes>
     {
-        if (Sse41.TestZ(painted, painted))
+        if (TLanes.None(painted, painted))
             return;
-        if (Sse41.TestC(painted, Vector128.Create(0xFF000000u)))
+        if (TLanes.All(painted, TLanes.Of(0xFF000000u)))
         {
-            Sse2.Store(target, painted);
+            painted.Store(target);
             return;
         }
-        var pairs = Vector128.Create(0x00FF00FFu);
-        var under = Sse2.LoadVector128(target);
-        var scale = Vector128.Create(256u) - Sse2.ShiftRightLogical(painted, 24);
-        var rb = Sse2.ShiftRightLogical(Sse41.MultiplyLow(under & pairs, scale), 8) & pairs;
-        var ag = Sse41.MultiplyLow(Sse2.ShiftRightLogical(under, 8) & pairs, scale) & ~pairs;
-        Sse2.Store(target, painted + (rb | ag));
+        var pairs = TLanes.Of(0x00FF00FFu);
+        var under = TLanes.Load(target);
+        var scale = TLanes.Of(256u) - (painted >>> 24);
+        var rb = ((under & pairs) * scale >>> 8) & pairs;
+        var ag = TLanes.Without(((under >>> 8) & pairs) * scale, pairs);
+        (painted + (rb | ag)).Store(target);
     }
 
     /// <summary>For each row of a raster, the first and last pixel that is not clear; past the last and before the first where all are.</summary>

@@ -1,19 +1,18 @@
 using System.Runtime.CompilerServices;
-using System.Runtime.Intrinsics;
-using System.Runtime.Intrinsics.X86;
 using SkiaSharp;
 
 namespace Velquorin.Engine;
 
 /// <summary>
-/// Draws a raster only scaled and moved, with bilinear filtering, straight into the pixels of a frame, four pixels at a time, to
-/// the bit as the canvas draws it: the runner's farther scenery and a figure's pieces the first time a placing is seen. The canvas
+/// Draws a raster only scaled and moved, with bilinear filtering, straight into the pixels of a frame, four or eight pixels at
+/// a time, to the bit as the canvas draws it: the runner's farther scenery and a figure's pieces the first time a placing is seen. The canvas
 /// maps the samples of every row and every raster afresh; here the columns' samples are mapped once for a draw and shared by its
 /// rows. Only where the processor has the vector instructions, and only onto pixels laid out as the raster's are.
 /// </summary>
 static unsafe class Scaled
 {
-    const int Lanes = 4;
+    /// <summary>The most lanes that the filter takes at a time.</summary>
+    const int MostLanes = 8;
 
     /// <summary>The canvas maps a row's sample places afresh from the float matrix for each run of this many pixels.</summary>
     const int Run = 127;
@@ -87,14 +86,19 @@ static unsafe class Scaled
 
         Interlocked.Increment(ref drawn);
         var count = area.Width;
-        if (columns is null || columns.Length < count + Lanes)
-            (columns, weights) = (new int[count + Lanes + 64], new uint[count + Lanes + 64]);
+        if (columns is null || columns.Length < count + MostLanes)
+            (columns, weights) = (new int[count + MostLanes + 64], new uint[count + MostLanes + 64]);
         fixed (int* column = columns)
         fixed (uint* weight = weights)
         {
             Columns(column, weight, count, area.Left, backX, fromX, width);
-            Paint((uint*)pixels.GetPixels() + area.Left, pixels.RowBytes / 4, (int*)source.Address, source.RowBytes / 4, height, cells,
-                column, weight, count, area.Top, area.Bottom, backX < 0, backY, fromY, opacity);
+            var frame = (uint*)pixels.GetPixels() + area.Left;
+            if (Turned.Wide && Eight.Supported)
+                Paint<Eight>(frame, pixels.RowBytes / 4, (int*)source.Address, source.RowBytes / 4, height, cells, column, weight, count,
+                    area.Top, area.Bottom, backX < 0, backY, fromY, opacity);
+            else
+                Paint<Four>(frame, pixels.RowBytes / 4, (int*)source.Address, source.RowBytes / 4, height, cells, column, weight, count,
+                    area.Top, area.Bottom, backX < 0, backY, fromY, opacity);
         }
         return true;
     }
@@ -118,19 +122,21 @@ static unsafe class Scaled
                 (column[x], weight[x]) = (first, (uint)fraction * 0x10001);
             }
         }
-        for (var x = count; x < count + Lanes; x++)
+        for (var x = count; x < count + MostLanes; x++)
             (column[x], weight[x]) = (0, 0);
     }
 
     // Two channels share each 32-bit lane, 16 bits apart, and each weight stands in both halves: a row of samples weighed by 16ths
     // sums to at most 4,080, and the two rows weighed again to at most 65,280, so no 16-bit product or sum overflows.
-    static void Paint(uint* frame, int frameStride, int* raster, int rasterStride, int height, Turned.Cells cells, int* column,
+    static void Paint<TLanes>(uint* frame, int frameStride, int* raster, int rasterStride, int height, Turned.Cells cells, int* column,
         uint* weight, int count, int top, int bottom, bool mirrored, float backY, float fromY, int opacity)
+        where TLanes : unmanaged, ILanes<TLanes>
     {
-        var sixteen = Vector128.Create(0x00100010u);
-        var strength = Vector128.Create((ushort)(opacity + 1));
+        var lanes = TLanes.Count;
+        var sixteen = TLanes.Of(0x00100010u);
+        var strength = TLanes.Of((uint)(opacity + 1) * 0x10001);
         var faded = opacity < 255;
-        var spare = stackalloc uint[Lanes];
+        var spare = stackalloc uint[MostLanes];
         for (var y = top; y < bottom; y++)
         {
             var place = (int)(((y + 0.5f) * backY + fromY) * 65536f) - (1 << 15);
@@ -145,33 +151,33 @@ static unsafe class Scaled
             if (from >= to)
                 continue;
             var below = (uint)(place >> 12) & 15;
-            var (wy, above) = (Vector128.Create(below * 0x10001), Vector128.Create((16 - below) * 0x10001));
-            var upper = Vector128.Create(Math.Clamp(line, 0, height - 1) * rasterStride);
-            var lower = Vector128.Create(Math.Clamp(line + 1, 0, height - 1) * rasterStride);
+            var (wy, above) = (TLanes.Of(below * 0x10001), TLanes.Of((16 - below) * 0x10001));
+            var upper = TLanes.Of((uint)(Math.Clamp(line, 0, height - 1) * rasterStride));
+            var lower = TLanes.Of((uint)(Math.Clamp(line + 1, 0, height - 1) * rasterStride));
             var row = frame + (long)y * frameStride;
-            for (var x = from; x < to; x += Lanes)
+            for (var x = from; x < to; x += lanes)
             {
-                var at = Sse2.LoadVector128(column + x);
-                var (p00, p01) = Turned.Pairs(raster, at + upper);
-                var (p10, p11) = Turned.Pairs(raster, at + lower);
+                var at = TLanes.Load((uint*)column + x);
+                var (p00, p01) = TLanes.Pairs(raster, at + upper);
+                var (p10, p11) = TLanes.Pairs(raster, at + lower);
                 // Four clear corners filter to nothing, which leaves the pixel as it was.
-                if (Sse41.TestZ(p00 | p01 | p10 | p11, Vector128<uint>.AllBitsSet))
+                if (TLanes.None(p00 | p01 | p10 | p11, TLanes.Of(uint.MaxValue)))
                     continue;
-                var wx = Sse2.LoadVector128(weight + x);
+                var wx = TLanes.Load(weight + x);
                 var gx = sixteen - wx;
                 var rb = Turned.Mix(Weigh(Turned.Even(p00), Turned.Even(p01), gx, wx), Weigh(Turned.Even(p10), Turned.Even(p11), gx, wx), above, wy);
                 var ag = Turned.Mix(Weigh(Turned.Odd(p00), Turned.Odd(p01), gx, wx), Weigh(Turned.Odd(p10), Turned.Odd(p11), gx, wx), above, wy);
                 if (faded)
                     (rb, ag) = (Turned.Scale(rb, strength), Turned.Scale(ag, strength));
-                var pixel = rb | Sse2.ShiftLeftLogical(ag, 8);
-                if (x + Lanes <= to)
+                var pixel = rb | (ag << 8);
+                if (x + lanes <= to)
                 {
                     Copied.Over(row + x, pixel);
                     continue;
                 }
                 // The last few pixels of the stretch go through lanes of their own, so that nothing beyond it is written.
                 var left = to - x;
-                new ReadOnlySpan<uint>(row + x, left).CopyTo(new Span<uint>(spare, Lanes));
+                new ReadOnlySpan<uint>(row + x, left).CopyTo(new Span<uint>(spare, lanes));
                 Copied.Over(spare, pixel);
                 new ReadOnlySpan<uint>(spare, left).CopyTo(new Span<uint>(row + x, left));
             }
@@ -198,6 +204,6 @@ static unsafe class Scaled
 
     /// <summary>Two pairs of channels weighed by 16ths that add up to 16.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    static Vector128<uint> Weigh(Vector128<uint> a, Vector128<uint> b, Vector128<uint> weightA, Vector128<uint> weightB) =>
-        (Sse2.MultiplyLow(a.AsUInt16(), weightA.AsUInt16()) + Sse2.MultiplyLow(b.AsUInt16(), weightB.AsUInt16())).AsUInt32();
+    static TLanes Weigh<TLanes>(TLanes a, TLanes b, TLanes weightA, TLanes weightB) where TLanes : unmanaged, ILanes<TLanes> =>
+        TLanes.Times16(a, weightA) + TLanes.Times16(b, weightB);
 }

@@ -6,13 +6,15 @@ using SkiaSharp;
 namespace Velquorin.Engine;
 
 /// <summary>
-/// Draws a raster turned and scaled, with bilinear filtering, straight into the pixels of a frame, four pixels at a time: a
+/// Draws a raster turned and scaled, with bilinear filtering, straight into the pixels of a frame, four or eight pixels at a time: a
 /// figure's turning limbs cost several times less this way than through the general image path. Only where the processor has the
 /// vector instructions, and only onto pixels laid out as the raster's are.
 /// </summary>
 static unsafe class Turned
 {
-    const int Lanes = 4;
+    /// <summary>The most lanes that the filter takes at a time.</summary>
+    const int MostLanes = 8;
+
     const float One = 65536;
 
     /// <summary>How far from the raster's corner the fixed point reaches, in the raster's pixels, with room to spare.</summary>
@@ -21,7 +23,10 @@ static unsafe class Turned
     /// <summary>Where each raster's clear margins lie, found once for each raster.</summary>
     static readonly ConditionalWeakTable<SKImage, Cells> cellsOf = [];
 
-    public static bool Supported => Sse41.X64.IsSupported;
+    public static bool Supported => Four.Supported;
+
+    /// <summary>Whether this filter and <see cref="Scaled"/> take eight pixels at a time where the processor can; off, or where it cannot, four.</summary>
+    public static bool Wide { get; set; } = true;
 
     /// <summary>
     /// How many pixels of a row ahead the raster's pixels are asked for before they are read: a figure's rasters have left the
@@ -72,27 +77,32 @@ static unsafe class Turned
             if (!(Math.Abs(at.X) < Reach && Math.Abs(at.Y) < Reach))
                 return false;
         }
-        Paint((uint*)pixels.GetPixels(), pixels.RowBytes / 4, info.Width, (int*)source.Address, source.RowBytes / 4,
-            width, height, cells, fromFrame, new SKRectI(left, top, right, bottom), opacity);
+        var frame = (uint*)pixels.GetPixels();
+        var area = new SKRectI(left, top, right, bottom);
+        if (Wide && Eight.Supported)
+            Paint<Eight>(frame, pixels.RowBytes / 4, info.Width, (int*)source.Address, source.RowBytes / 4, width, height, cells, fromFrame, area, opacity);
+        else
+            Paint<Four>(frame, pixels.RowBytes / 4, info.Width, (int*)source.Address, source.RowBytes / 4, width, height, cells, fromFrame, area, opacity);
         return true;
     }
 
     // Coordinates in the raster are fixed point with 16 bits of fraction and the filter's weights have 8 bits. Two channels share
     // each 32-bit lane, 16 bits apart, and each weight stands in both halves of its lane, so that one 16-bit multiplication weighs
     // both: no product or sum of two reaches 16 bits.
-    static void Paint(uint* frame, int frameStride, int frameWidth, int* raster, int rasterStride, int width, int height, Cells cells,
-        SKMatrix fromFrame, SKRectI area, int opacity)
+    static void Paint<TLanes>(uint* frame, int frameStride, int frameWidth, int* raster, int rasterStride, int width, int height,
+        Cells cells, SKMatrix fromFrame, SKRectI area, int opacity) where TLanes : unmanaged, ILanes<TLanes>
     {
-        var lane = Vector128.Create(0, 1, 2, 3);
+        var lanes = TLanes.Count;
+        var lane = TLanes.Places;
         var stepU = (int)MathF.Round(fromFrame.ScaleX * One);
         var stepV = (int)MathF.Round(fromFrame.SkewY * One);
-        var (du, dv) = (Vector128.Create(stepU * Lanes), Vector128.Create(stepV * Lanes));
-        var (widthLast, heightLast) = (Vector128.Create((uint)(width << 16) - 1), Vector128.Create((uint)(height << 16) - 1));
-        var (lastPair, lastY) = (Vector128.Create(width - 2), Vector128.Create(height - 1));
-        var stride = Vector128.Create(rasterStride);
-        var strength = Vector128.Create((ushort)(opacity + (opacity >> 7)));
+        var (du, dv) = (TLanes.Of((uint)(stepU * lanes)), TLanes.Of((uint)(stepV * lanes)));
+        var (widthLast, heightLast) = (TLanes.Of((uint)(width << 16) - 1), TLanes.Of((uint)(height << 16) - 1));
+        var (lastPair, lastY) = (TLanes.Of((uint)(width - 2)), TLanes.Of((uint)(height - 1)));
+        var stride = TLanes.Of((uint)rasterStride);
+        var strength = TLanes.Of((uint)(opacity + (opacity >> 7)) * 0x10001);
         var faded = opacity < 255;
-        var spare = stackalloc uint[Lanes];
+        var spare = stackalloc uint[MostLanes];
         var (ahead, aheadU, aheadV) = (Ahead, stepU * Ahead - (1 << 15), stepV * Ahead - (1 << 15));
         var sweep = cells.Across(stepU, stepV, area.Width);
 
@@ -105,72 +115,68 @@ static unsafe class Turned
             var (from, to) = sweep.Reached(rowU, rowV, area.Left, area.Right);
             if (from >= to)
                 continue;
-            var u = Vector128.Create(rowU + stepU * (from - area.Left)) + Vector128.Create(stepU) * lane;
-            var v = Vector128.Create(rowV + stepV * (from - area.Left)) + Vector128.Create(stepV) * lane;
+            var u = TLanes.Of((uint)(rowU + stepU * (from - area.Left))) + TLanes.Of((uint)stepU) * lane;
+            var v = TLanes.Of((uint)(rowV + stepV * (from - area.Left))) + TLanes.Of((uint)stepV) * lane;
             var row = frame + (long)y * frameStride;
-            for (var x = from; x < to; x += Lanes, u += du, v += dv)
+            for (var x = from; x < to; x += lanes, u += du, v += dv)
             {
                 if (ahead > 0)
                 {
-                    var (column, line) = ((u.ToScalar() + aheadU) >> 16, (v.ToScalar() + aheadV) >> 16);
+                    var (column, line) = (((int)u.First + aheadU) >> 16, ((int)v.First + aheadV) >> 16);
                     var at = raster + Math.Clamp(line, 0, height - 1) * rasterStride + Math.Clamp(column, 0, width - 1);
                     Sse.Prefetch0(at);
                     Sse.Prefetch0(at + (line + 1 < height ? rasterStride : 0));
                 }
                 // A pixel is painted where its centre falls on the raster, as the general path paints without antialiasing.
                 // Taken unsigned, a place before the raster lies beyond it too.
-                var inside = Sse2.And(Sse2.CompareEqual(Sse41.Min(u.AsUInt32(), widthLast), u.AsUInt32()),
-                    Sse2.CompareEqual(Sse41.Min(v.AsUInt32(), heightLast), v.AsUInt32())).AsInt32();
-                var count = Math.Min(Lanes, to - x);
-                if (count < Lanes)
-                    inside = Sse2.And(inside, Sse2.CompareGreaterThan(Vector128.Create(count), lane));
-                if (Sse41.TestZ(inside, inside))
+                var inside = TLanes.Equal(TLanes.MinUnsigned(u, widthLast), u) & TLanes.Equal(TLanes.MinUnsigned(v, heightLast), v);
+                var count = Math.Min(lanes, to - x);
+                if (count < lanes)
+                    inside &= TLanes.Greater(TLanes.Of((uint)count), lane);
+                if (TLanes.None(inside, inside))
                     continue;
 
-                var (su, sv) = (u - Vector128.Create(1 << 15), v - Vector128.Create(1 << 15));
+                var (su, sv) = (u - TLanes.Of(1 << 15), v - TLanes.Of(1 << 15));
                 // The fraction, the second byte of each lane, into both of its halves.
-                var fx = Ssse3.Shuffle(su.AsByte(), Vector128.Create(1, 0x80, 1, 0x80, 5, 0x80, 5, 0x80, 9, 0x80, 9, 0x80, 13, 0x80, 13, 0x80)).AsUInt32();
-                var fy = Ssse3.Shuffle(sv.AsByte(), Vector128.Create(1, 0x80, 1, 0x80, 5, 0x80, 5, 0x80, 9, 0x80, 9, 0x80, 13, 0x80, 13, 0x80)).AsUInt32();
-                var x0 = Sse2.ShiftRightArithmetic(su, 16);
-                var y0 = Sse2.ShiftRightArithmetic(sv, 16);
+                var (fx, fy) = (TLanes.SecondBytes(su), TLanes.SecondBytes(sv));
+                var (x0, y0) = (su >> 16, sv >> 16);
                 // The raster's edge repeats beyond it. Each sample reads two pixels side by side at once, so at either edge it reads
                 // the edge's pixel and its neighbour, and weighs the edge's whole. Lanes outside are kept within it too, unpainted.
-                var (beforeFirst, pastLast) = (Sse2.CompareGreaterThan(Vector128<int>.Zero, x0), Sse2.CompareGreaterThan(x0, lastPair));
-                fx = Sse41.BlendVariable(Sse2.AndNot(beforeFirst.AsUInt32(), fx), Vector128.Create(0x01000100u), pastLast.AsUInt32());
-                x0 = Clamp(x0, lastPair);
-                var y1 = Clamp(y0 + Vector128<int>.One, lastY);
-                y0 = Clamp(y0, lastY);
-                var (p00, p10) = Pairs(raster, Sse41.MultiplyLow(y0, stride) + x0);
-                var (p01, p11) = Pairs(raster, Sse41.MultiplyLow(y1, stride) + x0);
+                var (beforeFirst, pastLast) = (TLanes.Greater(TLanes.Of(0), x0), TLanes.Greater(x0, lastPair));
+                fx = TLanes.Select(pastLast, TLanes.Of(0x01000100u), TLanes.Without(fx, beforeFirst));
+                x0 = TLanes.Clamp(x0, lastPair);
+                var y1 = TLanes.Clamp(y0 + TLanes.Of(1), lastY);
+                y0 = TLanes.Clamp(y0, lastY);
+                var (p00, p10) = TLanes.Pairs(raster, y0 * stride + x0);
+                var (p01, p11) = TLanes.Pairs(raster, y1 * stride + x0);
                 // Four clear corners filter to nothing, which leaves the pixel as it was.
-                if (Sse41.TestZ(p00 | p10 | p01 | p11, inside.AsUInt32()))
+                if (TLanes.None(p00 | p10 | p01 | p11, inside))
                     continue;
 
-                var (gx, gy) = (Vector128.Create(0x01000100u) - fx, Vector128.Create(0x01000100u) - fy);
+                var (gx, gy) = (TLanes.Of(0x01000100u) - fx, TLanes.Of(0x01000100u) - fy);
                 var rb = Mix(Mix(Even(p00), Even(p10), gx, fx), Mix(Even(p01), Even(p11), gx, fx), gy, fy);
                 var ag = Mix(Mix(Odd(p00), Odd(p10), gx, fx), Mix(Odd(p01), Odd(p11), gx, fx), gy, fy);
                 if (faded)
                     (rb, ag) = (Scale(rb, strength), Scale(ag, strength));
 
-                // Where all four are painted and opaque, nothing beneath shows through.
-                if (count == Lanes && x + Lanes <= frameWidth && Sse41.TestC(inside, Vector128<int>.AllBitsSet)
-                    && Sse41.TestC(ag, Vector128.Create(0x00FF0000u)))
+                // Where all are painted and opaque, nothing beneath shows through.
+                var whole = count == lanes && x + lanes <= frameWidth;
+                if (whole && TLanes.All(inside, TLanes.Of(uint.MaxValue)) && TLanes.All(ag, TLanes.Of(0x00FF0000u)))
                 {
-                    Sse2.Store(row + x, rb | Sse2.ShiftLeftLogical(ag, 8));
+                    (rb | (ag << 8)).Store(row + x);
                     continue;
                 }
 
                 // Source over: what lies beneath shows through by what the raster leaves uncovered.
-                var target = count == Lanes && x + Lanes <= frameWidth ? row + x : spare;
-                if (target == spare)
-                    new ReadOnlySpan<uint>(row + x, count).CopyTo(new Span<uint>(spare, Lanes));
-                var under = Sse2.LoadVector128(target);
+                var target = whole ? row + x : spare;
+                if (!whole)
+                    new ReadOnlySpan<uint>(row + x, count).CopyTo(new Span<uint>(spare, lanes));
+                var under = TLanes.Load(target);
                 // The opacity, the third byte of each lane, into both of its halves, and what it leaves.
-                var uncovered = Vector128.Create(0x00FF00FFu)
-                    - Ssse3.Shuffle(ag.AsByte(), Vector128.Create(2, 0x80, 2, 0x80, 6, 0x80, 6, 0x80, 10, 0x80, 10, 0x80, 14, 0x80, 14, 0x80)).AsUInt32();
-                var painted = (rb + Over(Even(under), uncovered)) | Sse2.ShiftLeftLogical(ag + Over(Odd(under), uncovered), 8);
-                Sse2.Store(target, Sse41.BlendVariable(under.AsByte(), painted.AsByte(), inside.AsByte()).AsUInt32());
-                if (target == spare)
+                var uncovered = TLanes.Of(0x00FF00FFu) - TLanes.ThirdBytes(ag);
+                var painted = (rb + Over(Even(under), uncovered)) | ((ag + Over(Odd(under), uncovered)) << 8);
+                TLanes.Select(inside, painted, under).Store(target);
+                if (!whole)
                     new ReadOnlySpan<uint>(spare, count).CopyTo(new Span<uint>(row + x, count));
             }
         }
@@ -179,43 +185,30 @@ static unsafe class Turned
     /// <summary>Where a raster's clear margins lie; null where its pixels cannot be blended.</summary>
     internal static Cells? CellsOf(SKImage raster) => RasterPixels.Found(cellsOf, raster, source => new Cells(source));
 
-    /// <summary>The pixels at four places in the raster, and those to their right.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    internal static (Vector128<uint> At, Vector128<uint> Right) Pairs(int* raster, Vector128<int> at)
-    {
-        // Two places at a time out of the vector, each read as a pair of pixels into one half of it.
-        var (low, high) = (Sse2.X64.ConvertToInt64(at.AsInt64()), Sse41.X64.Extract(at.AsInt64(), 1));
-        var first = Sse2.LoadHigh(Sse2.LoadScalarVector128((double*)(raster + (int)low)), (double*)(raster + (int)(low >> 32))).AsSingle();
-        var second = Sse2.LoadHigh(Sse2.LoadScalarVector128((double*)(raster + (int)high)), (double*)(raster + (int)(high >> 32))).AsSingle();
-        return (Sse.Shuffle(first, second, 0b10_00_10_00).AsUInt32(), Sse.Shuffle(first, second, 0b11_01_11_01).AsUInt32());
-    }
-
-    static Vector128<int> Clamp(Vector128<int> value, Vector128<int> last) => Sse41.Max(Sse41.Min(value, last), Vector128<int>.Zero);
-
     /// <summary>The first and third channel of each pixel, a pair to a lane.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    internal static Vector128<uint> Even(Vector128<uint> pixels) => pixels & Vector128.Create(0x00FF00FFu);
+    internal static TLanes Even<TLanes>(TLanes pixels) where TLanes : unmanaged, ILanes<TLanes> => pixels & TLanes.Of(0x00FF00FFu);
 
     /// <summary>The second and fourth channel of each pixel, a pair to a lane.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    internal static Vector128<uint> Odd(Vector128<uint> pixels) => Sse2.ShiftRightLogical(pixels.AsUInt16(), 8).AsUInt32();
+    internal static TLanes Odd<TLanes>(TLanes pixels) where TLanes : unmanaged, ILanes<TLanes> => TLanes.Down16(pixels, 8);
 
     /// <summary>Weighs two pairs of channels by weights that add up to 256, or two sums of 16ths by 16ths.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    internal static Vector128<uint> Mix(Vector128<uint> a, Vector128<uint> b, Vector128<uint> weightA, Vector128<uint> weightB) =>
-        Sse2.ShiftRightLogical(Sse2.MultiplyLow(a.AsUInt16(), weightA.AsUInt16()) + Sse2.MultiplyLow(b.AsUInt16(), weightB.AsUInt16()), 8)
-            .AsUInt32();
+    internal static TLanes Mix<TLanes>(TLanes a, TLanes b, TLanes weightA, TLanes weightB) where TLanes : unmanaged, ILanes<TLanes> =>
+        TLanes.Down16(TLanes.Times16(a, weightA) + TLanes.Times16(b, weightB), 8);
 
+    /// <summary>A pair of channels times a strength of 0 to 256 in both halves of each lane, cut to 8 bits.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    internal static Vector128<uint> Scale(Vector128<uint> pair, Vector128<ushort> strength) =>
-        Sse2.ShiftRightLogical(Sse2.MultiplyLow(pair.AsUInt16(), strength), 8).AsUInt32();
+    internal static TLanes Scale<TLanes>(TLanes pair, TLanes strength) where TLanes : unmanaged, ILanes<TLanes> =>
+        TLanes.Down16(TLanes.Times16(pair, strength), 8);
 
     /// <summary>A pair of channels times a share out of 255, rounded.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    static Vector128<uint> Over(Vector128<uint> pair, Vector128<uint> share)
+    static TLanes Over<TLanes>(TLanes pair, TLanes share) where TLanes : unmanaged, ILanes<TLanes>
     {
-        var product = Sse2.MultiplyLow(pair.AsUInt16(), share.AsUInt16()) + Vector128.Create((ushort)0x80);
-        return Sse2.ShiftRightLogical(product + Sse2.ShiftRightLogical(product, 8), 8).AsUInt32();
+        var product = TLanes.Times16(pair, share) + TLanes.Of(0x00800080u);
+        return TLanes.Down16(product + TLanes.Down16(product, 8), 8);
     }
 
     /// <summary>
