@@ -87,21 +87,34 @@ compile_pilot_native() {
     fi
 }
 
+# The processor that native code is compiled for: the one it runs on, whose vector instructions (AVX2 on most) the drawing's filters
+# take, where the compiler would otherwise keep to those that every 64-bit processor has. The archives made for other machines keep to
+# those. A build is made again on another kind of processor.
+if [ "$(uname -m)" = x86_64 ]; then
+    instruction_set=native
+    processor=$( (grep -m1 '^flags' /proc/cpuinfo 2>/dev/null || uname -m) | cksum | cut -d' ' -f1)
+else
+    instruction_set=
+    processor=$(uname -m)
+fi
+
 # ahead_of_time WHAT PUBLISH...: publishes compiled ahead of time. A failure is told on descriptor 3 in one line, with its first error,
 # since the build that takes its place works and says nothing.
 ahead_of_time() {
     local what=$1 said
     shift
-    said=$("$@" -p:PublishAot=true 2>&1) && return 0
+    said=$("$@" -p:PublishAot=true ${instruction_set:+-p:IlcInstructionSet=$instruction_set} 2>&1) && return 0
     said=$(grep -m1 -E '(^|: )error ' <<<"$said" || grep -m1 . <<<"$said" || true)
     echo "$what is compiled for the runtime, which takes about twice the memory, since the compile ahead of time failed:" \
         "${said:-it gave no error}" >&3
     return 1
 }
 
-# if_stale COMPILER PROJECT [FOLDER...]: compiles the project when a file in the folders is newer than its last build.
+# if_stale COMPILER PROJECT [FOLDER...]: compiles the project when a file in the folders is newer than its last build, or when native
+# code was last compiled on another kind of processor.
 if_stale() {
     local compiler=$1 project=$2 stamp="$root/artifacts/built/$1-$(basename "$2")" output
+    [ "$compiler" = compile_native ] && stamp+="-$processor"
     shift 2
     if [ -f "$stamp" ] && [ -z "$(cd "$root" && find Directory.* "$@" -newer "$stamp" -print -quit)" ]; then
         return 0
