@@ -228,11 +228,14 @@ public sealed class ConnectionLimitTests : IDisposable
         }
     }
 
-    /// <summary>Fails after a minute rather than hang the run.</summary>
+    /// <summary>
+    /// Fails after a minute rather than hang the run. Those that are yet to complete are taken before they are counted, so that one that
+    /// completes in between is awaited rather than missed.
+    /// </summary>
     static async Task WhenCount(IReadOnlyCollection<Task> tasks, int count)
     {
-        while (tasks.Count(task => task.IsCompleted) < count)
-            await Task.WhenAny(tasks.Where(task => !task.IsCompleted)).WaitAsync(TimeSpan.FromMinutes(1));
+        for (List<Task> waiting; (waiting = [.. tasks.Where(task => !task.IsCompleted)]).Count > tasks.Count - count;)
+            await Task.WhenAny(waiting).WaitAsync(TimeSpan.FromMinutes(1));
     }
 
     /// <summary>Tries again while the server has yet to notice that a connection has closed.</summary>
