@@ -2,6 +2,7 @@ using System.Net;
 using System.Net.Sockets;
 using System.Net.WebSockets;
 using System.Text;
+using Microsoft.AspNetCore.Connections;
 
 namespace Velquorin.Server.Tests;
 
@@ -72,6 +73,24 @@ public sealed class ConnectionLimitTests : IDisposable
 
         flood.ForEach(socket => socket.Dispose());
         Assert.Equal("200", (await Eventually(() => new Client(server.Address).LogIn("pupil"))).Result);
+    }
+
+    [Fact]
+    public async Task TheListenerAcceptsNoMoreConnectionsThanItsLimitUntilOneHasClosed()
+    {
+        var queue = new EndlessQueue();
+        await using var listener = await new AcceptGate(queue, () => 2).BindAsync(new IPEndPoint(IPAddress.Loopback, 0));
+        var first = await listener.AcceptAsync();
+        await listener.AcceptAsync();
+        var third = listener.AcceptAsync().AsTask();
+
+        Assert.False(third.IsCompleted);
+        queue.Close(first!);
+        Assert.NotNull(await third.WaitAsync(TimeSpan.FromSeconds(10)));
+        var afterUnbinding = listener.AcceptAsync().AsTask();
+        await listener.UnbindAsync();
+        Assert.Null(await afterUnbinding.WaitAsync(TimeSpan.FromSeconds(10)));
+        Assert.Equal(3, queue.Accepted);
     }
 
     [Fact]
@@ -190,6 +209,33 @@ public sealed class ConnectionLimitTests : IDisposable
 
         Assert.StartsWith("HTTP/1.1 429", refused);
         Assert.StartsWith("HTTP/1.1 200", sent);
+    }
+
+    /// <summary>A transport with a connection always waiting, whose connections close when the test says.</summary>
+    sealed class EndlessQueue : IConnectionListenerFactory, IConnectionListener
+    {
+        readonly Dictionary<ConnectionContext, CancellationTokenSource> open = [];
+
+        public int Accepted { get; private set; }
+
+        public EndPoint EndPoint { get; } = new IPEndPoint(IPAddress.Loopback, 0);
+
+        public ValueTask<IConnectionListener> BindAsync(EndPoint endpoint, CancellationToken cancellationToken) => new(this);
+
+        public ValueTask<ConnectionContext?> AcceptAsync(CancellationToken cancellationToken)
+        {
+            var closed = new CancellationTokenSource();
+            var connection = new DefaultConnectionContext { ConnectionClosed = closed.Token };
+            open.Add(connection, closed);
+            Accepted++;
+            return new(connection);
+        }
+
+        public void Close(ConnectionContext connection) => open[connection].Cancel();
+
+        public ValueTask UnbindAsync(CancellationToken cancellationToken) => ValueTask.CompletedTask;
+
+        public ValueTask DisposeAsync() => ValueTask.CompletedTask;
     }
 
     static async Task<string> ReplyTo(Socket socket)
