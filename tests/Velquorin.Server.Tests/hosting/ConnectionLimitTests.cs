@@ -94,6 +94,34 @@ public sealed class ConnectionLimitTests : IDisposable
     }
 
     [Fact]
+    public async Task EveryWayThatAConnectionEndsGivesItsPlaceBack()
+    {
+        using var folder = new TempFolder();
+        TestSchool.CopyDemoTo(folder);
+        using var server = await ServerProcess.Start(folder.Path, descriptors: 256, "--connections-per-address", "10");
+        const string Answered = "GET /nowhere HTTP/1.1\r\nHost: school\r\nConnection: close\r\n\r\n";
+
+        // Many times the places that the descriptors leave: each round has some turned away, reset, closed and answered.
+        for (var round = 0; round < 40; round++)
+        {
+            var sockets = new List<Socket>();
+            for (var connection = 0; connection < 16; connection++)
+                sockets.Add(await Open(server.Address, IPAddress.Loopback, connection % 4 == 0 ? Answered : HalfRequest));
+            var turnedAway = sockets.Select(ClosedByServer).ToList();
+            await WhenCount(turnedAway, 6);
+            foreach (var (socket, index) in sockets.Select((socket, index) => (socket, index)))
+            {
+                if (index % 2 == 0)
+                    socket.LingerState = new LingerOption(true, 0);
+                socket.Dispose();
+            }
+        }
+
+        Assert.False(server.HasExited);
+        Assert.Equal("200", (await Eventually(() => new Client(server.Address).LogIn("pupil"))).Result);
+    }
+
+    [Fact]
     public void AnIPv6AddressCountsAsItsWholeNetwork()
     {
         (string From, string Counted)[] cases =
