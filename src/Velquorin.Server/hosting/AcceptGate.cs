@@ -1,5 +1,7 @@
+using System.IO.Pipelines;
 using System.Net;
 using Microsoft.AspNetCore.Connections;
+using Microsoft.AspNetCore.Http.Features;
 
 namespace Velquorin.Server;
 
@@ -42,9 +44,7 @@ sealed class AcceptGate(IConnectionListenerFactory transport, Func<int?> connect
             try
             {
                 connection = await listener.AcceptAsync(cancellationToken);
-                // Signalled once the transport has closed the socket.
-                connection?.ConnectionClosed.Register(() => free.Release());
-                return connection;
+                return connection is null ? null : new Held(connection, free);
             }
             finally
             {
@@ -64,6 +64,45 @@ sealed class AcceptGate(IConnectionListenerFactory transport, Func<int?> connect
             unbound.Cancel();
             await listener.DisposeAsync();
             unbound.Dispose();
+        }
+    }
+
+    /// <summary>
+    /// Gives its place back once disposed, which is when the transport closes the socket; Kestrel disposes every connection that it
+    /// has accepted. <see cref="ConnectionContext.ConnectionClosed"/> comes too soon: it fires as soon as the other end stops sending,
+    /// while the socket may still be open to answer.
+    /// </summary>
+    sealed class Held(ConnectionContext connection, SemaphoreSlim free) : ConnectionContext
+    {
+        int disposed;
+
+        public override string ConnectionId { get => connection.ConnectionId; set => connection.ConnectionId = value; }
+
+        public override IFeatureCollection Features => connection.Features;
+
+        public override IDictionary<object, object?> Items { get => connection.Items; set => connection.Items = value; }
+
+        public override IDuplexPipe Transport { get => connection.Transport; set => connection.Transport = value; }
+
+        public override CancellationToken ConnectionClosed { get => connection.ConnectionClosed; set => connection.ConnectionClosed = value; }
+
+        public override EndPoint? LocalEndPoint { get => connection.LocalEndPoint; set => connection.LocalEndPoint = value; }
+
+        public override EndPoint? RemoteEndPoint { get => connection.RemoteEndPoint; set => connection.RemoteEndPoint = value; }
+
+        public override void Abort(ConnectionAbortedException abortReason) => connection.Abort(abortReason);
+
+        public override async ValueTask DisposeAsync()
+        {
+            try
+            {
+                await connection.DisposeAsync();
+            }
+            finally
+            {
+                if (Interlocked.Exchange(ref disposed, 1) == 0)
+                    free.Release();
+            }
         }
     }
 }

@@ -76,7 +76,7 @@ public sealed class ConnectionLimitTests : IDisposable
     }
 
     [Fact]
-    public async Task TheListenerAcceptsNoMoreConnectionsThanItsLimitUntilOneHasClosed()
+    public async Task TheListenerAcceptsNoMoreConnectionsThanItsLimitUntilOneIsDisposed()
     {
         var queue = new EndlessQueue();
         await using var listener = await new AcceptGate(queue, () => 2).BindAsync(new IPEndPoint(IPAddress.Loopback, 0));
@@ -84,9 +84,13 @@ public sealed class ConnectionLimitTests : IDisposable
         await listener.AcceptAsync();
         var third = listener.AcceptAsync().AsTask();
 
-        Assert.False(third.IsCompleted);
         queue.Close(first!);
+        await Task.Delay(100);
+        Assert.False(third.IsCompleted);
+        await first!.DisposeAsync();
+        await first.DisposeAsync();
         Assert.NotNull(await third.WaitAsync(TimeSpan.FromSeconds(10)));
+        Assert.False(listener.AcceptAsync().IsCompleted);
         var afterUnbinding = listener.AcceptAsync().AsTask();
         await listener.UnbindAsync();
         Assert.Null(await afterUnbinding.WaitAsync(TimeSpan.FromSeconds(10)));
@@ -239,10 +243,10 @@ public sealed class ConnectionLimitTests : IDisposable
         Assert.StartsWith("HTTP/1.1 200", sent);
     }
 
-    /// <summary>A transport with a connection always waiting, whose connections close when the test says.</summary>
+    /// <summary>A transport with a connection always waiting, whose connections signal that they have closed when the test says.</summary>
     sealed class EndlessQueue : IConnectionListenerFactory, IConnectionListener
     {
-        readonly Dictionary<ConnectionContext, CancellationTokenSource> open = [];
+        readonly Dictionary<string, CancellationTokenSource> open = [];
 
         public int Accepted { get; private set; }
 
@@ -254,12 +258,12 @@ public sealed class ConnectionLimitTests : IDisposable
         {
             var closed = new CancellationTokenSource();
             var connection = new DefaultConnectionContext { ConnectionClosed = closed.Token };
-            open.Add(connection, closed);
+            open.Add(connection.ConnectionId, closed);
             Accepted++;
             return new(connection);
         }
 
-        public void Close(ConnectionContext connection) => open[connection].Cancel();
+        public void Close(ConnectionContext connection) => open[connection.ConnectionId].Cancel();
 
         public ValueTask UnbindAsync(CancellationToken cancellationToken) => ValueTask.CompletedTask;
 
