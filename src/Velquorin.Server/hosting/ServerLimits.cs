@@ -69,5 +69,14 @@ sealed record ServerLimits
     /// being turned away, since a process that has run out of them cannot even refuse one.
     /// </summary>
     public int ConnectionsWithin(int? freeDescriptors) =>
-        freeDescriptors is { } free ? Math.Clamp(free - Math.Max(free / 4, 64), 1, Math.Max(Connections, 1)) : Connections;
+        freeDescriptors is { } free ? Math.Clamp(free - Spare(free), 1, Math.Max(Connections, 1)) : Connections;
+
+    /// <summary>
+    /// Connections open at once, those that are being turned away included, with as many spare as <see cref="ConnectionsWithin"/> keeps.
+    /// Read as the server starts to listen, the free descriptors are fewer than when the limit of connections was set, since most of
+    /// the code has loaded by then. Null where there is no descriptor limit.
+    /// </summary>
+    public static int? AcceptedWithin(int? freeDescriptors) => freeDescriptors is { } free ? Math.Max(free - Spare(free), 1) : null;
+
+    static int Spare(int freeDescriptors) => Math.Max(freeDescriptors / 4, 64);
 }

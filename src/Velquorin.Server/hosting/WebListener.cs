@@ -5,6 +5,7 @@ using Microsoft.AspNetCore.Connections;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Server.Kestrel.Core;
 using Microsoft.AspNetCore.Server.Kestrel.Https;
+using Microsoft.AspNetCore.Server.Kestrel.Transport.Sockets;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
 using Microsoft.Extensions.Logging;
@@ -33,6 +34,10 @@ sealed class WebListener : IAsyncDisposable
         headerTime = limits.HeaderTime;
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions { ContentRootPath = AppContext.BaseDirectory });
         builder.Services.AddSingleton<IHostLifetime, NoSignals>();
+        // Kestrel binds with the last transport registered that can.
+        builder.Services.AddSingleton<IConnectionListenerFactory>(services => new AcceptGate(
+            ActivatorUtilities.CreateInstance<SocketTransportFactory>(services),
+            () => ServerLimits.AcceptedWithin(DescriptorLimit.Free())));
         builder.Logging
             .SetMinimumLevel(LogLevel.Warning)
             .AddFilter("Microsoft.Extensions.Hosting", LogLevel.None)
@@ -105,9 +110,10 @@ sealed class WebListener : IAsyncDisposable
 
     /// <summary>
     /// Closes a connection at once when it would pass a limit, before its TLS handshake. Kestrel's accept loop has already taken its
-    /// descriptor, which the limits leave room for: a process that runs out of them ends. When all places are held, a connection takes
-    /// that of the one that has waited longest for a request of its own. One that has not brought a whole request's headers, the TLS
-    /// handshake included, within the header time from its accept is closed: Kestrel's own header time starts only at the first byte.
+    /// descriptor, which the limits and <see cref="AcceptGate"/> leave room for: a process that runs out of them ends. When all places
+    /// are held, a connection takes that of the one that has waited longest for a request of its own. One that has not brought a whole
+    /// request's headers, the TLS handshake included, within the header time from its accept is closed: Kestrel's own header time starts
+    /// only at the first byte.
     /// </summary>
     async Task Admit(ConnectionContext connection, ConnectionDelegate next)
     {

@@ -2,6 +2,7 @@ using System.Net;
 using System.Net.Sockets;
 using System.Net.WebSockets;
 using System.Text;
+using Microsoft.AspNetCore.Connections;
 
 namespace Velquorin.Server.Tests;
 
@@ -71,6 +72,56 @@ public sealed class ConnectionLimitTests : IDisposable
         Assert.Equal(500, turnedAway.Count(closed => closed.IsCompleted));
 
         flood.ForEach(socket => socket.Dispose());
+        Assert.Equal("200", (await Eventually(() => new Client(server.Address).LogIn("pupil"))).Result);
+    }
+
+    [Fact]
+    public async Task TheListenerAcceptsNoMoreConnectionsThanItsLimitUntilOneIsDisposed()
+    {
+        var queue = new EndlessQueue();
+        await using var listener = await new AcceptGate(queue, () => 2).BindAsync(new IPEndPoint(IPAddress.Loopback, 0));
+        var first = await listener.AcceptAsync();
+        await listener.AcceptAsync();
+        var third = listener.AcceptAsync().AsTask();
+
+        queue.Close(first!);
+        await Task.Delay(100);
+        Assert.False(third.IsCompleted);
+        await first!.DisposeAsync();
+        await first.DisposeAsync();
+        Assert.NotNull(await third.WaitAsync(TimeSpan.FromSeconds(10)));
+        Assert.False(listener.AcceptAsync().IsCompleted);
+        var afterUnbinding = listener.AcceptAsync().AsTask();
+        await listener.UnbindAsync();
+        Assert.Null(await afterUnbinding.WaitAsync(TimeSpan.FromSeconds(10)));
+        Assert.Equal(3, queue.Accepted);
+    }
+
+    [Fact]
+    public async Task EveryWayThatAConnectionEndsGivesItsPlaceBack()
+    {
+        using var folder = new TempFolder();
+        TestSchool.CopyDemoTo(folder);
+        using var server = await ServerProcess.Start(folder.Path, descriptors: 256, "--connections-per-address", "10");
+        const string Answered = "GET /nowhere HTTP/1.1\r\nHost: school\r\nConnection: close\r\n\r\n";
+
+        // Many times the places that the descriptors leave: each round has some turned away, reset, closed and answered.
+        for (var round = 0; round < 40; round++)
+        {
+            var sockets = new List<Socket>();
+            for (var connection = 0; connection < 16; connection++)
+                sockets.Add(await Open(server.Address, IPAddress.Loopback, connection % 4 == 0 ? Answered : HalfRequest));
+            var turnedAway = sockets.Select(ClosedByServer).ToList();
+            await WhenCount(turnedAway, 6);
+            foreach (var (socket, index) in sockets.Select((socket, index) => (socket, index)))
+            {
+                if (index % 2 == 0)
+                    socket.LingerState = new LingerOption(true, 0);
+                socket.Dispose();
+            }
+        }
+
+        Assert.False(server.HasExited);
         Assert.Equal("200", (await Eventually(() => new Client(server.Address).LogIn("pupil"))).Result);
     }
 
@@ -192,6 +243,33 @@ public sealed class ConnectionLimitTests : IDisposable
         Assert.StartsWith("HTTP/1.1 200", sent);
     }
 
+    /// <summary>A transport with a connection always waiting, whose connections signal that they have closed when the test says.</summary>
+    sealed class EndlessQueue : IConnectionListenerFactory, IConnectionListener
+    {
+        readonly Dictionary<string, CancellationTokenSource> open = [];
+
+        public int Accepted { get; private set; }
+
+        public EndPoint EndPoint { get; } = new IPEndPoint(IPAddress.Loopback, 0);
+
+        public ValueTask<IConnectionListener> BindAsync(EndPoint endpoint, CancellationToken cancellationToken) => new(this);
+
+        public ValueTask<ConnectionContext?> AcceptAsync(CancellationToken cancellationToken)
+        {
+            var closed = new CancellationTokenSource();
+            var connection = new DefaultConnectionContext { ConnectionClosed = closed.Token };
+            open.Add(connection.ConnectionId, closed);
+            Accepted++;
+            return new(connection);
+        }
+
+        public void Close(ConnectionContext connection) => open[connection.ConnectionId].Cancel();
+
+        public ValueTask UnbindAsync(CancellationToken cancellationToken) => ValueTask.CompletedTask;
+
+        public ValueTask DisposeAsync() => ValueTask.CompletedTask;
+    }
+
     static async Task<string> ReplyTo(Socket socket)
     {
         using (socket)
@@ -228,11 +306,14 @@ public sealed class ConnectionLimitTests : IDisposable
         }
     }
 
-    /// <summary>Fails after a minute rather than hang the run.</summary>
+    /// <summary>
+    /// Fails after a minute rather than hang the run. Those that are yet to complete are taken before they are counted, so that one that
+    /// completes in between is awaited rather than missed.
+    /// </summary>
     static async Task WhenCount(IReadOnlyCollection<Task> tasks, int count)
     {
-        while (tasks.Count(task => task.IsCompleted) < count)
-            await Task.WhenAny(tasks.Where(task => !task.IsCompleted)).WaitAsync(TimeSpan.FromMinutes(1));
+        for (List<Task> waiting; (waiting = [.. tasks.Where(task => !task.IsCompleted)]).Count > tasks.Count - count;)
+            await Task.WhenAny(waiting).WaitAsync(TimeSpan.FromMinutes(1));
     }
 
     /// <summary>Tries again while the server has yet to notice that a connection has closed.</summary>
