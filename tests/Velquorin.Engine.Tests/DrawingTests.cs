@@ -58,6 +58,23 @@ public sealed class DrawingTests : EngineTest
     }
 
     [Theory]
+    [InlineData(130, 49, 130, 71)]
+    [InlineData(150, 40, 160, 40)]
+    public void AnAreaWithoutPixelsTakesNoPlaceAmongThePatches(int left, int top, int right, int bottom)
+    {
+        // Such as a box that only touches its clip's edge. Nine patches apart fill the renderer's list with it, and an area beside it
+        // then joins the patch that it joins most cheaply: were that the area without pixels, it could never overlap it.
+        var renderer = new Renderer();
+        renderer.Damage(new SKRectI(left, top, right, bottom));
+        for (var i = 0; i < 9; i++)
+            renderer.Damage(SKRectI.Create(40 + 140 * i, 650, 12, 12));
+        renderer.Damage(SKRectI.Create(149, 54, 12, 12));
+
+        Assert.Equal(10, renderer.Patches.Count);
+        Assert.All(renderer.Patches, patch => Assert.True(patch.Width > 0 && patch.Height > 0));
+    }
+
+    [Theory]
     [InlineData(1280, 720)]
     [InlineData(2560, 1440)]
     public void WhatStandsOnAWideBandThatMovesIsPaintedApartAboveIt(int width, int height)

@@ -277,13 +277,20 @@ public sealed class Renderer
         a.ToCanvas == b.ToCanvas && a.Clip.Left == b.Clip.Left && a.Clip.Bottom == b.Clip.Bottom && a.Clip.Right == b.Clip.Right
         && a.Clip.Top == b.Clip.Top && a.Opacity == b.Opacity && a.Layer == b.Layer;
 
+    /// <summary>The patches that the frame being drawn paints.</summary>
+    internal IReadOnlyList<SKRectI> Patches => patches;
+
     /// <summary>
     /// Adds an area to the patches. One that overlaps a patch joins it, unless either lies across the other, much wider, from side to
     /// side and reaches beyond it above or below only: what reaches beyond is then a patch of its own, as the runner's saucer is above
     /// its road, where the rectangle around both would take in the whole width of the still sky between.
     /// </summary>
-    void Damage(SKRectI area, bool cuts = true)
+    internal void Damage(SKRectI area, bool cuts = true)
     {
+        // An area without pixels, such as one that only touches its clip's edge, overlaps no patch: joined to a patch when they are
+        // full, it would never make them fewer.
+        if (area.Width <= 0 || area.Height <= 0)
+            return;
         for (var cut = cuts; cut;)
         {
             cut = false;
