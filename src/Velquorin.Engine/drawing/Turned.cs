@@ -29,8 +29,9 @@ static unsafe class Turned
     public static bool Wide { get; set; } = true;
 
     /// <summary>
-    /// How many pixels of a row ahead the raster's pixels are asked for before they are read: a figure's rasters have left the
-    /// processor's caches by the next frame, and the filter would otherwise wait for each of them in turn. 0 asks for none.
+    /// How many pixels of a row ahead the raster's pixels are asked for before they are read, on the two rows that the samples read
+    /// and the row below, which the frame's next row reads: a figure's rasters have left the processor's caches by the next frame,
+    /// and the filter would otherwise wait for each of them in turn. 0 asks for none.
     /// </summary>
     public static int Ahead { get; set; } = 32;
 
@@ -123,9 +124,13 @@ static unsafe class Turned
                 if (ahead > 0)
                 {
                     var (column, line) = (((int)u.First + aheadU) >> 16, ((int)v.First + aheadV) >> 16);
-                    var at = raster + Math.Clamp(line, 0, height - 1) * rasterStride + Math.Clamp(column, 0, width - 1);
+                    column = Math.Clamp(column, 0, width - 1);
+                    var at = raster + Math.Clamp(line, 0, height - 1) * rasterStride + column;
                     Sse.Prefetch0(at);
                     Sse.Prefetch0(at + (line + 1 < height ? rasterStride : 0));
+                    // And the raster's row below those two, which the frame's next row comes to read: asked for a row early, it
+                    // has arrived by then.
+                    Sse.Prefetch0(raster + Math.Clamp(line + 2, 0, height - 1) * rasterStride + column);
                 }
                 // A pixel is painted where its centre falls on the raster, as the general path paints without antialiasing.
                 // Taken unsigned, a place before the raster lies beyond it too.
