@@ -13,7 +13,8 @@ sealed class Likeness(string? folder)
     /// <summary>What the redraw tests allow a pixel's channel to differ by, for the smoothing of edges that patches and bands cut.</summary>
     public const int Allowed = 48;
 
-    readonly Dictionary<int, Scene> scenes = [];
+    /// <summary>The readings of each scene at each size, as "SCENE WIDTHxHEIGHT".</summary>
+    readonly Dictionary<string, Scene> scenes = [];
     SKSurface? plain;
     SKImageInfo plainInfo;
     SKBitmap? wideDrawn, widePlain;
@@ -28,7 +29,8 @@ sealed class Likeness(string? folder)
         DrawPlainly(plain, info);
         using var fast = Wide(drawn, info, ref wideDrawn);
         using var slow = Wide(plain, info, ref widePlain);
-        var scene = scenes.TryGetValue(Scenes.Index, out var known) ? known : scenes[Scenes.Index] = new Scene();
+        var key = $"{Scenes.Index} {info.Width}x{info.Height}";
+        var scene = scenes.TryGetValue(key, out var known) ? known : scenes[key] = new Scene();
         scene.Frames++;
         ReadOnlySpan<byte> a = fast.GetPixelSpan(), b = slow.GetPixelSpan();
         if (a.SequenceEqual(b))
@@ -74,7 +76,7 @@ sealed class Likeness(string? folder)
         }
         if (folder is null || (over == 0 ? scene.SavedUnequal : scene.SavedBeyond) >= 2)
             return;
-        var name = $"{Scenes.Index}-{(over == 0 ? "unequal" : "beyond")}-{(over == 0 ? scene.SavedUnequal++ : scene.SavedBeyond++)}";
+        var name = $"{Scenes.Index}-{info.Width}x{info.Height}-{(over == 0 ? "unequal" : "beyond")}-{(over == 0 ? scene.SavedUnequal++ : scene.SavedBeyond++)}";
         Directory.CreateDirectory(folder);
         Save(drawn, Path.Combine(folder, $"{name}-drawn.png"));
         Save(plain, Path.Combine(folder, $"{name}-plain.png"));
@@ -85,7 +87,7 @@ sealed class Likeness(string? folder)
 
     public JsonObject Report() => new()
     {
-        ["scenes"] = new JsonObject(scenes.Select(scene => KeyValuePair.Create($"{scene.Key}", (JsonNode?)new JsonObject
+        ["scenes"] = new JsonObject(scenes.Select(scene => KeyValuePair.Create(scene.Key, (JsonNode?)new JsonObject
         {
             ["frames"] = scene.Value.Frames, ["unequal"] = scene.Value.Unequal, ["differing"] = scene.Value.Differing,
             ["worst"] = scene.Value.Worst, ["beyond"] = scene.Value.Beyond, ["beyondPixels"] = scene.Value.BeyondPixels,
