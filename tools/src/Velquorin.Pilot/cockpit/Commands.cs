@@ -1,3 +1,4 @@
+using SkiaSharp;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Velquorin.Game;
@@ -41,6 +42,10 @@ sealed class Commands
           sounds               lists the clips started since it was last asked
           presented            counts the frames that the window has shown
           meter WxH | readings draws, mixes and times every tick from now on; gives the figures for each scene
+          compare WxH [TYPE] [DIR]  as meter, into pixels laid out as TYPE (Rgb565, Rgba8888 …), and draws each frame again
+                               whole with the fast paths off; keeps in DIR the first frames that differ
+          compared             how far the frames of each scene differed from those drawn whole
+          resize WxH           draws into pixels of that size from the next frame on, as a window that is resized
           peek PATH            reads the game's state: studentData.playerData[6], or a field of a live component
         """;
 
@@ -118,6 +123,8 @@ sealed class Commands
             case "readings":
                 var readings = JsonSerializer.SerializeToNode(cockpit.Meter?.Readings.Values.ToList(), ReadingsJson.Default.ListSceneReadings);
                 return new JsonObject { ["readings"] = readings };
+            case "compared":
+                return cockpit.Meter?.Likeness?.Report() ?? throw new PilotException("Nothing is compared: give \"compare\" first.");
             case "presented":
                 return new JsonObject { ["presented"] = cockpit.Presented };
             case "sounds":
@@ -156,12 +163,26 @@ sealed class Commands
             "minimise" => () => Minimise(Number(rest)),
             "close" => Device.Quit,
             "meter" => () => cockpit.Meter = new Meter((int)Numbers(rest, 2)[0], (int)Numbers(rest, 2)[1]),
+            "compare" => () => cockpit.Meter = Compare(rest),
+            "resize" => () => (cockpit.Meter ?? throw new PilotException("Give \"meter\" or \"compare\" first.")).Resize(
+                (int)Numbers(rest, 2)[0], (int)Numbers(rest, 2)[1]),
             "persevere" => () => cockpit.Perseveres = true,
             "hold" => () => cockpit.Holds = rest != "off",
             _ => throw new PilotException($"There is no command \"{command}\". See tools/pilot --help."),
         };
         act();
         return [];
+    }
+
+    static Meter Compare(string rest)
+    {
+        var words = rest.Split(' ', StringSplitOptions.RemoveEmptyEntries).ToList();
+        var size = Numbers(words[0], 2);
+        var type = words.Skip(1).FirstOrDefault() is { } named && Enum.TryParse<SKColorType>(named, out var given) && words.Remove(named)
+            ? given
+            : SKColorType.Bgra8888;
+        var folder = words.Count > 1 ? Path.GetFullPath(words[1]) : null;
+        return new Meter((int)size[0], (int)size[1], type) { Likeness = new Likeness(folder) };
     }
 
     void Login(string account)

@@ -20,20 +20,34 @@ public sealed record SceneReadings(int Scene, List<double> Builds, List<double> 
 sealed partial class ReadingsJson : JsonSerializerContext;
 
 /// <summary>Draws and mixes every tick as a window would, and keeps readings for each scene.</summary>
-sealed class Meter(int width, int height)
+sealed class Meter(int width, int height, SKColorType type = SKColorType.Bgra8888)
 {
-    readonly SKSurface surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Premul));
+    SKImageInfo info = new(width, height, type, SKAlphaType.Premul);
+    SKSurface surface = SKSurface.Create(new SKImageInfo(width, height, type, SKAlphaType.Premul));
     readonly Renderer renderer = new();
     readonly float[] mix = new float[Audio.SampleRate / Time.TicksPerSecond];
 
     public Dictionary<int, SceneReadings> Readings { get; } = [];
 
+    /// <summary>While set, each frame drawn is compared with the same frame drawn whole without the fast paths.</summary>
+    public Likeness? Likeness { get; init; }
+
+    /// <summary>Draws from the next frame on into pixels of another size, as a window that is resized.</summary>
+    public void Resize(int width, int height)
+    {
+        surface.Dispose();
+        info = info with { Width = width, Height = height };
+        surface = SKSurface.Create(info);
+        Stage.PictureChanged();
+    }
+
     /// <summary>Draws a frame, leaves it to the pilot to look at one that matters, and gives the pixels painted.</summary>
     public int Draw()
     {
         var matters = Stage.FrameMatters;
-        var patches = renderer.Draw(surface, width, height);
+        var patches = renderer.Draw(surface, info.Width, info.Height);
         Stage.FrameMatters = matters;
+        Likeness?.Compare(surface, info);
         return patches.Sum(patch => patch.Width * patch.Height);
     }
 
