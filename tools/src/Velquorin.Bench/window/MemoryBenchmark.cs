@@ -9,7 +9,13 @@ namespace Velquorin.Bench;
 sealed class MemoryBenchmark : IBenchmark
 {
     const int Changes = 500;
-    const int WarmUpChanges = 100;
+
+    /// <summary>
+    /// At 2560×1440 the mean of all scenes still rises by about a megabyte over the first few hundred changes, the same in every
+    /// scene, and then holds within half a megabyte over the next thousand and more. The readings start where it holds, so that
+    /// the growth counted is what scene changes go on adding.
+    /// </summary>
+    const int WarmUpChanges = 500;
     const double Limit = 140;
 
     // Seconds in a scene. Readings are taken at a user's pace; in a hurry several tunes are still fading out.
