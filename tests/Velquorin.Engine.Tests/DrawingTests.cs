@@ -557,7 +557,9 @@ public sealed class DrawingTests : EngineTest
             // The turning arm is drawn straight into the frame's pixels, which may differ from the canvas by a level or so.
             Assert.True(fresh.Bytes.Zip(kept.Bytes, (a, b) => Math.Abs(a - b)).Max() <= 4, $"Frame {frame} is not as painting it shows it.");
         }
-        Assert.True(Rasters.PlacedCopies - copies >= 24, "The scaled lamp was not copied.");
+        // Three rounds of twelve poses: by the last, each pose has shown twice, and is copied. The whole frames drawn beside them
+        // copy nothing.
+        Assert.True(Rasters.PlacedCopies - copies >= 12, "The scaled lamp was not copied.");
     }
 
     [Fact]

@@ -42,7 +42,7 @@ static partial class Rasters
         var target = matrix.MapRect(area);
         corner = new SKPointI((int)MathF.Floor(target.Left), (int)MathF.Floor(target.Top));
         var (width, height) = ((int)MathF.Ceiling(target.Right) - corner.X, (int)MathF.Ceiling(target.Bottom) - corner.Y);
-        if (width < 1 || height < 1 || width > LongestSide || height > LongestSide)
+        if (width < 1 || height < 1 || width > LongestSide || height > LongestSide || !PlacingCopied)
             return null;
         int Step(float at, int from) => (int)MathF.Round((at - from) * Steps);
         // The box that the raster lands in says all of the matrix but which way it faces.
@@ -68,7 +68,7 @@ static partial class Rasters
                 placedOnce.TrimExcess();
                 placedOnceFor = Scenes.Changes;
             }
-            if (placedOnce.Add(key) || !PlacingCopied)
+            if (placedOnce.Add(key))
                 return null;
             if (placedBytes + key.Bytes > budget * PlacedShareOfBudget)
                 DropStalePlacings();

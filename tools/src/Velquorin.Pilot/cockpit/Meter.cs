@@ -38,7 +38,7 @@ sealed class Meter(int width, int height, SKColorType type = SKColorType.Bgra888
         surface.Dispose();
         info = info with { Width = width, Height = height };
         surface = SKSurface.Create(info);
-        Stage.PictureChanged();
+        renderer.Invalidate();
     }
 
     /// <summary>Draws a frame, leaves it to the pilot to look at one that matters, and gives the pixels painted.</summary>
