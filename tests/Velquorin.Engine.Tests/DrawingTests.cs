@@ -75,6 +75,27 @@ public sealed class DrawingTests : EngineTest
     }
 
     [Theory]
+    [InlineData(1920, 1080, 1279, 719)]
+    [InlineData(1280, 720, 1920, 1080)]
+    public void AWindowResizedIsPaintedWholeInItsNewSizeOnly(int width, int height, int resizedWidth, int resizedHeight)
+    {
+        // Things standing towards the far corner, so that where they stood in the old size's pixels lies beyond a window that shrank.
+        var moving = new Box(Colors.Rgb(0x3366CC), 12).Sized(200, 120).At(500, -250);
+        Scenes.Show(new Box(Colors.White) { Size = Stage.Size }.With(new Label("7", 56, Colors.Black).At(560, -300), moving));
+        var renderer = new Renderer();
+        using (var before = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Premul)))
+            renderer.Draw(before, width, height);
+
+        moving.X -= 40;
+        Tick();
+        using var kept = new SKBitmap(new SKImageInfo(resizedWidth, resizedHeight, SKColorType.Bgra8888, SKAlphaType.Premul));
+        using var surface = SKSurface.Create(kept.Info, kept.GetPixels());
+        Assert.Equal([SKRectI.Create(resizedWidth, resizedHeight)], renderer.Draw(surface, resizedWidth, resizedHeight));
+        using var fresh = SKBitmap.Decode(Renderer.Snapshot(resizedWidth, resizedHeight), kept.Info);
+        Assert.InRange(kept.Bytes.Zip(fresh.Bytes, (a, b) => Math.Abs(a - b)).Max(), 0, 48);
+    }
+
+    [Theory]
     [InlineData(1280, 720)]
     [InlineData(2560, 1440)]
     public void WhatStandsOnAWideBandThatMovesIsPaintedApartAboveIt(int width, int height)

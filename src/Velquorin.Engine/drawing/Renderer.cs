@@ -72,13 +72,21 @@ public sealed class Renderer
     {
         patches.Clear();
         Cleared = 0;
-        if (size != new SKSizeI(width, height))
+        var refits = size != new SKSizeI(width, height);
+        if (refits)
         {
             using var pixels = surface.PeekPixels();
             painter.Dithers = pixels?.ColorType is SKColorType.Rgb565;
             Fit(width, height);
         }
         FindChanges();
+        // A refitted frame paints the whole window, and only that: where things stood in the pixels of the size before lies
+        // beyond it when the window has shrunk, and would have the patch shared into bands as if the window were still as tall.
+        if (refits)
+        {
+            patches.Clear();
+            patches.Add(SKRectI.Create(size));
+        }
         Stage.NeedsFrame = Stage.FrameMatters = false;
 
         pace.NextFrame();
@@ -104,7 +112,6 @@ public sealed class Renderer
         toPixels = Matrix3x2.CreateScale(scale, -scale) * Matrix3x2.CreateTranslation(margin + Stage.Size * scale / 2);
         refitted = true;
         Rasters.BudgetFor(width, height);
-        patches.Add(SKRectI.Create(size));
     }
 
     // Most of a frame's objects stand as they stood in the last, in the same order: each is first looked for where the last frame's

@@ -178,9 +178,15 @@ sealed class Commands
     {
         var words = rest.Split(' ', StringSplitOptions.RemoveEmptyEntries).ToList();
         var size = Numbers(words[0], 2);
-        var type = words.Skip(1).FirstOrDefault() is { } named && Enum.TryParse<SKColorType>(named, out var given) && words.Remove(named)
-            ? given
+        // Only a layout's name: a number would parse as a layout too.
+        var type = words.Skip(1).FirstOrDefault() is { } named && Enum.GetNames<SKColorType>().Contains(named) && words.Remove(named)
+            ? Enum.Parse<SKColorType>(named)
             : SKColorType.Bgra8888;
+        using (var probe = SKSurface.Create(new SKImageInfo(1, 1, type, SKAlphaType.Premul)))
+        {
+            if (probe is null)
+                throw new PilotException($"Pixels laid out as {type} cannot be drawn into.");
+        }
         var folder = words.Count > 1 ? Path.GetFullPath(words[1]) : null;
         return new Meter((int)size[0], (int)size[1], type) { Likeness = new Likeness(folder) };
     }
