@@ -182,11 +182,6 @@ sealed class Commands
         var type = words.Skip(1).FirstOrDefault() is { } named && Enum.GetNames<SKColorType>().Contains(named) && words.Remove(named)
             ? Enum.Parse<SKColorType>(named)
             : SKColorType.Bgra8888;
-        using (var probe = SKSurface.Create(new SKImageInfo(1, 1, type, SKAlphaType.Premul)))
-        {
-            if (probe is null)
-                throw new PilotException($"Pixels laid out as {type} cannot be drawn into.");
-        }
         var folder = words.Count > 1 ? Path.GetFullPath(words[1]) : null;
         return new Meter((int)size[0], (int)size[1], type) { Likeness = new Likeness(folder) };
     }
