@@ -177,16 +177,13 @@ sealed class Commands
     static Meter Compare(string rest)
     {
         var words = rest.Split(' ', StringSplitOptions.RemoveEmptyEntries).ToList();
-        var size = Numbers(words[0], 2);
-        // Only a layout's name: a number would parse as a layout too.
-        var type = words.Skip(1).FirstOrDefault() is { } named && Enum.GetNames<SKColorType>().Contains(named) && words.Remove(named)
-            ? Enum.Parse<SKColorType>(named)
+        var size = Numbers(words.FirstOrDefault() ?? "", 2);
+        // Only a layout's name, in any case: a number would parse as a layout too, and a name written small would be taken for the
+        // folder.
+        var type = words.Skip(1).FirstOrDefault() is { } named
+            && Enum.GetNames<SKColorType>().Contains(named, StringComparer.OrdinalIgnoreCase) && words.Remove(named)
+            ? Enum.Parse<SKColorType>(named, ignoreCase: true)
             : SKColorType.Bgra8888;
-        using (var probe = SKSurface.Create(new SKImageInfo(1, 1, type, SKAlphaType.Premul)))
-        {
-            if (probe is null)
-                throw new PilotException($"Pixels laid out as {type} cannot be drawn into.");
-        }
         var folder = words.Count > 1 ? Path.GetFullPath(words[1]) : null;
         return new Meter((int)size[0], (int)size[1], type) { Likeness = new Likeness(folder) };
     }

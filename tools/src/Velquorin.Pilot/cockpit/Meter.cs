@@ -23,7 +23,7 @@ sealed partial class ReadingsJson : JsonSerializerContext;
 sealed class Meter(int width, int height, SKColorType type = SKColorType.Bgra8888)
 {
     SKImageInfo info = new(width, height, type, SKAlphaType.Premul);
-    SKSurface surface = SKSurface.Create(new SKImageInfo(width, height, type, SKAlphaType.Premul));
+    SKSurface surface = Surface(new SKImageInfo(width, height, type, SKAlphaType.Premul));
     readonly Renderer renderer = new();
     readonly float[] mix = new float[Audio.SampleRate / Time.TicksPerSecond];
 
@@ -35,11 +35,16 @@ sealed class Meter(int width, int height, SKColorType type = SKColorType.Bgra888
     /// <summary>Draws from the next frame on into pixels of another size, as a window that is resized.</summary>
     public void Resize(int width, int height)
     {
+        var resized = info with { Width = width, Height = height };
+        var pixels = Surface(resized);
         surface.Dispose();
-        info = info with { Width = width, Height = height };
-        surface = SKSurface.Create(info);
+        (info, surface) = (resized, pixels);
         renderer.Invalidate();
     }
+
+    /// <summary>Pixels to draw into, refused at the command where there can be none of that size or layout.</summary>
+    static SKSurface Surface(SKImageInfo info) => SKSurface.Create(info)
+        ?? throw new PilotException($"Pixels of {info.Width}x{info.Height} laid out as {info.ColorType} cannot be drawn into.");
 
     /// <summary>Draws a frame, leaves it to the pilot to look at one that matters, and gives the pixels painted.</summary>
     public int Draw()
