@@ -564,9 +564,9 @@ public sealed class DrawingTests : EngineTest
         Tick(5);
         renderer.Draw(surface, width, height);
 
-        // Twelve poses a second: after a pose has shown once, its scaled pieces are copied from the pixels that it showed.
+        // Twelve poses a second: after a pose has shown twice, its scaled pieces are copied from the pixels that it showed.
         var copies = Rasters.PlacedCopies;
-        for (var frame = 0; frame < 36; frame++)
+        for (var frame = 0; frame < 48; frame++)
         {
             Tick(5);
             Assert.NotEmpty(renderer.Draw(surface, width, height));
@@ -578,7 +578,7 @@ public sealed class DrawingTests : EngineTest
             // The turning arm is drawn straight into the frame's pixels, which may differ from the canvas by a level or so.
             Assert.True(fresh.Bytes.Zip(kept.Bytes, (a, b) => Math.Abs(a - b)).Max() <= 4, $"Frame {frame} is not as painting it shows it.");
         }
-        // Three rounds of twelve poses: by the last, each pose has shown twice, and is copied. The whole frames drawn beside them
+        // Four rounds of twelve poses: by the last, each pose has shown three times, and is copied. The whole frames drawn beside them
         // copy nothing.
         Assert.True(Rasters.PlacedCopies - copies >= 12, "The scaled lamp was not copied.");
     }
@@ -609,10 +609,10 @@ public sealed class DrawingTests : EngineTest
             }
         }
 
-        // Each placing is copied from its second breath on, and every one of a breath still has its copy at the next. The poses fall
+        // Each placing is copied at its third breath, and every one of a breath still has its copy at the next. The poses fall
         // between the ticks that would make a breath's two halves alike, as they do wherever a figure is made in the middle of a pose.
         Tick(2);
-        Breathe(72);
+        Breathe(108);
         var copies = Rasters.PlacedCopies;
         Breathe(36);
         Assert.Equal(3 * 36, Rasters.PlacedCopies - copies);
@@ -640,16 +640,55 @@ public sealed class DrawingTests : EngineTest
         SKImage? Place(float shift) =>
             Rasters.Placed(Lever.Root, raster, area, SKMatrix.CreateScaleTranslation(0.9f, 0.9f, 10 + shift, 10), 255, out _);
 
-        // Each placing, a 400th of a pixel from the last, is seen twice, a twentieth of a second apart: the share fills up, and the oldest make way once stale.
+        // Each placing, a 400th of a pixel from the last, is seen three times, a twentieth of a second apart: the share fills up, and the oldest make way once stale.
         var kept = 0;
         for (var pose = 0; pose < 400; pose++)
         {
+            Assert.Null(Place(pose / 400f));
             Assert.Null(Place(pose / 400f));
             kept += Place(pose / 400f) is null ? 0 : 1;
             Assert.InRange(Rasters.PlacedShare, 0.0, Rasters.PlacedShareOfBudget);
             Tick(3);
         }
         Assert.InRange(kept, 100, 399);
+    }
+
+    [Fact]
+    public void APieceThatGoesOutAndBackOnceIsNotCopiedWhileOneThatComesRoundIs()
+    {
+        Rasters.BudgetFor(2560, 1440);
+        using var large = SKImage.Create(new SKImageInfo(622, 431));
+        using var small = SKImage.Create(new SKImageInfo(120, 120));
+        SKImage? Place(SKImage raster, float lift) => Rasters.Placed(Lever.Root, raster, SKRect.Create(raster.Width, raster.Height),
+            SKMatrix.CreateScaleTranslation(1, 1 - lift / 2000, 400, 300 - lift), 255, out _);
+
+        // A large piece lifted over fourteen frames, held at the top for four and let down the way it went up, at sixty poses a
+        // second: only the pose that it holds is worth its copy.
+        var copiedOnTheWay = 0;
+        for (var frame = 0; frame < 14 + 4 + 14; frame++)
+        {
+            var lift = frame < 14 ? frame : frame < 18 ? 14 : 31 - frame;
+            copiedOnTheWay += Place(large, lift * 3.3f) is not null && lift < 14 ? 1 : 0;
+            Tick();
+        }
+        Assert.Equal(0, copiedOnTheWay);
+        Assert.InRange(Rasters.PlacedShare, 0.01, 0.05);
+
+        // A piece that breathes over twelve poses a second is copied at its third breath, and copied from at every one after.
+        int Breathe()
+        {
+            var copied = 0;
+            for (var pose = 0; pose < 12; pose++)
+            {
+                copied += Place(small, pose * 0.7f) is null ? 0 : 1;
+                Tick(5);
+            }
+            return copied;
+        }
+        Assert.Equal([0, 0, 12], [Breathe(), Breathe(), Breathe()]);
+        var copies = Rasters.PlacedCopies;
+        Assert.Equal(12, Breathe());
+        Assert.Equal(12, Rasters.PlacedCopies - copies);
     }
 
     [Theory]
@@ -671,6 +710,7 @@ public sealed class DrawingTests : EngineTest
         byte[] Copy(float sx, float x, float y, int opacity)
         {
             var matrix = SKMatrix.CreateScaleTranslation(sx, 0.9f, x, y);
+            Rasters.Placed(Lever.Root, raster, area, matrix, (byte)opacity, out _);
             Rasters.Placed(Lever.Root, raster, area, matrix, (byte)opacity, out _);
             var placed = Rasters.Placed(Lever.Root, raster, area, matrix, (byte)opacity, out _);
             Assert.NotNull(placed);

@@ -1,23 +1,30 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Velquorin.Engine;
 
 /// <summary>
 /// Placed rasters: a piece of a figure that is only scaled and moved, as a breathing figure's are, is filtered once into whole
-/// pixels when its placing comes round again, and copied from then on.
+/// pixels when its placing comes round a second time, and copied from then on.
 /// </summary>
 static partial class Rasters
 {
     /// <summary>
     /// Placed rasters take at most this share of the budget; those unused for a few seconds make way for new ones. A figure that
-    /// breathes over 3 s at twelve poses a second, as the mascot does, needs about a third for all of its scaled pieces.
+    /// breathes over 3 s at twelve poses a second, as the mascot does, needs about a third for all of its scaled pieces at 1280×720;
+    /// at 2560×1440, where the budget grows no further, more than half, of which this share holds two thirds. With the share full,
+    /// the pet room stays within 140 MB there.
     /// </summary>
     internal const double PlacedShareOfBudget = 3 / 8.0;
 
     const double PlacedStaleSeconds = 4;
 
-    static readonly HashSet<Key> placedOnce = [];
-    static int placedOnceFor = -1;
+    /// <summary>A placing is copied when it is seen this many times, and drawn from its raster before.</summary>
+    const int SightingsBeforeCopied = 3;
+
+    /// <summary>How many times each placing has been seen in the running scene, counted until it is copied.</summary>
+    static readonly Dictionary<Key, int> placingsSeen = [];
+    static int placingsSeenFor = -1;
     static long placedBytes;
     static long placingsSwept = -1;
 
@@ -33,7 +40,9 @@ static partial class Rasters
     /// <summary>
     /// A raster as it shows through a matrix that only scales and moves it, filtered once into whole pixels whose corner is
     /// <paramref name="corner"/>, for a figure whose pose comes round again, as one that breathes. Null the first time a placing is
-    /// seen, when it is drawn as usual: most are never seen again. Placings within a 1024th of a pixel of each other are one.
+    /// seen and the second, when it is drawn as usual: most are never seen again, and a move played out and back comes to each of
+    /// its placings once more on the way back, and may then leave them. Placings within a 1024th of a pixel of each
+    /// other are one.
     /// </summary>
     public static SKImage? Placed(ArtElement element, SKImage raster, SKRect area, SKMatrix matrix, byte alpha, out SKPointI corner)
     {
@@ -62,13 +71,17 @@ static partial class Rasters
                 return entry.Value.Image;
             }
             // What an earlier scene placed is not seen again, and its art may go.
-            if (placedOnce.Count == SeenKept || placedOnceFor != Scenes.Changes)
+            if (placingsSeen.Count == SeenKept || placingsSeenFor != Scenes.Changes)
             {
-                placedOnce.Clear();
-                placedOnce.TrimExcess();
-                placedOnceFor = Scenes.Changes;
+                placingsSeen.Clear();
+                placingsSeen.TrimExcess();
+                placingsSeenFor = Scenes.Changes;
             }
-            if (placedOnce.Add(key))
+            // A copy of a placing seen only out and back would take its share of the budget and never be used: at 2560×1440 a
+            // warrior's move on the spot filled the share with one in each frame of its way back.
+            ref var seen = ref CollectionsMarshal.GetValueRefOrAddDefault(placingsSeen, key, out _);
+            seen = Math.Min(seen + 1, SightingsBeforeCopied);
+            if (seen < SightingsBeforeCopied)
                 return null;
             if (placedBytes + key.Bytes > budget * PlacedShareOfBudget)
                 DropStalePlacings();
@@ -105,7 +118,7 @@ static partial class Rasters
                     Drop(entry);
                 entry = next;
             }
-            placedOnce.Clear();
+            placingsSeen.Clear();
             placingsSwept = -1;
         }
     }

@@ -111,6 +111,10 @@ public class RunnerWorldTests : RunnerFixture
                 var meet = Screen.env.forest1.field != Screen.env.forest2.field;
                 if (!(meet ? frame % 5 == 0 : frame % 200 == 0))
                     continue;
+                // A figure's piece is copied once its placing is seen a third time, which the whole frame drawn here brings its
+                // placings to, so that both frames below draw them alike.
+                renderer.Invalidate();
+                renderer.Draw(surface, 1280, 720);
                 var drawn = new[] { new SKColor(0xFF, 0, 0xFF), new SKColor(0, 0xFF, 0) }.Select(before =>
                 {
                     kept.Erase(before);
