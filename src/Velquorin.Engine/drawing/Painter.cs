@@ -247,7 +247,7 @@ public sealed class Painter
         if (tint is not null || matrix is not { SkewX: 0, SkewY: 0, Persp0: 0, Persp1: 0, Persp2: 1 }
             || Rasters.Placed(element, raster, area, matrix, alpha, out var corner) is not { } placed)
         {
-            // A placing seen for the first time is filtered straight as a turned piece is.
+            // A placing not yet copied is filtered straight as a turned piece is.
             if (tint is not null || withinLayer || matrix is not { SkewX: 0, SkewY: 0 } || !Filtered(raster, area))
                 Image(raster, area, tint, smooth: true);
             return;

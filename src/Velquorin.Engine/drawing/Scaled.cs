@@ -5,7 +5,7 @@ namespace Velquorin.Engine;
 
 /// <summary>
 /// Draws a raster only scaled and moved, with bilinear filtering, straight into the pixels of a frame, four or eight pixels at
-/// a time, to the bit as the canvas draws it: the runner's farther scenery and a figure's pieces the first time a placing is seen. The canvas
+/// a time, to the bit as the canvas draws it: the runner's farther scenery and a figure's pieces until a placing is copied. The canvas
 /// maps the samples of every row and every raster afresh; here the columns' samples are mapped once for a draw and shared by its
 /// rows. Only where the processor has the vector instructions, and only onto pixels laid out as the raster's are.
 /// </summary>
