@@ -191,6 +191,20 @@ public sealed class DrawingTests : EngineTest
     }
 
     [Fact]
+    public void ARasterIsClearWhereNothingIsPaintedThoughItsMemoryHeldOtherPixels()
+    {
+        var info = new SKImageInfo(64, 48, SKColorType.Bgra8888, SKAlphaType.Premul);
+        for (var i = 0; i < 8; i++)
+        {
+            using var used = SKSurface.Create(info);
+            used.Canvas.Clear(SKColors.Red);
+        }
+        var art = new Art(() => """<svg viewBox="0 0 64 48"><rect width="10" height="10" fill="#0A0"/></svg>""");
+        using var pixels = Rasters.Of(art.Root, art.ViewBox, 64, 48)!.PeekPixels();
+        Assert.Equal(64 * 48 - 100, pixels.GetPixelSpan<uint>().Count(0u));
+    }
+
+    [Fact]
     public void AClearButtonThatMovesPaintsNothingUntilItsFocusRingShows()
     {
         var spot = new Button(Skin, new ButtonStyle(Colors.Clear, Colors.Black)).Sized(200, 260).At(-100, 0);
