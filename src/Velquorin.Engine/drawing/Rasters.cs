@@ -74,28 +74,24 @@ static partial class Rasters
         return image;
     }
 
-    /// <summary>
-    /// Draws a raster straight into the memory that keeps it. Drawn on a surface of its own and copied out, an opaque raster left the
-    /// surface's pixels freed but still held by the C library until the next scene: 15 MB for a backdrop at 2560×1440.
-    /// </summary>
-    static unsafe SKImage Draw(Key key, SKRect area, bool alone = false)
+    static SKImage Draw(Key key, SKRect area, bool alone = false)
     {
-        var info = new SKImageInfo(key.Width, key.Height, SKColorType.Bgra8888, SKAlphaType.Premul);
-        using var data = SKData.Create(info.BytesSize64);
-        System.Runtime.InteropServices.NativeMemory.Clear((void*)data.Data, (nuint)info.BytesSize64);
-        using (var surface = SKSurface.Create(info, data.Data, info.RowBytes))
+        using var surface = SKSurface.Create(new SKImageInfo(key.Width, key.Height, SKColorType.Bgra8888, SKAlphaType.Premul));
+        Bands.Paint(surface, SKRectI.Create(key.Width, key.Height), canvas =>
         {
-            Bands.Paint(surface, SKRectI.Create(key.Width, key.Height), canvas =>
-            {
-                canvas.Scale(key.Width / area.Width, key.Height / area.Height);
-                canvas.Translate(-area.Left, -area.Top);
-                key.Element.Draw(canvas);
-            }, alone: alone);
-        }
+            canvas.Scale(key.Width / area.Width, key.Height / area.Height);
+            canvas.Translate(-area.Left, -area.Top);
+            key.Element.Draw(canvas);
+        }, alone: alone);
         // A raster without a clear or see-through pixel, such as a sky, is marked opaque, which lets the canvas copy it rather than
-        // blend it; the pixels are the same either way.
-        using var pixels = new SKPixmap(info, data.Data, info.RowBytes);
-        return SKImage.FromPixels(Opaque(pixels) ? info.WithAlphaType(SKAlphaType.Opaque) : info, data, info.RowBytes);
+        // blend it; the pixels are the same either way. The mark is a view of the surface's own pixels: copied out, they left the
+        // surface's pixels freed but still held by the C library, 15 MB for a backdrop at 2560×1440, until the next scene.
+        var drawn = surface.Snapshot();
+        using var pixels = drawn.PeekPixels();
+        if (!Opaque(pixels))
+            return drawn;
+        using var opaque = pixels.WithAlphaType(SKAlphaType.Opaque);
+        return SKImage.FromPixels(opaque, static (_, kept) => ((SKImage)kept).Dispose(), drawn);
     }
 
     static unsafe bool Opaque(SKPixmap pixels)
