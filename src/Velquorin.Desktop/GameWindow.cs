@@ -31,6 +31,7 @@ sealed unsafe class GameWindow : IDisposable
     double nextTick;
     double lastFrame;
     int sceneChangesTidied = 1;
+    int finishesTidied;
 
     public GameWindow()
     {
@@ -131,9 +132,9 @@ sealed unsafe class GameWindow : IDisposable
         if (!Stage.NeedsFrame || events.Minimised || behind && !starved && !Stage.FrameMatters)
             return;
         Present();
-        if (Scenes.Changes > sceneChangesTidied)
+        if (Scenes.Changes > sceneChangesTidied || Scenes.Finished > finishesTidied)
         {
-            sceneChangesTidied = Scenes.Changes;
+            (sceneChangesTidied, finishesTidied) = (Scenes.Changes, Scenes.Finished);
             Heaps.GiveBack();
         }
         else

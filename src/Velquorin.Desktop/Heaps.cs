@@ -66,7 +66,9 @@ static class Heaps
             mallopt(ArenaMax, 1);
     }
 
-    /// <summary>Returns unused memory to the system. It takes about a frame, which nobody sees just after a scene change.</summary>
+    /// <summary>
+    /// Returns unused memory to the system. It takes about a frame, which nobody sees just after a scene change or a game's end.
+    /// </summary>
     public static void GiveBack()
     {
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);

@@ -20,6 +20,14 @@ public static class Scenes
     /// <summary>How many scenes have been shown; a reload counts too.</summary>
     public static int Changes { get; private set; }
 
+    /// <summary>
+    /// How many times the running scene has said that what it made so far is done with, as a game does when its results show: the
+    /// window then tidies its memory after the next frame, as it does after a scene's first.
+    /// </summary>
+    public static int Finished { get; private set; }
+
+    public static void Finish() => Finished++;
+
     public static IEnumerable<(int Index, string Name)> All => table.Select(entry => (entry.Key, entry.Value.Name));
 
     /// <summary>What lets the scenes and templates be found by reflection in a build that is compiled ahead of time.</summary>

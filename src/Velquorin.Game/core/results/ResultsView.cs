@@ -18,8 +18,15 @@ static class ResultsView
 
     const float AsideScale = 0.74f;
 
-    /// <summary>Puts a new results panel in front of the running scene, for the game to fill.</summary>
-    public static gameEndStatus Place() => Scenes.Canvas.Add(Build().Scaled(PlacedScale)).Get<gameEndStatus>()!;
+    /// <summary>
+    /// Puts a new results panel in front of the running scene, for the game to fill. What the game left behind is given back: after a
+    /// game of minutes the collector held twice the heap that it needed.
+    /// </summary>
+    public static gameEndStatus Place()
+    {
+        Scenes.Finish();
+        return Scenes.Canvas.Add(Build().Scaled(PlacedScale)).Get<gameEndStatus>()!;
+    }
 
     [Template("gameOverPanel")]
     static Node Build()
