@@ -32,6 +32,7 @@ sealed unsafe class GameWindow : IDisposable
     double lastFrame;
     int sceneChangesTidied = 1;
     int finishesTidied;
+    int samplesLetGoTidied;
 
     public GameWindow()
     {
@@ -132,9 +133,9 @@ sealed unsafe class GameWindow : IDisposable
         if (!Stage.NeedsFrame || events.Minimised || behind && !starved && !Stage.FrameMatters)
             return;
         Present();
-        if (Scenes.Changes > sceneChangesTidied || Scenes.Finished > finishesTidied)
+        if (Scenes.Changes > sceneChangesTidied || Scenes.Finished > finishesTidied || Audio.SamplesLetGo > samplesLetGoTidied)
         {
-            (sceneChangesTidied, finishesTidied) = (Scenes.Changes, Scenes.Finished);
+            (sceneChangesTidied, finishesTidied, samplesLetGoTidied) = (Scenes.Changes, Scenes.Finished, Audio.SamplesLetGo);
             Heaps.GiveBack();
         }
         else
