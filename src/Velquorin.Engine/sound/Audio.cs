@@ -108,7 +108,7 @@ public static class Audio
             mixing.Clear();
     }
 
-    internal static void SamplesDropped() => Interlocked.Increment(ref samplesLetGo);
+    internal static void CountSamplesLetGo() => Interlocked.Increment(ref samplesLetGo);
 
     static void Sound(Voice voice)
     {

@@ -37,7 +37,7 @@ public sealed class Voice(Clip clip, bool loops)
     internal void Dropped()
     {
         if (!clip.Kept)
-            making!.ContinueWith(static _ => Audio.SamplesDropped(), TaskContinuationOptions.ExecuteSynchronously);
+            making!.ContinueWith(static _ => Audio.CountSamplesLetGo(), TaskContinuationOptions.ExecuteSynchronously);
     }
 
     /// <summary>Adds the next stretch to the mix, on the audio thread; false when there is no more.</summary>
