@@ -19,6 +19,12 @@ sealed unsafe class GameWindow : IDisposable
 
     const double DozeSeconds = 0.1;
 
+    /// <summary>
+    /// The tune of the scene before fades out within this long of the new scene's first frame. Samples let go later, as when a game
+    /// changes its tune as play starts, wait for the next scene or a game's results, since the tidy would cost a frame of play.
+    /// </summary>
+    const double TunesFadeSeconds = 1;
+
     const string NoDisplay = "Velquorin found no display to open its window on.";
 
     readonly SDL_Window* window;
@@ -32,6 +38,8 @@ sealed unsafe class GameWindow : IDisposable
     double lastFrame;
     int sceneChangesTidied = 1;
     int finishesTidied;
+    int samplesLetGoTidied;
+    double sceneTidiedAt;
 
     public GameWindow()
     {
@@ -132,9 +140,13 @@ sealed unsafe class GameWindow : IDisposable
         if (!Stage.NeedsFrame || events.Minimised || behind && !starved && !Stage.FrameMatters)
             return;
         Present();
-        if (Scenes.Changes > sceneChangesTidied || Scenes.Finished > finishesTidied)
+        var now = clock.Elapsed.TotalSeconds;
+        var tuneFaded = Audio.SamplesLetGo > samplesLetGoTidied && now - sceneTidiedAt < TunesFadeSeconds;
+        if (Scenes.Changes > sceneChangesTidied || Scenes.Finished > finishesTidied || tuneFaded)
         {
-            (sceneChangesTidied, finishesTidied) = (Scenes.Changes, Scenes.Finished);
+            if (Scenes.Changes > sceneChangesTidied)
+                sceneTidiedAt = now;
+            (sceneChangesTidied, finishesTidied, samplesLetGoTidied) = (Scenes.Changes, Scenes.Finished, Audio.SamplesLetGo);
             Heaps.GiveBack();
         }
         else

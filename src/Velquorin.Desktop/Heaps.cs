@@ -67,7 +67,8 @@ static class Heaps
     }
 
     /// <summary>
-    /// Returns unused memory to the system. It takes about a frame, which nobody sees just after a scene change or a game's end.
+    /// Returns unused memory to the system. It takes about a frame, which nobody sees just after a scene change or a game's end, or
+    /// once the tune of the scene before has faded out.
     /// </summary>
     public static void GiveBack()
     {

@@ -159,6 +159,47 @@ public sealed class DeviceTests : EngineTest
         Assert.All(mix, sample => Assert.Equal(0.5f, sample));
     }
 
+    // A tune's samples are megabytes that only the collector gives back, so the window tidies once the mixer has let go of them; a
+    // short clip and a recording keep theirs, and a tune stopped before it was heard is let go only once it has been written.
+    [Theory]
+    [InlineData("tune", false, 1)]
+    [InlineData("tune", true, 1)]
+    [InlineData("short", false, 0)]
+    [InlineData("recording", false, 0)]
+    public async Task TheMixerTellsWhenItLetsGoOfSamplesThatNoClipKeeps(string kind, bool stoppedBeforeWritten, int letGo)
+    {
+        const int Rate = 1000;
+        using var written = new ManualResetEventSlim(!stoppedBeforeWritten);
+        var seconds = kind == "short" ? 0.5f : 30;
+        var clip = kind == "recording"
+            ? Clip.FromSamples("recording", Rate, new float[(int)(seconds * Rate)])
+            : new Clip(kind, seconds, Rate, () =>
+            {
+                written.Wait();
+                return new float[(int)(seconds * Rate)];
+            });
+        var mix = new float[Audio.SampleRate / 10];
+        Audio.Connected = true;
+        var before = Audio.SamplesLetGo;
+        var voice = clip.Loop();
+        if (!stoppedBeforeWritten)
+            await clip.Samples;
+        Audio.Mix(mix);
+        voice.Stop();
+
+        Audio.Mix(mix);
+        Audio.Connected = false;
+
+        Assert.False(Audio.Busy);
+        if (stoppedBeforeWritten)
+        {
+            Assert.Equal(before, Audio.SamplesLetGo);
+            written.Set();
+            SpinWait.SpinUntil(() => Audio.SamplesLetGo > before, TimeSpan.FromSeconds(10));
+        }
+        Assert.Equal(before + letGo, Audio.SamplesLetGo);
+    }
+
     [Fact]
     public void MusicPlaysOnOnlyInASceneThatAsksForIt()
     {

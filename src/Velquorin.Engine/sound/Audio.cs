@@ -13,6 +13,7 @@ public static class Audio
 
     static readonly List<Voice> mixing = [];
     static readonly List<Voice> sceneLoops = [];
+    static int samplesLetGo;
 
     /// <summary>Raised for every clip that starts, heard or not.</summary>
     public static event Action<Clip>? Started;
@@ -31,6 +32,12 @@ public static class Audio
         }
     }
 
+    /// <summary>
+    /// How many times the mixer has let go of samples that no clip keeps, as a tune's when it has faded out after a scene change.
+    /// They are megabytes that only a full collection gives back, and a screen that allocates little may not come to one for minutes.
+    /// </summary>
+    public static int SamplesLetGo => Volatile.Read(ref samplesLetGo);
+
     /// <summary>There is something to hear; a host may rest its device otherwise.</summary>
     public static bool Busy => mixing.Count > 0;
 
@@ -43,7 +50,10 @@ public static class Audio
             for (var i = mixing.Count - 1; i >= 0; i--)
             {
                 if (!mixing[i].MixInto(buffer))
+                {
+                    mixing[i].Dropped();
                     mixing.RemoveAt(i);
+                }
             }
         }
         Limit(buffer);
@@ -97,6 +107,8 @@ public static class Audio
         lock (mixing)
             mixing.Clear();
     }
+
+    internal static void CountSamplesLetGo() => Interlocked.Increment(ref samplesLetGo);
 
     static void Sound(Voice voice)
     {

@@ -17,6 +17,9 @@ public sealed class Clip(string name, float seconds, int sampleRate, Func<float[
 
     public int SampleRate => sampleRate;
 
+    /// <summary>Whether the clip holds on to its samples once they are made; a longer one leaves them to its voices.</summary>
+    internal bool Kept => kept is not null;
+
     public Task<float[]> Samples
     {
         get

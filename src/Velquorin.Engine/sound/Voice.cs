@@ -30,6 +30,16 @@ public sealed class Voice(Clip clip, bool loops)
     /// <summary>Has the clip's samples made, and holds on to them.</summary>
     internal void Prepare() => making = clip.Samples;
 
+    /// <summary>
+    /// Called as the mixer drops the voice. The samples of a clip that does not keep them, such as a tune's, are then left to the
+    /// collector, once they are made: a tune stopped before it was ever heard is still being written.
+    /// </summary>
+    internal void Dropped()
+    {
+        if (!clip.Kept)
+            making!.ContinueWith(static _ => Audio.CountSamplesLetGo(), TaskContinuationOptions.ExecuteSynchronously);
+    }
+
     /// <summary>Adds the next stretch to the mix, on the audio thread; false when there is no more.</summary>
     internal bool MixInto(Span<float> mix)
     {
