@@ -27,11 +27,25 @@ static class LessonGameKit
     public static T Floating<T>(this T node, float reachX, float reachY, float seconds) where T : Node
     {
         var home = node.Position;
+        var every = TicksBetweenPoses(reachX, reachY, seconds);
         return node.EachTick(_ =>
         {
+            if (Time.Ticks % every != 0)
+                return;
             // Objects at different places are out of step with each other.
             var phase = (float)(Time.Now / seconds % 1) * MathF.Tau + home.X;
             node.Position = home + new Vector2(reachX * MathF.Sin(phase), reachY * MathF.Sin(2 * phase));
         });
+    }
+
+    /// <summary>
+    /// A slow drift looks the same with fewer poses a second, for less drawing: as few as keep each step within half a unit, from a
+    /// pose at every tick to one at every fifth.
+    /// </summary>
+    static int TicksBetweenPoses(float reachX, float reachY, float seconds)
+    {
+        const float LongestStep = 0.5f;
+        var fastest = MathF.Tau / seconds * MathF.Sqrt(reachX * reachX + 4 * reachY * reachY);
+        return Math.Clamp((int)(LongestStep * Time.TicksPerSecond / fastest), 1, 5);
     }
 }
