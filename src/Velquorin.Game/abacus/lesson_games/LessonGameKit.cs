@@ -28,10 +28,13 @@ static class LessonGameKit
     {
         var home = node.Position;
         var every = TicksBetweenPoses(reachX, reachY, seconds);
+        var posed = false;
         return node.EachTick(_ =>
         {
-            if (Time.Ticks % every != 0)
+            // The first pose is taken at once, so that an object never stands at its home for a few ticks and then jumps.
+            if (posed && Time.Ticks % every != 0)
                 return;
+            posed = true;
             // Objects at different places are out of step with each other.
             var phase = (float)(Time.Now / seconds % 1) * MathF.Tau + home.X;
             node.Position = home + new Vector2(reachX * MathF.Sin(phase), reachY * MathF.Sin(2 * phase));
