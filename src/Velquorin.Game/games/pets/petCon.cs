@@ -96,6 +96,13 @@ sealed class petCon : Component
         moving = false;
     }
 
+    /// <summary>Ends the wandering as <see cref="StandStill"/> does, and only breathes until it is taken up again.</summary>
+    public void StandIdle()
+    {
+        StandStill();
+        CrossFade(Act.Idle);
+    }
+
     public void happy_ani()
     {
         CrossFade(Rng.Range(0, 100) > 49 ? Act.Happy : Act.Attack);

@@ -64,6 +64,32 @@ public class PetRoomTests
     }
 
     [Fact]
+    public void TheWarriorBeneathTheWarriorPanelOnlyBreathesUntilThePanelCloses()
+    {
+        var room = Open(Level(0, 1));
+        var warrior = room.warrior;
+        Loop.Advance(5);
+        room.OpPetPanel();
+        Loop.Advance(0.2f);
+        var place = warrior.Node.Position;
+        for (var tick = 0; tick < 60 * Time.TicksPerSecond; tick++)
+        {
+            Loop.Tick();
+            Assert.Equal((Act.Idle, place), (warrior.aniamtorcon.State, warrior.Node.Position));
+        }
+
+        room.OpenChangePet.ClosePanle2();
+        var states = new HashSet<string>();
+        for (var tick = 0; tick < 60 * Time.TicksPerSecond; tick++)
+        {
+            Loop.Tick();
+            states.Add(warrior.aniamtorcon.State);
+        }
+        Assert.Contains(Act.Run, states);
+        Assert.NotEqual(place, warrior.Node.Position);
+    }
+
+    [Fact]
     public void AtAGamesEndTheWinnerCheersOnAndTheLoserStaysDown()
     {
         Open(Level(0, 1));
