@@ -40,6 +40,9 @@ sealed class petCon : Component
     Vector3 movetar;
     bool moving;
 
+    /// <summary>Told to stand breathing before it started; the wandering then waits for <see cref="setActionMode"/>.</summary>
+    bool idleFromStart;
+
     /// <summary>The current warrior, 320 units square, as the results panel shows it.</summary>
     [Template("pet")]
     public static Node Warrior() => new Node("pet").RunBy(new petCon());
@@ -101,6 +104,7 @@ sealed class petCon : Component
     {
         StandStill();
         CrossFade(Act.Idle);
+        idleFromStart = navcon is null;
     }
 
     public void happy_ani()
@@ -148,7 +152,8 @@ sealed class petCon : Component
             case "" when autoMove:
                 movetars = [.. Scenes.Find("movepoint")!.Tree().Where(point => point.Live)];
                 navcon = Node.Get<FloorAgent>();
-                setActionMode();
+                if (!idleFromStart)
+                    setActionMode();
                 break;
             case "":
                 setActionMode2();

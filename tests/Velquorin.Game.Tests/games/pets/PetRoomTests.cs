@@ -90,6 +90,29 @@ public class PetRoomTests
     }
 
     [Fact]
+    public void ANewPupilsWarriorOnlyBreathesBeneathTheFirstChoice()
+    {
+        // The first choice opens before the warrior has started, which must not set it wandering afterwards.
+        Players.Pupil();
+        Rng.Seed(1);
+        petRoom.StartGame = true;
+        Application.Discover();
+        Application.Start(SceneIndex.PetRoom);
+        var room = Scenes.Find<petRoom>()!;
+        var (warrior, live) = (room.warrior, room.OpenChangePet.Node.Live);
+        var place = warrior.Node.Position;
+        var states = new HashSet<string>();
+        for (var tick = 0; tick < 60 * Time.TicksPerSecond; tick++)
+        {
+            Loop.Tick();
+            states.Add(warrior.aniamtorcon.State);
+        }
+        petRoom.StartGame = false;
+
+        Assert.Equal((true, Act.Idle, place), (live, Assert.Single(states), warrior.Node.Position));
+    }
+
+    [Fact]
     public void AtAGamesEndTheWinnerCheersOnAndTheLoserStaysDown()
     {
         Open(Level(0, 1));
