@@ -27,7 +27,7 @@ sealed class PetRoomScene : Scene
             // The panel fills the screen: the warrior beneath waits, breathing, rather than walk and play its tricks unseen.
             WarriorPanel.Build(room.OpenChangePet)
                 .WhenShown(_ => room.warrior.StandIdle())
-                .WhenHidden(_ => Wander(room.warrior)),
+                .WhenHidden(_ => Wander(room)),
             GuideView.Build(new Vector2(540, -270), 150));
         room.LevelledUp += () => Celebrate(room.warrior, Effects.Sparkles);
         room.Evolved += () =>
@@ -92,12 +92,13 @@ sealed class PetRoomScene : Scene
         .WhenShown(_ => Place(room.warrior, Dais, 1.15f).StandStill())
         .WhenHidden(_ => ReturnToRug(room.warrior));
 
-    static void Wander(petCon warrior)
+    /// <summary>Sets the warrior wandering again, unless it stands on the dais: leaving the evolution view does that.</summary>
+    static void Wander(petRoom room)
     {
-        if (!warrior.Node.Live)
+        if (!room.warrior.Node.Live || room.evo.Active)
             return;
-        warrior.StandStill();
-        warrior.setActionMode();
+        room.warrior.StandStill();
+        room.warrior.setActionMode();
     }
 
     static void ReturnToRug(petCon warrior)

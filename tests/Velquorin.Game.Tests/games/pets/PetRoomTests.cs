@@ -90,6 +90,25 @@ public class PetRoomTests
     }
 
     [Fact]
+    public void AnEvolutionBeneathTheWarriorPanelKeepsTheWarriorOnTheDaisOnceThePanelCloses()
+    {
+        var room = Open(Level(0, 9), Experience(0, 730));
+        room.OpenItemBox();
+        room.StartFoodAdd(0);
+        room.petEatFood();
+        room.OpPetPanel();
+        Loop.Advance(0.75f);
+        room.OpenChangePet.ClosePanle2();
+        var place = room.warrior.Node.Position;
+        for (var tick = 0; tick < 8 * Time.TicksPerSecond; tick++)
+        {
+            Loop.Tick();
+            Assert.Equal((true, place), (room.evo.Active, room.warrior.Node.Position));
+            Assert.NotEqual(Act.Run, room.warrior.aniamtorcon.State);
+        }
+    }
+
+    [Fact]
     public void ANewPupilsWarriorOnlyBreathesBeneathTheFirstChoice()
     {
         // The first choice opens before the warrior has started, which must not set it wandering afterwards.
