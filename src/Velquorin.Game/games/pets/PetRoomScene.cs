@@ -24,7 +24,10 @@ sealed class PetRoomScene : Scene
                 BigButton(Theme.Gold, "Feed", Arts.Get("look/art/food/strawberry"), room.OpenItemBox).Named("feedButton").At(-456, -210),
                 BigButton(Theme.Jade, "Warriors", Puppets.WarriorArt("baihu2"), room.OpPetPanel).Named("warriorsButton").At(-456, -298),
                 room.itemBox = FoodBox(room)),
-            WarriorPanel.Build(room.OpenChangePet),
+            // The panel fills the screen: the warrior beneath waits, breathing, rather than walk and play its tricks unseen.
+            WarriorPanel.Build(room.OpenChangePet)
+                .WhenShown(_ => room.warrior.StandIdle())
+                .WhenHidden(_ => Wander(room)),
             GuideView.Build(new Vector2(540, -270), 150));
         room.LevelledUp += () => Celebrate(room.warrior, Effects.Sparkles);
         room.Evolved += () =>
@@ -88,6 +91,15 @@ sealed class PetRoomScene : Scene
         .Hidden()
         .WhenShown(_ => Place(room.warrior, Dais, 1.15f).StandStill())
         .WhenHidden(_ => ReturnToRug(room.warrior));
+
+    /// <summary>Sets the warrior wandering again, unless it stands on the dais: leaving the evolution view does that.</summary>
+    static void Wander(petRoom room)
+    {
+        if (!room.warrior.Node.Live || room.evo.Active)
+            return;
+        room.warrior.StandStill();
+        room.warrior.setActionMode();
+    }
 
     static void ReturnToRug(petCon warrior)
     {

@@ -40,6 +40,9 @@ sealed class petCon : Component
     Vector3 movetar;
     bool moving;
 
+    /// <summary>Told to stand breathing before it started; the wandering then waits for <see cref="setActionMode"/>.</summary>
+    bool idleFromStart;
+
     /// <summary>The current warrior, 320 units square, as the results panel shows it.</summary>
     [Template("pet")]
     public static Node Warrior() => new Node("pet").RunBy(new petCon());
@@ -96,6 +99,14 @@ sealed class petCon : Component
         moving = false;
     }
 
+    /// <summary>Ends the wandering as <see cref="StandStill"/> does, and only breathes until it is taken up again.</summary>
+    public void StandIdle()
+    {
+        StandStill();
+        CrossFade(Act.Idle);
+        idleFromStart = navcon is null;
+    }
+
     public void happy_ani()
     {
         CrossFade(Rng.Range(0, 100) > 49 ? Act.Happy : Act.Attack);
@@ -141,7 +152,8 @@ sealed class petCon : Component
             case "" when autoMove:
                 movetars = [.. Scenes.Find("movepoint")!.Tree().Where(point => point.Live)];
                 navcon = Node.Get<FloorAgent>();
-                setActionMode();
+                if (!idleFromStart)
+                    setActionMode();
                 break;
             case "":
                 setActionMode2();

@@ -64,6 +64,74 @@ public class PetRoomTests
     }
 
     [Fact]
+    public void TheWarriorBeneathTheWarriorPanelOnlyBreathesUntilThePanelCloses()
+    {
+        var room = Open(Level(0, 1));
+        var warrior = room.warrior;
+        Loop.Advance(5);
+        room.OpPetPanel();
+        Loop.Advance(0.2f);
+        var place = warrior.Node.Position;
+        for (var tick = 0; tick < 60 * Time.TicksPerSecond; tick++)
+        {
+            Loop.Tick();
+            Assert.Equal((Act.Idle, place), (warrior.aniamtorcon.State, warrior.Node.Position));
+        }
+
+        room.OpenChangePet.ClosePanle2();
+        var states = new HashSet<string>();
+        for (var tick = 0; tick < 60 * Time.TicksPerSecond; tick++)
+        {
+            Loop.Tick();
+            states.Add(warrior.aniamtorcon.State);
+        }
+        Assert.Contains(Act.Run, states);
+        Assert.NotEqual(place, warrior.Node.Position);
+    }
+
+    [Fact]
+    public void AnEvolutionBeneathTheWarriorPanelKeepsTheWarriorOnTheDaisOnceThePanelCloses()
+    {
+        var room = Open(Level(0, 9), Experience(0, 730));
+        room.OpenItemBox();
+        room.StartFoodAdd(0);
+        room.petEatFood();
+        room.OpPetPanel();
+        Loop.Advance(0.75f);
+        room.OpenChangePet.ClosePanle2();
+        var place = room.warrior.Node.Position;
+        for (var tick = 0; tick < 8 * Time.TicksPerSecond; tick++)
+        {
+            Loop.Tick();
+            Assert.Equal((true, place), (room.evo.Active, room.warrior.Node.Position));
+            Assert.NotEqual(Act.Run, room.warrior.aniamtorcon.State);
+        }
+    }
+
+    [Fact]
+    public void ANewPupilsWarriorOnlyBreathesBeneathTheFirstChoice()
+    {
+        // The first choice opens before the warrior has started, which must not set it wandering afterwards.
+        Players.Pupil();
+        Rng.Seed(1);
+        petRoom.StartGame = true;
+        Application.Discover();
+        Application.Start(SceneIndex.PetRoom);
+        var room = Scenes.Find<petRoom>()!;
+        var (warrior, live) = (room.warrior, room.OpenChangePet.Node.Live);
+        var place = warrior.Node.Position;
+        var states = new HashSet<string>();
+        for (var tick = 0; tick < 60 * Time.TicksPerSecond; tick++)
+        {
+            Loop.Tick();
+            states.Add(warrior.aniamtorcon.State);
+        }
+        petRoom.StartGame = false;
+
+        Assert.Equal((true, Act.Idle, place), (live, Assert.Single(states), warrior.Node.Position));
+    }
+
+    [Fact]
     public void AtAGamesEndTheWinnerCheersOnAndTheLoserStaysDown()
     {
         Open(Level(0, 1));
