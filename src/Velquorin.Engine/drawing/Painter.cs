@@ -159,7 +159,9 @@ public sealed class Painter
         Canvas.Translate(rect.Left, rect.Top);
         Canvas.Scale(rect.Width / art.Size.X, -rect.Height / art.Size.Y);
         Canvas.Translate(-art.ViewBox.Left, -art.ViewBox.Top);
-        art.Root.Draw(Canvas);
+        // Art wholly outside the patch being painted shows nothing, and is passed over before its shapes are walked.
+        if (!Canvas.QuickReject(art.Root.Bounds))
+            art.Root.Draw(Canvas);
         Canvas.Restore();
     }
 

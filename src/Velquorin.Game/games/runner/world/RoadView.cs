@@ -137,8 +137,19 @@ sealed class RoadView : Node
 
     Rect Ground(float near, float far) => Stage.Bounds with { Bottom = OnGround(0, near).Y - 1, Top = OnGround(0, far).Y };
 
-    void Strip(Painter painter, Color color, float left, float right, float near, float far) =>
-        painter.Polygon(color, OnGround(left, near), OnGround(right, near), OnGround(right, far), OnGround(left, far));
+    void Strip(Painter painter, Color color, float left, float right, float near, float far)
+    {
+        var (a, b, c, d) = (OnGround(left, near), OnGround(right, near), OnGround(right, far), OnGround(left, far));
+        if (!Outside(painter, Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d)), Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d))))
+            painter.Polygon(color, a, b, c, d);
+    }
+
+    /// <summary>
+    /// Whether a box lies wholly outside the patch being painted, where nothing of it would show. The sparks of the set-up's weather
+    /// each repaint a few hundred pixels of the still road, which would otherwise build every stripe and every piece of scenery anew
+    /// for each of them.
+    /// </summary>
+    static bool Outside(Painter painter, Vector2 low, Vector2 high) => painter.Canvas.QuickReject(new SkiaSharp.SKRect(low.X, low.Y, high.X, high.Y));
 
     Vector2 OnGround(float x, float z) => camera.Project(new Vector3(x, 0, z));
 
@@ -163,6 +174,8 @@ sealed class RoadView : Node
             painter.Shapes(art, area);
             return;
         }
+        if (Outside(painter, new Vector2(area.Left, area.Bottom), new Vector2(area.Right, area.Top)))
+            return;
         painter.Canvas.Save();
         painter.Canvas.Translate(area.Centre.X, area.Centre.Y);
         painter.Canvas.Scale(scale);
