@@ -274,6 +274,73 @@ public sealed class DrawingTests : EngineTest
         Assert.DoesNotContain(kept.Bytes.Zip(fresh.Bytes, (a, b) => Math.Abs(a - b)), difference => difference > 96);
     }
 
+    /// <summary>
+    /// Sparks that drift wholly beneath a still panel in front are not repainted, and show as a full redraw would once the panel has
+    /// gone; beneath a faded panel, or in its round corners, they show through and are repainted.
+    /// </summary>
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(0.6f, false)]
+    public void SparksHiddenBeneathAStillPanelAreNotRepaintedUntilItGoes(float opacity, bool hides)
+    {
+        var style = new ParticleStyle(ParticleShape.Spark, Colors.Rgb(0xE04020)) { Count = 40, Speed = 300, Gravity = 0, Seconds = 2 };
+        var sparks = new Particles(style).Sized(600, 300);
+        var panel = new Box(Colors.Rgb(0xFFFBF0), 24) { BorderColor = Colors.Rgb(0x2050A0), Opacity = opacity }.Sized(400, 300).At(-300, 0);
+        Scenes.Show(new Box(Colors.White) { Size = Stage.Size }.With(sparks, panel));
+        using var kept = new SKBitmap(new SKImageInfo(1280, 720, SKColorType.Bgra8888, SKAlphaType.Premul));
+        using var surface = SKSurface.Create(kept.Info, kept.GetPixels());
+        var renderer = new Renderer();
+        renderer.Draw(surface, 1280, 720);
+        sparks.Emit();
+        // The panel's pixels between its corners' arcs, from 140 to 540 across and 210 to 510 down.
+        var within = new[] { new SKRectI(164, 210, 516, 510), new SKRectI(140, 234, 540, 486) };
+        var hidden = 0;
+        for (var frame = 0; frame < 16; frame++)
+        {
+            Tick(2);
+            if (frame == 10)
+                panel.Active = false;
+            var patches = renderer.Draw(surface, 1280, 720);
+            if (frame < 10)
+                hidden += patches.Count(patch => within.Any(inside => inside.Contains(patch)));
+            using var fresh = SKBitmap.Decode(Renderer.Snapshot(), kept.Info);
+            // A spark cut by a patch's edge is smoothed a little differently there, in a few pixels; one left behind is a trail.
+            var off = kept.Bytes.Zip(fresh.Bytes, (a, b) => Math.Abs(a - b)).Count(difference => difference > 48);
+            Assert.True(off <= 24, $"Frame {frame} has {off} values beyond 48 levels off a full redraw.");
+        }
+        Assert.Equal(hides, hidden == 0);
+    }
+
+    [Fact]
+    public void ARoundedBoxHidesOnlyThePixelsThatNothingBeneathItShowsThrough()
+    {
+        var box = new Box(Colors.Rgb(0xFFFBF0), 24) { BorderColor = Colors.Rgb(0x2050A0), ShadowColor = Colors.Black.WithAlpha(60), ShadowDrop = 6 }
+            .Sized(200.5f, 120.25f).At(10.25f, -20.5f);
+        var beneath = new Box(Colors.Black) { Size = Stage.Size };
+        Scenes.Show(new Node().With(beneath, box));
+        var pictures = new[] { Colors.Black, Colors.Rgb(0x00FF00) }.Select(colour =>
+        {
+            beneath.Color = colour;
+            return SKBitmap.Decode(Renderer.Snapshot());
+        }).ToList();
+        List<SKRectI> hiding = [];
+        var toPixels = Matrix3x2.CreateScale(1, -1) * Matrix3x2.CreateTranslation(640, 360);
+        box.AddHiding(box.ToCanvas * toPixels, hiding);
+        Assert.Equal(2, hiding.Count);
+        foreach (var area in hiding)
+        {
+            for (var y = area.Top; y < area.Bottom; y++)
+            {
+                for (var x = area.Left; x < area.Right; x++)
+                    Assert.True(pictures[0].GetPixel(x, y) == pictures[1].GetPixel(x, y), $"({x}, {y}) shows what lies beneath.");
+            }
+        }
+        // Taking in the pixels that the corners' arcs cross shows the colour beneath.
+        var grown = hiding[0] with { Top = hiding[0].Top - 1 };
+        Assert.Contains(Enumerable.Range(grown.Left, grown.Width), x => pictures[0].GetPixel(x, grown.Top) != pictures[1].GetPixel(x, grown.Top));
+        pictures.ForEach(picture => picture.Dispose());
+    }
+
     [Theory]
     [InlineData("moved")]
     [InlineData("faded")]

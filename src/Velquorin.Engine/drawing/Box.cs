@@ -32,9 +32,24 @@ public class Box : Node
 
     protected internal override void AddOpaque(Matrix3x2 toPixels, List<SkiaSharp.SKRectI> pixels)
     {
-        if (Radius <= 0 && Color.Alpha == 255 && (FadesTo is null || FadesTo.Value.Alpha == 255))
+        if (Radius <= 0 && Opaque)
             pixels.Add(Painter.PixelsWithin(Bounds, toPixels));
     }
+
+    // A rounded box hides what lies beneath it but in its corners: across it between the corners' arcs, and down it within them.
+    protected internal override void AddHiding(Matrix3x2 toPixels, List<SkiaSharp.SKRectI> pixels)
+    {
+        if (Radius <= 0 || !Opaque)
+        {
+            AddOpaque(toPixels, pixels);
+            return;
+        }
+        var corner = Math.Min(Radius, Math.Min(Bounds.Width, Bounds.Height) / 2);
+        pixels.Add(Painter.PixelsWithin(Bounds with { Left = Bounds.Left + corner, Right = Bounds.Right - corner }, toPixels));
+        pixels.Add(Painter.PixelsWithin(Bounds with { Bottom = Bounds.Bottom + corner, Top = Bounds.Top - corner }, toPixels));
+    }
+
+    bool Opaque => Color.Alpha == 255 && (FadesTo is null || FadesTo.Value.Alpha == 255);
 
     protected internal override void Draw(Painter painter)
     {

@@ -156,11 +156,26 @@ public sealed class Painter
     public void Shapes(Art art, Rect rect)
     {
         Canvas.Save();
+        OntoShapes(art, rect);
+        art.Root.Draw(Canvas);
+        Canvas.Restore();
+    }
+
+    /// <summary>Whether art drawn from its shapes over a rectangle may show within the clip, which all of it may lie outside.</summary>
+    public bool MayShow(Art art, Rect rect)
+    {
+        Canvas.Save();
+        OntoShapes(art, rect);
+        var shows = !Canvas.QuickReject(art.Root.Bounds);
+        Canvas.Restore();
+        return shows;
+    }
+
+    void OntoShapes(Art art, Rect rect)
+    {
         Canvas.Translate(rect.Left, rect.Top);
         Canvas.Scale(rect.Width / art.Size.X, -rect.Height / art.Size.Y);
         Canvas.Translate(-art.ViewBox.Left, -art.ViewBox.Top);
-        art.Root.Draw(Canvas);
-        Canvas.Restore();
     }
 
     /// <summary>Draws through a clip.</summary>

@@ -19,6 +19,8 @@ public sealed class Renderer
     readonly List<(int Seen, SKRectI Area)> redrawn = [];
     readonly List<SKRectI> opaque = [];
     readonly List<Rect> parts = [];
+    readonly List<(int Item, SKRectI Pixels)> partsChanged = [];
+    readonly List<SKRectI> hiding = [];
     readonly Dictionary<Node, List<SKRectI>> partsDrawn = [];
     List<Drawn> items = [];
     List<Drawn> shown = [];
@@ -32,6 +34,9 @@ public sealed class Renderer
 
     /// <summary>Whether each patch is cleared whole, even beneath what objects cover opaquely.</summary>
     internal static bool ClearsBeneathOpaque { get; set; }
+
+    /// <summary>Whether the separate places of a spray that lie hidden beneath a still cover in front are left unpainted.</summary>
+    internal static bool HidesParts { get; set; } = true;
 
     /// <summary>The stage as a PNG picture.</summary>
     public static byte[] Snapshot(int width = (int)Stage.Width, int height = (int)Stage.Height)
@@ -118,8 +123,12 @@ public sealed class Renderer
     // match left off, and one that stands in the same place and draws the same covers the same pixels as then, or none.
     void FindChanges()
     {
+        partsChanged.Clear();
         if (FoundAmongTheRedrawn())
+        {
+            DamageUnhiddenParts();
             return;
+        }
         (shown, items) = (items, shown);
         (seenBefore, seen) = (seen, seenBefore);
         items.Clear();
@@ -172,9 +181,10 @@ public sealed class Renderer
             moved.Add(!wasShown || before[drawn] != item);
             if (!moved[^1])
                 continue;
-            Damage(place, area, wasShown ? before[drawn].Area : default);
+            Damage(place, area, wasShown ? before[drawn].Area : default, items.Count - 1);
         }
         refitted = false;
+        DamageUnhiddenParts();
         if (matched == before.Length)
             return;
         for (var i = 0; i < before.Length; i++)
@@ -218,7 +228,7 @@ public sealed class Renderer
             var before = items[drawn].Area;
             items[drawn] = new Drawn(place, area, revision);
             moved[drawn] = true;
-            Damage(place, area, before);
+            Damage(place, area, before, drawn);
         }
         return true;
     }
@@ -235,9 +245,10 @@ public sealed class Renderer
 
     /// <summary>
     /// Damages what an object that moved or was redrawn covers now, and what it covered before unless that is empty. Of one that
-    /// paints in separate places, such as a spray of particles, only those places are damaged, now and as the last frame drew them.
+    /// paints in separate places, such as a spray of particles, only those places are damaged, now and as the last frame drew them,
+    /// once the walk has found which of them lie hidden.
     /// </summary>
-    void Damage(in Placed place, SKRectI area, SKRectI before)
+    void Damage(in Placed place, SKRectI area, SKRectI before, int item)
     {
         var node = place.Node;
         parts.Clear();
@@ -248,7 +259,7 @@ public sealed class Renderer
             if (last is null)
                 Damage(before);
             else
-                last.ForEach(pixels => Damage(pixels));
+                last.ForEach(pixels => partsChanged.Add((item, pixels)));
         }
         if (parts.Count == 0)
         {
@@ -264,9 +275,44 @@ public sealed class Renderer
             if (pixels.IsEmpty)
                 continue;
             now.Add(pixels);
-            Damage(pixels);
+            partsChanged.Add((item, pixels));
         }
         partsDrawn[node] = now;
+    }
+
+    /// <summary>
+    /// Damages the separate places that changed but those wholly hidden beneath something in front that stands still and hides what
+    /// lies beneath it, as the runner's set-up cards hide the sparks of its weather that drift beneath them: their pixels show the
+    /// same as before, and whatever later moves that cover away damages all that it covered.
+    /// </summary>
+    void DamageUnhiddenParts()
+    {
+        foreach (var (item, pixels) in CollectionsMarshal.AsSpan(partsChanged))
+        {
+            if (!HiddenInFront(item, pixels))
+                Damage(pixels);
+        }
+        partsChanged.Clear();
+    }
+
+    bool HiddenInFront(int item, SKRectI pixels)
+    {
+        if (!HidesParts)
+            return false;
+        for (var i = item + 1; i < items.Count; i++)
+        {
+            var cover = items[i];
+            if (moved[i] || cover.Place.Opacity < 1 || !cover.Area.Contains(pixels))
+                continue;
+            hiding.Clear();
+            cover.Place.Node.AddHiding(cover.Place.ToCanvas * toPixels, hiding);
+            foreach (var hidden in hiding)
+            {
+                if (SKRectI.Intersect(hidden, cover.Area).Contains(pixels))
+                    return true;
+            }
+        }
+        return false;
     }
 
     /// <summary>Where in the last frame's walk an object stood, or -1; the index is made only when the order has changed.</summary>

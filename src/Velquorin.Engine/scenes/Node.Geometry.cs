@@ -67,6 +67,12 @@ public partial class Node
     /// </summary>
     protected internal virtual void AddOpaque(Matrix3x2 toPixels, List<SkiaSharp.SKRectI> pixels) { }
 
+    /// <summary>
+    /// Adds the pixels whose colour, when the object is drawn at full opacity through <paramref name="toPixels"/>, does not depend
+    /// on what lies beneath them: at least those of <see cref="AddOpaque"/>. None where in doubt.
+    /// </summary>
+    protected internal virtual void AddHiding(Matrix3x2 toPixels, List<SkiaSharp.SKRectI> pixels) => AddOpaque(toPixels, pixels);
+
     public Rect CanvasBounds => Bounds.Transformed(ToCanvas);
 
     public Vector2 CanvasPosition

@@ -134,6 +134,49 @@ public class RunnerWorldTests : RunnerFixture
         Assert.Equal(6, twoFields);
     }
 
+    /// <summary>
+    /// On the set-up the road stands still beneath the weather, and each spark repaints the few pixels around it: of the road, only
+    /// the stripes and scenery that reach into those pixels are drawn, and every frame shows what drawing all of it would.
+    /// </summary>
+    [Fact]
+    public void ASparkOverTheStillRoadDrawsOnlyTheRoadAroundIt()
+    {
+        Open();
+        var road = Scenes.Find<RoadView>()!;
+        var info = new SKImageInfo(1280, 720, SKColorType.Bgra8888, SKAlphaType.Premul);
+        using var passing = new SKBitmap(info);
+        using var drawingAll = new SKBitmap(info);
+        using var passingSurface = SKSurface.Create(info, passing.GetPixels());
+        using var drawingAllSurface = SKSurface.Create(info, drawingAll.GetPixels());
+        var (renderer, whole) = (new Renderer(), new Renderer());
+        var (passed, all, patches) = (0L, 0L, 0);
+        try
+        {
+            for (var frame = 0; frame < 240; frame++)
+            {
+                Loop.Tick();
+                var before = road.Drawn;
+                patches += renderer.Draw(passingSurface, 1280, 720).Count;
+                var drawn = road.Drawn;
+                RoadView.PassesOver = false;
+                whole.Draw(drawingAllSurface, 1280, 720);
+                RoadView.PassesOver = true;
+                if (frame < 60)
+                    continue;
+                (passed, all) = (passed + drawn - before, all + road.Drawn - drawn);
+                Assert.True(passing.Bytes.AsSpan().SequenceEqual(drawingAll.Bytes), $"Frame {frame} differs.");
+            }
+        }
+        finally
+        {
+            RoadView.PassesOver = true;
+        }
+        // Sparks drift over the road at every tick, four to seven patches a frame as the sparks' shared random source stands,
+        // each of which drew all of the road before.
+        Assert.InRange(patches, 3 * 240, 10 * 240);
+        Assert.True(passed * 4 < all, $"The road drew {passed} stripes and pieces of scenery where drawing all of it took {all}.");
+    }
+
     [Fact]
     public void ObstaclesStandInTheLanesAlongTheRoad()
     {

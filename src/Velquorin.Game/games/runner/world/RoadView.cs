@@ -26,6 +26,12 @@ sealed class RoadView : Node
     readonly EnvGenerator road;
     Vector3 seenFrom;
 
+    /// <summary>Whether stripes and scenery that lie wholly outside the patch being painted are passed over.</summary>
+    internal static bool PassesOver { get; set; } = true;
+
+    /// <summary>The stripes and pieces of scenery drawn, of which the road keeps count for its tests.</summary>
+    internal int Drawn { get; private set; }
+
     public RoadView(CameraFollow camera, EnvGenerator road)
     {
         this.camera = camera;
@@ -137,8 +143,22 @@ sealed class RoadView : Node
 
     Rect Ground(float near, float far) => Stage.Bounds with { Bottom = OnGround(0, near).Y - 1, Top = OnGround(0, far).Y };
 
-    void Strip(Painter painter, Color color, float left, float right, float near, float far) =>
-        painter.Polygon(color, OnGround(left, near), OnGround(right, near), OnGround(right, far), OnGround(left, far));
+    void Strip(Painter painter, Color color, float left, float right, float near, float far)
+    {
+        var (a, b, c, d) = (OnGround(left, near), OnGround(right, near), OnGround(right, far), OnGround(left, far));
+        if (Outside(painter, Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d)), Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d))))
+            return;
+        painter.Polygon(color, a, b, c, d);
+        Drawn++;
+    }
+
+    /// <summary>
+    /// Whether a box lies wholly outside the patch being painted, where nothing of it would show. Each spark of the set-up's weather
+    /// repaints a few hundred pixels of the still road, which would otherwise build every stripe and every piece of scenery again
+    /// for each of them.
+    /// </summary>
+    static bool Outside(Painter painter, Vector2 low, Vector2 high) =>
+        PassesOver && painter.Canvas.QuickReject(new SkiaSharp.SKRect(low.X, low.Y, high.X, high.Y));
 
     Vector2 OnGround(float x, float z) => camera.Project(new Vector3(x, 0, z));
 
@@ -160,9 +180,15 @@ sealed class RoadView : Node
             return;
         if (place.Z - seenFrom.Z < ShapesWithin)
         {
+            if (PassesOver && !painter.MayShow(art, area))
+                return;
             painter.Shapes(art, area);
+            Drawn++;
             return;
         }
+        if (Outside(painter, new Vector2(area.Left, area.Bottom), new Vector2(area.Right, area.Top)))
+            return;
+        Drawn++;
         painter.Canvas.Save();
         painter.Canvas.Translate(area.Centre.X, area.Centre.Y);
         painter.Canvas.Scale(scale);
