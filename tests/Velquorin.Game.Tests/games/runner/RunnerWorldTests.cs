@@ -86,6 +86,9 @@ public class RunnerWorldTests : RunnerFixture
     static readonly System.Reflection.PropertyInfo BandTime =
         typeof(Renderer).Assembly.GetType("Velquorin.Engine.Bands+Pace")!.GetProperty("BandTime")!;
 
+    static readonly System.Reflection.PropertyInfo DrawingAhead =
+        typeof(Renderer).GetProperty("DrawingAhead", System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic)!;
+
     /// <summary>
     /// The sky and the fields spare the whole frame its clear, even where two fields meet, and they paint over all of it: whatever
     /// the surface held before, each frame drawn whole is the same. After its first second the road is painted alone, as a window
@@ -161,10 +164,18 @@ public class RunnerWorldTests : RunnerFixture
                 RoadView.PassesOver = false;
                 whole.Draw(drawingAllSurface, 1280, 720);
                 RoadView.PassesOver = true;
+                // Art drawn ahead on the worker while the frames go on would let what the two renderers find in the raster caches
+                // hang on its timing.
+                if (frame == 0)
+                    Assert.True(SpinWait.SpinUntil(() => ((Task)DrawingAhead.GetValue(renderer)!).IsCompleted, TimeSpan.FromSeconds(30)));
                 if (frame < 60)
                     continue;
                 (passed, all) = (passed + drawn - before, all + road.Drawn - drawn);
-                Assert.True(passing.Bytes.AsSpan().SequenceEqual(drawingAll.Bytes), $"Frame {frame} differs.");
+                if (!passing.Bytes.AsSpan().SequenceEqual(drawingAll.Bytes))
+                {
+                    var off = passing.Bytes.Zip(drawingAll.Bytes, (a, b) => Math.Abs(a - b)).Where(difference => difference > 0).ToList();
+                    Assert.Fail($"Frame {frame} differs in {off.Count} values, by up to {off.Max()} levels.");
+                }
             }
         }
         finally
