@@ -51,6 +51,9 @@ public sealed class Renderer
     /// <summary>Patches whose still pixels beneath were copied rather than painted again.</summary>
     internal int Copied => beneath.Copies;
 
+    /// <summary>Times that the still pixels beneath a patch were painted and kept anew.</summary>
+    internal int KeptAnew => beneath.Keeps;
+
     /// <summary>The most bands that a patch of the last frame was shared into.</summary>
     internal int Shared { get; private set; }
 
@@ -358,10 +361,10 @@ public sealed class Renderer
             var first = 0;
             while (first < items.Count && !(moved[first] && items[first].Area.IntersectsWith(patch)))
                 first++;
-            from = beneath.Paint(canvas, patch, surface, items, first, (into, area) =>
+            from = beneath.Paint(canvas, patch, surface, items, first, (into, area, to) =>
             {
                 into.Clear(Surround);
-                PaintItems(into, area, area.Location, 0, first);
+                PaintItems(into, area, area.Location, 0, to);
             });
         }
         if (from == 0)
