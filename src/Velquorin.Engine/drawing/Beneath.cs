@@ -34,6 +34,9 @@ sealed class Beneath
     /// <summary>The pixels kept in all places at once, at most: twice what a patch painted alone may hold.</summary>
     const long MostPixels = 2L * Bands.FewestSharedPixels;
 
+    /// <summary>The things that must lie beneath a place for it to be kept: copying one picture's pixels costs what painting it does.</summary>
+    const int FewestBeneath = 2;
+
     /// <summary>The kept pixels start on whole tiles, so that any dithering falls on them as it does on the window.</summary>
     const int Tile = 16;
 
@@ -153,7 +156,7 @@ sealed class Beneath
             var below = Below(place.Beneath, items, first, patch, whole: false);
             if (below >= 0)
                 Gather(place.Beneath, items, below, patch);
-            if (below >= 0 && place.Beneath.Count > 0)
+            if (below >= 0 && place.Beneath.Count >= FewestBeneath)
                 return below;
             Gather(place.Beneath, items, first, patch);
             return -1;
