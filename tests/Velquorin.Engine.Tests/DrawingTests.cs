@@ -432,6 +432,27 @@ public sealed class DrawingTests : EngineTest
     }
 
     [Fact]
+    public void TheNextSceneLetsGoOfThePixelsKeptBeneathTheFiguresOfTheLast()
+    {
+        var page = new Box(Colors.White) { Size = Stage.Size }.With(new Box(Colors.Rgb(0xB93A18), 9).Sized(70, 50).At(-190, 80));
+        Scenes.Show(page.With(new Puppet(Lever) { Ambient = [new Animation("sway", 1) { Rate = 12 }.Turn("arm", 0, 25, -10, 0)] }
+            .Sized(130, 130).At(-200, 100)));
+        var info = new SKImageInfo(1280, 720, SKColorType.Bgra8888, SKAlphaType.Premul);
+        using var surface = SKSurface.Create(info);
+        var renderer = new Renderer();
+        for (var frame = 0; frame < 12; frame++)
+        {
+            Tick(5);
+            renderer.Draw(surface, info.Width, info.Height);
+        }
+        Assert.True(renderer.KeptBeneath > 0);
+
+        Scenes.Show(new Box(Colors.White) { Size = Stage.Size });
+        renderer.Draw(surface, info.Width, info.Height);
+        Assert.Equal(0, renderer.KeptBeneath);
+    }
+
+    [Fact]
     public void AFrameDrawnWhileAPictureOfTheSurfaceIsKeptLeavesThatPictureAsItWas()
     {
         var puppet = new Puppet(Lever) { Ambient = [new Animation("sway", 1) { Rate = 12 }.Turn("arm", 0, 25, -10, 0)] }.Sized(130, 130);

@@ -53,6 +53,9 @@ sealed class Beneath
     /// <summary>Times that pixels beneath were painted and kept anew.</summary>
     public int Keeps { get; private set; }
 
+    /// <summary>The pixels kept in all places.</summary>
+    public long Pixels => places.Sum(place => (long)place.Area.Width * place.Area.Height);
+
     public void Forget()
     {
         foreach (var place in places)
