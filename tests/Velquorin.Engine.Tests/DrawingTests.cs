@@ -328,12 +328,6 @@ public sealed class DrawingTests : EngineTest
     [InlineData(1600, 900)]
     public void AFigureThatMovesAloneOverAStillPageCopiesThePageBeneathAndShowsWhatChanges(int width, int height)
     {
-        var page = new Art(() => """
-            <svg viewBox="0 0 64 36">
-              <defs><linearGradient id="sky" x1="0" y1="0" x2="0" y2="1"><stop offset="0" stop-color="#8CD"/><stop offset="1" stop-color="#FE9"/></linearGradient></defs>
-              <rect width="64" height="36" fill="url(#sky)"/><circle cx="20" cy="24" r="9.3" fill="#3A6"/>
-            </svg>
-            """);
         var under = new Box(Colors.Rgb(0xB93A18), 9).Sized(70.3f, 50.7f).At(-190.4f, 80.2f);
         var veil = new Box(Colors.Rgb(0x12303F).Faded(0.5f)) { Size = Stage.Size };
         var puppet = new Puppet(Lever) { Ambient = [new Animation("sway", 1) { Rate = 12 }.Turn("arm", 0, 25, -10, 0)] }
@@ -342,7 +336,7 @@ public sealed class DrawingTests : EngineTest
         var bubble = new Box(Colors.White) { BorderColor = Colors.Rgb(0xD8C090), ShadowColor = Colors.Black.Faded(0.2f), ShadowDrop = 4 }
             .Sized(160, 60).At(-250.6f, 150.3f);
         var caret = new Box(Colors.Black).Sized(3, 30).At(300, -100);
-        Scenes.Show(new Picture(page) { Size = Stage.Size }.With(under, veil, puppet, front, bubble, caret));
+        Scenes.Show(new Picture(Page) { Size = Stage.Size }.With(under, veil, puppet, front, bubble, caret));
         var info = new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Premul);
         using var kept = new SKBitmap(info);
         using var surface = SKSurface.Create(info, kept.GetPixels(), kept.RowBytes);
@@ -381,12 +375,6 @@ public sealed class DrawingTests : EngineTest
     [InlineData(1600, 900)]
     public void AFigureThatHopsOverAnotherThatBreathesBeneathKeepsThePageBeneathBothOnce(int width, int height)
     {
-        var page = new Art(() => """
-            <svg viewBox="0 0 64 36">
-              <defs><linearGradient id="sky" x1="0" y1="0" x2="0" y2="1"><stop offset="0" stop-color="#8CD"/><stop offset="1" stop-color="#FE9"/></linearGradient></defs>
-              <rect width="64" height="36" fill="url(#sky)"/><circle cx="20" cy="24" r="9.3" fill="#3A6"/>
-            </svg>
-            """);
         var under = new Box(Colors.Rgb(0xB93A18), 9).Sized(70.3f, 50.7f).At(-190.4f, -80.2f);
         var figure = new Art(() => """
             <svg viewBox="0 0 100 100">
@@ -398,7 +386,7 @@ public sealed class DrawingTests : EngineTest
         var scrim = new Box(Colors.Rgb(0x12303F).Faded(0.5f)) { Size = Stage.Size };
         var hopping = new Puppet(figure) { Ambient = [new Animation("hop", 1).MoveY("body", 0, 70, 0)] }.Sized(150, 150).At(-190.6f, -100.3f);
         var spinning = new Puppet(figure) { Ambient = [new Animation("spin", 1).Turn("body", 0, 180, 360)] }.Sized(60, 60).At(300, 150);
-        Scenes.Show(new Picture(page) { Size = Stage.Size }.With(under, breathing, scrim, hopping, spinning));
+        Scenes.Show(new Picture(Page) { Size = Stage.Size }.With(under, breathing, scrim, hopping, spinning));
         var info = new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Premul);
         using var kept = new SKBitmap(info);
         using var surface = SKSurface.Create(info, kept.GetPixels(), kept.RowBytes);
@@ -423,7 +411,7 @@ public sealed class DrawingTests : EngineTest
             Assert.InRange(kept.Bytes.Zip(fresh.Bytes, (a, b) => Math.Abs(a - b)).Max(), 0, 48);
         }
         // Kept anew as the hop first leaves the margin, and then for good; after the box beneath moves, and the scrim changes over
-        // the spinner's page, kept anew, grown to the hop again, and once the box has stood still, kept with it. Only the frame that
+        // the spinner's page, kept anew and grown to the hop again. Only the frame that
         // repaints the whole scrim copies nothing.
         Assert.InRange(keptAnew[0], 2, 9);
         Assert.Equal(0, keptAnew[1]);
@@ -968,6 +956,14 @@ public sealed class DrawingTests : EngineTest
         Loop.Advance(0.5);
         Assert.Equal("rest", puppet.State);
     }
+
+    /// <summary>A game's page: a sky that shades from top to bottom, and a hill.</summary>
+    static readonly Art Page = new(() => """
+        <svg viewBox="0 0 64 36">
+          <defs><linearGradient id="sky" x1="0" y1="0" x2="0" y2="1"><stop offset="0" stop-color="#8CD"/><stop offset="1" stop-color="#FE9"/></linearGradient></defs>
+          <rect width="64" height="36" fill="url(#sky)"/><circle cx="20" cy="24" r="9.3" fill="#3A6"/>
+        </svg>
+        """);
 
     // Shapes apart, with clear rows and columns between and around them and a hole in one, which the filter passes over.
     static readonly Art Scattered = new(() => """

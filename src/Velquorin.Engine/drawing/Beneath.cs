@@ -20,12 +20,6 @@ sealed class Beneath
     const int MostGrowth = 2;
 
     /// <summary>
-    /// Frames for which what lies between the kept pixels and the lowest thing that moves may stand still before it is kept with
-    /// them, as after a change beneath that came only once: half a second, longer than a breath at twelve poses a second stands.
-    /// </summary>
-    const int StillFrames = 30;
-
-    /// <summary>
     /// The places kept at once: on a game's results the winner, the loser, a spinner and the page's own figures move each in a place
     /// of its own.
     /// </summary>
@@ -124,14 +118,6 @@ sealed class Beneath
             }
             Keep(place, wanted, surface, items, from, paint);
         }
-        else if (from == first)
-            (place.StillAbove, place.LowestMoved) = (0, int.MaxValue);
-        else
-        {
-            place.LowestMoved = Math.Min(place.LowestMoved, first);
-            if (++place.StillAbove == StillFrames)
-                Keep(place, place.Area, surface, items, from = place.LowestMoved, paint);
-        }
         if (at > 0)
         {
             places.RemoveAt(at);
@@ -198,7 +184,6 @@ sealed class Beneath
             paint(place.Pixels.Canvas, wanted, to);
         place.Picture = place.Pixels.Snapshot();
         place.Mover = to < items.Count ? items[to].Place.Node : null;
-        (place.StillAbove, place.LowestMoved) = (0, int.MaxValue);
         Keeps++;
     }
 
@@ -249,8 +234,6 @@ sealed class Beneath
         public SKSurface? Pixels;
         public SKImage? Picture;
         public SKRectI Area;
-        /// <summary>Frames in a row for which the lowest thing that moved lay above what the pixels show, and the lowest of those.</summary>
-        public int StillAbove, LowestMoved = int.MaxValue;
         /// <summary>What lies just above the kept pixels: the thing that moved lowest when they were kept.</summary>
         public Node? Mover;
 
