@@ -395,12 +395,6 @@ public sealed class DrawingTests : EngineTest
     [InlineData(1600, 900)]
     public void AFigureThatMovesAloneOverAStillPageCopiesThePageBeneathAndShowsWhatChanges(int width, int height)
     {
-        var page = new Art(() => """
-            <svg viewBox="0 0 64 36">
-              <defs><linearGradient id="sky" x1="0" y1="0" x2="0" y2="1"><stop offset="0" stop-color="#8CD"/><stop offset="1" stop-color="#FE9"/></linearGradient></defs>
-              <rect width="64" height="36" fill="url(#sky)"/><circle cx="20" cy="24" r="9.3" fill="#3A6"/>
-            </svg>
-            """);
         var under = new Box(Colors.Rgb(0xB93A18), 9).Sized(70.3f, 50.7f).At(-190.4f, 80.2f);
         var veil = new Box(Colors.Rgb(0x12303F).Faded(0.5f)) { Size = Stage.Size };
         var puppet = new Puppet(Lever) { Ambient = [new Animation("sway", 1) { Rate = 12 }.Turn("arm", 0, 25, -10, 0)] }
@@ -409,7 +403,7 @@ public sealed class DrawingTests : EngineTest
         var bubble = new Box(Colors.White) { BorderColor = Colors.Rgb(0xD8C090), ShadowColor = Colors.Black.Faded(0.2f), ShadowDrop = 4 }
             .Sized(160, 60).At(-250.6f, 150.3f);
         var caret = new Box(Colors.Black).Sized(3, 30).At(300, -100);
-        Scenes.Show(new Picture(page) { Size = Stage.Size }.With(under, veil, puppet, front, bubble, caret));
+        Scenes.Show(new Picture(Page) { Size = Stage.Size }.With(under, veil, puppet, front, bubble, caret));
         var info = new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Premul);
         using var kept = new SKBitmap(info);
         using var surface = SKSurface.Create(info, kept.GetPixels(), kept.RowBytes);
@@ -434,7 +428,83 @@ public sealed class DrawingTests : EngineTest
                 new Renderer().Draw(whole, width, height);
             Assert.InRange(kept.Bytes.Zip(fresh.Bytes, (a, b) => Math.Abs(a - b)).Max(), 0, 8);
         }
-        Assert.InRange(renderer.Copied, 15, 24);
+        // The figure's frames, and the caret's in a place of its own.
+        Assert.InRange(renderer.Copied, 15 + 12, 24 + 24);
+    }
+
+    /// <summary>
+    /// As on a game's results: a winner hops further than the margin over the game's page, where the player's warrior breathes
+    /// beneath the scrim at its own pace, and a spinner turns elsewhere. The page beneath both figures is kept once for the whole hop,
+    /// and frames in which either moves copy it, as the spinner's copy theirs; what changes beneath or between them shows.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1600, 900)]
+    public void AFigureThatHopsOverAnotherThatBreathesBeneathKeepsThePageBeneathBothOnce(int width, int height)
+    {
+        var under = new Box(Colors.Rgb(0xB93A18), 9).Sized(70.3f, 50.7f).At(-190.4f, -80.2f);
+        var figure = new Art(() => """
+            <svg viewBox="0 0 100 100">
+              <g id="body" data-pivot="50 90"><rect x="20" y="20" width="60" height="70" rx="20" fill="#E82"/><circle cx="50" cy="30" r="18" fill="#FC6"/></g>
+            </svg>
+            """);
+        var breathing = new Puppet(figure) { Ambient = [new Animation("breathe", 2) { Rate = 12 }.ScaleY("body", 1, 1.04f, 1)] }
+            .Sized(130, 130).At(-230.3f, -120.6f);
+        var scrim = new Box(Colors.Rgb(0x12303F).Faded(0.5f)) { Size = Stage.Size };
+        var hopping = new Puppet(figure) { Ambient = [new Animation("hop", 1).MoveY("body", 0, 70, 0)] }.Sized(150, 150).At(-190.6f, -100.3f);
+        var spinning = new Puppet(figure) { Ambient = [new Animation("spin", 1).Turn("body", 0, 180, 360)] }.Sized(60, 60).At(300, 150);
+        Scenes.Show(new Picture(Page) { Size = Stage.Size }.With(under, breathing, scrim, hopping, spinning));
+        var info = new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Premul);
+        using var kept = new SKBitmap(info);
+        using var surface = SKSurface.Create(info, kept.GetPixels(), kept.RowBytes);
+        var renderer = new Renderer();
+        renderer.Draw(surface, width, height);
+
+        var (copied, keptAnew) = (new int[3], new int[3]);
+        for (var frame = 0; frame < 150; frame++)
+        {
+            if (frame == 100)
+                under.X += 24;
+            if (frame == 110)
+                scrim.Opacity = 0.8f;
+            var (copies, keeps) = (renderer.Copied, renderer.KeptAnew);
+            Tick();
+            renderer.Draw(surface, width, height);
+            copied[frame / 50] += renderer.Copied - copies;
+            keptAnew[frame / 50] += renderer.KeptAnew - keeps;
+            using var fresh = new SKBitmap(info);
+            using (var whole = SKSurface.Create(info, fresh.GetPixels(), fresh.RowBytes))
+                new Renderer().Draw(whole, width, height);
+            Assert.InRange(kept.Bytes.Zip(fresh.Bytes, (a, b) => Math.Abs(a - b)).Max(), 0, 48);
+        }
+        // Kept anew as the hop first leaves the margin, and then for good; after the box beneath moves, and the scrim changes over
+        // the spinner's page, kept anew and grown to the hop again. Only the frame that
+        // repaints the whole scrim copies nothing.
+        Assert.InRange(keptAnew[0], 2, 9);
+        Assert.Equal(0, keptAnew[1]);
+        Assert.InRange(keptAnew[2], 2, 7);
+        Assert.All(copied, copies => Assert.InRange(copies, 97, 150));
+    }
+
+    [Fact]
+    public void TheNextSceneLetsGoOfThePixelsKeptBeneathTheFiguresOfTheLast()
+    {
+        var page = new Box(Colors.White) { Size = Stage.Size }.With(new Box(Colors.Rgb(0xB93A18), 9).Sized(70, 50).At(-190, 80));
+        Scenes.Show(page.With(new Puppet(Lever) { Ambient = [new Animation("sway", 1) { Rate = 12 }.Turn("arm", 0, 25, -10, 0)] }
+            .Sized(130, 130).At(-200, 100)));
+        var info = new SKImageInfo(1280, 720, SKColorType.Bgra8888, SKAlphaType.Premul);
+        using var surface = SKSurface.Create(info);
+        var renderer = new Renderer();
+        for (var frame = 0; frame < 12; frame++)
+        {
+            Tick(5);
+            renderer.Draw(surface, info.Width, info.Height);
+        }
+        Assert.True(renderer.KeptBeneath > 0);
+
+        Scenes.Show(new Box(Colors.White) { Size = Stage.Size });
+        renderer.Draw(surface, info.Width, info.Height);
+        Assert.Equal(0, renderer.KeptBeneath);
     }
 
     [Fact]
@@ -953,6 +1023,14 @@ public sealed class DrawingTests : EngineTest
         Loop.Advance(0.5);
         Assert.Equal("rest", puppet.State);
     }
+
+    /// <summary>A game's page: a sky that shades from top to bottom, and a hill.</summary>
+    static readonly Art Page = new(() => """
+        <svg viewBox="0 0 64 36">
+          <defs><linearGradient id="sky" x1="0" y1="0" x2="0" y2="1"><stop offset="0" stop-color="#8CD"/><stop offset="1" stop-color="#FE9"/></linearGradient></defs>
+          <rect width="64" height="36" fill="url(#sky)"/><circle cx="20" cy="24" r="9.3" fill="#3A6"/>
+        </svg>
+        """);
 
     // Shapes apart, with clear rows and columns between and around them and a hole in one, which the filter passes over.
     static readonly Art Scattered = new(() => """

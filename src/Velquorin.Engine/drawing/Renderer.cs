@@ -14,6 +14,8 @@ public sealed class Renderer
     readonly List<bool> moved = [];
     readonly Dictionary<Node, int> placedAt = [];
     readonly Beneath beneath = new();
+    /// <summary>The scene whose still pixels the kept places hold.</summary>
+    int scene = -1;
     readonly Bands.Pace pace = new();
     readonly List<SKRectI> patches = [];
     readonly List<(int Seen, SKRectI Area)> redrawn = [];
@@ -56,6 +58,12 @@ public sealed class Renderer
     /// <summary>Patches whose still pixels beneath were copied rather than painted again.</summary>
     internal int Copied => beneath.Copies;
 
+    /// <summary>Times that the still pixels beneath a patch were painted and kept anew.</summary>
+    internal int KeptAnew => beneath.Keeps;
+
+    /// <summary>The still pixels kept beneath moving figures.</summary>
+    internal long KeptBeneath => beneath.Pixels;
+
     /// <summary>The most bands that a patch of the last frame was shared into.</summary>
     internal int Shared { get; private set; }
 
@@ -83,6 +91,12 @@ public sealed class Renderer
             using var pixels = surface.PeekPixels();
             painter.Dithers = pixels?.ColorType is SKColorType.Rgb565;
             Fit(width, height);
+        }
+        // What the scene before kept beneath its figures is of no use to the next, and holds its pages' pixels.
+        if (scene != Scenes.Changes)
+        {
+            scene = Scenes.Changes;
+            beneath.Forget();
         }
         FindChanges();
         // A refitted frame paints the whole window, and only that: where things stood in the pixels of the size before lies
@@ -404,10 +418,10 @@ public sealed class Renderer
             var first = 0;
             while (first < items.Count && !(moved[first] && items[first].Area.IntersectsWith(patch)))
                 first++;
-            from = beneath.Paint(canvas, patch, surface, items, first, (into, area) =>
+            from = beneath.Paint(canvas, patch, surface, items, first, (into, area, to) =>
             {
                 into.Clear(Surround);
-                PaintItems(into, area, area.Location, 0, first);
+                PaintItems(into, area, area.Location, 0, to);
             });
         }
         if (from == 0)
