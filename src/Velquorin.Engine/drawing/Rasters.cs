@@ -66,6 +66,7 @@ static partial class Rasters
             if (index.TryGetValue(key, out var ahead))
             {
                 image.Dispose();
+                ShownInThisFrame(ref ahead.ValueRef);
                 return ahead.Value.Image;
             }
             bytes += key.Bytes;

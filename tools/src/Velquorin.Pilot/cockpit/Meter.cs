@@ -67,6 +67,8 @@ sealed class Meter(int width, int height, SKColorType type = SKColorType.Bgra888
         Loop.Tick();
         var changed = Stage.NeedsFrame;
         var painted = changed ? Draw() : 0;
+        // As a window does, the memory is tidied after a new scene's first frame and after the frame that follows a scene's word
+        // that what it made so far is done with.
         if (changes != Scenes.Changes || changed && finished != Scenes.Finished)
             Heaps.GiveBack();
         var drawn = Stopwatch.GetElapsedTime(start);
