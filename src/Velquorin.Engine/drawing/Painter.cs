@@ -171,15 +171,6 @@ public sealed class Painter
         return shows;
     }
 
-    /// <summary>All that art drawn from its shapes over a rectangle paints, strokes and all, which may reach beyond the rectangle.</summary>
-    public static Rect ShapesBounds(Art art, Rect rect)
-    {
-        var (bounds, box) = (art.Root.Bounds, art.ViewBox);
-        var (across, up) = (rect.Width / art.Size.X, rect.Height / art.Size.Y);
-        return new Rect(rect.Left + (bounds.Left - box.Left) * across, rect.Top - (bounds.Bottom - box.Top) * up,
-            rect.Left + (bounds.Right - box.Left) * across, rect.Top - (bounds.Top - box.Top) * up);
-    }
-
     void OntoShapes(Art art, Rect rect)
     {
         Canvas.Translate(rect.Left, rect.Top);

@@ -21,11 +21,7 @@ sealed class CameraFollow(WorldObject? followTarget) : Component
     /// <summary>The canvas units that one of the world's takes at a place along the road.</summary>
     public float ScaleAt(float z) => FocalLength / (z - Place.Z);
 
-    public Vector2 Project(Vector3 point) => Project(point, Place);
-
-    /// <summary>Where a place of the world shows on the canvas as seen from a place of the camera's.</summary>
-    public static Vector2 Project(Vector3 point, Vector3 from) =>
-        (point - from).AsVector2() * (FocalLength / (point.Z - from.Z)) + new Vector2(0, EyeLevel);
+    public Vector2 Project(Vector3 point) => (point - Place).AsVector2() * ScaleAt(point.Z) + new Vector2(0, EyeLevel);
 
     protected override void OnCreated() => Instance = this;
 

@@ -29,14 +29,8 @@ sealed class RoadView : Node
     /// <summary>Whether stripes and scenery that lie wholly outside the patch being painted are passed over.</summary>
     internal static bool PassesOver { get; set; } = true;
 
-    /// <summary>Whether the road names the places that changed since it was last drawn, so that only those are painted again.</summary>
-    internal static bool NamesChanges { get; set; } = true;
-
     /// <summary>The stripes and pieces of scenery drawn, of which the road keeps count for its tests.</summary>
     internal int Drawn { get; private set; }
-
-    /// <summary>Where the road was last drawn from, and what it showed then.</summary>
-    View? drawnFrom;
 
     public RoadView(CameraFollow camera, EnvGenerator road)
     {
@@ -77,46 +71,8 @@ sealed class RoadView : Node
         }
     }
 
-    /// <summary>
-    /// While the camera only runs on along the road, the ground changes only in the rows that an edge between a stripe and the ground
-    /// or between two fields has crossed since the road was last drawn, and the scenery where it stands now and where it stood, which
-    /// the renderer keeps from the frame before. When the camera moves sideways or up, or a segment is laid or goes, everything moves,
-    /// and no place is named: the whole road is painted.
-    /// </summary>
-    protected override void AddDrawnParts(List<Rect> parts)
-    {
-        if (!NamesChanges || drawnFrom is not { } before || !Now().OnlyFurtherAlongThan(before))
-            return;
-        var (nearBefore, _, farBefore) = Fields(before.SeenFrom.Z);
-        var (near, border, far) = Fields();
-        void Edge(float z)
-        {
-            if (z <= Math.Min(nearBefore, near) || z >= Math.Max(farBefore, far))
-                return;
-            var was = CameraFollow.Project(new Vector3(0, 0, Math.Clamp(z, nearBefore, farBefore)), before.Camera).Y;
-            var now = OnGround(0, Math.Clamp(z, near, far)).Y;
-            // A band reaches a unit beneath its nearer edge.
-            parts.Add(Stage.Bounds with { Bottom = Math.Min(was, now) - 2, Top = Math.Max(was, now) + 1 });
-        }
-        for (var z = MathF.Floor(Math.Min(nearBefore, near) / StripeLength) * StripeLength; z < Math.Max(farBefore, far); z += StripeLength)
-            Edge(z);
-        if (border < far)
-            Edge(road.forest2.Start);
-        foreach (var segment in Segments())
-        {
-            foreach (var (art, place) in segment.Scenery)
-            {
-                if (SceneryArea(art, place) is (var area, _))
-                    parts.Add(place.Z - seenFrom.Z < ShapesWithin ? Painter.ShapesBounds(art, area) : area);
-            }
-        }
-    }
-
-    View Now() => new(camera.Place, seenFrom, road.forest1, road.forest2, Segments().Count());
-
     protected override void Draw(Painter painter)
     {
-        drawnFrom = Now();
         var (near, border, far) = Fields();
         DrawGround(painter, road.forest2.field, border, far);
         DrawGround(painter, road.forest1.field, near, border);
@@ -154,11 +110,9 @@ sealed class RoadView : Node
     }
 
     /// <summary>The depths at which the ground starts, the nearer field gives way to the farther, and the ground ends.</summary>
-    (float Near, float Border, float Far) Fields() => Fields(seenFrom.Z);
-
-    (float Near, float Border, float Far) Fields(float seenFrom)
+    (float Near, float Border, float Far) Fields()
     {
-        var (near, far) = (seenFrom + NearestGround, seenFrom + Farthest);
+        var (near, far) = (seenFrom.Z + NearestGround, seenFrom.Z + Farthest);
         // One field is painted in one go, or a hairline would show between its segments.
         var border = road.forest1.field == road.forest2.field ? far : Math.Clamp(road.forest2.Start, near, far);
         return (near, border, far);
@@ -240,13 +194,5 @@ sealed class RoadView : Node
         painter.Canvas.Scale(scale);
         painter.Art(art, Rect.Around(Vector2.Zero, art.Size));
         painter.Canvas.Restore();
-    }
-
-    /// <summary>Where the road is seen from, and the segments that it shows.</summary>
-    readonly record struct View(Vector3 Camera, Vector3 SeenFrom, Forest Near, Forest Far, int Segments)
-    {
-        /// <summary>Whether all that differs from the other view is how far along the road the camera stands.</summary>
-        public bool OnlyFurtherAlongThan(View other) => Camera.X == other.Camera.X && Camera.Y == other.Camera.Y && SeenFrom.X == other.SeenFrom.X
-            && SeenFrom.Y == other.SeenFrom.Y && Near == other.Near && Far == other.Far && Segments == other.Segments;
     }
 }
