@@ -311,6 +311,46 @@ public sealed class DrawingTests : EngineTest
         Assert.Equal(hides, hidden == 0);
     }
 
+    /// <summary>
+    /// A figure drawn whole that moves, or is redrawn in place, wholly beneath a still panel in front is not repainted, as a page over
+    /// the pet room's warrior hides it; once it comes out from beneath, or the panel goes, it shows as a full redraw would, and
+    /// beneath a faded panel it is repainted throughout.
+    /// </summary>
+    [Theory]
+    [InlineData(1, true, true)]
+    [InlineData(1, false, true)]
+    [InlineData(0.6f, true, false)]
+    public void AFigureHiddenBeneathAStillPanelIsNotRepaintedUntilItShows(float opacity, bool moves, bool hides)
+    {
+        var figure = new Box(Colors.Rgb(0xE04020)).Sized(60, 60).At(-300, 0);
+        var panel = new Box(Colors.Rgb(0xFFFBF0), 24) { BorderColor = Colors.Rgb(0x2050A0), Opacity = opacity }.Sized(400, 300).At(-300, 0);
+        Scenes.Show(new Box(Colors.White) { Size = Stage.Size }.With(figure, panel));
+        using var kept = new SKBitmap(new SKImageInfo(1280, 720, SKColorType.Bgra8888, SKAlphaType.Premul));
+        using var surface = SKSurface.Create(kept.Info, kept.GetPixels());
+        var renderer = new Renderer();
+        renderer.Draw(surface, 1280, 720);
+        var (hidden, shown) = (0, 0);
+        for (var frame = 0; frame < 24; frame++)
+        {
+            // Moving, it leaves the panel's pixels between its corners' arcs (140 to 540 across) after its sixteenth step.
+            if (moves)
+                figure.X += 10;
+            else
+                figure.Color = frame % 2 == 0 ? Colors.Rgb(0x20A040) : Colors.Rgb(0xE04020);
+            if (frame == 16 && !moves)
+                panel.Active = false;
+            var inside = panel.Active && figure.X <= -140;
+            Tick();
+            var painted = renderer.Draw(surface, 1280, 720).Count;
+            (hidden, shown) = inside ? (hidden + painted, shown) : (hidden, shown + painted);
+            using var fresh = SKBitmap.Decode(Renderer.Snapshot(), kept.Info);
+            var off = kept.Bytes.Zip(fresh.Bytes, (a, b) => Math.Abs(a - b)).Count(difference => difference > 48);
+            Assert.True(off <= 24, $"Frame {frame} has {off} values beyond 48 levels off a full redraw.");
+        }
+        Assert.Equal(hides, hidden == 0);
+        Assert.NotEqual(0, shown);
+    }
+
     [Fact]
     public void ARoundedBoxHidesOnlyThePixelsThatNothingBeneathItShowsThrough()
     {

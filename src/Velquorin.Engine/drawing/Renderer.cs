@@ -37,8 +37,10 @@ public sealed class Renderer
     /// <summary>Whether each patch is cleared whole, even beneath what objects cover opaquely.</summary>
     internal static bool ClearsBeneathOpaque { get; set; }
 
-    /// <summary>Whether the separate places of a spray that lie hidden beneath a still cover in front are left unpainted.</summary>
-    internal static bool HidesParts { get; set; } = true;
+    /// <summary>
+    /// Whether what changed wholly hidden beneath a still cover in front, a figure or a spray's separate place, is left unpainted.
+    /// </summary>
+    internal static bool LeavesHidden { get; set; } = true;
 
     /// <summary>The stage as a PNG picture.</summary>
     public static byte[] Snapshot(int width = (int)Stage.Width, int height = (int)Stage.Height)
@@ -140,7 +142,7 @@ public sealed class Renderer
         partsChanged.Clear();
         if (FoundAmongTheRedrawn())
         {
-            DamageUnhiddenParts();
+            DamageUnhidden();
             return;
         }
         (shown, items) = (items, shown);
@@ -198,7 +200,7 @@ public sealed class Renderer
             Damage(place, area, wasShown ? before[drawn].Area : default, items.Count - 1);
         }
         refitted = false;
-        DamageUnhiddenParts();
+        DamageUnhidden();
         if (matched == before.Length)
             return;
         for (var i = 0; i < before.Length; i++)
@@ -258,9 +260,9 @@ public sealed class Renderer
     }
 
     /// <summary>
-    /// Damages what an object that moved or was redrawn covers now, and what it covered before unless that is empty. Of one that
-    /// paints in separate places, such as a spray of particles, only those places are damaged, now and as the last frame drew them,
-    /// once the walk has found which of them lie hidden.
+    /// Damages what an object that moved or was redrawn covers now, and what it covered before unless that is empty, once the walk
+    /// has found which of those lie hidden. Of one that paints in separate places, such as a spray of particles, only those places
+    /// are damaged, now and as the last frame drew them.
     /// </summary>
     void Damage(in Placed place, SKRectI area, SKRectI before, int item)
     {
@@ -271,13 +273,13 @@ public sealed class Renderer
         if (!before.IsEmpty)
         {
             if (last is null)
-                Damage(before);
+                partsChanged.Add((item, before));
             else
                 last.ForEach(pixels => partsChanged.Add((item, pixels)));
         }
         if (parts.Count == 0)
         {
-            Damage(area);
+            partsChanged.Add((item, area));
             return;
         }
         var now = last ?? [];
@@ -295,11 +297,12 @@ public sealed class Renderer
     }
 
     /// <summary>
-    /// Damages the separate places that changed but those wholly hidden beneath something in front that stands still and hides what
-    /// lies beneath it, as the runner's set-up cards hide the sparks of its weather that drift beneath them: their pixels show the
-    /// same as before, and whatever later moves that cover away damages all that it covered.
+    /// Damages the areas and separate places that changed but those wholly hidden beneath something in front that stands still and
+    /// hides what lies beneath it, as the runner's set-up cards hide the sparks of its weather that drift beneath them, and the pet
+    /// room's food box the warrior that walks on beneath it: their pixels show the same as before, and whatever later moves that
+    /// cover away damages all that it covered.
     /// </summary>
-    void DamageUnhiddenParts()
+    void DamageUnhidden()
     {
         foreach (var (item, pixels) in CollectionsMarshal.AsSpan(partsChanged))
         {
@@ -311,7 +314,7 @@ public sealed class Renderer
 
     bool HiddenInFront(int item, SKRectI pixels)
     {
-        if (!HidesParts)
+        if (!LeavesHidden)
             return false;
         for (var i = item + 1; i < items.Count; i++)
         {
