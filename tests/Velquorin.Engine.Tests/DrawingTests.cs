@@ -351,6 +351,35 @@ public sealed class DrawingTests : EngineTest
         Assert.NotEqual(0, shown);
     }
 
+    /// <summary>
+    /// A figure that stood in front of a still panel and is put behind it, by the order of its parent's children or by its layer,
+    /// is painted over, though the panel neither moved nor was redrawn.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AFigurePutBehindAStillPanelIsPaintedOver(bool byLayer)
+    {
+        var panel = new Box(Colors.Rgb(0xFFFBF0), 24) { BorderColor = Colors.Rgb(0x2050A0) }.Sized(400, 300).At(-300, 0);
+        var figure = new Box(Colors.Rgb(0xE04020)).Sized(60, 60).At(-300, 0);
+        if (byLayer)
+            figure.Layer = 1;
+        Scenes.Show(new Box(Colors.White) { Size = Stage.Size }.With(byLayer ? [figure, panel] : [panel, figure]));
+        using var kept = new SKBitmap(new SKImageInfo(1280, 720, SKColorType.Bgra8888, SKAlphaType.Premul));
+        using var surface = SKSurface.Create(kept.Info, kept.GetPixels());
+        var renderer = new Renderer();
+        renderer.Draw(surface, 1280, 720);
+
+        if (byLayer)
+            figure.Layer = null;
+        else
+            figure.SendToBack();
+        Tick();
+        renderer.Draw(surface, 1280, 720);
+        using var fresh = SKBitmap.Decode(Renderer.Snapshot(), kept.Info);
+        Assert.InRange(kept.Bytes.Zip(fresh.Bytes, (a, b) => Math.Abs(a - b)).Max(), 0, 48);
+    }
+
     [Fact]
     public void ARoundedBoxHidesOnlyThePixelsThatNothingBeneathItShowsThrough()
     {

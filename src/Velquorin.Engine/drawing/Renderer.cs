@@ -32,6 +32,8 @@ public sealed class Renderer
     SKSizeI size;
     bool[] stillShown = [];
     bool refitted;
+    /// <summary>Whether the last walk found objects in another order than the frame before, as one sent behind another.</summary>
+    bool reordered;
     long placedFor = -1;
 
     /// <summary>Whether each patch is cleared whole, even beneath what objects cover opaquely.</summary>
@@ -140,6 +142,7 @@ public sealed class Renderer
     void FindChanges()
     {
         partsChanged.Clear();
+        reordered = false;
         if (FoundAmongTheRedrawn())
         {
             DamageUnhidden();
@@ -156,7 +159,7 @@ public sealed class Renderer
         Array.Clear(stillShown, 0, shown.Count);
         var last = CollectionsMarshal.AsSpan(seenBefore);
         var before = CollectionsMarshal.AsSpan(shown);
-        var (next, matched) = (0, 0);
+        var (next, matched, furthest) = (0, 0, -1);
         // Where nothing has been placed anew since the last frame, as when a figure only changes its pose, the stage stands as it did.
         Stage.Settle();
         if (refitted || placedFor != Stage.Placings)
@@ -168,7 +171,7 @@ public sealed class Renderer
         {
             var at = next < last.Length && last[next].Place.Node == place.Node ? next : PlacedAt(place.Node);
             if (at >= 0)
-                next = at + 1;
+                (reordered, furthest, next) = (reordered || at < furthest, Math.Max(furthest, at), at + 1);
             var (revision, drawn) = (place.Node.Revision, at >= 0 ? last[at].Drawn : -1);
             if (at >= 0 && !refitted && last[at].Revision == revision && Same(last[at].Place, place))
             {
@@ -314,7 +317,8 @@ public sealed class Renderer
 
     bool HiddenInFront(int item, SKRectI pixels)
     {
-        if (!LeavesHidden)
+        // What lay in front of a still cover in the last frame and lies behind it now, such as a figure sent back, still shows.
+        if (!LeavesHidden || reordered)
             return false;
         for (var i = item + 1; i < items.Count; i++)
         {
