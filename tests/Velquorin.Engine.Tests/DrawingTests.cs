@@ -285,12 +285,8 @@ public sealed class DrawingTests : EngineTest
     {
         var style = new ParticleStyle(ParticleShape.Spark, Colors.Rgb(0xE04020)) { Count = 40, Speed = 300, Gravity = 0, Seconds = 2 };
         var sparks = new Particles(style).Sized(600, 300);
-        var panel = new Box(Colors.Rgb(0xFFFBF0), 24) { BorderColor = Colors.Rgb(0x2050A0), Opacity = opacity }.Sized(400, 300).At(-300, 0);
-        Scenes.Show(new Box(Colors.White) { Size = Stage.Size }.With(sparks, panel));
-        using var kept = new SKBitmap(new SKImageInfo(1280, 720, SKColorType.Bgra8888, SKAlphaType.Premul));
-        using var surface = SKSurface.Create(kept.Info, kept.GetPixels());
-        var renderer = new Renderer();
-        renderer.Draw(surface, 1280, 720);
+        var panel = Panel(opacity);
+        using var window = new KeptWindow(sparks, panel);
         sparks.Emit();
         // The panel's pixels between its corners' arcs, from 140 to 540 across and 210 to 510 down.
         var within = new[] { new SKRectI(164, 210, 516, 510), new SKRectI(140, 234, 540, 486) };
@@ -300,15 +296,107 @@ public sealed class DrawingTests : EngineTest
             Tick(2);
             if (frame == 10)
                 panel.Active = false;
-            var patches = renderer.Draw(surface, 1280, 720);
+            var patches = window.Draw();
             if (frame < 10)
                 hidden += patches.Count(patch => within.Any(inside => inside.Contains(patch)));
-            using var fresh = SKBitmap.Decode(Renderer.Snapshot(), kept.Info);
             // A spark cut by a patch's edge is smoothed a little differently there, in a few pixels; one left behind is a trail.
-            var off = kept.Bytes.Zip(fresh.Bytes, (a, b) => Math.Abs(a - b)).Count(difference => difference > 48);
+            var off = window.OffAFullRedraw();
             Assert.True(off <= 24, $"Frame {frame} has {off} values beyond 48 levels off a full redraw.");
         }
         Assert.Equal(hides, hidden == 0);
+    }
+
+    /// <summary>
+    /// A figure drawn whole that moves, or is redrawn in place, wholly beneath a still panel in front is not repainted, as a page over
+    /// the pet room's warrior hides it; once it comes out from beneath, or the panel goes, it shows as a full redraw would, and
+    /// beneath a faded panel it is repainted throughout.
+    /// </summary>
+    [Theory]
+    [InlineData(1, true, true)]
+    [InlineData(1, false, true)]
+    [InlineData(0.6f, true, false)]
+    public void AFigureHiddenBeneathAStillPanelIsNotRepaintedUntilItShows(float opacity, bool moves, bool hides)
+    {
+        var figure = new Box(Colors.Rgb(0xE04020)).Sized(60, 60).At(-300, 0);
+        var panel = Panel(opacity);
+        using var window = new KeptWindow(figure, panel);
+        var (hidden, shown) = (0, 0);
+        for (var frame = 0; frame < 24; frame++)
+        {
+            // Moving, it leaves the panel's pixels between its corners' arcs (140 to 540 across) after its sixteenth step.
+            if (moves)
+                figure.X += 10;
+            else
+                figure.Color = frame % 2 == 0 ? Colors.Rgb(0x20A040) : Colors.Rgb(0xE04020);
+            if (frame == 16 && !moves)
+                panel.Active = false;
+            var inside = panel.Active && figure.X <= -140;
+            Tick();
+            var painted = window.Draw().Count;
+            (hidden, shown) = inside ? (hidden + painted, shown) : (hidden, shown + painted);
+            var off = window.OffAFullRedraw();
+            Assert.True(off <= 24, $"Frame {frame} has {off} values beyond 48 levels off a full redraw.");
+        }
+        Assert.Equal(hides, hidden == 0);
+        Assert.NotEqual(0, shown);
+    }
+
+    /// <summary>
+    /// A figure that stood in front of a still panel and is put behind it, by the order of its parent's children or by its layer,
+    /// is painted over, though the panel neither moved nor was redrawn.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AFigurePutBehindAStillPanelIsPaintedOver(bool byLayer)
+    {
+        var panel = Panel();
+        var figure = new Box(Colors.Rgb(0xE04020)).Sized(60, 60).At(-300, 0);
+        if (byLayer)
+            figure.Layer = 1;
+        using var window = byLayer ? new KeptWindow(figure, panel) : new KeptWindow(panel, figure);
+
+        if (byLayer)
+            figure.Layer = null;
+        else
+            figure.SendToBack();
+        Tick();
+        window.Draw();
+        Assert.Equal(0, window.OffAFullRedraw());
+    }
+
+    /// <summary>A panel at the left of the stage, its pixels between its corners' arcs from 140 to 540 across and 210 to 510 down.</summary>
+    static Box Panel(float opacity = 1) =>
+        new Box(Colors.Rgb(0xFFFBF0), 24) { BorderColor = Colors.Rgb(0x2050A0), Opacity = opacity }.Sized(400, 300).At(-300, 0);
+
+    /// <summary>A window of 1280×720 that keeps its pixels from frame to frame, showing the given objects on white, drawn once.</summary>
+    sealed class KeptWindow : IDisposable
+    {
+        readonly SKBitmap kept = new(new SKImageInfo(1280, 720, SKColorType.Bgra8888, SKAlphaType.Premul));
+        readonly SKSurface surface;
+        readonly Renderer renderer = new();
+
+        public KeptWindow(params Node[] shown)
+        {
+            Scenes.Show(new Box(Colors.White) { Size = Stage.Size }.With(shown));
+            surface = SKSurface.Create(kept.Info, kept.GetPixels());
+            Draw();
+        }
+
+        public IReadOnlyList<SKRectI> Draw() => renderer.Draw(surface, 1280, 720);
+
+        /// <summary>The values of the kept pixels more than 48 levels off a full redraw.</summary>
+        public int OffAFullRedraw()
+        {
+            using var fresh = SKBitmap.Decode(Renderer.Snapshot(), kept.Info);
+            return kept.Bytes.Zip(fresh.Bytes, (a, b) => Math.Abs(a - b)).Count(difference => difference > 48);
+        }
+
+        public void Dispose()
+        {
+            surface.Dispose();
+            kept.Dispose();
+        }
     }
 
     [Fact]

@@ -32,13 +32,17 @@ public sealed class Renderer
     SKSizeI size;
     bool[] stillShown = [];
     bool refitted;
+    /// <summary>Whether the last walk found objects in another order than the frame before, as one sent behind another.</summary>
+    bool reordered;
     long placedFor = -1;
 
     /// <summary>Whether each patch is cleared whole, even beneath what objects cover opaquely.</summary>
     internal static bool ClearsBeneathOpaque { get; set; }
 
-    /// <summary>Whether the separate places of a spray that lie hidden beneath a still cover in front are left unpainted.</summary>
-    internal static bool HidesParts { get; set; } = true;
+    /// <summary>
+    /// Whether what changed wholly hidden beneath a still cover in front, a figure or a spray's separate place, is left unpainted.
+    /// </summary>
+    internal static bool LeavesHidden { get; set; } = true;
 
     /// <summary>The stage as a PNG picture.</summary>
     public static byte[] Snapshot(int width = (int)Stage.Width, int height = (int)Stage.Height)
@@ -138,9 +142,10 @@ public sealed class Renderer
     void FindChanges()
     {
         partsChanged.Clear();
+        reordered = false;
         if (FoundAmongTheRedrawn())
         {
-            DamageUnhiddenParts();
+            DamageUnhidden();
             return;
         }
         (shown, items) = (items, shown);
@@ -154,7 +159,7 @@ public sealed class Renderer
         Array.Clear(stillShown, 0, shown.Count);
         var last = CollectionsMarshal.AsSpan(seenBefore);
         var before = CollectionsMarshal.AsSpan(shown);
-        var (next, matched) = (0, 0);
+        var (next, matched, furthest) = (0, 0, -1);
         // Where nothing has been placed anew since the last frame, as when a figure only changes its pose, the stage stands as it did.
         Stage.Settle();
         if (refitted || placedFor != Stage.Placings)
@@ -166,7 +171,7 @@ public sealed class Renderer
         {
             var at = next < last.Length && last[next].Place.Node == place.Node ? next : PlacedAt(place.Node);
             if (at >= 0)
-                next = at + 1;
+                (reordered, furthest, next) = (reordered || at < furthest, Math.Max(furthest, at), at + 1);
             var (revision, drawn) = (place.Node.Revision, at >= 0 ? last[at].Drawn : -1);
             if (at >= 0 && !refitted && last[at].Revision == revision && Same(last[at].Place, place))
             {
@@ -198,7 +203,7 @@ public sealed class Renderer
             Damage(place, area, wasShown ? before[drawn].Area : default, items.Count - 1);
         }
         refitted = false;
-        DamageUnhiddenParts();
+        DamageUnhidden();
         if (matched == before.Length)
             return;
         for (var i = 0; i < before.Length; i++)
@@ -258,9 +263,9 @@ public sealed class Renderer
     }
 
     /// <summary>
-    /// Damages what an object that moved or was redrawn covers now, and what it covered before unless that is empty. Of one that
-    /// paints in separate places, such as a spray of particles, only those places are damaged, now and as the last frame drew them,
-    /// once the walk has found which of them lie hidden.
+    /// Damages what an object that moved or was redrawn covers now, and what it covered before unless that is empty, once the walk
+    /// has found which of those lie hidden. Of one that paints in separate places, such as a spray of particles, only those places
+    /// are damaged, now and as the last frame drew them.
     /// </summary>
     void Damage(in Placed place, SKRectI area, SKRectI before, int item)
     {
@@ -271,13 +276,13 @@ public sealed class Renderer
         if (!before.IsEmpty)
         {
             if (last is null)
-                Damage(before);
+                partsChanged.Add((item, before));
             else
                 last.ForEach(pixels => partsChanged.Add((item, pixels)));
         }
         if (parts.Count == 0)
         {
-            Damage(area);
+            partsChanged.Add((item, area));
             return;
         }
         var now = last ?? [];
@@ -295,11 +300,12 @@ public sealed class Renderer
     }
 
     /// <summary>
-    /// Damages the separate places that changed but those wholly hidden beneath something in front that stands still and hides what
-    /// lies beneath it, as the runner's set-up cards hide the sparks of its weather that drift beneath them: their pixels show the
-    /// same as before, and whatever later moves that cover away damages all that it covered.
+    /// Damages the areas and separate places that changed but those wholly hidden beneath something in front that stands still and
+    /// hides what lies beneath it, as the runner's set-up cards hide the sparks of its weather that drift beneath them, and the pet
+    /// room's food box the warrior that walks on beneath it: their pixels show the same as before, and whatever later moves that
+    /// cover away damages all that it covered.
     /// </summary>
-    void DamageUnhiddenParts()
+    void DamageUnhidden()
     {
         foreach (var (item, pixels) in CollectionsMarshal.AsSpan(partsChanged))
         {
@@ -311,7 +317,8 @@ public sealed class Renderer
 
     bool HiddenInFront(int item, SKRectI pixels)
     {
-        if (!HidesParts)
+        // What lay in front of a still cover in the last frame and lies behind it now, such as a figure sent back, still shows.
+        if (!LeavesHidden || reordered)
             return false;
         for (var i = item + 1; i < items.Count; i++)
         {

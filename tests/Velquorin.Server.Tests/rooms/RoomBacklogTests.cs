@@ -121,6 +121,9 @@ public sealed class RoomBacklogTests
             var again = await guest.Reconnect();
             guest.Dispose();
             guest = again;
+            // The server gives a dropped link's socket back once it has seen the drop. Under load that can take longer than the
+            // next drop, and a pupil whose earlier links it still held would find the login's share of sockets taken.
+            await HeldUntil(school, 1);
         }
         await guest.Send("sendMsgToRoom", "answer&1");
         await guest.ExpectNothing();
@@ -130,6 +133,16 @@ public sealed class RoomBacklogTests
         Assert.Equal($"200/5 {guest.Id}", await Heard(teacher));
         await teacher.ExpectNothing();
         guest.Dispose();
+    }
+
+    static async Task HeldUntil(TestSchool school, int sockets)
+    {
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (school.Server.Context.Sockets.Held > sockets)
+        {
+            Assert.True(waited.Elapsed < TimeSpan.FromSeconds(30), "The server still holds the links that dropped.");
+            await Task.Delay(5);
+        }
     }
 
     static async Task<string> Heard(RoomDevice device) =>

@@ -160,14 +160,14 @@ public class RunnerWorldTests : RunnerFixture
                 Loop.Tick();
                 var before = road.Drawn;
                 patches += renderer.Draw(passingSurface, 1280, 720).Count;
+                // Art drawn ahead on the worker while the frames go on would let what the two renderers find in the raster caches,
+                // and which rasters make way for others, hang on its timing: the scene's first frame starts it.
+                if (frame == 0)
+                    Assert.True(SpinWait.SpinUntil(() => ((Task)DrawingAhead.GetValue(renderer)!).IsCompleted, TimeSpan.FromSeconds(30)));
                 var drawn = road.Drawn;
                 RoadView.PassesOver = false;
                 whole.Draw(drawingAllSurface, 1280, 720);
                 RoadView.PassesOver = true;
-                // Art drawn ahead on the worker while the frames go on would let what the two renderers find in the raster caches
-                // hang on its timing.
-                if (frame == 0)
-                    Assert.True(SpinWait.SpinUntil(() => ((Task)DrawingAhead.GetValue(renderer)!).IsCompleted, TimeSpan.FromSeconds(30)));
                 if (frame < 60)
                     continue;
                 (passed, all) = (passed + drawn - before, all + road.Drawn - drawn);
