@@ -86,6 +86,14 @@ public class RunnerWorldTests : RunnerFixture
     static readonly System.Reflection.PropertyInfo BandTime =
         typeof(Renderer).Assembly.GetType("Velquorin.Engine.Bands+Pace")!.GetProperty("BandTime")!;
 
+    /// <summary>
+    /// Two renderers that share the raster caches count the sightings of each placing between them, so that one may copy a figure's
+    /// piece where the other filtered it, a level or two apart.
+    /// </summary>
+    static readonly System.Reflection.PropertyInfo PlacingCopied =
+        typeof(Renderer).Assembly.GetType("Velquorin.Engine.Rasters")!.GetProperty("PlacingCopied",
+            System.Reflection.BindingFlags.Static | System.Reflection.BindingFlags.NonPublic)!;
+
     static readonly System.Reflection.PropertyInfo DrawingAhead =
         typeof(Renderer).GetProperty("DrawingAhead", System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic)!;
 
@@ -153,6 +161,7 @@ public class RunnerWorldTests : RunnerFixture
         using var drawingAllSurface = SKSurface.Create(info, drawingAll.GetPixels());
         var (renderer, whole) = (new Renderer(), new Renderer());
         var (passed, all, patches) = (0L, 0L, 0);
+        PlacingCopied.SetValue(null, false);
         try
         {
             for (var frame = 0; frame < 240; frame++)
@@ -181,6 +190,7 @@ public class RunnerWorldTests : RunnerFixture
         finally
         {
             RoadView.PassesOver = true;
+            PlacingCopied.SetValue(null, true);
         }
         // Sparks drift over the road at every tick, four to seven patches a frame as the sparks' shared random source stands,
         // each of which drew all of the road before.
