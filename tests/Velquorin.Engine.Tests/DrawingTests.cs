@@ -1059,6 +1059,37 @@ public sealed class DrawingTests : EngineTest
         Assert.Equal(drawn + 7, Rasters.DrawnOnDemand);
     }
 
+    [Fact]
+    public void OverAFullBudgetARasterOfTheSameSizeMakesWayBeforeTheLeastRecentlyUsed()
+    {
+        // Four pictures of 3.2 MB at 1280×720, then two backdrops of 3.7 MB in turn, where the budget holds 18.4 MB.
+        static Art Plain(int shade) => new(() => $"""<svg viewBox="0 0 11 7"><rect width="11" height="7" fill="#00{shade:X2}00" opacity="0.5"/></svg>""");
+        var pictures = Enumerable.Range(0, 4).Select(shade => new Picture(Plain(40 * shade)) { Size = new Vector2(1100, 720), Stretches = true }).ToList();
+        var root = new Node().With(pictures);
+        Scenes.Show(root);
+        using var surface = SKSurface.Create(new SKImageInfo(1280, 720, SKColorType.Bgra8888, SKAlphaType.Premul));
+        var renderer = new Renderer();
+        renderer.Draw(surface, 1280, 720);
+        void Show(params Node[] shown)
+        {
+            foreach (var node in root.Children)
+                node.Active = shown.Contains(node);
+            Tick();
+            renderer.Draw(surface, 1280, 720);
+        }
+
+        // Added after the scene's first frame, so that they are not drawn ahead.
+        var first = root.Add(new Picture(Plain(200)) { Size = Stage.Size, Stretches = true });
+        var second = root.Add(new Picture(Plain(240)) { Size = Stage.Size, Stretches = true });
+        Show(first);
+        Show(second);
+        var drawn = Rasters.DrawnOnDemand;
+        Show(pictures[0]);
+        Assert.Equal(drawn, Rasters.DrawnOnDemand);
+        Show(first);
+        Assert.Equal(drawn + 1, Rasters.DrawnOnDemand);
+    }
+
     /// <summary>Undithered, a row across a gradient that runs from top to bottom is one colour, and the rows fall into bands.</summary>
     [Fact]
     public void GradientsDrawnIntoSixteenBitPixelsAreDithered()

@@ -57,6 +57,8 @@ static partial class Rasters
                 return entry.Value.Image;
             }
         }
+        lock (gate)
+            MakeWayFor(key);
         var image = Draw(key, area);
         DrawnOnDemand++;
         lock (gate)
@@ -64,6 +66,7 @@ static partial class Rasters
             if (index.TryGetValue(key, out var ahead))
             {
                 image.Dispose();
+                ShownInThisFrame(ref ahead.ValueRef);
                 return ahead.Value.Image;
             }
             bytes += key.Bytes;
@@ -142,6 +145,26 @@ static partial class Rasters
     }
 
     /// <summary>
+    /// Where the budget is full, lets a raster of the same size that the frame being drawn has not shown go before a new one is
+    /// drawn, so that the C library hands its memory on: a backdrop drawn while the one that it took the place of was still held,
+    /// as when the pet room's evolution view closes, took 15 MB more until the next tidy.
+    /// </summary>
+    static void MakeWayFor(Key key)
+    {
+        if (bytes + key.Bytes <= Math.Max(budget, mostInAFrame + mostInAFrame / 4))
+            return;
+        for (var entry = byUse.First; entry is not null; entry = entry.Next)
+        {
+            var raster = entry.Value;
+            if (raster.Frame != frames && raster.Key.Placed == default && raster.Key.Width == key.Width && raster.Key.Height == key.Height)
+            {
+                Drop(entry);
+                return;
+            }
+        }
+    }
+
+    /// <summary>
     /// Marks a raster as shown in the frame being drawn, and counts it once in the art that the frame shows; placed rasters keep to
     /// a share of their own.
     /// </summary>
@@ -166,8 +189,12 @@ static partial class Rasters
         bytes -= key.Bytes;
         if (key.Placed != default)
             placedBytes -= key.Bytes;
-        // A turned piece recorded for the bands of this frame may still be drawn from it.
-        Bands.LetGo(entry.Value.Image);
+        // A turned piece recorded for the bands of this frame may still be drawn from a raster that the frame has shown; the
+        // recording holds no other.
+        if (entry.Value.Frame == frames)
+            Bands.LetGo(entry.Value.Image);
+        else
+            entry.Value.Image.Dispose();
     }
 
     record struct Raster(Key Key, SKImage Image, int Scene)

@@ -15,8 +15,9 @@ sealed class PetRoomScene : Scene
     protected override Node Build()
     {
         var room = new petRoom { warrior = new petCon { autoMove = true }, OpenChangePet = new changePet() };
-        var page = Kit.Page(Backdrops.Of("look/art/backdrop-pet-room"), room,
-            room.evo = Evolution(room),
+        var backdrop = Backdrops.Of("look/art/backdrop-pet-room");
+        var page = Kit.Page(backdrop, room,
+            room.evo = Evolution(room, backdrop),
             Floor(room.warrior),
             room.canves = Kit.Group(
                 Kit.TopBar(room.backHome, "Pet room", "Feed your warrior and watch it grow"),
@@ -83,14 +84,26 @@ sealed class PetRoomScene : Scene
         Kit.Stat(Theme.Gold, new Picture(Arts.Star), "Experience", out room.foodAllExpText, 240).At(-132, -212),
         Kit.Primary("Feed", room.petEatFood, Icons.Tick).Sized(240, 64).OnKey(Key.Enter).At(132, -212));
 
-    static Node Evolution(petRoom room) => Kit.Page(Backdrops.Of("look/art/backdrop-evolution"),
+    /// <summary>
+    /// The evolution view covers the room's backdrop, which is hidden meanwhile: painted beneath the view's own in every frame, it
+    /// counted as art that each frame shows, and the rasters' budget grew to hold both backdrops for the rest of the room's visit.
+    /// </summary>
+    static Node Evolution(petRoom room, Node roomBackdrop) => Kit.Page(Backdrops.Of("look/art/backdrop-evolution"),
             new Particles(Effects.Sparkles with { Gravity = 0, Speed = 240, Seconds = 1.2f }) { Rate = 10, Position = Dais },
             Kit.Panel(900, 76, room.evoText = Kit.Text("", 28).Sized(860, 60)).At(0, 292),
             room.evoBackbutton = Kit.Button(Theme.Gold, "Back", room.backNorStatus, Icons.Back)
                 .Sized(240, 64).OnKey(Key.Enter, Key.Escape).At(0, -280))
         .Hidden()
-        .WhenShown(_ => Place(room.warrior, Dais, 1.15f).StandStill())
-        .WhenHidden(_ => ReturnToRug(room.warrior));
+        .WhenShown(_ =>
+        {
+            roomBackdrop.Active = false;
+            Place(room.warrior, Dais, 1.15f).StandStill();
+        })
+        .WhenHidden(_ =>
+        {
+            roomBackdrop.Active = true;
+            ReturnToRug(room.warrior);
+        });
 
     /// <summary>Sets the warrior wandering again, unless it stands on the dais: leaving the evolution view does that.</summary>
     static void Wander(petRoom room)

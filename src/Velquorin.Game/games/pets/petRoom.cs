@@ -52,9 +52,10 @@ sealed partial class petRoom : Component
 
     public void backHome() => loading.loadingTarScene(gamedate.getmainSenceIndex());
 
-    /// <summary>Leaves the evolution view.</summary>
+    /// <summary>Leaves the evolution view, whose art is then done with: the memory that it held is given back after the next frame.</summary>
     public void backNorStatus()
     {
+        Scenes.Finish();
         evo.Active = false;
         canves.Active = true;
         UIGuide.ShowButton(true);

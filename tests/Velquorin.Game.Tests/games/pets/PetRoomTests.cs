@@ -33,8 +33,10 @@ public class PetRoomTests
         Assert.Equal(("10", "10", "800", Act.Happy),
             (room.petlv_text.Text, room.petExp[0].Text, room.petExp[1].Text, room.warrior.aniamtorcon.State));
 
+        // The view covers the room's backdrop, which is hidden meanwhile rather than painted beneath it.
+        var backdrop = room.Node.Children[0];
         Loop.Advance(0.75f);
-        Assert.Equal((false, true, true), (room.canves.Active, room.evo.Active, room.warrior.pet.Active));
+        Assert.Equal((false, true, true, false), (room.canves.Active, room.evo.Active, room.warrior.pet.Active, backdrop.Live));
         Assert.Equal("Abacus Tiger's status is abnormal. It's going to…", room.evoText.Text);
         Loop.Advance(9.7f);
         Assert.Equal(("baihu1", false, false), (room.warrior.pet.Name, room.warrior.pet.Active, room.evoBackbutton.Active));
@@ -42,6 +44,8 @@ public class PetRoomTests
 
         Assert.Equal("baihu2", Assert.Single(Scenes.FindAll<Puppet>(), puppet => puppet.IsWithin(room.warrior.Node)).Name);
         Assert.True(room.evoBackbutton.Active);
+        room.backNorStatus();
+        Assert.True(backdrop.Live);
     }
 
     [Fact]

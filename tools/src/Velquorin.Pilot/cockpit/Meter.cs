@@ -60,14 +60,16 @@ sealed class Meter(int width, int height, SKColorType type = SKColorType.Bgra888
     {
         Audio.Connected = true;
         var launching = Readings.Count == 0;
-        var (start, changes) = (Stopwatch.GetTimestamp(), Scenes.Changes);
+        var (start, changes, finished) = (Stopwatch.GetTimestamp(), Scenes.Changes, Scenes.Finished);
         // A window shows its first frame before it reads any input, and so starts drawing the hidden art ahead before a tap.
         if (launching)
             Draw();
         Loop.Tick();
         var changed = Stage.NeedsFrame;
         var painted = changed ? Draw() : 0;
-        if (changes != Scenes.Changes)
+        // As a window does, the memory is tidied after a new scene's first frame and after the frame that follows a scene's word
+        // that what it made so far is done with.
+        if (changes != Scenes.Changes || changed && finished != Scenes.Finished)
             Heaps.GiveBack();
         var drawn = Stopwatch.GetElapsedTime(start);
         // As a window does, a full collection that has come due is taken once the frame is shown.
