@@ -619,6 +619,26 @@ public sealed class DrawingTests : EngineTest
         }
     }
 
+    [Theory]
+    [InlineData(130, 1)]
+    [InlineData(420, 1)]
+    [InlineData(420, 2)]
+    [InlineData(700, 1.5f)]
+    public void AFiguresPiecesAreRasteredAtMostAStepFinerThanTheyShow(float size, float pixelScale)
+    {
+        // The lever's art is 100 units wide, so each of its units shows over size / 100 of the figure's own, at pixelScale pixels each.
+        var shown = pixelScale * size / 100;
+        var rasters = new Puppet(Lever).Sized(size, size).RastersAt(pixelScale).ToList();
+        Assert.NotEmpty(rasters);
+        foreach (var (_, area, width, height) in rasters)
+        {
+            // A step is a third of a doubling, and the raster's sides are rounded up to whole pixels.
+            var most = MathF.Cbrt(2) + 1 / (MathF.Min(area.Width, area.Height) * shown);
+            Assert.InRange(width / area.Width / shown, 0.99f, most);
+            Assert.InRange(height / area.Height / shown, 0.99f, most);
+        }
+    }
+
     [Fact]
     public void ATurnedPieceInAPatchSharedIntoBandsIsFilteredStraightWithinEachBand()
     {

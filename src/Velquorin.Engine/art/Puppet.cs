@@ -5,9 +5,6 @@ namespace Velquorin.Engine;
 /// <summary>Art whose named groups can be posed by hand and by named animations that cross-fade. It may reach beyond its size.</summary>
 public class Puppet : Node
 {
-    // Rasters a little finer than the screen stay crisp when they are turned.
-    const float Oversampling = 1.35f;
-
     readonly Dictionary<string, Animation> animations;
     readonly Dictionary<string, Pose> held = [];
     readonly Dictionary<string, Pose> shown = [];
@@ -143,9 +140,14 @@ public class Puppet : Node
     internal IEnumerable<(ArtGroup Run, SKRect Area, int Width, int Height)> RastersAt(float pixelScale) =>
         Pieces.Select(piece => RasterOf(piece, pixelScale) is var (area, width, height) ? (piece.Run, area, width, height) : default);
 
+    /// <summary>
+    /// A piece is rastered at the first of the rasters' steps at or above the scale that it shows at unposed, so at most a quarter
+    /// finer (twice, below half a pixel to a unit): the turned filter reads two rows of the raster for each pixel that it paints, and a raster rastered finer still makes
+    /// it stream through more memory for a picture that looks the same.
+    /// </summary>
     static (SKRect Area, int Width, int Height) RasterOf(in Piece piece, float pixelScale)
     {
-        var scale = Rasters.Step(pixelScale * Oversampling * MathF.Sqrt(Math.Abs(piece.AtRest.GetDeterminant())));
+        var scale = Rasters.Step(pixelScale * MathF.Sqrt(Math.Abs(piece.AtRest.GetDeterminant())));
         var area = SKRect.Inflate(piece.Run.Bounds, 2, 2);
         return (area, (int)MathF.Ceiling(area.Width * scale), (int)MathF.Ceiling(area.Height * scale));
     }
