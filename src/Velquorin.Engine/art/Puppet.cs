@@ -142,8 +142,8 @@ public class Puppet : Node
 
     /// <summary>
     /// A piece is rastered at the first of the rasters' steps at or above the scale that it shows at unposed, so at most a quarter
-    /// finer (twice, below half a pixel to a unit): the turned filter reads two rows of the raster for each pixel that it paints, and a raster rastered finer still makes
-    /// it stream through more memory for a picture that looks the same.
+    /// finer (twice, below half a pixel to a unit): the turned filter reads two rows of the raster for each pixel that it paints,
+    /// and a raster rastered finer still makes it stream through more memory for a picture that looks the same.
     /// </summary>
     static (SKRect Area, int Width, int Height) RasterOf(in Piece piece, float pixelScale)
     {
