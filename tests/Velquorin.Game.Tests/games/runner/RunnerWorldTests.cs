@@ -201,8 +201,8 @@ public class RunnerWorldTests : RunnerFixture
     /// <summary>
     /// Nearer scenery is drawn from rasters while it stands small on the screen, and from its shapes once larger. Every frame of a
     /// run shows what drawing all of it from its shapes would but on the edges of its thinnest shapes, which the raster's filter
-    /// spreads a little further: up to 36 values beyond 48 levels in a frame, and 99 levels at most, where rasters drawn a unit to
-    /// the right leave 3,471 values, up to 192 levels off.
+    /// spreads a little further: up to 36 values beyond 48 levels in a frame, and 99 levels at most, where rasters drawn a pixel to
+    /// the right leave up to 3,752 values, up to 208 levels off. The limit is in pixels on the screen, whatever the window's size.
     /// </summary>
     [Fact]
     public void NearerSceneryDrawnFromRastersShowsWhatItsShapesWould()
@@ -255,6 +255,21 @@ public class RunnerWorldTests : RunnerFixture
         }
         // About five pieces a frame stand small enough.
         Assert.True(fromRasters > 3 * compared, $"{fromRasters} pieces of nearer scenery were drawn from rasters in {compared} frames.");
+
+        // The limit is one of pixels on the screen: in a window twice the size, a piece at the same depth stands twice as large, and
+        // only the farthest of the nearer scenery is small enough (about a third as many pieces a frame).
+        var largeInfo = new SKImageInfo(2560, 1440, SKColorType.Bgra8888, SKAlphaType.Premul);
+        using var large = new SKBitmap(largeInfo);
+        using var largeSurface = SKSurface.Create(largeInfo, large.GetPixels());
+        var (largeRenderer, drawnBefore) = (new Renderer(), road.NearerRastered);
+        for (var frame = 0; frame < 60; frame++)
+        {
+            Loop.Tick();
+            largeRenderer.Draw(largeSurface, 2560, 1440);
+        }
+        var largeRastered = road.NearerRastered - drawnBefore;
+        Assert.True(largeRastered * compared * 2 < fromRasters * 60,
+            $"At 2560×1440, {largeRastered} pieces in 60 frames were drawn from rasters, against {fromRasters} in {compared} at 1280×720.");
     }
 
     [Fact]
