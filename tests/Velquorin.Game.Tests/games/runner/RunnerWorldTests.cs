@@ -198,6 +198,80 @@ public class RunnerWorldTests : RunnerFixture
         Assert.True(passed * 4 < all, $"The road drew {passed} stripes and pieces of scenery where drawing all of it took {all}.");
     }
 
+    /// <summary>
+    /// Nearer scenery is drawn from rasters while it stands small on the screen, and from its shapes once larger. Every frame of a
+    /// run shows what drawing all of it from its shapes would but on the edges of its thinnest shapes, which the raster's filter
+    /// spreads a little further: up to 36 values beyond 48 levels in a frame, and 99 levels at most, where rasters drawn a pixel to
+    /// the right leave up to 3,752 values, up to 208 levels off. The limit is in pixels on the screen, whatever the window's size.
+    /// </summary>
+    [Fact]
+    public void NearerSceneryDrawnFromRastersShowsWhatItsShapesWould()
+    {
+        Open(compute_con.LongRun);
+        var road = Scenes.Find<RoadView>()!;
+        var info = new SKImageInfo(1280, 720, SKColorType.Bgra8888, SKAlphaType.Premul);
+        using var rastered = new SKBitmap(info);
+        using var shapes = new SKBitmap(info);
+        using var rasteredSurface = SKSurface.Create(info, rastered.GetPixels());
+        using var shapesSurface = SKSurface.Create(info, shapes.GetPixels());
+        var (renderer, fromShapes) = (new Renderer(), new Renderer());
+        var (compared, fromRasters) = (0, 0);
+        var (usualBandTime, usualRastered) = (BandTime.GetValue(null)!, RoadView.RasteredUpTo);
+        BandTime.SetValue(null, TimeSpan.FromHours(1));
+        PlacingCopied.SetValue(null, false);
+        try
+        {
+            for (var frame = 0; frame < 360; frame++)
+            {
+                Loop.Tick();
+                var before = road.NearerRastered;
+                renderer.Draw(rasteredSurface, 1280, 720);
+                var drawn = road.NearerRastered;
+                RoadView.RasteredUpTo = 0;
+                fromShapes.Draw(shapesSurface, 1280, 720);
+                RoadView.RasteredUpTo = usualRastered;
+                Assert.Equal(drawn, road.NearerRastered);
+                // The first frames are shared into bands, whose edges smooth a shape a little differently.
+                if (frame < 60)
+                    continue;
+                fromRasters += drawn - before;
+                var a = rastered.GetPixelSpan();
+                var b = shapes.GetPixelSpan();
+                var (most, beyond) = (0, 0);
+                for (var i = 0; i < a.Length; i++)
+                {
+                    var difference = Math.Abs(a[i] - b[i]);
+                    (most, beyond) = (Math.Max(most, difference), beyond + (difference > 48 ? 1 : 0));
+                }
+                Assert.True(most <= 128 && beyond <= 120, $"Frame {frame} differs in {beyond} values beyond 48 levels, by up to {most}.");
+                compared++;
+            }
+        }
+        finally
+        {
+            RoadView.RasteredUpTo = usualRastered;
+            BandTime.SetValue(null, usualBandTime);
+            PlacingCopied.SetValue(null, true);
+        }
+        // About five pieces a frame stand small enough.
+        Assert.True(fromRasters > 3 * compared, $"{fromRasters} pieces of nearer scenery were drawn from rasters in {compared} frames.");
+
+        // The limit is one of pixels on the screen: in a window twice the size, a piece at the same depth stands twice as large, and
+        // only the farthest of the nearer scenery is small enough (about a third as many pieces a frame).
+        var largeInfo = new SKImageInfo(2560, 1440, SKColorType.Bgra8888, SKAlphaType.Premul);
+        using var large = new SKBitmap(largeInfo);
+        using var largeSurface = SKSurface.Create(largeInfo, large.GetPixels());
+        var (largeRenderer, drawnBefore) = (new Renderer(), road.NearerRastered);
+        for (var frame = 0; frame < 60; frame++)
+        {
+            Loop.Tick();
+            largeRenderer.Draw(largeSurface, 2560, 1440);
+        }
+        var largeRastered = road.NearerRastered - drawnBefore;
+        Assert.True(largeRastered * compared * 2 < fromRasters * 60,
+            $"At 2560×1440, {largeRastered} pieces in 60 frames were drawn from rasters, against {fromRasters} in {compared} at 1280×720.");
+    }
+
     [Fact]
     public void ObstaclesStandInTheLanesAlongTheRoad()
     {

@@ -13,8 +13,8 @@ sealed class RoadView : Node
     /// <summary>Scenery rises from behind the crest over this distance.</summary>
     const float RisingDistance = 16;
 
-    /// <summary>Nearer scenery is drawn from its shapes, which at that size is quicker than stretching a raster.</summary>
-    const float ShapesWithin = 70;
+    /// <summary>Farther scenery is always drawn from rasters.</summary>
+    const float FartherFrom = 70;
 
     const float RoadEdge = 6;
     const float KerbEdge = 6.6f;
@@ -29,8 +29,18 @@ sealed class RoadView : Node
     /// <summary>Whether stripes and scenery that lie wholly outside the patch being painted are passed over.</summary>
     internal static bool PassesOver { get; set; } = true;
 
+    /// <summary>
+    /// Nearer scenery is drawn from rasters up to this many pixels to one of its units, and from its shapes beyond: filling a few
+    /// flat shapes costs by the rows that their edges cross, filtering a raster by its pixels, and at this size they cost about
+    /// the same. Zero draws all of it from its shapes.
+    /// </summary>
+    internal static float RasteredUpTo { get; set; } = 1.1f;
+
     /// <summary>The stripes and pieces of scenery drawn, of which the road keeps count for its tests.</summary>
     internal int Drawn { get; private set; }
+
+    /// <summary>Of those, the pieces of nearer scenery drawn from rasters.</summary>
+    internal int NearerRastered { get; private set; }
 
     public RoadView(CameraFollow camera, EnvGenerator road)
     {
@@ -178,7 +188,8 @@ sealed class RoadView : Node
     {
         if (SceneryArea(art, place) is not (var area, var scale))
             return;
-        if (place.Z - seenFrom.Z < ShapesWithin)
+        var nearer = place.Z - seenFrom.Z < FartherFrom;
+        if (nearer && scale * Math.Abs(painter.Canvas.TotalMatrix.ScaleX) > RasteredUpTo)
         {
             if (PassesOver && !painter.MayShow(art, area))
                 return;
@@ -194,5 +205,7 @@ sealed class RoadView : Node
         painter.Canvas.Scale(scale);
         painter.Art(art, Rect.Around(Vector2.Zero, art.Size));
         painter.Canvas.Restore();
+        if (nearer)
+            NearerRastered++;
     }
 }
