@@ -154,12 +154,8 @@ public class RunnerWorldTests : RunnerFixture
     {
         Open();
         var road = Scenes.Find<RoadView>()!;
-        var info = new SKImageInfo(1280, 720, SKColorType.Bgra8888, SKAlphaType.Premul);
-        using var passing = new SKBitmap(info);
-        using var drawingAll = new SKBitmap(info);
-        using var passingSurface = SKSurface.Create(info, passing.GetPixels());
-        using var drawingAllSurface = SKSurface.Create(info, drawingAll.GetPixels());
-        var (renderer, whole) = (new Renderer(), new Renderer());
+        using var passing = new Window();
+        using var drawingAll = new Window();
         var (passed, all, patches) = (0L, 0L, 0);
         PlacingCopied.SetValue(null, false);
         try
@@ -168,21 +164,23 @@ public class RunnerWorldTests : RunnerFixture
             {
                 Loop.Tick();
                 var before = road.Drawn;
-                patches += renderer.Draw(passingSurface, 1280, 720).Count;
+                patches += passing.Draw();
                 // Art drawn ahead on the worker while the frames go on would let what the two renderers find in the raster caches,
                 // and which rasters make way for others, hang on its timing: the scene's first frame starts it.
                 if (frame == 0)
-                    Assert.True(SpinWait.SpinUntil(() => ((Task)DrawingAhead.GetValue(renderer)!).IsCompleted, TimeSpan.FromSeconds(30)));
+                    Assert.True(SpinWait.SpinUntil(() => ((Task)DrawingAhead.GetValue(passing.Renderer)!).IsCompleted,
+                        TimeSpan.FromSeconds(30)));
                 var drawn = road.Drawn;
                 RoadView.PassesOver = false;
-                whole.Draw(drawingAllSurface, 1280, 720);
+                drawingAll.Draw();
                 RoadView.PassesOver = true;
                 if (frame < 60)
                     continue;
                 (passed, all) = (passed + drawn - before, all + road.Drawn - drawn);
-                if (!passing.Bytes.AsSpan().SequenceEqual(drawingAll.Bytes))
+                if (!passing.Pixels.SequenceEqual(drawingAll.Pixels))
                 {
-                    var off = passing.Bytes.Zip(drawingAll.Bytes, (a, b) => Math.Abs(a - b)).Where(difference => difference > 0).ToList();
+                    var off = passing.Pixels.ToArray().Zip(drawingAll.Pixels.ToArray(), (a, b) => Math.Abs(a - b))
+                        .Where(difference => difference > 0).ToList();
                     Assert.Fail($"Frame {frame} differs in {off.Count} values, by up to {off.Max()} levels.");
                 }
             }
@@ -209,12 +207,8 @@ public class RunnerWorldTests : RunnerFixture
     {
         Open(compute_con.LongRun);
         var road = Scenes.Find<RoadView>()!;
-        var info = new SKImageInfo(1280, 720, SKColorType.Bgra8888, SKAlphaType.Premul);
-        using var rastered = new SKBitmap(info);
-        using var shapes = new SKBitmap(info);
-        using var rasteredSurface = SKSurface.Create(info, rastered.GetPixels());
-        using var shapesSurface = SKSurface.Create(info, shapes.GetPixels());
-        var (renderer, fromShapes) = (new Renderer(), new Renderer());
+        using var rastered = new Window();
+        using var shapes = new Window();
         var (compared, fromRasters) = (0, 0);
         var (usualBandTime, usualRastered) = (BandTime.GetValue(null)!, RoadView.RasteredUpTo);
         BandTime.SetValue(null, TimeSpan.FromHours(1));
@@ -225,18 +219,18 @@ public class RunnerWorldTests : RunnerFixture
             {
                 Loop.Tick();
                 var before = road.NearerRastered;
-                renderer.Draw(rasteredSurface, 1280, 720);
+                rastered.Draw();
                 var drawn = road.NearerRastered;
                 RoadView.RasteredUpTo = 0;
-                fromShapes.Draw(shapesSurface, 1280, 720);
+                shapes.Draw();
                 RoadView.RasteredUpTo = usualRastered;
                 Assert.Equal(drawn, road.NearerRastered);
                 // The first frames are shared into bands, whose edges smooth a shape a little differently.
                 if (frame < 60)
                     continue;
                 fromRasters += drawn - before;
-                var a = rastered.GetPixelSpan();
-                var b = shapes.GetPixelSpan();
+                var a = rastered.Pixels;
+                var b = shapes.Pixels;
                 var (most, beyond) = (0, 0);
                 for (var i = 0; i < a.Length; i++)
                 {
@@ -258,14 +252,12 @@ public class RunnerWorldTests : RunnerFixture
 
         // The limit is one of pixels on the screen: in a window twice the size, a piece at the same depth stands twice as large, and
         // only the farthest of the nearer scenery is small enough (about a third as many pieces a frame).
-        var largeInfo = new SKImageInfo(2560, 1440, SKColorType.Bgra8888, SKAlphaType.Premul);
-        using var large = new SKBitmap(largeInfo);
-        using var largeSurface = SKSurface.Create(largeInfo, large.GetPixels());
-        var (largeRenderer, drawnBefore) = (new Renderer(), road.NearerRastered);
+        using var large = new Window(2560, 1440);
+        var drawnBefore = road.NearerRastered;
         for (var frame = 0; frame < 60; frame++)
         {
             Loop.Tick();
-            largeRenderer.Draw(largeSurface, 2560, 1440);
+            large.Draw();
         }
         var largeRastered = road.NearerRastered - drawnBefore;
         Assert.True(largeRastered * compared * 2 < fromRasters * 60,
@@ -281,5 +273,31 @@ public class RunnerWorldTests : RunnerFixture
         Assert.InRange(rows.Count, 30, 300);
         Assert.All(rows, row =>
             Assert.Equal(row.Count(), row.Select(obstacle => (int)obstacle.Place.X).Intersect(GameController.xOffsets).Count()));
+    }
+
+    /// <summary>A window's pixels, drawn by a renderer of their own.</summary>
+    sealed class Window : IDisposable
+    {
+        readonly SKBitmap bitmap;
+        readonly SKSurface surface;
+
+        public Window(int width = 1280, int height = 720)
+        {
+            bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Premul));
+            surface = SKSurface.Create(bitmap.Info, bitmap.GetPixels());
+        }
+
+        public Renderer Renderer { get; } = new();
+
+        public ReadOnlySpan<byte> Pixels => bitmap.GetPixelSpan();
+
+        /// <summary>Draws the next frame, giving how many patches it painted.</summary>
+        public int Draw() => Renderer.Draw(surface, bitmap.Width, bitmap.Height).Count;
+
+        public void Dispose()
+        {
+            surface.Dispose();
+            bitmap.Dispose();
+        }
     }
 }
