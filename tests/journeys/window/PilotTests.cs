@@ -1,3 +1,6 @@
+using System.Net;
+using System.Net.Sockets;
+
 namespace Velquorin.Journeys;
 
 public sealed class PilotTests
@@ -37,6 +40,8 @@ public sealed class PilotTests
         var data = school.Folder("laptop");
         school.Pilot("laptop").Dispose();
         school.StopServer();
+        // Another test's server could otherwise be given the freed port and answer in its place.
+        using var held = HoldPort(new Uri(school.Address).Port);
         if (!OperatingSystem.IsWindows())
             Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(Path.Combine(data, "server-address.txt")));
 
@@ -44,5 +49,24 @@ public sealed class PilotTests
             Assert.Contains("Network connection error", Assert.Throws<PilotException>(() => remembering.Login("pupil")).Message);
         using var local = new Pilot("--data", data, "--server", "local");
         Assert.Equal(1, local.Login("pupil").Scene);
+    }
+
+    /// <summary>
+    /// Binds a loopback port without listening on it, so that a connection to it is refused and no other server is given it. A
+    /// connection closed a moment before may still hold the port, which is then left as it is.
+    /// </summary>
+    static Socket? HoldPort(int port)
+    {
+        var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp) { ExclusiveAddressUse = true };
+        try
+        {
+            socket.Bind(new IPEndPoint(IPAddress.Loopback, port));
+            return socket;
+        }
+        catch (SocketException)
+        {
+            socket.Dispose();
+            return null;
+        }
     }
 }
