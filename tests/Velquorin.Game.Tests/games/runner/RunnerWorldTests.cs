@@ -264,63 +264,6 @@ public class RunnerWorldTests : RunnerFixture
             $"At 2560×1440, {largeRastered} pieces in 60 frames were drawn from rasters, against {fromRasters} in {compared} at 1280×720.");
     }
 
-    /// <summary>
-    /// The ground leaves to its stripes the rows that they hide whole, and to the kerb's white strip the middle that it hides, and
-    /// every frame shows what filling all of it first would, to the bit, where two fields meet as well, at both sizes. At least
-    /// two fifths of the filling is spared.
-    /// </summary>
-    [Theory]
-    [InlineData(1280, 720, 240)]
-    [InlineData(2560, 1440, 90)]
-    public void TheGroundLeavesOutWhatItsStripesAndKerbPaintOverAndShowsWhatFillingItWhole(int width, int height, int frames)
-    {
-        (PlayerMove.speed, compute_con.longRunCount) = (100, 100);
-        Open(compute_con.LongRun);
-        var road = Scenes.Find<RoadView>()!;
-        using var leaving = new Window(width, height);
-        using var whole = new Window(width, height);
-        var (left, filled, compared, twoFields) = (0.0, 0.0, 0, 0);
-        var usualBandTime = BandTime.GetValue(null)!;
-        BandTime.SetValue(null, TimeSpan.FromHours(1));
-        PlacingCopied.SetValue(null, false);
-        try
-        {
-            for (var frame = 0; compared < frames || twoFields < 10; frame++)
-            {
-                Loop.Tick();
-                var meet = Screen.env.forest1.field != Screen.env.forest2.field;
-                // Away from where two fields meet, one frame in several is enough.
-                if (frame < 60 || !(meet || frame % 4 == 0))
-                {
-                    leaving.Draw();
-                    whole.Draw();
-                    continue;
-                }
-                leaving.Draw();
-                var leftNow = road.Filled;
-                RoadView.LeavesHidden = false;
-                whole.Draw();
-                RoadView.LeavesHidden = true;
-                (left, filled) = (left + leftNow, filled + road.Filled);
-                if (!leaving.Pixels.SequenceEqual(whole.Pixels))
-                {
-                    var off = leaving.Pixels.ToArray().Zip(whole.Pixels.ToArray(), (a, b) => Math.Abs(a - b))
-                        .Select((difference, at) => (difference, at)).Where(value => value.difference > 0).ToList();
-                    Assert.Fail($"Frame {frame}{(meet ? ", where two fields meet," : "")} differs in {off.Count} values, by up to " +
-                        $"{off.Max(value => value.difference)} levels, the first at pixel {off[0].at / 4}. ");
-                }
-                (compared, twoFields) = (compared + 1, twoFields + (meet ? 1 : 0));
-            }
-        }
-        finally
-        {
-            RoadView.LeavesHidden = true;
-            BandTime.SetValue(null, usualBandTime);
-            PlacingCopied.SetValue(null, true);
-        }
-        Assert.True(left < 0.6 * filled, $"The ground filled {left / compared:F0} pixels a frame against {filled / compared:F0} whole.");
-    }
-
     [Fact]
     public void ObstaclesStandInTheLanesAlongTheRoad()
     {

@@ -36,15 +36,6 @@ sealed class RoadView : Node
     /// </summary>
     internal static float RasteredUpTo { get; set; } = 1.1f;
 
-    /// <summary>
-    /// Whether the ground leaves out the rows that its stripes hide whole and the middle that the kerb's white strip paints over
-    /// whole, which it would otherwise fill first: at 2560×1440 its fills wrote each pixel of the road two to three times.
-    /// </summary>
-    internal static bool LeavesHidden { get; set; } = true;
-
-    /// <summary>The pixels that the ground and its stripes filled in the last draw, of which the road keeps count for its tests.</summary>
-    internal double Filled { get; private set; }
-
     /// <summary>The stripes and pieces of scenery drawn, of which the road keeps count for its tests.</summary>
     internal int Drawn { get; private set; }
 
@@ -92,7 +83,6 @@ sealed class RoadView : Node
 
     protected override void Draw(Painter painter)
     {
-        Filled = 0;
         var (near, border, far) = Fields();
         DrawGround(painter, road.forest2.field, border, far);
         DrawGround(painter, road.forest1.field, near, border);
@@ -149,14 +139,8 @@ sealed class RoadView : Node
                 stripes.Add((Math.Max(z, near), Math.Min(z + StripeLength, far)));
         }
 
-        var matrix = painter.Canvas.TotalMatrix;
-        if (LeavesHidden && matrix is { SkewX: 0, SkewY: 0 })
-            Bands(painter, matrix, field, near, far, stripes);
-        else
-        {
-            Band(painter, matrix, field.Ground, Ground(near, far));
-            stripes.ForEach(stripe => Band(painter, matrix, field.Stripe, Ground(stripe.Near, stripe.Far)));
-        }
+        Band(painter, field.Ground, near, far);
+        stripes.ForEach(stripe => Band(painter, field.Stripe, stripe.Near, stripe.Far));
         Strip(painter, Colors.White, -KerbEdge, KerbEdge, near, far);
         stripes.ForEach(stripe => Strip(painter, field.Kerb, -KerbEdge, KerbEdge, stripe.Near, stripe.Far));
         Strip(painter, field.Road, -RoadEdge, RoadEdge, near, far);
@@ -164,90 +148,8 @@ sealed class RoadView : Node
             stripes.ForEach(stripe => Strip(painter, Colors.White, line - LineWidth / 2, line + LineWidth / 2, stripe.Near, stripe.Far));
     }
 
-    /// <summary>Fills a stretch of the ground.</summary>
-    void Band(Painter painter, SkiaSharp.SKMatrix matrix, Color color, Rect rect)
-    {
-        painter.Box(rect, color);
-        if (!rect.IsEmpty)
-            Filled += Math.Abs(rect.Width * rect.Height * matrix.ScaleX * matrix.ScaleY);
-    }
-
-    /// <summary>
-    /// Fills the ground and its stripes but for what is painted over whole after them: the ground's rows that a stripe hides, and
-    /// the middle of both that the kerb's white strip hides. Each cut lies two pixels within what hides it, so that the pixels that
-    /// an edge crosses are filled as they would be whole, and the smoothed edges between two fields, a stripe and the ground or the
-    /// kerb and the ground come out as before. A cut edge is smoothed too, but only where what follows paints over it.
-    /// </summary>
-    void Bands(Painter painter, SkiaSharp.SKMatrix matrix, RunField field, float near, float far, List<(float Near, float Far)> stripes)
-    {
-        var pixel = 1 / Math.Abs(matrix.ScaleY);
-        var inset = 2 * pixel;
-        var ground = Ground(near, far);
-        var low = ground.Bottom;
-        foreach (var stripe in stripes)
-        {
-            var hides = Ground(stripe.Near, stripe.Far);
-            if (hides.Height < 2 * inset + pixel || hides.Bottom + inset <= low)
-                continue;
-            WithoutKerb(painter, matrix, field.Ground, ground with { Bottom = low, Top = hides.Bottom + inset }, near, far, inset);
-            low = hides.Top - inset;
-        }
-        WithoutKerb(painter, matrix, field.Ground, ground with { Bottom = low }, near, far, inset);
-        foreach (var stripe in stripes)
-            WithoutKerb(painter, matrix, field.Stripe, Ground(stripe.Near, stripe.Far), near, far, inset);
-    }
-
-    /// <summary>Fills a stretch of the ground but for the middle that the kerb's white strip, laid from near to far, hides whole.</summary>
-    void WithoutKerb(Painter painter, SkiaSharp.SKMatrix matrix, Color color, Rect rect, float near, float far, float inset)
-    {
-        var (a, b, c, d) = (OnGround(-KerbEdge, near), OnGround(KerbEdge, near), OnGround(KerbEdge, far), OnGround(-KerbEdge, far));
-        // The stretch is cut into rows that lose the middle and rows that keep it, and those meet beside the kerb, where nothing
-        // paints over them: each cut lies between two rows of pixels, or an edge there would be filled twice, and at least a row
-        // from the stretch's own edges, as the library fills a rectangle within a single row a level lighter than a row of a
-        // taller one.
-        float Row(float y, bool up)
-        {
-            var pixel = y * matrix.ScaleY + matrix.TransY;
-            var whole = matrix.ScaleY < 0 == up ? MathF.Floor(pixel) : MathF.Ceiling(pixel);
-            var back = (whole - matrix.TransY) / matrix.ScaleY;
-            return back * matrix.ScaleY + matrix.TransY == whole ? back : float.NaN;
-        }
-        // The strip's rows that it fills whole, within the stretch. The stretch's own edges are left where they are.
-        var bottom = rect.Bottom >= a.Y + inset ? rect.Bottom : Row(Math.Max(a.Y, rect.Bottom) + inset, up: true);
-        var top = rect.Top <= d.Y - inset ? rect.Top : Row(Math.Min(d.Y, rect.Top) - inset, up: false);
-        if (!(top - bottom >= inset))
-        {
-            Band(painter, matrix, color, rect);
-            return;
-        }
-        // Each side of the strip runs straight, so between two rows it stands narrowest at one of them. A tall stretch is cut into
-        // several, each of which loses less of the middle to the strip's slant.
-        const float MostSlant = 24;
-        var steps = (int)Math.Clamp(MathF.Ceiling(Math.Abs(d.X - a.X) * (top - bottom) / (d.Y - a.Y) * Math.Abs(matrix.ScaleX) / MostSlant),
-            1, 8);
-        float Along(Vector2 start, Vector2 end, float y) => start.X + (end.X - start.X) * (y - start.Y) / (end.Y - start.Y);
-        var from = rect.Bottom;
-        var low = bottom;
-        for (var step = 1; step <= steps; step++)
-        {
-            var high = step == steps ? top : Row(bottom + (top - bottom) * step / steps, up: true);
-            if (step < steps && !(high - bottom >= inset && top - high >= inset && high > low))
-                continue;
-            var left = Math.Max(Along(a, d, low), Along(a, d, high)) + inset;
-            var right = Math.Min(Along(b, c, low), Along(b, c, high)) - inset;
-            if (right - left >= 4 * inset)
-            {
-                if (low > from)
-                    Band(painter, matrix, color, rect with { Bottom = from, Top = low });
-                Band(painter, matrix, color, rect with { Bottom = low, Top = high, Right = left });
-                Band(painter, matrix, color, rect with { Bottom = low, Top = high, Left = right });
-                from = high;
-            }
-            low = high;
-        }
-        if (rect.Top > from)
-            Band(painter, matrix, color, rect with { Bottom = from });
-    }
+    /// <summary>Fills a stretch of the ground from one side of the canvas to the other.</summary>
+    void Band(Painter painter, Color color, float near, float far) => painter.Box(Ground(near, far), color);
 
     Rect Ground(float near, float far) => Stage.Bounds with { Bottom = OnGround(0, near).Y - 1, Top = OnGround(0, far).Y };
 
