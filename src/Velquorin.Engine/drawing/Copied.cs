@@ -21,11 +21,10 @@ static unsafe class Copied
     public static bool Supported => Sse41.IsSupported;
 
     /// <summary>
-    /// Copies <paramref name="raster"/> with its corner at <paramref name="corner"/> into the pixels, within <paramref name="clip"/>,
-    /// marking in <paramref name="reached"/> the stretch of each row that it writes. Returns false, having drawn nothing, where it does
-    /// not apply.
+    /// Copies <paramref name="raster"/> with its corner at <paramref name="corner"/> into the pixels, within <paramref name="clip"/>.
+    /// Returns false, having drawn nothing, where it does not apply.
     /// </summary>
-    public static bool Draw(SKPixmap pixels, SKRectI clip, SKImage raster, SKPointI corner, RowSpans? reached = null)
+    public static bool Draw(SKPixmap pixels, SKRectI clip, SKImage raster, SKPointI corner)
     {
         if (!Supported)
             return false;
@@ -46,10 +45,8 @@ static unsafe class Copied
             var row = y - corner.Y;
             var from = Math.Max(clip.Left, corner.X + extent.Rows.First[row]);
             var to = Math.Min(clip.Right, corner.X + extent.Rows.Last[row] + 1);
-            if (from >= to)
-                continue;
-            Row(frame + (long)y * frameStride + from, start + (long)row * sourceStride + (from - corner.X), to - from);
-            reached?.Add(y, from, to);
+            if (from < to)
+                Row(frame + (long)y * frameStride + from, start + (long)row * sourceStride + (from - corner.X), to - from);
         }
         return true;
     }

@@ -20,18 +20,6 @@ public sealed class Painter
     /// </summary>
     internal SKPixmap? Pixels { get; set; }
 
-    /// <summary>
-    /// While a figure is painted over a picture restored only where it painted before: marks where in each row it paints, the
-    /// stretches that the filters write straight, or else the box that the canvas draws within.
-    /// </summary>
-    internal RowSpans? Reached { get; set; }
-
-    /// <summary>
-    /// While the opaque picture beneath such a figure is painted: the stretch of each row where the pixels may no longer be the
-    /// picture's. A picture copied as it is copies only those; anything else paints as it would.
-    /// </summary>
-    internal RowSpans? Restoring { get; set; }
-
     /// <summary>Whether the object is painted into pixels other than the frame's, such as those kept beneath a figure.</summary>
     internal bool Aside { get; set; }
 
@@ -148,9 +136,7 @@ public sealed class Painter
             var corner = matrix.MapPoint(rect.Left, rect.Top);
             Canvas.ResetMatrix();
             var whole = SKRectI.Create((int)MathF.Round(corner.X), (int)MathF.Round(corner.Y), raster.Width, raster.Height);
-            if (Restoring is not { } only || tint is not null || Opacity < 1 || raster.AlphaType != SKAlphaType.Opaque
-                || Pixels is null || !Canvas.IsClipRect || !CopiedWithin(Pixels, Canvas.DeviceClipBounds, raster, whole.Location, only))
-                Image(raster, whole, tint, smooth: false);
+            Image(raster, whole, tint, smooth: false);
             if (tint is null && Opacity >= 1 && raster.AlphaType == SKAlphaType.Opaque)
                 opaque = whole;
         }
@@ -164,41 +150,6 @@ public sealed class Painter
                 Image(raster, target, tint, smooth: true);
         }
         Canvas.Restore();
-    }
-
-    /// <summary>
-    /// Copies an opaque raster with its corner at the given place into the pixels, within the clip, only in each row's stretch of
-    /// <paramref name="rows"/>: what lies beside them shows the raster already. False, having copied nothing, where it cannot.
-    /// </summary>
-    static unsafe bool CopiedWithin(SKPixmap pixels, SKRectI clip, SKImage raster, SKPointI corner, RowSpans rows)
-    {
-        using var source = raster.PeekPixels();
-        if (source is null || source.ColorType != pixels.ColorType || source.BytesPerPixel != 4)
-            return false;
-        clip.Intersect(SKRectI.Create(pixels.Width, pixels.Height));
-        clip.Intersect(SKRectI.Create(corner.X, corner.Y, source.Width, source.Height));
-        var into = (byte*)pixels.GetPixels();
-        var from = (byte*)source.GetPixels();
-        var (intoRow, fromRow) = ((long)pixels.RowBytes, (long)source.RowBytes);
-        for (var y = clip.Top; y < clip.Bottom; y++)
-        {
-            var (left, right) = rows.Row(y);
-            (left, right) = (Math.Max(left, clip.Left), Math.Min(right, clip.Right));
-            if (left >= right)
-                continue;
-            var bytes = (right - left) * 4L;
-            Buffer.MemoryCopy(from + (y - corner.Y) * fromRow + (left - corner.X) * 4L, into + y * intoRow + left * 4L, bytes, bytes);
-        }
-        return true;
-    }
-
-    /// <summary>The pixels within the clip that a draw over a rectangle through the canvas's matrix may reach.</summary>
-    SKRectI Reaches(SKRect target)
-    {
-        var box = SKRectI.Ceiling(Canvas.TotalMatrix.MapRect(target), outwards: true);
-        box.Inflate(1, 1);
-        box.Intersect(Canvas.DeviceClipBounds);
-        return box;
     }
 
     /// <summary>Draws art from its shapes, always opaque: for a large picture of a few flat shapes whose size keeps changing.</summary>
@@ -275,16 +226,13 @@ public sealed class Painter
             Bands.DrawLive(Canvas, new FilteredPiece(image, target, color, paint.IsDither));
             return true;
         }
-        if (Reached is not null && matrix is { SkewX: 0, SkewY: 0 })
-            Reached.Add(Reaches(target));
-        return Straight(Pixels, Canvas.DeviceClipBounds, image, target, matrix, color.Alpha, Reached);
+        return Straight(Pixels, Canvas.DeviceClipBounds, image, target, matrix, color.Alpha);
     }
 
-    static bool Straight(SKPixmap pixels, SKRectI clip, SKImage image, SKRect target, SKMatrix matrix, int opacity,
-        RowSpans? reached = null) =>
+    static bool Straight(SKPixmap pixels, SKRectI clip, SKImage image, SKRect target, SKMatrix matrix, int opacity) =>
         matrix is { SkewX: 0, SkewY: 0 }
             ? Scaled.Draw(pixels, clip, image, target, matrix, opacity)
-            : Engine.Turned.Draw(pixels, clip, image, target, matrix, opacity, reached);
+            : Engine.Turned.Draw(pixels, clip, image, target, matrix, opacity);
 
     /// <summary>
     /// A turned or scaled piece in a recording, drawn where its band is played: straight into the pixels, or as the canvas would.
@@ -319,9 +267,8 @@ public sealed class Painter
                 Image(raster, area, tint, smooth: true);
             return;
         }
-        if (!withinLayer && Pixels is not null && Canvas.IsClipRect && Copied.Draw(Pixels, Canvas.DeviceClipBounds, placed, corner, Reached))
+        if (!withinLayer && Pixels is not null && Canvas.IsClipRect && Copied.Draw(Pixels, Canvas.DeviceClipBounds, placed, corner))
             return;
-        Reached?.Add(SKRectI.Intersect(SKRectI.Create(corner.X, corner.Y, placed.Width, placed.Height), Canvas.DeviceClipBounds));
         Canvas.Save();
         Canvas.ResetMatrix();
         paint.Color = Colors.White;
@@ -333,7 +280,6 @@ public sealed class Painter
 
     internal void Image(SKImage image, SKRect target, Color? tint, bool smooth)
     {
-        Reached?.Add(Reaches(target));
         using var filter = tint is { } color ? SKColorFilter.CreateBlendMode(color, SKBlendMode.SrcATop) : null;
         Filling(Colors.White).ColorFilter = filter;
         paint.IsAntialias = false;

@@ -7,8 +7,6 @@ namespace Velquorin.Engine;
 public sealed class Renderer
 {
     const int MostPatches = 10;
-    /// <summary>The figures alone over a picture whose last painting is kept track of at once.</summary>
-    const int MostAlone = 4;
     static readonly Color Surround = Colors.Rgb(0x12303F);
 
     readonly Painter painter = new();
@@ -16,9 +14,6 @@ public sealed class Renderer
     readonly List<bool> moved = [];
     readonly Dictionary<Node, int> placedAt = [];
     readonly Beneath beneath = new();
-    /// <summary>Each figure last painted alone over an opaque picture, with where it painted.</summary>
-    readonly List<PaintedAlone> alone = [];
-    readonly RowSpans restoring = new();
     /// <summary>The scene whose still pixels the kept places hold.</summary>
     int scene = -1;
     readonly Bands.Pace pace = new();
@@ -48,15 +43,6 @@ public sealed class Renderer
     /// Whether what changed wholly hidden beneath a still cover in front, a figure or a spray's separate place, is left unpainted.
     /// </summary>
     internal static bool LeavesHidden { get; set; } = true;
-
-    /// <summary>
-    /// Whether, beneath a figure that moves alone over an opaque picture, the picture is painted again only where the figure painted
-    /// in the frame before: elsewhere the window's pixels still show it.
-    /// </summary>
-    internal static bool RestoresOnlyWherePainted { get; set; } = true;
-
-    /// <summary>The pixels of opaque pictures painted again beneath figures that moved alone over them, in all frames.</summary>
-    internal long Restored { get; private set; }
 
     /// <summary>The stage as a PNG picture.</summary>
     public static byte[] Snapshot(int width = (int)Stage.Width, int height = (int)Stage.Height)
@@ -115,7 +101,6 @@ public sealed class Renderer
         {
             scene = Scenes.Changes;
             beneath.Forget();
-            alone.Clear();
         }
         FindChanges();
         // A refitted frame paints the whole window, and only that: where things stood in the pixels of the size before lies
@@ -144,7 +129,6 @@ public sealed class Renderer
     {
         size = new SKSizeI(width, height);
         beneath.Forget();
-        alone.Clear();
         partsDrawn.Clear();
         var scale = painter.WindowScale = Math.Min(width / Stage.Width, height / Stage.Height);
         var margin = Vector2.Round((new Vector2(width, height) - Stage.Size * scale) / 2);
@@ -452,95 +436,7 @@ public sealed class Renderer
         // A large patch is recorded and played back in bands, where no pixels can be written straight. The pixels are taken after
         // the canvas has first painted: a surface that shared them with a picture of itself moves onto pixels of its own then.
         using var pixels = canvas.Handle == surface.Canvas.Handle ? surface.PeekPixels() : null;
-        var painted = from == 0 && pixels is not null ? AloneOver(patch, pixels) : null;
-        foreach (var other in alone)
-        {
-            // What this patch paints over, the pixels no longer show as the other figure left them.
-            if (other != painted && other.Differs.Area.IntersectsWith(patch))
-                other.Differs.Add(SKRectI.Intersect(other.Differs.Area, patch));
-        }
-        if (painted is null)
-        {
-            PaintItems(canvas, patch, default, from, items.Count, pixels);
-            return;
-        }
-        Restore(painted, patch, pixels!);
-        painted.Differs.Reset(patch);
-        PaintItems(canvas, patch, default, 0, items.Count, pixels, painted.Under, painted.Differs);
-    }
-
-    /// <summary>
-    /// Where a patch holds only a figure that moved, alone in front of a still picture that covers the patch opaquely, as the pet
-    /// room's warrior walks over its backdrop: the figure's record of where it last painted there, made anew where it has none.
-    /// </summary>
-    PaintedAlone? AloneOver(SKRectI patch, SKPixmap pixels)
-    {
-        if (!RestoresOnlyWherePainted)
-            return null;
-        var (under, figure) = (-1, -1);
-        for (var i = 0; i < items.Count; i++)
-        {
-            if (!items[i].Area.IntersectsWith(patch))
-                continue;
-            if (under < 0)
-                under = i;
-            else if (figure < 0)
-                figure = i;
-            else
-                return null;
-        }
-        if (figure < 0 || moved[under] || !moved[figure] || items[under].Place.Opacity < 1 || items[figure].Place.Opacity < 1
-            || items[figure].Place.Node is not Puppet)
-            return null;
-        opaque.Clear();
-        items[under].Place.Node.AddOpaque(items[under].Place.ToCanvas * toPixels, opaque);
-        if (!opaque.Exists(covered => SKRectI.Intersect(covered, items[under].Area).Contains(patch)))
-            return null;
-        var node = items[figure].Place.Node;
-        var painted = alone.Find(each => each.Figure == node);
-        if (painted is null)
-        {
-            // The figure that moved alone longest ago makes way.
-            if (alone.Count == MostAlone)
-                alone.RemoveAt(0);
-            alone.Add(painted = new PaintedAlone(node));
-        }
-        // Pixels other than those the figure was painted into last, or a picture beneath that has changed, are painted whole.
-        if (painted.Under != items[under] || painted.Pixels != pixels.GetPixels() || painted.RowBytes != pixels.RowBytes)
-            painted.Differs.Reset(default);
-        (painted.Under, painted.Pixels, painted.RowBytes) = (items[under], pixels.GetPixels(), pixels.RowBytes);
-        return painted;
-    }
-
-    /// <summary>
-    /// Marks where the picture beneath a figure alone is painted again: where the figure painted in the frame before, and whatever
-    /// of the patch lies beyond where that frame's patch was.
-    /// </summary>
-    void Restore(PaintedAlone painted, SKRectI patch, SKPixmap pixels)
-    {
-        restoring.Reset(patch);
-        var known = painted.Differs.Area;
-        for (var y = patch.Top; y < patch.Bottom; y++)
-        {
-            if (y < known.Top || y >= known.Bottom)
-            {
-                restoring.Add(y, patch.Left, patch.Right);
-                continue;
-            }
-            var (from, to) = painted.Differs.Row(y);
-            restoring.Add(y, from, to);
-            if (patch.Left < known.Left)
-                restoring.Add(y, patch.Left, known.Left);
-            if (patch.Right > known.Right)
-                restoring.Add(y, known.Right, patch.Right);
-        }
-        // The pixel that the clear leaves when nothing else is to be cleared.
-        restoring.Add(patch.Top, patch.Left, patch.Left + 1);
-        for (var y = patch.Top; y < patch.Bottom; y++)
-        {
-            var (from, to) = restoring.Row(y);
-            Restored += to - from;
-        }
+        PaintItems(canvas, patch, default, from, items.Count, pixels);
     }
 
     /// <summary>
@@ -601,8 +497,7 @@ public sealed class Renderer
     }
 
     /// <summary>Paints the items from one index up to another that overlap the patch, onto pixels whose corner is at the offset.</summary>
-    void PaintItems(SKCanvas canvas, SKRectI patch, SKPointI offset, int from, int to, SKPixmap? pixels = null, Drawn? under = null,
-        RowSpans? reached = null)
+    void PaintItems(SKCanvas canvas, SKRectI patch, SKPointI offset, int from, int to, SKPixmap? pixels = null)
     {
         painter.Canvas = canvas;
         painter.Pixels = pixels;
@@ -617,25 +512,10 @@ public sealed class Renderer
             canvas.ClipRect(SKRectI.Create(item.Area.Left - offset.X, item.Area.Top - offset.Y, item.Area.Width, item.Area.Height));
             canvas.SetMatrix((offset == default ? item.Place.ToCanvas * toPixels : item.Place.ToCanvas * toPixels * shift).ToSkia());
             painter.Opacity = item.Place.Opacity;
-            var isUnder = under == item;
-            (painter.Restoring, painter.Reached) = (isUnder ? restoring : null, isUnder ? null : reached);
             item.Place.Node.Draw(painter);
             canvas.RestoreToCount(saved);
         }
-        (painter.Pixels, painter.Aside, painter.Restoring, painter.Reached) = (null, false, null, null);
-    }
-
-    /// <summary>
-    /// A figure last painted alone over an opaque picture: the picture, the pixels painted into, and where in each row of the patch
-    /// the figure painted, where the pixels may no longer be the picture's. Outside that patch nothing is known.
-    /// </summary>
-    sealed class PaintedAlone(Node figure)
-    {
-        public readonly Node Figure = figure;
-        public readonly RowSpans Differs = new();
-        public Drawn? Under;
-        public nint Pixels;
-        public int RowBytes;
+        (painter.Pixels, painter.Aside) = (null, false);
     }
 
     internal readonly record struct Drawn(Placed Place, SKRectI Area, int Revision);

@@ -44,11 +44,9 @@ static unsafe class Turned
 
     /// <summary>
     /// Draws <paramref name="raster"/> stretched over <paramref name="target"/>, placed by <paramref name="matrix"/> into the pixels,
-    /// within <paramref name="clip"/>, at an opacity of 0 to 255, marking in <paramref name="reached"/> the stretch of each row that it
-    /// filters. Returns false, having drawn nothing, where it does not apply.
+    /// within <paramref name="clip"/>, at an opacity of 0 to 255. Returns false, having drawn nothing, where it does not apply.
     /// </summary>
-    public static bool Draw(SKPixmap pixels, SKRectI clip, SKImage raster, SKRect target, SKMatrix matrix, int opacity,
-        RowSpans? reached = null)
+    public static bool Draw(SKPixmap pixels, SKRectI clip, SKImage raster, SKRect target, SKMatrix matrix, int opacity)
     {
         if (!Supported || target.Width <= 0 || target.Height <= 0)
             return false;
@@ -83,9 +81,9 @@ static unsafe class Turned
         var frame = (uint*)pixels.GetPixels();
         var area = new SKRectI(left, top, right, bottom);
         if (Wide && Eight.Supported)
-            Paint<Eight>(frame, pixels.RowBytes / 4, info.Width, (int*)source.Address, source.RowBytes / 4, width, height, cells, fromFrame, area, opacity, reached);
+            Paint<Eight>(frame, pixels.RowBytes / 4, info.Width, (int*)source.Address, source.RowBytes / 4, width, height, cells, fromFrame, area, opacity);
         else
-            Paint<Four>(frame, pixels.RowBytes / 4, info.Width, (int*)source.Address, source.RowBytes / 4, width, height, cells, fromFrame, area, opacity, reached);
+            Paint<Four>(frame, pixels.RowBytes / 4, info.Width, (int*)source.Address, source.RowBytes / 4, width, height, cells, fromFrame, area, opacity);
         return true;
     }
 
@@ -93,7 +91,7 @@ static unsafe class Turned
     // each 32-bit lane, 16 bits apart, and each weight stands in both halves of its lane, so that one 16-bit multiplication weighs
     // both: no product or sum of two reaches 16 bits.
     static void Paint<TLanes>(uint* frame, int frameStride, int frameWidth, int* raster, int rasterStride, int width, int height,
-        Cells cells, SKMatrix fromFrame, SKRectI area, int opacity, RowSpans? reached) where TLanes : unmanaged, ILanes<TLanes>
+        Cells cells, SKMatrix fromFrame, SKRectI area, int opacity) where TLanes : unmanaged, ILanes<TLanes>
     {
         var lanes = TLanes.Count;
         var lane = TLanes.Places;
@@ -118,7 +116,6 @@ static unsafe class Turned
             var (from, to) = sweep.Reached(rowU, rowV, area.Left, area.Right);
             if (from >= to)
                 continue;
-            reached?.Add(y, from, to);
             var u = TLanes.Of((uint)(rowU + stepU * (from - area.Left))) + TLanes.Of((uint)stepU) * lane;
             var v = TLanes.Of((uint)(rowV + stepV * (from - area.Left))) + TLanes.Of((uint)stepV) * lane;
             var row = frame + (long)y * frameStride;
