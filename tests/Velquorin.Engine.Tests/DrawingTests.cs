@@ -801,6 +801,26 @@ public sealed class DrawingTests : EngineTest
     }
 
     [Theory]
+    [InlineData(8.3, 1)]
+    [InlineData(9.5, 1)]
+    [InlineData(14, 2)]
+    [InlineData(25, 3)]
+    public void AWindowPaintedAtEveryTickIsPaintedAloneWhileItFitsItsTick(double milliseconds, int bands)
+    {
+        // The runner's road at 2560×1440 on a slower processor, or a busy one: half a tick alone still leaves the rest of the
+        // frame its time, and a second band costs more of the processor than it saves.
+        var pace = new Bands.Pace();
+        var road = SKRectI.Create(0, 207, 2560, 1233);
+        for (var frame = 0; frame < Bands.Pace.SteadyFrames; frame++)
+        {
+            pace.NextFrame();
+            pace.Took(road, TimeSpan.FromMilliseconds(milliseconds));
+        }
+        pace.NextFrame();
+        Assert.Equal(bands, pace.BandsFor(road, 12));
+    }
+
+    [Theory]
     [InlineData(1280, 720, 1f)]
     [InlineData(1600, 900, 1f)]
     [InlineData(2560, 1440, 1f)]

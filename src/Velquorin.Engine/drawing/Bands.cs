@@ -71,8 +71,8 @@ static class Bands
     {
         var size = area.Width * area.Height;
         var count = size < sharedPixels ? 1 : Math.Min(size / FewestPixels, MostBands);
-        if (count >= 2 && Pace.BandTime > TimeSpan.Zero && pace?.Before(area) is { } before)
-            count = Math.Clamp((int)Math.Ceiling(before / Pace.BandTime), 1, count);
+        if (count >= 2 && pace is not null)
+            count = pace.BandsFor(area, count);
         var started = Stopwatch.GetTimestamp();
         if (count < 2)
         {
@@ -142,16 +142,21 @@ static class Bands
     /// painted much as it is. A game in motion, such as the runner, paints about the same whole window at every tick; every band
     /// plays the whole recording again, and twelve of them took the runner nearly twice as much of the processor as painting it
     /// once. An area painted in every frame for a second is shared into only as many bands as keep each within
-    /// <see cref="BandTime"/>, which leaves a slower processor room for the rest of its frame. A shorter run, such as a panel that
-    /// slides in, is shared out in full, to end each of its frames soonest.
+    /// <see cref="BandTime"/>, and painted alone while it fits. A shorter run, such as a panel that slides in, is shared out in
+    /// full, to end each of its frames soonest.
     /// </summary>
     public sealed class Pace
     {
         /// <summary>Frames in a row after which an area is painted in no more bands than its time needs.</summary>
         public const int SteadyFrames = Time.TicksPerSecond;
 
-        /// <summary>What each band of an area painted again may take; zero shares every area out in full.</summary>
-        public static TimeSpan BandTime { get; set; } = TimeSpan.FromMilliseconds(6);
+        /// <summary>
+        /// What each band of an area painted again may take; zero shares every area out in full. The times are this processor's
+        /// own, so a slower one shares out sooner by itself: what is left of the tick, four tenths, holds the rest of the frame and
+        /// the waits of a busy machine. Two bands take more of the processor than one, and their summed time keeps the area in
+        /// bands until it falls below this again.
+        /// </summary>
+        public static TimeSpan BandTime { get; set; } = TimeSpan.FromSeconds(Time.TickSeconds * 0.6);
 
         List<(SKRectI Area, int Frames, TimeSpan Took)> last = [];
         List<(SKRectI Area, int Frames, TimeSpan Took)> next = [];
@@ -165,6 +170,13 @@ static class Bands
 
         /// <summary>What painting the area took in the frame before, if it has been painted in every frame for a while.</summary>
         public TimeSpan? Before(SKRectI area) => Find(area) is { Frames: >= SteadyFrames } before ? before.Took : null;
+
+        /// <summary>
+        /// The bands that an area is shared into, of at most <paramref name="most"/>: once it has been painted in every frame for
+        /// a while, as many as keep each within <see cref="BandTime"/> by the frame before, one where it fits.
+        /// </summary>
+        internal int BandsFor(SKRectI area, int most) =>
+            BandTime > TimeSpan.Zero && Before(area) is { } before ? Math.Clamp((int)Math.Ceiling(before / BandTime), 1, most) : most;
 
         public void Took(SKRectI area, TimeSpan took) => next.Add((area, (Find(area)?.Frames ?? 0) + 1, took));
 
