@@ -48,6 +48,8 @@ sealed unsafe class SurfacePresenter : Presenter
     SKSurface? surface;
     (nint Pixels, int Width, int Height) surfaceOf;
     SDL_Surface* target;
+    SDL_PixelFormat? packedFor;
+    PixelPacking? packing;
 
     public SurfacePresenter(SDL_Window* window)
     {
@@ -115,24 +117,39 @@ sealed unsafe class SurfacePresenter : Presenter
 
     void Convert(SKPixmap drawn, SKRectI patch)
     {
+        if (Packing(target->format) is { } packing)
+        {
+            packing.Pack(drawn.GetPixels(), drawn.RowBytes, (nint)target->pixels, target->pitch, patch);
+            return;
+        }
         var size = SDL_BYTESPERPIXEL(target->format);
         var from = drawn.GetPixels() + (nint)patch.Top * drawn.RowBytes + patch.Left * 4;
         var to = (nint)target->pixels + (nint)patch.Top * target->pitch + patch.Left * size;
         SDL_ConvertPixels(patch.Width, patch.Height, Drawn, from, drawn.RowBytes, target->format, to, target->pitch);
     }
 
-    /// <summary>The library's name for pixels laid out as SDL's, or null where it has none.</summary>
+    /// <summary>
+    /// The library's name for pixels laid out as SDL's, where the frame is drawn straight in them, or null where it is drawn in four
+    /// bytes and converted. The library could draw in pixels of 16 and 30 bits too, but the drawing's own filters, which most of a
+    /// figure's and a picture's pixels go through, draw only in four bytes of eight bits.
+    /// </summary>
     static SKColorType? ColorType(SDL_PixelFormat format) => format switch
     {
         SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888 or SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888 => SKColorType.Bgra8888,
         SDL_PixelFormat.SDL_PIXELFORMAT_XBGR8888 or SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888 => SKColorType.Rgba8888,
-        SDL_PixelFormat.SDL_PIXELFORMAT_XRGB2101010 => SKColorType.Bgr101010x,
-        SDL_PixelFormat.SDL_PIXELFORMAT_ARGB2101010 => SKColorType.Bgra1010102,
-        SDL_PixelFormat.SDL_PIXELFORMAT_XBGR2101010 => SKColorType.Rgb101010x,
-        SDL_PixelFormat.SDL_PIXELFORMAT_ABGR2101010 => SKColorType.Rgba1010102,
-        SDL_PixelFormat.SDL_PIXELFORMAT_RGB565 => SKColorType.Rgb565,
         _ => null,
     };
+
+    /// <summary>The engine's own packing into pixels of this layout, where it has one; SDL converts the others.</summary>
+    PixelPacking? Packing(SDL_PixelFormat format)
+    {
+        if (packedFor != format)
+        {
+            packedFor = format;
+            packing = PixelPacking.For(format);
+        }
+        return packing;
+    }
 }
 
 /// <summary>Frames drawn in memory shared with the X server, which follows the window's size.</summary>
