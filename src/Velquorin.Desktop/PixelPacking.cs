@@ -7,10 +7,10 @@ using static SDL.SDL3;
 namespace Velquorin.Desktop;
 
 /// <summary>
-/// Packs a frame drawn as four bytes of blue, green, red and alpha into a screen's pixels of fewer or more bits a channel: two bytes
-/// with channels of up to eight bits (16 and 15 bits a pixel), or four with channels of eight to sixteen (30 bits). The drawing's own
-/// filters write only four-byte pixels, and a frame drawn straight in a screen's other layout leaves every piece and picture to the
-/// library: four to five times the work. A channel narrower than eight bits is dithered in a pattern fixed to the screen, so that
+/// Packs a frame drawn as four bytes of blue, green, red and alpha into a screen's pixels of another layout: two bytes with channels
+/// of up to eight bits (16 and 15 bits a pixel), or four with channels of eight to sixteen (30 bits, or red first). The drawing's own
+/// filters write only pixels laid out as their rasters are, and a frame drawn straight in a screen's other layout leaves every piece
+/// and picture to the library: four to five times the work. A channel narrower than eight bits is dithered in a pattern fixed to the screen, so that
 /// gradients do not band and two patches meet without a seam; a wider one repeats its top bits below.
 /// </summary>
 sealed class PixelPacking
@@ -43,7 +43,7 @@ sealed class PixelPacking
         var fits = bytes switch
         {
             2 => channels.All(channel => channel.Bits is >= 1 and <= 8),
-            4 => channels.All(channel => channel.Bits is >= 8 and <= 16) && channels.Any(channel => channel.Bits > 8),
+            4 => channels.All(channel => channel.Bits is >= 8 and <= 16),
             _ => false,
         };
         if (!fits || channels.Any(channel => channel.Shift < 0 || channel.Shift + channel.Bits > 8 * bytes))

@@ -129,14 +129,13 @@ sealed unsafe class SurfacePresenter : Presenter
     }
 
     /// <summary>
-    /// The library's name for pixels laid out as SDL's, where the frame is drawn straight in them, or null where it is drawn in four
-    /// bytes and converted. The library could draw in pixels of 16 and 30 bits too, but the drawing's own filters, which most of a
-    /// figure's and a picture's pixels go through, draw only in four bytes of eight bits.
+    /// The library's name for pixels laid out as SDL's, where the frame is drawn straight in them, or null where it is drawn as
+    /// <see cref="Drawn"/> and converted. The library could draw in pixels of 16 and 30 bits, or red first, too, but the drawing's own
+    /// filters, which most of a figure's and a picture's pixels go through, draw only in pixels laid out as their rasters are.
     /// </summary>
     static SKColorType? ColorType(SDL_PixelFormat format) => format switch
     {
         SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888 or SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888 => SKColorType.Bgra8888,
-        SDL_PixelFormat.SDL_PIXELFORMAT_XBGR8888 or SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888 => SKColorType.Rgba8888,
         _ => null,
     };
 

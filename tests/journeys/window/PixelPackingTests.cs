@@ -5,7 +5,7 @@ using static SDL.SDL3;
 
 namespace Velquorin.Journeys;
 
-/// <summary>A frame drawn in four bytes, packed into the screen's pixels of 15, 16 and 30 bits.</summary>
+/// <summary>A frame drawn in four bytes, packed into the screen's pixels of 15, 16 and 30 bits, and red first.</summary>
 public sealed unsafe class PixelPackingTests
 {
     const int Width = 53, Height = 8;
@@ -14,7 +14,8 @@ public sealed unsafe class PixelPackingTests
     [
         SDL_PixelFormat.SDL_PIXELFORMAT_RGB565, SDL_PixelFormat.SDL_PIXELFORMAT_BGR565, SDL_PixelFormat.SDL_PIXELFORMAT_XRGB1555,
         SDL_PixelFormat.SDL_PIXELFORMAT_ARGB1555, SDL_PixelFormat.SDL_PIXELFORMAT_XRGB2101010, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB2101010,
-        SDL_PixelFormat.SDL_PIXELFORMAT_XBGR2101010, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR2101010,
+        SDL_PixelFormat.SDL_PIXELFORMAT_XBGR2101010, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR2101010, SDL_PixelFormat.SDL_PIXELFORMAT_XBGR8888,
+        SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888,
     ];
 
     /// <summary>
