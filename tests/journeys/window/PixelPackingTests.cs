@@ -61,6 +61,34 @@ public sealed unsafe class PixelPackingTests
         }
     }
 
+    /// <summary>
+    /// A rectangle, of any width from none to the whole row and starting at an even or an odd column, writes only its own pixels, not
+    /// past its row's end into the next row.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Layouts))]
+    public void APatchWritesNoPixelBesideIt(SDL_PixelFormat format)
+    {
+        const byte Untouched = 0xA5;
+        var packing = PixelPacking.For(format)!;
+        var bytes = SDL_GetPixelFormatDetails(format)->bytes_per_pixel;
+        var drawn = new uint[Width * Height];
+        Array.Fill(drawn, 0xFF3B7EC4);
+        var shown = new byte[Width * Height * bytes];
+        fixed (uint* from = drawn)
+        fixed (byte* to = shown)
+            foreach (var left in new[] { 0, 3 })
+                for (var right = left; right <= Width; right++)
+                {
+                    Array.Fill(shown, Untouched);
+                    var patch = new SKRectI(left, 2, right, Height - 1);
+                    packing.Pack((nint)from, Width * 4, (nint)to, Width * bytes, patch);
+                    for (var i = 0; i < shown.Length; i++)
+                        Assert.True(patch.Contains(i / bytes % Width, i / bytes / Width) || shown[i] == Untouched,
+                            $"{patch} wrote byte {i}.");
+                }
+    }
+
     /// <summary>A colour between two of the screen's levels is shown as both, in the share that gives the colour; a gradient does not band.</summary>
     [Fact]
     public void ColoursBetweenTheScreensLevelsAreDithered()
