@@ -56,7 +56,8 @@ sealed unsafe class SurfacePresenter : Presenter
         this.window = window;
         var format = SDL_GetWindowPixelFormat(window);
         Log.Debug(ColorType(format) is { } type ? $"Frames are drawn in SDL's surface for the window, {Name(format)} as {type}"
-            : $"Frames are drawn as {ColorType(Drawn)} and converted to SDL's surface for the window, {Name(format)}");
+            : $"Frames are drawn as {ColorType(Drawn)} and {(PixelPacking.For(format) is null ? "converted to" : "packed into")} SDL's "
+            + $"surface for the window, {Name(format)}");
     }
 
     /// <summary>

@@ -13,7 +13,7 @@ public sealed class WindowTests : IDisposable
 
     const string SharedFrames = "Frames are drawn in memory shared with the X server";
     const string SurfaceFrames = "Frames are drawn in SDL's surface for the window, ";
-    const string ConvertedFrames = "Frames are drawn as Bgra8888 and converted to SDL's surface for the window, ";
+    const string PackedFrames = "Frames are drawn as Bgra8888 and packed into SDL's surface for the window, ";
 
     /// <summary>The screen's bits a pixel, whether it shares memory, whether the window is told to use SDL alone, and what it uses.</summary>
     public static TheoryData<int, bool, bool, string, string> Displays => new()
@@ -21,9 +21,9 @@ public sealed class WindowTests : IDisposable
         { 24, true, false, "on the X server's connection", SharedFrames },
         { 24, false, false, "on the X server's connection", SurfaceFrames + "XRGB8888 as Bgra8888" },
         { 24, true, true, "through SDL", SurfaceFrames + "XRGB8888 as Bgra8888" },
-        { 30, true, false, "on the X server's connection", ConvertedFrames + "XRGB2101010" },
-        { 16, true, false, "on the X server's connection", ConvertedFrames + "RGB565" },
-        { 15, true, false, "on the X server's connection", ConvertedFrames + "XRGB1555" },
+        { 30, true, false, "on the X server's connection", PackedFrames + "XRGB2101010" },
+        { 16, true, false, "on the X server's connection", PackedFrames + "RGB565" },
+        { 15, true, false, "on the X server's connection", PackedFrames + "XRGB1555" },
     };
 
     [Theory]
