@@ -820,34 +820,6 @@ public sealed class DrawingTests : EngineTest
         Assert.Equal(bands, pace.BandsFor(road, 12));
     }
 
-    [Fact]
-    public void AnAreaThatCrossesTheLineForSharingFromFrameToFrameKeepsItsPace()
-    {
-        // The runner's road at 1024×576, which takes in the bobbing saucer above it in some frames and not in others.
-        var (without, with) = (SKRectI.Create(0, 127, 1024, 449), SKRectI.Create(0, 91, 1024, 485));
-        Assert.True(without.Width * without.Height < Bands.FewestSharedPixels && with.Width * with.Height >= Bands.FewestSharedPixels);
-        using var surface = SKSurface.Create(new SKImageInfo(1024, 576, SKColorType.Bgra8888, SKAlphaType.Premul));
-        var pace = new Bands.Pace();
-        var shared = new List<int>();
-        var usual = Bands.Pace.BandTime;
-        Bands.Pace.BandTime = TimeSpan.FromHours(1);
-        try
-        {
-            for (var frame = 0; frame < 2 * Bands.Pace.SteadyFrames; frame++)
-            {
-                pace.NextFrame();
-                var area = frame % 3 == 0 ? without : with;
-                shared.Add(Bands.Paint(surface, area, canvas => canvas.Clear(SKColors.White), Bands.FewestSharedPixels, pace: pace));
-            }
-        }
-        finally
-        {
-            Bands.Pace.BandTime = usual;
-        }
-        Assert.Contains(shared.Take(Bands.Pace.SteadyFrames), count => count > 1);
-        Assert.All(shared.Skip(Bands.Pace.SteadyFrames), count => Assert.Equal(1, count));
-    }
-
     [Theory]
     [InlineData(1280, 720, 1f)]
     [InlineData(1600, 900, 1f)]

@@ -77,9 +77,8 @@ static class Bands
         if (count < 2)
         {
             Within(area, surface.Canvas, paint);
-            // Kept for an area below the line too: one that crosses it from frame to frame, as the runner's road does where it
-            // takes in the bobbing saucer at some sizes of window, would otherwise start its count again each time.
-            pace?.Took(area, Stopwatch.GetElapsedTime(started));
+            if (size >= sharedPixels)
+                pace?.Took(area, Stopwatch.GetElapsedTime(started));
             return 1;
         }
 
