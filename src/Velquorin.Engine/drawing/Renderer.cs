@@ -408,10 +408,10 @@ public sealed class Renderer
 
     /// <summary>
     /// What of an area lies above or below a patch that it overlaps, where the patch lies across it from side to side, is at least
-    /// twice as wide and large enough to be shared into bands at the game's own size, and leaves it reaching beyond on one side only; empty where the patch
-    /// holds it all, and null otherwise. A figure that only stretches overlaps the place where it stood as wide as it is, and stays in
-    /// one patch; a small patch is left whole, as a shape that crosses from one patch into the next is smoothed a little differently
-    /// on either side of the edge, as it is on the edges of the bands that a large patch is shared into.
+    /// twice as wide and large enough to be shared into bands at the game's own size, and leaves it reaching beyond on one side only;
+    /// empty where the patch holds it all, and null otherwise. A figure that only stretches overlaps the place where it stood as wide
+    /// as it is, and stays in one patch; a small patch is left whole, as a shape that crosses from one patch into the next is smoothed
+    /// a little differently on either side of the edge, as it is on the edges of the bands that a large patch is shared into.
     /// </summary>
     SKRectI? Beyond(SKRectI area, SKRectI patch)
     {
