@@ -98,10 +98,12 @@ public sealed class DrawingTests : EngineTest
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(2560, 1440)]
+    [InlineData(1024, 768)]
     public void WhatStandsOnAWideBandThatMovesIsPaintedApartAboveIt(int width, int height)
     {
-        // A band across the window, as large as a patch that is shared into bands, and a post that stands on it and reaches above,
-        // both moving: the rectangle around both would hold the whole width of the page above the band.
+        // A band across the window, as large as a patch that is shared into bands at the game's own size, and a post that stands on
+        // it and reaches above, both moving: the rectangle around both would hold the whole width of the page above the band. In a
+        // smaller window the band has fewer pixels, and is still cut from what stands on it.
         var band = new Box(Colors.Rgb(0x806040)).Sized(Stage.Width, 420).At(0, -150);
         var post = new Box(Colors.Rgb(0x3366CC), 12).Sized(120, 300).At(500, 100);
         Scenes.Show(new Box(Colors.White) { Size = Stage.Size }.With(band, post));

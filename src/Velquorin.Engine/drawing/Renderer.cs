@@ -17,6 +17,12 @@ public sealed class Renderer
     /// <summary>The scene whose still pixels the kept places hold.</summary>
     int scene = -1;
     readonly Bands.Pace pace = new();
+    /// <summary>
+    /// The pixels from which a patch counts as large where another area overlaps it (see <see cref="Beyond"/>): in a window smaller
+    /// than the game's own size, fewer by its scale, so that a patch counts there as it does at that size. At 1024×576 the runner's
+    /// road holds 407,000 pixels, and the saucer above it, which overlaps it by a row at that scale, joined it.
+    /// </summary>
+    long largePatch = Bands.FewestSharedPixels;
     readonly List<SKRectI> patches = [];
     readonly List<(int Seen, SKRectI Area)> redrawn = [];
     readonly List<SKRectI> opaque = [];
@@ -134,6 +140,7 @@ public sealed class Renderer
         var margin = Vector2.Round((new Vector2(width, height) - Stage.Size * scale) / 2);
         toPixels = Matrix3x2.CreateScale(scale, -scale) * Matrix3x2.CreateTranslation(margin + Stage.Size * scale / 2);
         refitted = true;
+        largePatch = (long)(Bands.FewestSharedPixels * Math.Min(1, scale * scale));
         Rasters.BudgetFor(width, height);
     }
 
@@ -401,18 +408,18 @@ public sealed class Renderer
 
     /// <summary>
     /// What of an area lies above or below a patch that it overlaps, where the patch lies across it from side to side, is at least
-    /// twice as wide and large enough to be shared into bands, and leaves it reaching beyond on one side only; empty where the patch
-    /// holds it all, and null otherwise. A figure that only stretches overlaps the place where it stood as wide as it is, and stays in
-    /// one patch; a small patch is left whole, as a shape that crosses from one patch into the next is smoothed a little differently
-    /// on either side of the edge, as it is on the edges of the bands that a large patch is shared into.
+    /// twice as wide and large enough to be shared into bands at the game's own size, and leaves it reaching beyond on one side only;
+    /// empty where the patch holds it all, and null otherwise. A figure that only stretches overlaps the place where it stood as wide
+    /// as it is, and stays in one patch; a small patch is left whole, as a shape that crosses from one patch into the next is smoothed
+    /// a little differently on either side of the edge, as it is on the edges of the bands that a large patch is shared into.
     /// </summary>
-    static SKRectI? Beyond(SKRectI area, SKRectI patch)
+    SKRectI? Beyond(SKRectI area, SKRectI patch)
     {
         if (patch.Left > area.Left || patch.Right < area.Right)
             return null;
         if (patch.Top <= area.Top && patch.Bottom >= area.Bottom)
             return SKRectI.Empty;
-        if (patch.Width < 2 * area.Width || (long)patch.Width * patch.Height < Bands.FewestSharedPixels)
+        if (patch.Width < 2 * area.Width || (long)patch.Width * patch.Height < largePatch)
             return null;
         return patch.Top <= area.Top ? area with { Top = patch.Bottom } : patch.Bottom >= area.Bottom ? area with { Bottom = patch.Top } : null;
     }
