@@ -55,7 +55,9 @@ public sealed class WineTests : IDisposable
 
         var data = wine.Folder("data");
         string[] arguments = ["--data", Wine.WindowsPath(data), "--verbose"];
-        using (var game = wine.Open(executable, arguments))
+        var compiled = Path.Combine(wine.Folder("jit"), "compiled.txt");
+        using (var game = wine.Open(executable, arguments, ("DOTNET_JitStdOutFile", Wine.WindowsPath(compiled)),
+            ("DOTNET_JitDisasmSummary", "1")))
         {
             display.LogIn(game, "pupil");
             rehearsal.Until("#loginName").Wait(1).Tap("Skip").Login("pupil");
@@ -77,12 +79,26 @@ public sealed class WineTests : IDisposable
         }
         var errors = File.ReadAllText(Path.Combine(data, "errors.log"));
         Assert.Single(errors.Split('\n'), line => line.Contains("The voice cannot speak"));
+        FiltersAreOptimised(File.ReadAllLines(compiled));
 
         using var again = wine.Open(executable, arguments);
         display.LogIn(again, "pupil");
         var address = File.ReadAllText(Path.Combine(data, "server.address")).Trim();
         using var elsewhere = new Pilot("--data", wine.Folder("elsewhere"), "--server", address);
         Assert.Contains("Listening Calculation", elsewhere.Login("pupil").Peek("studentData.playerData[52]"));
+    }
+
+    /// <summary>
+    /// The JIT for 64-bit Windows gives up optimising a method that it cannot compile whole, and compiles it with every call left a
+    /// call: a filter's rows so took the pet room three to four times the processor time of the Linux executable.
+    /// </summary>
+    static void FiltersAreOptimised(string[] compiled)
+    {
+        // Each row is compiled unoptimised first, and optimised once it has run often.
+        var rows = compiled.Where(line => line.Contains("Velquorin.Engine.Turned:Row[") || line.Contains("Velquorin.Engine.Scaled:Row["))
+            .ToList();
+        Assert.Contains(rows, line => line.Contains("Velquorin.Engine.Turned:Row[") && line.Contains("[Tier1"));
+        Assert.DoesNotContain(rows, line => line.Contains("MinOpts"));
     }
 
     /// <summary>Clicks a control of the window once it shows it as the rehearsal does, and has the rehearsal do the same.</summary>
