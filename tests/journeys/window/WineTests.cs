@@ -55,9 +55,11 @@ public sealed class WineTests : IDisposable
 
         var data = wine.Folder("data");
         string[] arguments = ["--data", Wine.WindowsPath(data), "--verbose"];
+        // Each method compiled once, optimised: one that the JIT gives up optimising is then named so in its summary, where a tier
+        // compiled again would be named by its tier alone.
         var compiled = Path.Combine(wine.Folder("jit"), "compiled.txt");
         using (var game = wine.Open(executable, arguments, ("DOTNET_JitStdOutFile", Wine.WindowsPath(compiled)),
-            ("DOTNET_JitDisasmSummary", "1")))
+            ("DOTNET_JitDisasmSummary", "1"), ("DOTNET_TieredCompilation", "0")))
         {
             display.LogIn(game, "pupil");
             rehearsal.Until("#loginName").Wait(1).Tap("Skip").Login("pupil");
@@ -90,14 +92,13 @@ public sealed class WineTests : IDisposable
 
     /// <summary>
     /// The JIT for 64-bit Windows gives up optimising a method that it cannot compile whole, and compiles it with every call left a
-    /// call: a filter's rows so took the pet room three to four times the processor time of the Linux executable.
+    /// call: a filter's loop so took the pet room three to four times the processor time of the Linux executable.
     /// </summary>
     static void FiltersAreOptimised(string[] compiled)
     {
-        // Each row is compiled unoptimised first, and optimised once it has run often.
         var rows = compiled.Where(line => line.Contains("Velquorin.Engine.Turned:Row[") || line.Contains("Velquorin.Engine.Scaled:Row["))
             .ToList();
-        Assert.Contains(rows, line => line.Contains("Velquorin.Engine.Turned:Row[") && line.Contains("[Tier1"));
+        Assert.Contains(rows, line => line.Contains("Velquorin.Engine.Turned:Row["));
         Assert.DoesNotContain(rows, line => line.Contains("MinOpts"));
     }
 
