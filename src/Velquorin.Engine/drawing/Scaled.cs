@@ -132,7 +132,6 @@ static unsafe class Scaled
         uint* weight, int count, int top, int bottom, bool mirrored, float backY, float fromY, int opacity)
         where TLanes : unmanaged, ILanes<TLanes>
     {
-        var lanes = TLanes.Count;
         var sixteen = TLanes.Of(0x00100010u);
         var strength = TLanes.Of((uint)(opacity + 1) * 0x10001);
         var faded = opacity < 255;
@@ -154,33 +153,46 @@ static unsafe class Scaled
             var (wy, above) = (TLanes.Of(below * 0x10001), TLanes.Of((16 - below) * 0x10001));
             var upper = TLanes.Of((uint)(Math.Clamp(line, 0, height - 1) * rasterStride));
             var lower = TLanes.Of((uint)(Math.Clamp(line + 1, 0, height - 1) * rasterStride));
-            var row = frame + (long)y * frameStride;
-            for (var x = from; x < to; x += lanes)
+            Row(frame + (long)y * frameStride, raster, column, weight, from, to, upper, lower, wy, above, sixteen, strength, faded, spare);
+        }
+    }
+
+    /// <summary>
+    /// The stretch of a frame's row from <paramref name="from"/> to <paramref name="to"/>, filtered from two rows of the raster. A
+    /// method of its own, so that the JIT for 64-bit Windows optimises it: the whole of <c>Paint</c>, with the calls and checks of its
+    /// rows, it leaves unoptimised, every operation on the lanes a call.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    static void Row<TLanes>(uint* row, int* raster, int* column, uint* weight, int from, int to, TLanes upper, TLanes lower, TLanes wy,
+        TLanes above, TLanes sixteen, TLanes strength, bool faded, uint* spare) where TLanes : unmanaged, ILanes<TLanes>
+    {
+        var lanes = TLanes.Count;
+        for (var x = from; x < to; x += lanes)
+        {
+            var at = TLanes.Load((uint*)column + x);
+            var (p00, p01) = TLanes.Pairs(raster, at + upper);
+            var (p10, p11) = TLanes.Pairs(raster, at + lower);
+            // Four clear corners filter to nothing, which leaves the pixel as it was.
+            if (TLanes.None(p00 | p01 | p10 | p11, TLanes.Of(uint.MaxValue)))
+                continue;
+            var wx = TLanes.Load(weight + x);
+            var gx = sixteen - wx;
+            var rb = Turned.Mix(Weigh(Turned.Even(p00), Turned.Even(p01), gx, wx), Weigh(Turned.Even(p10), Turned.Even(p11), gx, wx), above, wy);
+            var ag = Turned.Mix(Weigh(Turned.Odd(p00), Turned.Odd(p01), gx, wx), Weigh(Turned.Odd(p10), Turned.Odd(p11), gx, wx), above, wy);
+            if (faded)
+                (rb, ag) = (Turned.Scale(rb, strength), Turned.Scale(ag, strength));
+            var pixel = rb | (ag << 8);
+            if (x + lanes <= to)
             {
-                var at = TLanes.Load((uint*)column + x);
-                var (p00, p01) = TLanes.Pairs(raster, at + upper);
-                var (p10, p11) = TLanes.Pairs(raster, at + lower);
-                // Four clear corners filter to nothing, which leaves the pixel as it was.
-                if (TLanes.None(p00 | p01 | p10 | p11, TLanes.Of(uint.MaxValue)))
-                    continue;
-                var wx = TLanes.Load(weight + x);
-                var gx = sixteen - wx;
-                var rb = Turned.Mix(Weigh(Turned.Even(p00), Turned.Even(p01), gx, wx), Weigh(Turned.Even(p10), Turned.Even(p11), gx, wx), above, wy);
-                var ag = Turned.Mix(Weigh(Turned.Odd(p00), Turned.Odd(p01), gx, wx), Weigh(Turned.Odd(p10), Turned.Odd(p11), gx, wx), above, wy);
-                if (faded)
-                    (rb, ag) = (Turned.Scale(rb, strength), Turned.Scale(ag, strength));
-                var pixel = rb | (ag << 8);
-                if (x + lanes <= to)
-                {
-                    Copied.Over(row + x, pixel);
-                    continue;
-                }
-                // The last few pixels of the stretch go through lanes of their own, so that nothing beyond it is written.
-                var left = to - x;
-                new ReadOnlySpan<uint>(row + x, left).CopyTo(new Span<uint>(spare, lanes));
-                Copied.Over(spare, pixel);
-                new ReadOnlySpan<uint>(spare, left).CopyTo(new Span<uint>(row + x, left));
+                Copied.Over(row + x, pixel);
+                continue;
             }
+            // The last few pixels of the stretch go through lanes of their own, so that nothing beyond it is written. They are copied
+            // without a span's checks, whose throws would leave the loop unoptimised under 64-bit Windows.
+            var left = to - x;
+            Unsafe.CopyBlockUnaligned(spare, row + x, (uint)left * sizeof(uint));
+            Copied.Over(spare, pixel);
+            Unsafe.CopyBlockUnaligned(row + x, spare, (uint)left * sizeof(uint));
         }
     }
 

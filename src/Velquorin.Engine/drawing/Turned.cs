@@ -118,77 +118,99 @@ static unsafe class Turned
                 continue;
             var u = TLanes.Of((uint)(rowU + stepU * (from - area.Left))) + TLanes.Of((uint)stepU) * lane;
             var v = TLanes.Of((uint)(rowV + stepV * (from - area.Left))) + TLanes.Of((uint)stepV) * lane;
-            var row = frame + (long)y * frameStride;
-            for (var x = from; x < to; x += lanes, u += du, v += dv)
+            Row(frame + (long)y * frameStride, frameWidth, raster, rasterStride, width, height, from, to, u, v, du, dv, lane, widthLast,
+                heightLast, lastPair, lastY, stride, strength, faded, spare, ahead, aheadU, aheadV);
+        }
+    }
+
+    /// <summary>
+    /// The stretch of a frame's row from <paramref name="from"/> to <paramref name="to"/>, whose first samples are
+    /// <paramref name="u"/> and <paramref name="v"/>. A method of its own, so that the JIT for 64-bit Windows optimises it: the whole
+    /// of <c>Paint</c>, with the calls and checks of its rows, it leaves unoptimised, every operation on the lanes a call.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    static void Row<TLanes>(uint* row, int frameWidth, int* raster, int rasterStride, int width, int height, int from, int to, TLanes u,
+        TLanes v, TLanes du, TLanes dv, TLanes lane, TLanes widthLast, TLanes heightLast, TLanes lastPair, TLanes lastY, TLanes stride,
+        TLanes strength, bool faded, uint* spare, int ahead, int aheadU, int aheadV) where TLanes : unmanaged, ILanes<TLanes>
+    {
+        var lanes = TLanes.Count;
+        for (var x = from; x < to; x += lanes, u += du, v += dv)
+        {
+            if (ahead > 0)
             {
-                if (ahead > 0)
-                {
-                    var (column, line) = (((int)u.First + aheadU) >> 16, ((int)v.First + aheadV) >> 16);
-                    column = Math.Clamp(column, 0, width - 1);
-                    var at = raster + Math.Clamp(line, 0, height - 1) * rasterStride + column;
-                    Sse.Prefetch0(at);
-                    Sse.Prefetch0(at + (line + 1 < height ? rasterStride : 0));
-                    // And the raster's row below those two, which the frame's next row comes to read: asked for a row early, it
-                    // has arrived by then.
-                    Sse.Prefetch0(raster + Math.Clamp(line + 2, 0, height - 1) * rasterStride + column);
-                }
-                // A pixel is painted where its centre falls on the raster, as the general path paints without antialiasing.
-                // Taken unsigned, a place before the raster lies beyond it too.
-                var inside = TLanes.Equal(TLanes.MinUnsigned(u, widthLast), u) & TLanes.Equal(TLanes.MinUnsigned(v, heightLast), v);
-                var count = Math.Min(lanes, to - x);
-                if (count < lanes)
-                    inside &= TLanes.Greater(TLanes.Of((uint)count), lane);
-                if (TLanes.None(inside, inside))
-                    continue;
-
-                var (su, sv) = (u - TLanes.Of(1 << 15), v - TLanes.Of(1 << 15));
-                // The fraction, the second byte of each lane, into both of its halves.
-                var (fx, fy) = (TLanes.SecondBytes(su), TLanes.SecondBytes(sv));
-                var (x0, y0) = (su >> 16, sv >> 16);
-                // The raster's edge repeats beyond it. Each sample reads two pixels side by side at once, so at either edge it reads
-                // the edge's pixel and its neighbour, and weighs the edge's whole. Lanes outside are kept within it too, unpainted.
-                var (beforeFirst, pastLast) = (TLanes.Greater(TLanes.Of(0), x0), TLanes.Greater(x0, lastPair));
-                fx = TLanes.Select(pastLast, TLanes.Of(0x01000100u), TLanes.Without(fx, beforeFirst));
-                x0 = TLanes.Clamp(x0, lastPair);
-                var y1 = TLanes.Clamp(y0 + TLanes.Of(1), lastY);
-                y0 = TLanes.Clamp(y0, lastY);
-                var (p00, p10) = TLanes.Pairs(raster, y0 * stride + x0);
-                var (p01, p11) = TLanes.Pairs(raster, y1 * stride + x0);
-                // Four clear corners filter to nothing, which leaves the pixel as it was.
-                if (TLanes.None(p00 | p10 | p01 | p11, inside))
-                    continue;
-
-                var (gx, gy) = (TLanes.Of(0x01000100u) - fx, TLanes.Of(0x01000100u) - fy);
-                var rb = Mix(Mix(Even(p00), Even(p10), gx, fx), Mix(Even(p01), Even(p11), gx, fx), gy, fy);
-                var ag = Mix(Mix(Odd(p00), Odd(p10), gx, fx), Mix(Odd(p01), Odd(p11), gx, fx), gy, fy);
-                if (faded)
-                    (rb, ag) = (Scale(rb, strength), Scale(ag, strength));
-
-                // Where all are painted and opaque, nothing beneath shows through.
-                var whole = count == lanes && x + lanes <= frameWidth;
-                if (whole && TLanes.All(inside, TLanes.Of(uint.MaxValue)) && TLanes.All(ag, TLanes.Of(0x00FF0000u)))
-                {
-                    (rb | (ag << 8)).Store(row + x);
-                    continue;
-                }
-
-                // Source over: what lies beneath shows through by what the raster leaves uncovered.
-                var target = whole ? row + x : spare;
-                if (!whole)
-                    new ReadOnlySpan<uint>(row + x, count).CopyTo(new Span<uint>(spare, lanes));
-                var under = TLanes.Load(target);
-                // The opacity, the third byte of each lane, into both of its halves, and what it leaves.
-                var uncovered = TLanes.Of(0x00FF00FFu) - TLanes.ThirdBytes(ag);
-                var painted = (rb + Over(Even(under), uncovered)) | ((ag + Over(Odd(under), uncovered)) << 8);
-                TLanes.Select(inside, painted, under).Store(target);
-                if (!whole)
-                    new ReadOnlySpan<uint>(spare, count).CopyTo(new Span<uint>(row + x, count));
+                var (column, line) = (((int)u.First + aheadU) >> 16, ((int)v.First + aheadV) >> 16);
+                column = Clamped(column, 0, width - 1);
+                var at = raster + Clamped(line, 0, height - 1) * rasterStride + column;
+                Sse.Prefetch0(at);
+                Sse.Prefetch0(at + (line + 1 < height ? rasterStride : 0));
+                // And the raster's row below those two, which the frame's next row comes to read: asked for a row early, it
+                // has arrived by then.
+                Sse.Prefetch0(raster + Clamped(line + 2, 0, height - 1) * rasterStride + column);
             }
+            // A pixel is painted where its centre falls on the raster, as the general path paints without antialiasing.
+            // Taken unsigned, a place before the raster lies beyond it too.
+            var inside = TLanes.Equal(TLanes.MinUnsigned(u, widthLast), u) & TLanes.Equal(TLanes.MinUnsigned(v, heightLast), v);
+            var count = Math.Min(lanes, to - x);
+            if (count < lanes)
+                inside &= TLanes.Greater(TLanes.Of((uint)count), lane);
+            if (TLanes.None(inside, inside))
+                continue;
+
+            var (su, sv) = (u - TLanes.Of(1 << 15), v - TLanes.Of(1 << 15));
+            // The fraction, the second byte of each lane, into both of its halves.
+            var (fx, fy) = (TLanes.SecondBytes(su), TLanes.SecondBytes(sv));
+            var (x0, y0) = (su >> 16, sv >> 16);
+            // The raster's edge repeats beyond it. Each sample reads two pixels side by side at once, so at either edge it reads
+            // the edge's pixel and its neighbour, and weighs the edge's whole. Lanes outside are kept within it too, unpainted.
+            var (beforeFirst, pastLast) = (TLanes.Greater(TLanes.Of(0), x0), TLanes.Greater(x0, lastPair));
+            fx = TLanes.Select(pastLast, TLanes.Of(0x01000100u), TLanes.Without(fx, beforeFirst));
+            x0 = TLanes.Clamp(x0, lastPair);
+            var y1 = TLanes.Clamp(y0 + TLanes.Of(1), lastY);
+            y0 = TLanes.Clamp(y0, lastY);
+            var (p00, p10) = TLanes.Pairs(raster, y0 * stride + x0);
+            var (p01, p11) = TLanes.Pairs(raster, y1 * stride + x0);
+            // Four clear corners filter to nothing, which leaves the pixel as it was.
+            if (TLanes.None(p00 | p10 | p01 | p11, inside))
+                continue;
+
+            var (gx, gy) = (TLanes.Of(0x01000100u) - fx, TLanes.Of(0x01000100u) - fy);
+            var rb = Mix(Mix(Even(p00), Even(p10), gx, fx), Mix(Even(p01), Even(p11), gx, fx), gy, fy);
+            var ag = Mix(Mix(Odd(p00), Odd(p10), gx, fx), Mix(Odd(p01), Odd(p11), gx, fx), gy, fy);
+            if (faded)
+                (rb, ag) = (Scale(rb, strength), Scale(ag, strength));
+
+            // Where all are painted and opaque, nothing beneath shows through.
+            var whole = count == lanes && x + lanes <= frameWidth;
+            if (whole && TLanes.All(inside, TLanes.Of(uint.MaxValue)) && TLanes.All(ag, TLanes.Of(0x00FF0000u)))
+            {
+                (rb | (ag << 8)).Store(row + x);
+                continue;
+            }
+
+            // Source over: what lies beneath shows through by what the raster leaves uncovered.
+            // Copied without a span's checks, whose throws would leave the loop unoptimised under 64-bit Windows.
+            var target = whole ? row + x : spare;
+            if (!whole)
+                Unsafe.CopyBlockUnaligned(spare, row + x, (uint)count * sizeof(uint));
+            var under = TLanes.Load(target);
+            // The opacity, the third byte of each lane, into both of its halves, and what it leaves.
+            var uncovered = TLanes.Of(0x00FF00FFu) - TLanes.ThirdBytes(ag);
+            var painted = (rb + Over(Even(under), uncovered)) | ((ag + Over(Odd(under), uncovered)) << 8);
+            TLanes.Select(inside, painted, under).Store(target);
+            if (!whole)
+                Unsafe.CopyBlockUnaligned(row + x, spare, (uint)count * sizeof(uint));
         }
     }
 
     /// <summary>Where a raster's clear margins lie; null where its pixels cannot be blended.</summary>
     internal static Cells? CellsOf(SKImage raster) => RasterPixels.Found(cellsOf, raster, source => new Cells(source));
+
+    /// <summary>
+    /// <paramref name="value"/> held within <paramref name="low"/> and <paramref name="high"/>, which are in order: <c>Math.Clamp</c>
+    /// without its throw, which in a filter's loop has the JIT for 64-bit Windows leave the loop unoptimised.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    static int Clamped(int value, int low, int high) => Math.Min(Math.Max(value, low), high);
 
     /// <summary>The first and third channel of each pixel, a pair to a lane.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]

@@ -55,7 +55,11 @@ public sealed class WineTests : IDisposable
 
         var data = wine.Folder("data");
         string[] arguments = ["--data", Wine.WindowsPath(data), "--verbose"];
-        using (var game = wine.Open(executable, arguments))
+        // Each method compiled once, optimised: one that the JIT gives up optimising is then named so in its summary, where a tier
+        // compiled again would be named by its tier alone.
+        var compiled = Path.Combine(wine.Folder("jit"), "compiled.txt");
+        using (var game = wine.Open(executable, arguments, ("DOTNET_JitStdOutFile", Wine.WindowsPath(compiled)),
+            ("DOTNET_JitDisasmSummary", "1"), ("DOTNET_TieredCompilation", "0")))
         {
             display.LogIn(game, "pupil");
             rehearsal.Until("#loginName").Wait(1).Tap("Skip").Login("pupil");
@@ -77,12 +81,25 @@ public sealed class WineTests : IDisposable
         }
         var errors = File.ReadAllText(Path.Combine(data, "errors.log"));
         Assert.Single(errors.Split('\n'), line => line.Contains("The voice cannot speak"));
+        FiltersAreOptimised(File.ReadAllLines(compiled));
 
         using var again = wine.Open(executable, arguments);
         display.LogIn(again, "pupil");
         var address = File.ReadAllText(Path.Combine(data, "server.address")).Trim();
         using var elsewhere = new Pilot("--data", wine.Folder("elsewhere"), "--server", address);
         Assert.Contains("Listening Calculation", elsewhere.Login("pupil").Peek("studentData.playerData[52]"));
+    }
+
+    /// <summary>
+    /// The JIT for 64-bit Windows gives up optimising a method that it cannot compile whole, and compiles it with every call left a
+    /// call: a filter's loop so took the pet room three to four times the processor time of the Linux executable.
+    /// </summary>
+    static void FiltersAreOptimised(string[] compiled)
+    {
+        var rows = compiled.Where(line => line.Contains("Velquorin.Engine.Turned:Row[") || line.Contains("Velquorin.Engine.Scaled:Row["))
+            .ToList();
+        Assert.Contains(rows, line => line.Contains("Velquorin.Engine.Turned:Row["));
+        Assert.DoesNotContain(rows, line => line.Contains("MinOpts"));
     }
 
     /// <summary>Clicks a control of the window once it shows it as the rehearsal does, and has the rehearsal do the same.</summary>

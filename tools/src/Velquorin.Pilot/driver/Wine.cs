@@ -63,7 +63,8 @@ public sealed class Wine : IDisposable
         Programs.Run(Program, [program, .. arguments], Limit, [.. Variables, .. environment]);
 
     /// <summary>Starts a Windows program on the display.</summary>
-    public WindowedProgram Open(string program, IEnumerable<string> arguments) => display.Open(Program, [program, .. arguments], Variables);
+    public WindowedProgram Open(string program, IEnumerable<string> arguments, params (string Name, string? Value)[] environment) =>
+        display.Open(Program, [program, .. arguments], [.. Variables, .. environment]);
 
     /// <summary>A pilot without a voice, as the programs under Wine have none, for telling where their controls are.</summary>
     public Pilot Rehearsal() => new(["--data", Folder("rehearsal")], [("PATH", "")]);
