@@ -41,7 +41,8 @@ sealed class Commands
                                of a scene's first frame that differ from the next
           sounds               lists the clips started since it was last asked
           presented            counts the frames that the window has shown
-          meter WxH | readings draws, mixes and times every tick from now on; gives the figures for each scene
+          meter WxH [paced] | readings  draws, mixes and times every tick from now on; gives the figures for each scene.
+                         Paced, each tick lasts a sixtieth of a second, sleeping out what it leaves, as a window's frames do
           compare WxH [TYPE] [DIR]  as meter, into pixels laid out as TYPE (Rgb565, Rgba8888 …), and draws each frame again
                                whole with the fast paths off; keeps in DIR the first frames that differ
           compared             how far the frames of each scene differed from those drawn whole
@@ -162,7 +163,7 @@ sealed class Commands
             "paste" => () => cockpit.Send(new Pasted(rest)),
             "minimise" => () => Minimise(Number(rest)),
             "close" => Device.Quit,
-            "meter" => () => cockpit.Meter = new Meter((int)Numbers(rest, 2)[0], (int)Numbers(rest, 2)[1]),
+            "meter" => () => cockpit.Meter = MeterOf(rest),
             "compare" => () => cockpit.Meter = Compare(rest),
             "resize" => () => (cockpit.Meter ?? throw new PilotException("Give \"meter\" or \"compare\" first.")).Resize(
                 (int)Numbers(rest, 2)[0], (int)Numbers(rest, 2)[1]),
@@ -172,6 +173,18 @@ sealed class Commands
         };
         act();
         return [];
+    }
+
+    static Meter MeterOf(string rest)
+    {
+        var words = rest.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        var size = Numbers(words.FirstOrDefault() ?? "", 2);
+        return words.Skip(1).FirstOrDefault() switch
+        {
+            null => new Meter((int)size[0], (int)size[1]),
+            "paced" => new Meter((int)size[0], (int)size[1]) { Paced = true },
+            var other => throw new PilotException($"\"meter\" takes a size and \"paced\", not \"{other}\"."),
+        };
     }
 
     static Meter Compare(string rest)

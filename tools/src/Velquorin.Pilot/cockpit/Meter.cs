@@ -29,6 +29,16 @@ sealed class Meter(int width, int height, SKColorType type = SKColorType.Bgra888
 
     public Dictionary<int, SceneReadings> Readings { get; } = [];
 
+    /// <summary>
+    /// While set, each tick lasts a sixtieth of a second of real time, the thread sleeping out what the tick leaves of it, as a
+    /// window's does between its frames: the same frames then cost about what they cost in a window, where drawn one straight after
+    /// another they cost about half as much.
+    /// </summary>
+    public bool Paced { get; init; }
+
+    /// <summary>When the next paced tick is due, in the stopwatch's counts; 0 before the first.</summary>
+    long due;
+
     /// <summary>While set, each frame drawn is compared with the same frame drawn whole without the fast paths.</summary>
     public Likeness? Likeness { get; init; }
 
@@ -83,5 +93,18 @@ sealed class Meter(int width, int height, SKColorType type = SKColorType.Bgra888
             scene.Builds.Add(drawn.TotalMilliseconds);
         else if (changed && !launching)
             scene.Frames.Add(drawn.TotalMilliseconds);
+        if (Paced)
+            SleepOutTheTick();
+    }
+
+    void SleepOutTheTick()
+    {
+        var now = Stopwatch.GetTimestamp();
+        due = (due == 0 ? now : due) + Stopwatch.Frequency / Time.TicksPerSecond;
+        // A tick that ran late starts the count afresh rather than hurrying the ticks after it.
+        if (due <= now)
+            due = now;
+        else
+            Thread.Sleep(Stopwatch.GetElapsedTime(now, due));
     }
 }
