@@ -42,7 +42,7 @@ sealed class Commands
           sounds               lists the clips started since it was last asked
           presented            counts the frames that the window has shown
           meter WxH [paced] | readings  draws, mixes and times every tick from now on; gives the figures for each scene.
-                         Paced, each tick lasts a sixtieth of a second, sleeping out what it leaves, as a window's frames do
+                               Paced, each tick lasts a sixtieth of a second, sleeping out what it leaves, as a window's frames do
           compare WxH [TYPE] [DIR]  as meter, into pixels laid out as TYPE (Rgb565, Rgba8888 …), and draws each frame again
                                whole with the fast paths off; keeps in DIR the first frames that differ
           compared             how far the frames of each scene differed from those drawn whole
